@@ -3,14 +3,8 @@ using Vellicrust.CloudServer.Tests.Support;
 
 namespace Vellicrust.CloudServer.Tests.Http;
 
-public sealed class CheckTests : IAsyncLifetime
+public sealed class CheckTests : ServerTest
 {
-    private TestCloudServer server = null!;
-
-    public async Task InitializeAsync() => server = await TestCloudServer.StartAsync();
-
-    public async Task DisposeAsync() => await server.DisposeAsync();
-
     [Fact]
     public async Task FreshDeviceGetsAnIdentifierATokenTheServerTimeAndNoCopy()
     {

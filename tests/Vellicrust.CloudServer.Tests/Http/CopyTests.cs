@@ -3,18 +3,15 @@ using Vellicrust.CloudServer.Tests.Support;
 
 namespace Vellicrust.CloudServer.Tests.Http;
 
-public sealed class CopyTests : IAsyncLifetime
+public sealed class CopyTests : ServerTest
 {
-    private TestCloudServer server = null!;
     private CheckReply device = null!;
 
-    public async Task InitializeAsync()
+    public override async Task InitializeAsync()
     {
-        server = await TestCloudServer.StartAsync();
+        await base.InitializeAsync();
         device = await server.CheckAsync("device-1");
     }
-
-    public async Task DisposeAsync() => await server.DisposeAsync();
 
     [Fact]
     public async Task LoadReturnsExactlyTheLastStoredCopy()
