@@ -59,7 +59,7 @@ public static class CloudEndpoints
         {
             return refusal;
         }
-        if (Credentials(form) is not (string cloudId, string token))
+        if (CredentialsOf(form) is not (string cloudId, string token))
         {
             return Refused(context);
         }
@@ -83,7 +83,7 @@ public static class CloudEndpoints
         {
             return refusal;
         }
-        if (Credentials(form) is not (string cloudId, string token))
+        if (CredentialsOf(form) is not (string cloudId, string token))
         {
             return Refused(context);
         }
@@ -105,7 +105,7 @@ public static class CloudEndpoints
         return Replies.Text(StatusCodes.Status200OK, "");
     }
 
-    private static (string CloudId, string Token)? Credentials(RequestForm form)
+    private static (string CloudId, string Token)? CredentialsOf(RequestForm form)
     {
         string? cloudId = form.Field("id");
         string? token = form.Field("t");
