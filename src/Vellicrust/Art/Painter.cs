@@ -8,6 +8,9 @@ public abstract class Painter
     public abstract float Width { get; }
     public abstract float Height { get; }
 
+    /// <summary>The nine-slice border (left, bottom, right, top) in canvas units; zero when the picture does not stretch.</summary>
+    public virtual Vector4 SliceBorder => Vector4.Zero;
+
     /// <summary>Draws the picture into the box (0, 0, Width, Height) of the canvas.</summary>
     public abstract void Paint(ICanvas canvas);
 
