@@ -6,10 +6,10 @@ namespace Vellicrust.Tests.Persistence;
 /// <summary>The legacy serializer, bound to <see cref="LegacySaveFile"/> under the name "SaveFile".</summary>
 public static class LegacyFormatter
 {
-    public static byte[] Serialize(LegacySaveFile file)
+    public static byte[] Serialize(LegacySaveFile file, string className = "SaveFile")
     {
         using var stream = new MemoryStream();
-        new BinaryFormatter { Binder = new LegacySaveFileBinder() }.Serialize(stream, file);
+        new BinaryFormatter { Binder = new LegacySaveFileBinder(className) }.Serialize(stream, file);
         return stream.ToArray();
     }
 
