@@ -1,3 +1,5 @@
+using Vellicrust.Platform;
+
 namespace Vellicrust.Economy.Persistence;
 
 /// <summary>
@@ -118,7 +120,7 @@ public class SaveFile
     }
 
     /// <summary>The data folder followed by the separator.</summary>
-    public static string GetDefaultPath() => SaveLocation.GetDataFolder() + Path.DirectorySeparatorChar;
+    public static string GetDefaultPath() => Services.dataFolder.path + Path.DirectorySeparatorChar;
 
     private void CopyFrom(SaveFile other)
     {
