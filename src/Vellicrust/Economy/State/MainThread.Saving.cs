@@ -199,19 +199,13 @@ public partial class MainThread
     }
 
     // A map is replaced only by a text that reads whole; a damaged one keeps its defaults.
-    private static bool ReadMap<T>(string? text, Dictionary<int, T> into, MapReader<T> read)
+    private static bool ReadMap(string? text, Dictionary<int, int> into)
     {
-        if (!read(text, out Dictionary<int, T> map)) return false;
+        if (!MapText.TryRead(text, out Dictionary<int, int> map)) return false;
         into.Clear();
         foreach (var (key, value) in map) into[key] = value;
         return true;
     }
-
-    private static bool ReadMap(string? text, Dictionary<int, int> into) => ReadMap(text, into, MapText.TryRead);
-
-    private static bool ReadMap(string? text, Dictionary<int, double> into) => ReadMap(text, into, MapText.TryRead);
-
-    private delegate bool MapReader<T>(string? text, out Dictionary<int, T> map);
 
     private bool ReadActiveQuests(string?[] texts)
     {
