@@ -15,7 +15,8 @@ public partial class MainThread
     /// <summary>The effect of an improvement at its owned level; 0 for an id outside the catalogue.</summary>
     public double GetStuffPower(int stuffID) => stuffDB.GetStuffData(stuffID)?.GetPower(GetStuffLevel(stuffID)) ?? 0;
 
-    /// <summary>How many different souvenirs the player holds, never more than the catalogue has.</summary>
+    /// <summary>How many different souvenirs the player holds. Only catalogue souvenirs with at least one
+    /// copy count, so the figure never exceeds the catalogue's size.</summary>
     public int GetTotalLootFound()
     {
         int found = 0;
@@ -26,6 +27,6 @@ public partial class MainThread
                 found++;
             }
         }
-        return Math.Min(found, lootDB.GetTotalLoot());
+        return found;
     }
 }
