@@ -34,7 +34,8 @@ public sealed class StuffDB
     /// <summary>The record of an improvement, or null for an id outside 1–13.</summary>
     public StuffData? GetStuffData(int stuffID) => DATABASE.GetValueOrDefault(stuffID);
 
-    /// <summary>Cash worth <paramref name="seconds"/> of the current income (an active TV boost included).</summary>
+    /// <summary>Cash worth <paramref name="seconds"/> of the current income (an active TV boost included);
+    /// 0 before a game state exists.</summary>
     public static double ComputeTimeBoost(double seconds) =>
-        Math.Round(MainThread.INSTANCE.GetCashPerMinute() * seconds / 60, MidpointRounding.ToEven);
+        Math.Round((MainThread.INSTANCE?.GetCashPerMinute() ?? 0) * seconds / 60, MidpointRounding.ToEven);
 }
