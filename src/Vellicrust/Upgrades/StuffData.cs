@@ -41,9 +41,6 @@ public sealed class StuffData
         this.powerGrowthFlat = powerGrowthFlat;
     }
 
-    /// <summary>A one-off boost is granted on purchase and never owned as a level.</summary>
-    public bool IsOneOff => costGrowthFlat <= 0;
-
     public static double GetLevelValue(double baseValue, double growthFlat, int level) => baseValue + growthFlat * (level - 1);
 
     /// <summary>0 while not owned, else the level-1 power plus the step per further level.</summary>
