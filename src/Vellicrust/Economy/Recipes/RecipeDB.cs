@@ -114,10 +114,10 @@ public sealed class RecipeDB
     /// <summary>Hex colour of a colour class, without the leading "#"; anything but blue, green or pink is red.</summary>
     public static string GetClassColor(int classID) => classID switch
     {
-        RecipeData.CLASS_BLUE_RECIPES => RecipeData.HEX_COLOR_BLUE_RECIPE[1..],
-        RecipeData.CLASS_GREEN_RECIPES => RecipeData.HEX_COLOR_GREEN_RECIPE[1..],
-        RecipeData.CLASS_PINK_RECIPES => RecipeData.HEX_COLOR_PINK_RECIPE[1..],
-        _ => RecipeData.HEX_COLOR_RED_RECIPE[1..],
+        RecipeData.CLASS_BLUE_RECIPES => RecipeData.BlueRecipeHex,
+        RecipeData.CLASS_GREEN_RECIPES => RecipeData.GreenRecipeHex,
+        RecipeData.CLASS_PINK_RECIPES => RecipeData.PinkRecipeHex,
+        _ => RecipeData.RedRecipeHex,
     };
 
     /// <summary>The class's colour word as the texts write it: "Red", "Blue", "Green" or "Pink".</summary>

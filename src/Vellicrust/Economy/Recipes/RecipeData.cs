@@ -21,10 +21,16 @@ public sealed class RecipeData
     public const string HEX_COLOR_BOOSTER = "#00FF00";
     public const string HEX_COLOR_GEM = "#FF00FF";
     public const string HEX_COLOR_MEDAL = "#FFAE00FF";
-    public const string HEX_COLOR_RED_RECIPE = "#FF4545";
-    public const string HEX_COLOR_BLUE_RECIPE = "#45A2FF";
-    public const string HEX_COLOR_GREEN_RECIPE = "#25F853";
-    public const string HEX_COLOR_PINK_RECIPE = "#EB53FF";
+    public const string HEX_COLOR_RED_RECIPE = "#" + RedRecipeHex;
+    public const string HEX_COLOR_BLUE_RECIPE = "#" + BlueRecipeHex;
+    public const string HEX_COLOR_GREEN_RECIPE = "#" + GreenRecipeHex;
+    public const string HEX_COLOR_PINK_RECIPE = "#" + PinkRecipeHex;
+
+    // The class colours without "#", as the class queries hand them out.
+    internal const string RedRecipeHex = "FF4545";
+    internal const string BlueRecipeHex = "45A2FF";
+    internal const string GreenRecipeHex = "25F853";
+    internal const string PinkRecipeHex = "EB53FF";
 
     public static readonly Color COLOR_CASH = MathLibrary.HexToColor("A1FF55");
     public static readonly Color COLOR_BOOSTER = MathLibrary.HexToColor("00FF00");

@@ -28,6 +28,7 @@ public partial class MainThread
         // Counted before the removal: the refund includes what the last trophy bought at this count cost.
         medals += TrophyData.GetRecycleRefund(level, trophyLevels.Count);
         trophyLevels.Remove(trophyID);
-        Recalculate(true);
+        // Losing a trophy changes the bonuses, so a save is owed.
+        bMustSaveData = true;
     }
 }

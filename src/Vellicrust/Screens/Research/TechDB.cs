@@ -48,23 +48,23 @@ public sealed class TechDB
         // Every tree shares an index's numbers, except index 11. The requirement is an index of the
         // same tree. The discount fairies (index 7) use the single-precision 0.05 on purpose:
         // discounted prices are rounded with 0.05000000074505806.
-        //     index  type                          needs lv  baseCost  pow      flat  max  basePower  per level
-        Tree(      1, TechData.TECH_TYPE_TAP_PLUS_1,     0,  0,        5, 1.20,        3,  0,       0.1,   0.1);
-        Tree(      2, TechData.TECH_TYPE_TICKETS_PLUS,   1,  1,       25, 1.15,        5,  0,         1,     1);
-        Tree(      3, TechData.TECH_TYPE_CPM_PLUS_1,     2,  5,      100, 1.20,       25,  0,       0.1,   0.1);
-        Tree(      4, TechData.TECH_TYPE_TOKEN_PLUS_1,   1, 10,       50, 1.20,       25,  0,      0.25,  0.05);
-        Tree(      5, TechData.TECH_TYPE_TAP_PLUS_2,     4,  1,     2000, 1.15,     1000,  0,         1,   0.5);
-        Tree(      6, TechData.TECH_TYPE_CPM_PLUS_2,     5,  5,     5000, 1.15,     2000,  0,         1,   0.5);
-        Tree(      7, TechData.TECH_TYPE_DISCOUNT,       5, 10,     2500, 1.20,     1000, 15,     0.05f, 0.05f);
-        Tree(      8, TechData.TECH_TYPE_TAP_PLUS_3,     4, 10,   10_000, 1.15,     2500,  0,         5,     1);
-        Tree(      9, TechData.TECH_TYPE_TOKEN_PLUS_2,   8,  1,   15_000, 1.20,     5000,  0,         5,     1);
-        Tree(     10, TechData.TECH_TYPE_REDUCE_TRIP_TIME, 9, 1,  30_000, 1.20,   12_500,  5,       0.1,  0.05);
+        //        index  type                             needs lv     base  pow     flat max  power  per lv
+        Tree(      1, TechData.TECH_TYPE_TAP_PLUS_1,       0,  0,       5, 1.20,      3,  0,   0.1,   0.1);
+        Tree(      2, TechData.TECH_TYPE_TICKETS_PLUS,     1,  1,      25, 1.15,      5,  0,     1,     1);
+        Tree(      3, TechData.TECH_TYPE_CPM_PLUS_1,       2,  5,     100, 1.20,     25,  0,   0.1,   0.1);
+        Tree(      4, TechData.TECH_TYPE_TOKEN_PLUS_1,     1, 10,      50, 1.20,     25,  0,  0.25,  0.05);
+        Tree(      5, TechData.TECH_TYPE_TAP_PLUS_2,       4,  1,    2000, 1.15,   1000,  0,     1,   0.5);
+        Tree(      6, TechData.TECH_TYPE_CPM_PLUS_2,       5,  5,    5000, 1.15,   2000,  0,     1,   0.5);
+        Tree(      7, TechData.TECH_TYPE_DISCOUNT,         5, 10,    2500, 1.20,   1000, 15, 0.05f, 0.05f);
+        Tree(      8, TechData.TECH_TYPE_TAP_PLUS_3,       4, 10,  10_000, 1.15,   2500,  0,     5,     1);
+        Tree(      9, TechData.TECH_TYPE_TOKEN_PLUS_2,     8,  1,  15_000, 1.20,   5000,  0,     5,     1);
+        Tree(      10, TechData.TECH_TYPE_REDUCE_TRIP_TIME, 9,  1,  30_000, 1.20, 12_500,  5,   0.1,  0.05);
         // Index 11 is a different item in each tree; its type is its identifier.
-        Add(Red,   11, TechData.TECH_TYPE_TAP_PLUS_ALL,   8,  5,   50_000, 1.20,   15_000,  0,        10,   2.5);
-        Add(Blue,  11, TechData.TECH_TYPE_CPM_PLUS_ALL,   8,  5,   50_000, 1.20,   15_000,  0,         1,   0.5);
-        Add(Green, 11, TechData.TECH_TYPE_TICKETS_PLUS_2, 8,  5,   50_000, 1.20,   15_000,  0,        20,     5);
-        Add(Pink,  11, TechData.TECH_TYPE_MEDAL_PLUS,     8,  5,   50_000, 1.20,   15_000,  0,       0.3,    15);
-        Tree(     12, TechData.TECH_TYPE_CPM_PLUS_3,     9,  1,  100_000, 1.12,   25_000,  0,        20,     5);
+        Add(Red,   11, TechData.TECH_TYPE_TAP_PLUS_ALL,     8,  5,  50_000, 1.20, 15_000,  0,    10,   2.5);
+        Add(Blue,  11, TechData.TECH_TYPE_CPM_PLUS_ALL,     8,  5,  50_000, 1.20, 15_000,  0,     1,   0.5);
+        Add(Green, 11, TechData.TECH_TYPE_TICKETS_PLUS_2,   8,  5,  50_000, 1.20, 15_000,  0,    20,     5);
+        Add(Pink,  11, TechData.TECH_TYPE_MEDAL_PLUS,       8,  5,  50_000, 1.20, 15_000,  0,   0.3,    15); // fifteen, not 0.15
+        Tree(      12, TechData.TECH_TYPE_CPM_PLUS_3,       9,  1, 100_000, 1.12, 25_000,  0,    20,     5);
     }
 
     /// <summary>The record of a research identifier, or null when the catalogue has none.</summary>
