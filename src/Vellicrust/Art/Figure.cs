@@ -197,10 +197,16 @@ public sealed class Figure
                     float rDev = MathF.Max(c.x1, c.y1) * scale;
                     float step = rDev > tolerance ? 2 * MathF.Acos(1 - tolerance / rDev) : MathF.PI / 2;
                     int n = Math.Clamp((int)MathF.Ceiling(MathF.Abs(c.y2) / step), 4, 2048);
+                    // Chords cut inside the curve; pushing the points out a little keeps the area true.
+                    float angle = MathF.Abs(c.y2) / n;
+                    float grow = angle > 1e-4f ? MathF.Sqrt(angle / MathF.Sin(angle)) : 1f;
+                    bool full = MathF.Abs(c.y2) >= MathF.Tau - 1e-3f;
                     for (int i = 0; i <= n; i++)
                     {
                         float a = c.x2 + c.y2 * i / n;
-                        var p = new Vector2(c.x0 + c.x1 * MathF.Cos(a), c.y0 + c.y1 * MathF.Sin(a));
+                        bool end = !full && (i == 0 || i == n);
+                        float rx = end ? c.x1 : c.x1 * grow, ry = end ? c.y1 : c.y1 * grow;
+                        var p = new Vector2(c.x0 + rx * MathF.Cos(a), c.y0 + ry * MathF.Sin(a));
                         if (i == 0 && current == null) Begin(p);
                         else Emit(p);
                     }
