@@ -12,9 +12,10 @@ public sealed class DesktopOptions
     public string? screenshotPath;
     public bool stats;
     public bool benchScene;
+    public string? galleryPath;
 
     public const string USAGE =
-        "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--bench-scene]";
+        "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--bench-scene] [--gallery PATH]";
 
     /// <summary>The options, or null with a message naming the first argument that could not be used.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -43,6 +44,10 @@ public sealed class DesktopOptions
                     break;
                 case "--screenshot" when value is not null:
                     options.screenshotPath = Path.GetFullPath(value);
+                    i++;
+                    break;
+                case "--gallery" when value is not null:
+                    options.galleryPath = Path.GetFullPath(value);
                     i++;
                     break;
                 case "--stats":
