@@ -1,3 +1,4 @@
+using Vellicrust.Economy.Services;
 using Vellicrust.Platform;
 
 namespace Vellicrust.Economy.State;
@@ -13,9 +14,7 @@ public partial class MainThread
         messagePopup.Show();
     }
 
-    private void PlayBuySound()
-    {
-    }
+    private static void PlayBuySound() => AssetManager.PlayBuySFX();
 
     public void ShowDailyRewards()
     {
