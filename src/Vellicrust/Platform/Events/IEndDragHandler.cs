@@ -1,0 +1,7 @@
+namespace Vellicrust.Platform.Events;
+
+/// <summary>The press that dragged this object ended.</summary>
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

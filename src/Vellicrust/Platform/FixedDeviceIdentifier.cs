@@ -1,0 +1,7 @@
+namespace Vellicrust.Platform;
+
+/// <summary>A device identifier given up front.</summary>
+public sealed class FixedDeviceIdentifier(string identifier) : IDeviceIdentifier
+{
+    public string deviceUniqueIdentifier { get; } = identifier;
+}

@@ -1,0 +1,29 @@
+namespace Vellicrust.Platform;
+
+/// <summary>Audio without a device: remembers what was asked so tests can read it back.</summary>
+public sealed class SilentAudioOutput : IAudioOutput
+{
+    private readonly List<string> played = new();
+    private bool musicPaused;
+
+    /// <summary>Names of the effects played, oldest first.</summary>
+    public IReadOnlyList<string> playedEffects => played;
+
+    public SoundClip? music { get; private set; }
+
+    public void PlayOnce(SoundClip clip, float volume = 1f) => played.Add(clip.name);
+
+    public void PlayMusic(SoundClip clip, bool loop = true)
+    {
+        music = clip;
+        musicPaused = false;
+    }
+
+    public void PauseMusic() => musicPaused = true;
+
+    public void ResumeMusic() => musicPaused = false;
+
+    public void StopMusic() => music = null;
+
+    public bool isMusicPlaying => music is not null && !musicPaused;
+}
