@@ -1,0 +1,207 @@
+using System.Drawing;
+using System.Globalization;
+using System.Text;
+using Color = Vellicrust.Platform.Color;
+
+namespace Vellicrust.Economy.Format;
+
+/// <summary>
+/// The game clock, the texts of amounts and durations, colours from hexadecimal text and the game's
+/// random numbers. Every text here is what the player reads, so the formats are fixed to the character.
+/// </summary>
+public static class MathLibrary
+{
+    private static readonly DateTime Epoch = DateTime.MinValue;
+    private static readonly IClock DefaultClock = new SystemClock();
+
+    private static IClock clock = DefaultClock;
+    private static IRandomSource? randGen;
+    private static NumberFormatInfo? cultureInfo;
+
+    // The amounts are written with "," between groups of three and "." before decimals, whatever the
+    // machine's language; the invariant format has exactly those marks and needs no culture data.
+    private static NumberFormatInfo Numbers => cultureInfo ??= CultureInfo.InvariantCulture.NumberFormat;
+
+    private static IRandomSource Random => randGen ??= new SystemRandom();
+
+    /// <summary>Replaces the wall clock (null restores the device's clock).</summary>
+    public static void SetClock(IClock? replacement) => clock = replacement ?? DefaultClock;
+
+    /// <summary>Replaces the random source (null restores a fresh clock-seeded generator).</summary>
+    public static void SetRandomSource(IRandomSource? replacement) => randGen = replacement;
+
+    /// <summary>Local date and time as the game sees it.</summary>
+    public static DateTime GetLocalNow() => clock.Now;
+
+    /// <summary>Whole seconds of local wall-clock time since 0001-01-01, halves to even.</summary>
+    public static double GetNowInSeconds() => Math.Round((clock.Now - Epoch).TotalSeconds, MidpointRounding.ToEven);
+
+    /// <summary>0001-01-01 plus the given seconds; values outside the calendar land on its ends.</summary>
+    public static DateTime ConvertSecondsToDateTime(double seconds)
+    {
+        if (double.IsNaN(seconds) || seconds <= 0) return Epoch;
+        double max = (DateTime.MaxValue - Epoch).TotalSeconds;
+        if (seconds >= max) return DateTime.MaxValue;
+        return Epoch.AddTicks((long)(seconds * TimeSpan.TicksPerSecond));
+    }
+
+    public static string formatLongCurrency(double coins)
+    {
+        if (!double.IsFinite(coins)) return NonFinite(coins);
+        int e = OrderOfMagnitude(coins);
+        if (e < 6) return Whole(coins);
+        if (e > 173) return formatTinyCurrency(coins);
+        return Scaled(coins, e).ToString("#,0.00#", Numbers) + GetCoinSuffix(e / 3);
+    }
+
+    public static string formatShortCurrency(double coins)
+    {
+        if (!double.IsFinite(coins)) return NonFinite(coins);
+        int e = OrderOfMagnitude(coins);
+        if (e < 3) return Whole(coins);
+        if (e > 173) return formatTinyCurrency(coins);
+        return Scaled(coins, e).ToString("#,#.#", Numbers) + GetCoinSuffix(e / 3);
+    }
+
+    public static string formatTinyCurrency(double coins)
+    {
+        if (!double.IsFinite(coins)) return NonFinite(coins);
+        int e = OrderOfMagnitude(coins);
+        if (e < 3) return NoNegativeZero(coins.ToString("#,0.#", Numbers));
+        return Scaled(coins, e).ToString("#,#.#", Numbers) + GetCoinSuffix(e / 3);
+    }
+
+    public static string GetCoinSuffix(int thousandth)
+    {
+        switch (thousandth)
+        {
+            case <= 0: return "";
+            case 1: return "k";
+            case 2: return "M";
+            case 3: return "B";
+            case 4: return "T";
+            case 5: return "Q";
+            case <= 31:
+                char doubled = (char)('a' + thousandth - 6);
+                return new string(doubled, 2);
+            case <= 57:
+                return (char)('a' + thousandth - 32) + "*";
+            default:
+                return "E+" + (3 * thousandth).ToString(Numbers);
+        }
+    }
+
+    public static string formatTime(double seconds)
+    {
+        double hours = Math.Floor(seconds / 3600);
+        double minutes = Math.Floor(seconds % 3600 / 60);
+        double secs = Math.Floor(seconds % 60);
+        return hours.ToString("00", Numbers) + ":" + minutes.ToString("00", Numbers) + ":" + secs.ToString("00", Numbers);
+    }
+
+    public static string formatTinyTime(double seconds)
+    {
+        double minutes = Math.Floor(seconds / 60);
+        double secs = Math.Floor(seconds % 60);
+        return minutes.ToString("00", Numbers) + ":" + secs.ToString("00", Numbers);
+    }
+
+    public static string formatShortTime(double seconds)
+    {
+        var (d, h, m, c) = Split(seconds);
+        var text = new StringBuilder();
+        if (d > 0) text.Append(Count(d)).Append("d ");
+        if (h > 0) text.Append(Count(h)).Append("h ").Append(Count(m)).Append("m ");
+        else if (m > 0) text.Append(Count(m)).Append("m ");
+        if (d < 1 && h < 1) text.Append(Count(c)).Append('s');
+        return text.ToString().Trim();
+    }
+
+    public static string formatWordedTime(double seconds)
+    {
+        var (d, h, m, _) = Split(seconds);
+        var text = new StringBuilder();
+        AppendWorded(text, d, " day ", " days ");
+        AppendWorded(text, h, " hour ", " hours ");
+        AppendWorded(text, m, " minute ", " minutes ");
+        return text.ToString().Trim();
+    }
+
+    public static string formatWordedShortTime(double seconds)
+    {
+        var (d, h, m, _) = Split(seconds);
+        var text = new StringBuilder();
+        AppendWorded(text, d, " day ", " days ");
+        AppendWorded(text, h, " hour ", " hours ");
+        if (d == 0) AppendWorded(text, m, " minute ", " minutes ");
+        return text.ToString().Trim();
+    }
+
+    /// <summary>"RRGGBB" or "RRGGBBAA", with any "#" and "0x" removed; alpha only from exactly eight digits.</summary>
+    public static Color HexToColor(string hex)
+    {
+        string digits = (hex ?? "").Replace("0x", "").Replace("#", "");
+        float red = Channel(digits, 0), green = Channel(digits, 2), blue = Channel(digits, 4);
+        float alpha = digits.Length == 8 ? Channel(digits, 6) : 1f;
+        return new Color(red, green, blue, alpha);
+    }
+
+    /// <summary>A whole number from the smaller to the larger bound, both included.</summary>
+    public static int Randomize(int min, int max)
+    {
+        long lo = Math.Min(min, max), hi = Math.Max(min, max);
+        return (int)(lo + Random.Next() % (hi - lo + 1));
+    }
+
+    public static float Randomize(float min, float max)
+    {
+        float lo = Math.Min(min, max), hi = Math.Max(min, max);
+        return lo + (float)Random.Next() % (Math.Abs(hi - lo) + 1f);
+    }
+
+    public static double Randomize(double min, double max)
+    {
+        double lo = Math.Min(min, max), hi = Math.Max(min, max);
+        return lo + (double)Random.Next() % (Math.Abs(hi - lo) + 1d);
+    }
+
+    /// <summary>True when the rectangles overlap; rectangles that only touch do not collide.</summary>
+    public static bool IsCollidingRects(RectangleF a, RectangleF b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    // ln(coins) / ln(10), truncated: exact powers of ten fall just below their whole number on purpose.
+    private static int OrderOfMagnitude(double coins)
+    {
+        if (!(coins > 0)) return 0;
+        double quotient = Math.Log(coins) / Math.Log(10);
+        return (int)Math.Truncate(quotient);
+    }
+
+    private static double Scaled(double coins, int e) => coins / Math.Pow(10, 3 * (e / 3));
+
+    private static string Whole(double coins) => NoNegativeZero(coins.ToString("#,0", Numbers));
+
+    // A small negative amount rounds to zero; a zero never carries a minus sign.
+    private static string NoNegativeZero(string text) => text == "-0" ? "0" : text;
+
+    private static string NonFinite(double coins) =>
+        double.IsNaN(coins) ? "0" : coins > 0 ? "Infinity" : "-Infinity";
+
+    private static (double d, double h, double m, double c) Split(double s) =>
+        (Math.Floor(s / 86400), Math.Floor(s % 86400 / 3600), Math.Floor(s % 3600 / 60), Math.Floor(s % 60));
+
+    private static string Count(double value) => value.ToString("0", Numbers);
+
+    private static void AppendWorded(StringBuilder text, double value, string one, string many)
+    {
+        if (value > 0) text.Append(Count(value)).Append(value == 1 ? one : many);
+    }
+
+    private static float Channel(string digits, int start)
+    {
+        if (digits.Length < start + 2) return 0f;
+        return int.TryParse(digits.AsSpan(start, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out int value)
+            ? value / 255f
+            : 0f;
+    }
+}
