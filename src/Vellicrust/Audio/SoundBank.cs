@@ -32,6 +32,23 @@ public static class SoundBank
     /// <summary>Music track 0, 1 or 2 ("bgm1" … "bgm3").</summary>
     public static SoundClip GetTrack(int index) => tracks[index].Value;
 
+    /// <summary>
+    /// Music track 0, 1 or 2 when it is rendered already; otherwise false, and its rendering is started
+    /// on a worker thread so the frame that asked does not wait.
+    /// </summary>
+    public static bool TryGetTrack(int index, out SoundClip? clip)
+    {
+        var track = tracks[index];
+        if (track.IsValueCreated)
+        {
+            clip = track.Value;
+            return true;
+        }
+        Task.Run(() => _ = track.Value);
+        clip = null;
+        return false;
+    }
+
     /// <summary>Renders every sound not yet rendered, in parallel, off the calling thread.</summary>
     public static Task PrepareAll()
     {
