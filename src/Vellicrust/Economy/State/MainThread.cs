@@ -1,0 +1,226 @@
+using Vellicrust.Platform;
+
+namespace Vellicrust.Economy.State;
+
+/// <summary>
+/// The one long-lived game state: every currency, counter, clock and progress table of the player, the
+/// ten-second economy tick, and the operations through which every screen reads and changes the state.
+/// Split over several files by topic; this file holds the fields, the lifetime and the tick loop.
+/// </summary>
+public partial class MainThread : Behaviour
+{
+    public const string VERSION = "1.0.0";
+    public const int GAME_TICK = 10;
+    public const int SECONDS_PER_ENERGY = 120;
+    public const int BASE_ENERGY = 25;
+    public const int AVERAGE_MAX_BOOST_TIME = 14400;
+    public const int OFFER_MAX_BOOST_TIME = 86400;
+    public const int MAX_OFFLINE_EARNINGS = 259200;
+    public const int MEDAL_BONUS_PER_RECIPE = 1;
+    public const int MEDAL_BONUS_PER_50_UNIT_LEVELS = 1;
+    public const int MEDAL_BONUS_PER_QUEST_COMPLETED = 1;
+    public const int AUTOSAVE_FREQUENCY = 21600;
+    public const int QUEST_SLOTS = 5;
+    public const int MAX_LOOT_QUANTITY = 9999;
+
+    public static MainThread? INSTANCE;
+
+    // Player state, in the order of the save record.
+    public double cash;
+    public double cashPerTick;
+    public double cashPerTap;
+    public double gems;
+    public double redTokens;
+    public double blueTokens;
+    public double greenTokens;
+    public double pinkTokens;
+    public double medals;
+    public double boosterTimeEnd;
+    public int questsCompleted;
+    public int softResets;
+    public bool bTutorialMode = true;
+    public int dailyRewardDay = -1;
+    public double dailyRewardCheck;
+    public double lastOnline;
+    public double energy = BASE_ENERGY;
+    public double lastEnergyOn;
+    public int maxRecipeIDUnlocked = 1;
+    public int maxFloorIDUnlocked = 1;
+    public Dictionary<int, int> recipeLevels = new();
+    public Dictionary<int, int> refineLevels = new();
+    public Dictionary<int, int> stuffLevels = new();
+    public Dictionary<int, int> lootQuantities = new();
+    public Dictionary<int, int> trophyLevels = new();
+    public Dictionary<int, int> techLevels = new();
+
+    // Run-time flags, not saved.
+    public bool bMustSaveData;
+    public bool bInit;
+    public float elapsed;
+    public double maxEnergy = BASE_ENERGY;
+    public bool bRecalculatedWhileBoosted;
+    public Action? onLoadAutosaveCallback;
+
+    public static MainThread GetInstance() => INSTANCE ?? throw new InvalidOperationException("The game state has not been created yet.");
+
+    /// <summary>A fresh game state on an object of its own, made the single instance (tests and tools).</summary>
+    public static MainThread CreateForTests()
+    {
+        if (INSTANCE is not null && INSTANCE.exists) GameObject.Destroy(INSTANCE.gameObject);
+        INSTANCE = null;
+        return new GameObject("MainThread").AddComponent<MainThread>();
+    }
+
+    public override void Awake()
+    {
+        // A scene loaded again brings a second game state with it; the first one keeps the player's game.
+        if (INSTANCE is not null && INSTANCE != this && INSTANCE.exists)
+        {
+            GameObject.Destroy(gameObject);
+            return;
+        }
+        INSTANCE = this;
+        GameObject.DontDestroyOnLoad(gameObject);
+    }
+
+    public override void OnDestroy()
+    {
+        if (INSTANCE == this) INSTANCE = null;
+    }
+
+    public void OnInitComplete() => bInit = true;
+
+    public override void Update(float deltaTime)
+    {
+        if (bInit) AccumulateFrame(deltaTime);
+    }
+
+    /// <summary>Turns frame time into economy ticks: one per full ten seconds, then one save per batch.</summary>
+    public void AccumulateFrame(float deltaTime)
+    {
+        elapsed += deltaTime;
+        if (elapsed >= GAME_TICK)
+        {
+            int ticks = (int)Math.Floor(elapsed / GAME_TICK);
+            elapsed %= GAME_TICK;
+            for (int i = 0; i < ticks; i++) Tick();
+            SaveData();
+        }
+    }
+
+    /// <summary>One economy tick: pays the cached cash per tick and moves the last moment online forward.</summary>
+    public void Tick()
+    {
+        if (cashPerTick > 0) cash += cashPerTick;
+        lastOnline = Math.Max(lastOnline, Economy.Format.MathLibrary.GetNowInSeconds());
+    }
+
+    public double GetCashPerMinute() => cashPerTick * 6;
+
+    public void AddCash(double amount) => cash += amount;
+
+    public void AddGems(double amount) => gems = ClampAtZero(gems + amount);
+
+    public void AddMedals(double amount) => medals = ClampAtZero(medals + amount);
+
+    public void AddEnergy(double amount) => energy = Math.Clamp(energy + amount, 0, Math.Max(0, maxEnergy));
+
+    public double GetEnergy() => energy;
+
+    public double GetMaxEnergy() => maxEnergy;
+
+    public void AddTokens(int classID, double quantity)
+    {
+        switch (classID)
+        {
+            case 1: blueTokens += quantity; break;
+            case 2: greenTokens += quantity; break;
+            case 3: pinkTokens += quantity; break;
+            default: redTokens += quantity; break;
+        }
+    }
+
+    public double GetTokens(int classID) => classID switch
+    {
+        1 => blueTokens,
+        2 => greenTokens,
+        3 => pinkTokens,
+        _ => redTokens,
+    };
+
+    public int GetRecipeLevel(int recipeID) => LevelOf(recipeLevels, recipeID);
+
+    public void SetRecipeLevel(int recipeID, int level)
+    {
+        recipeLevels[recipeID] = level;
+        RaiseMaxRecipe(recipeID);
+    }
+
+    public void UpgradeRecipe(int recipeID, int level)
+    {
+        AddLevels(recipeLevels, recipeID, level);
+        RaiseMaxRecipe(recipeID);
+    }
+
+    public int GetMaxRecipeIDUnlocked() => maxRecipeIDUnlocked;
+
+    public int GetRefineLevel(int recipeID) => LevelOf(refineLevels, recipeID);
+
+    public void AddRefineLevel(int recipeID, int level) => AddLevels(refineLevels, recipeID, level);
+
+    public int GetStuffLevel(int stuffID) => LevelOf(stuffLevels, stuffID);
+
+    public void UpgradeStuff(int stuffID, int level) => AddLevels(stuffLevels, stuffID, level);
+
+    public int GetTechLevel(int techID) => LevelOf(techLevels, techID);
+
+    public void UpgradeTech(int techID, int level) => AddLevels(techLevels, techID, level);
+
+    public Dictionary<int, int> GetTrophies() => trophyLevels;
+
+    public int GetTrophyLevel(int trophyID) => LevelOf(trophyLevels, trophyID);
+
+    public void UpgradeTrophy(int trophyID, int level) => AddLevels(trophyLevels, trophyID, level);
+
+    public int GetLootQuantity(int lootID) => LevelOf(lootQuantities, lootID);
+
+    public void AddLoot(int lootID, int quantity) =>
+        lootQuantities[lootID] = Math.Min(MAX_LOOT_QUANTITY, LevelOf(lootQuantities, lootID) + quantity);
+
+    public int GetMaxFloorIDUnlocked() => maxFloorIDUnlocked;
+
+    public void SetMaxFloorIDUnlocked(int floorID) => maxFloorIDUnlocked = floorID;
+
+    /// <summary>The recipe that must be unlocked before the next floor can be built.</summary>
+    public int GetNextFloorReqRecipes() => maxFloorIDUnlocked * 5;
+
+    /// <summary>Opens the floor that the unlocked recipes call for; the caller pays for it.</summary>
+    public bool UnlockNextRoom()
+    {
+        if (maxRecipeIDUnlocked < maxFloorIDUnlocked * 5) return false;
+        maxFloorIDUnlocked = maxRecipeIDUnlocked / 5 + 1;
+        return true;
+    }
+
+    public void AddQuestCompleted(int completed) => questsCompleted += completed;
+
+    public double GetQuestsCompleted() => questsCompleted;
+
+    public bool IsTutorialMode() => bTutorialMode;
+
+    private void RaiseMaxRecipe(int recipeID)
+    {
+        if (recipeID > maxRecipeIDUnlocked) maxRecipeIDUnlocked = recipeID;
+    }
+
+    private static int LevelOf(Dictionary<int, int> levels, int id) => levels.TryGetValue(id, out int level) ? level : 0;
+
+    // Every level map shares one rule: old + added, and a stored level of zero or less becomes 1.
+    private static void AddLevels(Dictionary<int, int> levels, int id, int added)
+    {
+        int level = LevelOf(levels, id) + added;
+        levels[id] = level <= 0 ? 1 : level;
+    }
+
+    private static double ClampAtZero(double value) => value <= 0 ? 0 : value;
+}
