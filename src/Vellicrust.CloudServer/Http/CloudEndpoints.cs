@@ -1,0 +1,120 @@
+using System.Globalization;
+using Vellicrust.CloudServer.Storage;
+
+namespace Vellicrust.CloudServer.Http;
+
+/// <summary>The three form endpoints the game talks to, and the health probe.</summary>
+public static class CloudEndpoints
+{
+    private const string CREDENTIALS_REFUSED = "invalid id or token";
+
+    public static void Map(WebApplication app)
+    {
+        RouteGroupBuilder game = app.MapGroup("/vellicrust");
+        game.MapPost("/check.php", Check);
+        game.MapPost("/load.php", Load);
+        game.MapPost("/save.php", Save);
+        app.MapGet("/health", (CloudStore store) => store.IsHealthy()
+            ? Replies.Text(StatusCodes.Status200OK, "ok")
+            : Replies.Text(StatusCodes.Status503ServiceUnavailable, "database unavailable"));
+    }
+
+    /// <summary>
+    /// Fields "uid" (device identifier) and "p" (platform code). Replies "id;token;time;N": the device's
+    /// cloud identifier, a token freshly issued for it, the server's game-clock second, and 1 when a copy
+    /// is stored for the device, else 0.
+    /// </summary>
+    private static async Task<IResult> Check(HttpContext context, CloudStore store, TimeProvider clock)
+    {
+        RequestForm form = await RequestForm.ReadAsync(context);
+        if (form.Refusal is { } refusal)
+        {
+            return refusal;
+        }
+        string? deviceId = form.Field("uid");
+        if (deviceId is null)
+        {
+            return Replies.Refuse(context, StatusCodes.Status400BadRequest, "missing uid");
+        }
+        string? platform = form.Field("p");
+        if (deviceId.Length > CloudServerSettings.MAX_FIELD_LENGTH || platform?.Length > 16)
+        {
+            return Replies.Refuse(context, StatusCodes.Status400BadRequest, "field too long");
+        }
+        DeviceRegistration device = store.Register(deviceId, platform);
+        RequestLog.Note(context, device.IsNewDevice ? "registered new device" : "known device, new token");
+        string reply = string.Join(';',
+            device.CloudId,
+            device.Token,
+            GameClock.NowInSeconds(clock).ToString(CultureInfo.InvariantCulture),
+            device.HasCopy ? "1" : "0");
+        return Replies.Text(StatusCodes.Status200OK, reply);
+    }
+
+    /// <summary>Fields "id" and "t". Replies the last stored copy exactly as it was sent.</summary>
+    private static async Task<IResult> Load(HttpContext context, CloudStore store)
+    {
+        RequestForm form = await RequestForm.ReadAsync(context);
+        if (form.Refusal is { } refusal)
+        {
+            return refusal;
+        }
+        if (CredentialsOf(form) is not (string cloudId, string token))
+        {
+            return Refused(context);
+        }
+        switch (store.Load(cloudId, token, out string? copy))
+        {
+            case CopyAccess.Done:
+                RequestLog.Note(context, $"sent copy of {copy!.Length} chars");
+                return Replies.Json(copy);
+            case CopyAccess.NoCopy:
+                return Replies.Refuse(context, StatusCodes.Status404NotFound, "no saved game");
+            default:
+                return Refused(context);
+        }
+    }
+
+    /// <summary>Fields "id", "t" and "d" (the save record's JSON text form). Stores "d" as this device's copy.</summary>
+    private static async Task<IResult> Save(HttpContext context, CloudStore store)
+    {
+        RequestForm form = await RequestForm.ReadAsync(context);
+        if (form.Refusal is { } refusal)
+        {
+            return refusal;
+        }
+        if (CredentialsOf(form) is not (string cloudId, string token))
+        {
+            return Refused(context);
+        }
+        string? copy = form.Field("d");
+        switch (SaveCopyCheck.Judge(copy))
+        {
+            case SaveCopyVerdict.Missing:
+                return Replies.Refuse(context, StatusCodes.Status400BadRequest, "missing d");
+            case SaveCopyVerdict.TooLarge:
+                return Replies.Refuse(context, StatusCodes.Status413PayloadTooLarge, "save data too large");
+            case SaveCopyVerdict.NotAnObjectOfStrings:
+                return Replies.Refuse(context, StatusCodes.Status400BadRequest, "d must be a JSON object of strings");
+        }
+        if (store.Store(cloudId, token, copy!) != CopyAccess.Done)
+        {
+            return Refused(context);
+        }
+        RequestLog.Note(context, $"stored copy of {copy!.Length} chars");
+        return Replies.Text(StatusCodes.Status200OK, "");
+    }
+
+    private static (string CloudId, string Token)? CredentialsOf(RequestForm form)
+    {
+        string? cloudId = form.Field("id");
+        string? token = form.Field("t");
+        return cloudId is null || token is null
+            || cloudId.Length > CloudServerSettings.MAX_FIELD_LENGTH || token.Length > CloudServerSettings.MAX_FIELD_LENGTH
+            ? null
+            : (cloudId, token);
+    }
+
+    private static IResult Refused(HttpContext context) =>
+        Replies.Refuse(context, StatusCodes.Status403Forbidden, CREDENTIALS_REFUSED);
+}

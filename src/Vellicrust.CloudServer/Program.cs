@@ -1,0 +1,3 @@
+using Vellicrust.CloudServer;
+
+CloudServerApp.Create(args).Run();

@@ -1,0 +1,46 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Vellicrust.CloudServer;
+
+/// <summary>
+/// A save copy is the JSON text form of the game's save record: one object whose members all hold
+/// strings. Anything else is refused so that a later load never hands the game something it cannot read.
+/// </summary>
+public static class SaveCopyCheck
+{
+    private static readonly JsonDocumentOptions OPTIONS = new() { MaxDepth = 2 };
+
+    public static SaveCopyVerdict Judge(string? copy)
+    {
+        if (string.IsNullOrEmpty(copy))
+        {
+            return SaveCopyVerdict.Missing;
+        }
+        if (Encoding.UTF8.GetByteCount(copy) > CloudServerSettings.MAX_SAVE_BYTES)
+        {
+            return SaveCopyVerdict.TooLarge;
+        }
+        try
+        {
+            using JsonDocument document = JsonDocument.Parse(copy, OPTIONS);
+            JsonElement root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                return SaveCopyVerdict.NotAnObjectOfStrings;
+            }
+            foreach (JsonProperty member in root.EnumerateObject())
+            {
+                if (member.Value.ValueKind != JsonValueKind.String)
+                {
+                    return SaveCopyVerdict.NotAnObjectOfStrings;
+                }
+            }
+            return SaveCopyVerdict.Valid;
+        }
+        catch (JsonException)
+        {
+            return SaveCopyVerdict.NotAnObjectOfStrings;
+        }
+    }
+}

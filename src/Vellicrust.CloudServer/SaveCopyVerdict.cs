@@ -1,0 +1,10 @@
+namespace Vellicrust.CloudServer;
+
+/// <summary>What the server thinks of a save copy offered for storage.</summary>
+public enum SaveCopyVerdict
+{
+    Valid,
+    Missing,
+    TooLarge,
+    NotAnObjectOfStrings,
+}

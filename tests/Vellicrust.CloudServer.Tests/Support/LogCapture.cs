@@ -1,0 +1,29 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging;
+
+namespace Vellicrust.CloudServer.Tests.Support;
+
+/// <summary>Keeps every formatted log line with its category.</summary>
+public sealed class LogCapture : ILoggerProvider
+{
+    private readonly ConcurrentQueue<(string Category, string Line)> lines = new();
+
+    public IReadOnlyList<(string Category, string Line)> Lines => lines.ToArray();
+
+    public ILogger CreateLogger(string categoryName) => new Sink(categoryName, lines);
+
+    public void Dispose()
+    {
+    }
+
+    private sealed class Sink(string category, ConcurrentQueue<(string, string)> lines) : ILogger
+    {
+        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => true;
+
+        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception,
+            Func<TState, Exception?, string> formatter) =>
+            lines.Enqueue((category, formatter(state, exception) + (exception is null ? "" : " " + exception)));
+    }
+}
