@@ -52,6 +52,8 @@ public class SponsorBreakServiceTests
         Run(SponsorBreakOverlay.LENGTH - 0.5);
         Assert.Empty(results);
         Assert.InRange(overlay.secondsLeft, 0.3f, 0.7f);
+        Assert.Equal("1", world.FindDeep("Countdown")!.GetComponent<Text>()!.text);
+        Assert.Equal("A word from our sponsor", world.FindDeep("Title")!.GetComponent<Text>()!.text);
         Run(0.6);
 
         Assert.Equal([RewardedVideoResult.Finished], results);

@@ -30,6 +30,9 @@ public sealed class SponsorBreakOverlay : Behaviour
     private static readonly Color CHERRY = new(0.9f, 0.1f, 0.22f);
     private static readonly Color FLAME = new(1f, 0.78f, 0.2f);
     private static readonly Color SPARKLE = new(1f, 0.96f, 0.55f);
+    private static readonly Color INK = new(0.29f, 0.15f, 0.2f);
+    /// <summary>The countdown's digits, made once so the running break allocates nothing.</summary>
+    private static readonly string[] SECONDS_TEXTS = Enumerable.Range(0, (int)LENGTH + 1).Select(n => n.ToString()).ToArray();
     private static readonly Color[] SPRINKLES = [new(0.27f, 0.64f, 1f), new(0.15f, 0.97f, 0.33f), new(1f, 0.85f, 0.2f), new(0.92f, 0.33f, 1f)];
 
     private Action<RewardedVideoResult>? onResult;
@@ -39,6 +42,7 @@ public sealed class SponsorBreakOverlay : Behaviour
     private RectTransform shadow = null!;
     private RectTransform flame = null!;
     private Image countdownRing = null!;
+    private Text countdownText = null!;
     private readonly List<(RectTransform rect, Image image, float phase)> sparkles = new();
 
     /// <summary>The button that ends the break early.</summary>
@@ -66,16 +70,21 @@ public sealed class SponsorBreakOverlay : Behaviour
         Panel(root, "CardOutline", new Vector2(0, 0), new Vector2(912, 1312), OUTLINE, 38);
         card = Panel(root, "Card", new Vector2(0, 0), new Vector2(900, 1300), CARD, 32).rectTransform;
 
+        Label(card.gameObject, "Title", "A word from our sponsor", new Vector2(-40, 560), new Vector2(680, 110), 56, INK);
         var stage = Panel(card.gameObject, "Stage", new Vector2(0, 40), new Vector2(780, 860), STAGE, 32);
+        var brand = Label(stage, "Brand", "Sugar & Sunshine Bakery", new Vector2(0, 340), new Vector2(720, 120), 64, Color.white);
+        brand.outlineWidth = 6;
+        Label(card.gameObject, "Slogan", "Baked fresh every morning, just for you!", new Vector2(0, -440), new Vector2(800, 80), 40, INK);
         Panel(stage, "Counter", new Vector2(0, -340), new Vector2(780, 180), new Color(0.78f, 0.52f, 0.34f), 0);
         shadow = Panel(stage, "CakeShadow", new Vector2(0, CAKE_FLOOR - 20), new Vector2(360, 40), new Color(0f, 0f, 0f, 0.25f), 20).rectTransform;
         BuildCake(stage);
         BuildSparkles(stage);
 
-        countdownRing = Panel(card.gameObject, "CountdownRing", new Vector2(0, -530), new Vector2(130, 130), new Color(1f, 0.45f, 0.6f), 65).GetComponent<Image>()!;
+        countdownRing = Panel(card.gameObject, "CountdownRing", new Vector2(0, -555), new Vector2(130, 130), new Color(1f, 0.45f, 0.6f), 65).GetComponent<Image>()!;
         countdownRing.type = ImageType.Filled;
         countdownRing.fillMethod = FillMethod.Radial360;
-        Panel(countdownRing.gameObject, "CountdownHole", Vector2.Zero, new Vector2(90, 90), CARD, 45);
+        var hole = Panel(countdownRing.gameObject, "CountdownHole", Vector2.Zero, new Vector2(96, 96), CARD, 48);
+        countdownText = Label(hole, "Countdown", SECONDS_TEXTS[^1], Vector2.Zero, new Vector2(96, 96), 52, INK);
 
         var close = Panel(card.gameObject, "CloseButton", new Vector2(380, 580), new Vector2(120, 120), OUTLINE, 60);
         close.GetComponent<Image>()!.raycastTarget = true;
@@ -135,6 +144,20 @@ public sealed class SponsorBreakOverlay : Behaviour
         return panel;
     }
 
+    private static Text Label(GameObject parent, string name, string content, Vector2 position, Vector2 size, float fontSize, Color color)
+    {
+        var label = new GameObject(name, parent);
+        label.rectTransform.anchoredPosition = position;
+        label.rectTransform.sizeDelta = size;
+        var text = label.AddComponent<Text>();
+        text.text = content;
+        text.fontSize = fontSize;
+        text.color = color;
+        text.raycastTarget = false;
+        text.shrinkToFit = true;
+        return text;
+    }
+
     public override void Update(float deltaTime)
     {
         elapsed += deltaTime;
@@ -173,6 +196,7 @@ public sealed class SponsorBreakOverlay : Behaviour
         }
 
         countdownRing.fillAmount = secondsLeft / LENGTH;
+        countdownText.text = SECONDS_TEXTS[(int)MathF.Ceiling(secondsLeft)];
     }
 
     private void End(RewardedVideoResult result)
