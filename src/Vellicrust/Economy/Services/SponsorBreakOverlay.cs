@@ -24,7 +24,8 @@ public sealed class SponsorBreakOverlay : Behaviour
     private static readonly Color BACKDROP = new(0.05f, 0.03f, 0.09f, 0.88f);
     private static readonly Color OUTLINE = new(0.16f, 0.09f, 0.12f);
     private static readonly Color CARD = new(1f, 0.94f, 0.86f);
-    private static readonly Color STAGE = new(0.55f, 0.82f, 1f);
+    private static readonly Color SKY_TOP = new(0.45f, 0.74f, 1f);
+    private static readonly Color SKY_BOTTOM = new(1f, 0.86f, 0.93f);
     private static readonly Color SPONGE = new(1f, 0.58f, 0.72f);
     private static readonly Color CREAM = new(1f, 0.98f, 0.94f);
     private static readonly Color CHERRY = new(0.9f, 0.1f, 0.22f);
@@ -71,7 +72,10 @@ public sealed class SponsorBreakOverlay : Behaviour
         card = Panel(root, "Card", new Vector2(0, 0), new Vector2(900, 1300), CARD, 32).rectTransform;
 
         Label(card.gameObject, "Title", "A word from our sponsor", new Vector2(-40, 560), new Vector2(680, 110), 56, INK);
-        var stage = Panel(card.gameObject, "Stage", new Vector2(0, 40), new Vector2(780, 860), STAGE, 32);
+        var stage = Panel(card.gameObject, "Stage", new Vector2(0, 40), new Vector2(780, 860), Color.white, 32);
+        var sky = stage.AddComponent<LinearGradient>();
+        sky.startColor = SKY_TOP;
+        sky.endColor = SKY_BOTTOM;
         var brand = Label(stage, "Brand", "Sugar & Sunshine Bakery", new Vector2(0, 340), new Vector2(720, 120), 64, Color.white);
         brand.outlineWidth = 6;
         Label(card.gameObject, "Slogan", "Baked fresh every morning, just for you!", new Vector2(0, -440), new Vector2(800, 80), 40, INK);
