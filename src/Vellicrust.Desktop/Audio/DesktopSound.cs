@@ -7,7 +7,7 @@ namespace Vellicrust.Desktop.Audio;
 /// <summary>
 /// Sound and sponsor breaks for the desktop game: opens the audio device, puts it and the sponsor-break
 /// service in place of the headless stand-ins, renders the sounds on worker threads while the loading
-/// screen shows, and starts the music player.
+/// screen shows.
 /// </summary>
 public sealed class DesktopSound : IDisposable
 {
@@ -22,10 +22,6 @@ public sealed class DesktopSound : IDisposable
         Services.audio = output;
         Services.rewardedVideo = SponsorBreakService.FromEnvironment(world);
         _ = SoundBank.PrepareAll();
-        var previous = World.Current;
-        World.Current = world;
-        BGMManager.Create();
-        World.Current = previous;
         return new DesktopSound(output);
     }
 
