@@ -4,8 +4,8 @@ using Vellicrust.Platform;
 namespace Vellicrust.Desktop.Audio;
 
 /// <summary>
-/// Sound through raylib's audio device. Each clip is uploaded once, the first time it plays; an effect
-/// has a few voices so quick taps overlap instead of cutting each other off. Without an audio device
+/// Sound through raylib's audio device. Each effect is uploaded once, the first time it plays, with a
+/// few voices so quick taps overlap instead of cutting each other off; music is streamed. Without an audio device
 /// it stays silent and says so once.
 /// </summary>
 public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
@@ -15,9 +15,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private readonly bool deviceReady;
     private readonly Dictionary<SoundClip, Sound[]> effects = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<SoundClip, Sound> tracks = new(ReferenceEqualityComparer.Instance);
-    private Sound? music;
-    private bool musicLoops;
+    private readonly Dictionary<SoundClip, StreamedTrack> tracks = new(ReferenceEqualityComparer.Instance);
+    private StreamedTrack? music;
     private bool musicPaused;
 
     private RaylibAudioOutput(bool deviceReady) => this.deviceReady = deviceReady;
@@ -60,42 +59,38 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         StopMusic();
         if (!tracks.TryGetValue(clip, out var track))
         {
-            track = Upload(clip);
+            track = new StreamedTrack(clip);
             tracks[clip] = track;
         }
         music = track;
-        musicLoops = loop;
-        Raylib.PlaySound(track);
+        track.Play(loop);
     }
 
     public void PauseMusic()
     {
-        if (music is not { } track || !Raylib.IsSoundPlaying(track)) return;
-        Raylib.PauseSound(track);
+        if (music is null || !music.isPlaying) return;
+        music.Pause();
         musicPaused = true;
     }
 
     public void ResumeMusic()
     {
-        if (music is not { } track || !musicPaused) return;
-        Raylib.ResumeSound(track);
+        if (music is null || !musicPaused) return;
+        music.Resume();
         musicPaused = false;
     }
 
     public void StopMusic()
     {
-        if (music is { } track) Raylib.StopSound(track);
+        music?.Stop();
         music = null;
         musicPaused = false;
     }
 
-    public bool isMusicPlaying => music is { } track && Raylib.IsSoundPlaying(track);
+    public bool isMusicPlaying => music is not null && music.isPlaying;
 
-    /// <summary>Called once a frame: starts a looping track again when it has run out.</summary>
-    public void Update()
-    {
-        if (music is { } track && musicLoops && !musicPaused && !Raylib.IsSoundPlaying(track)) Raylib.PlaySound(track);
-    }
+    /// <summary>Called once a frame: keeps the music stream fed (and loops it when asked to).</summary>
+    public void Update() => music?.Update();
 
     public void Dispose()
     {
@@ -106,13 +101,13 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             for (var i = 1; i < voices.Length; i++) Raylib.UnloadSoundAlias(voices[i]);
             Raylib.UnloadSound(voices[0]);
         }
-        foreach (var track in tracks.Values) Raylib.UnloadSound(track);
+        foreach (var track in tracks.Values) track.Dispose();
         effects.Clear();
         tracks.Clear();
         Raylib.CloseAudioDevice();
     }
 
-    /// <summary>Hands the clip's samples to the device; raylib copies them, so the array need only stay put for the call.</summary>
+    /// <summary>Hands an effect's samples to the device; raylib copies them, so the array need only stay put for the call.</summary>
     private static Sound Upload(SoundClip clip)
     {
         fixed (short* samples = clip.samples)
