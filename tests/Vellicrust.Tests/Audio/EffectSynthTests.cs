@@ -43,4 +43,25 @@ public class EffectSynthTests
         }
         Assert.Equal(clips.Count, clips.Select(c => c.name).Distinct().Count());
     }
+
+    private static double ZeroCrossingRate(short[] pcm) =>
+        Enumerable.Range(1, pcm.Length - 1).Count(i => (pcm[i - 1] < 0) != (pcm[i] < 0)) / (double)pcm.Length;
+
+    [Fact]
+    public void The_alternative_click_is_brighter_than_the_soft_click()
+    {
+        Assert.True(ZeroCrossingRate(SoundBank.GetEffect(SoundEffect.ButtonClickAlt).samples) >
+                    1.5 * ZeroCrossingRate(SoundBank.GetEffect(SoundEffect.ButtonClick).samples));
+    }
+
+    [Fact]
+    public void The_flyby_swells_to_its_loudest_in_the_middle()
+    {
+        var pcm = SoundBank.GetEffect(SoundEffect.Flyby).samples;
+        var third = pcm.Length / 3;
+        var start = PcmStats.Rms(pcm[..(third / 2)]);
+        var middle = PcmStats.Rms(pcm[third..(2 * third)]);
+        var end = PcmStats.Rms(pcm[^(third / 2)..]);
+        Assert.True(middle > 2 * start && middle > 2 * end, $"start {start:F3}, middle {middle:F3}, end {end:F3}");
+    }
 }
