@@ -88,6 +88,25 @@ public partial class MainThread : Behaviour
         if (INSTANCE == this) INSTANCE = null;
     }
 
+    /// <summary>
+    /// Builds the catalogues afresh, sets up a new game, loads the save over it, computes income and pays
+    /// what is owed: offline earnings, then the daily reward. Run at start-up and after a cloud restore.
+    /// </summary>
+    public void Initialize()
+    {
+        recipeDB = new();
+        lootDB = new();
+        questDB = new();
+        stuffDB = new();
+        skillDB = new();
+        trophyDB = new();
+        InitDefaultData();
+        LoadData();
+        Recalculate(false);
+        ComputeOfflineEarnings();
+        CheckDailyRewards();
+    }
+
     public void OnInitComplete() => bInit = true;
 
     public override void Update(float deltaTime)
@@ -108,10 +127,14 @@ public partial class MainThread : Behaviour
         }
     }
 
-    /// <summary>One economy tick: pays the cached cash per tick and moves the last moment online forward.</summary>
+    /// <summary>One economy tick: regenerates tickets, pays the cached cash per tick, moves the last moment online.</summary>
     public void Tick()
     {
+        // A booster that was applied and has run out: income falls back before this tick pays.
+        if (bRecalculatedWhileBoosted && !IsBoosted()) Recalculate(true);
+        ComputeEnergy();
         if (cashPerTick > 0) cash += cashPerTick;
+        RefreshHomeScreen();
         lastOnline = Math.Max(lastOnline, Economy.Format.MathLibrary.GetNowInSeconds());
     }
 
