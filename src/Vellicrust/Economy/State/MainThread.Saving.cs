@@ -40,7 +40,7 @@ public partial class MainThread
         }
         ToSaveFile().Save(path);
 
-        IPreferenceStore preferences = Services.preferences;
+        IPreferenceStore preferences = Platform.Services.preferences;
         preferences.Set(PreferenceKeys.SFX, PreferenceKeys.IsSettingOn(preferences, PreferenceKeys.SFX_SETTING) ? "1" : "0");
         preferences.Set(PreferenceKeys.BGM, PreferenceKeys.IsSettingOn(preferences, PreferenceKeys.BGM_SETTING) ? "1" : "0");
         preferences.Set(PreferenceKeys.VERSION, VERSION);
@@ -244,7 +244,7 @@ public partial class MainThread
     // does not hold a whole number ends the step.
     private static void LoadSettings()
     {
-        IPreferenceStore preferences = Services.preferences;
+        IPreferenceStore preferences = Platform.Services.preferences;
         if (!ApplyMirroredSetting(preferences, PreferenceKeys.SFX, PreferenceKeys.SFX_SETTING)) return;
         ApplyMirroredSetting(preferences, PreferenceKeys.BGM, PreferenceKeys.BGM_SETTING);
     }

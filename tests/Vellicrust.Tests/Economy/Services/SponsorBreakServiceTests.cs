@@ -3,7 +3,7 @@ using Vellicrust.Economy.Services;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 
-namespace Vellicrust.Tests.Services;
+namespace Vellicrust.Tests.Economy.Services;
 
 public class SponsorBreakServiceTests
 {

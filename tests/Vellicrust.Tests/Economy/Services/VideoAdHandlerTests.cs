@@ -1,7 +1,7 @@
 using Vellicrust.Economy.Services;
 using Vellicrust.Platform;
 
-namespace Vellicrust.Tests.Services;
+namespace Vellicrust.Tests.Economy.Services;
 
 [Collection("GameState")]
 public class VideoAdHandlerTests
@@ -57,14 +57,14 @@ public class VideoAdHandlerTests
     {
         try
         {
-            Platform.Services.rewardedVideo = platform;
+            Vellicrust.Platform.Services.rewardedVideo = platform;
             Assert.True(new VideoAdHandler().IsLoaded());
             platform.ready = false;
             Assert.False(new VideoAdHandler().IsLoaded());
         }
         finally
         {
-            Platform.Services.ResetToHeadless();
+            Vellicrust.Platform.Services.ResetToHeadless();
         }
     }
 }

@@ -3,7 +3,7 @@ using Vellicrust.Economy.Services;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
 
-namespace Vellicrust.Tests.Services;
+namespace Vellicrust.Tests.Economy.Services;
 
 [Collection("GameState")]
 public sealed class BGMManagerTests : IDisposable

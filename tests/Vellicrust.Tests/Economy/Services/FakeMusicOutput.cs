@@ -1,6 +1,6 @@
 using Vellicrust.Platform;
 
-namespace Vellicrust.Tests.Services;
+namespace Vellicrust.Tests.Economy.Services;
 
 /// <summary>An audio output whose music track runs until the test says it has ended.</summary>
 internal sealed class FakeMusicOutput : IAudioOutput
