@@ -20,6 +20,7 @@ public sealed class SponsorBreakOverlay : Behaviour
     private const float BOUNCE_PERIOD = 0.7f;
     private const float BOUNCE_HEIGHT = 140f;
     private const float CAKE_FLOOR = -250f;
+    private const float TIME_BAR_WIDTH = 560f;
 
     private static readonly Color BACKDROP = new(0.05f, 0.03f, 0.09f, 0.88f);
     private static readonly Color OUTLINE = new(0.16f, 0.09f, 0.12f);
@@ -31,6 +32,7 @@ public sealed class SponsorBreakOverlay : Behaviour
     private static readonly Color CHERRY = new(0.9f, 0.1f, 0.22f);
     private static readonly Color FLAME = new(1f, 0.78f, 0.2f);
     private static readonly Color SPARKLE = new(1f, 0.96f, 0.55f);
+    private static readonly Color ACCENT = new(1f, 0.42f, 0.6f);
     private static readonly Color INK = new(0.29f, 0.15f, 0.2f);
     /// <summary>The countdown's digits, made once so the running break allocates nothing.</summary>
     private static readonly string[] SECONDS_TEXTS = Enumerable.Range(0, (int)LENGTH + 1).Select(n => n.ToString()).ToArray();
@@ -42,7 +44,7 @@ public sealed class SponsorBreakOverlay : Behaviour
     private RectTransform cake = null!;
     private RectTransform shadow = null!;
     private RectTransform flame = null!;
-    private Image countdownRing = null!;
+    private RectTransform timeBar = null!;
     private Text countdownText = null!;
     private readonly List<(RectTransform rect, Image image, float phase)> sparkles = new();
 
@@ -76,19 +78,20 @@ public sealed class SponsorBreakOverlay : Behaviour
         var sky = stage.AddComponent<LinearGradient>();
         sky.startColor = SKY_TOP;
         sky.endColor = SKY_BOTTOM;
-        var brand = Label(stage, "Brand", "Sugar & Sunshine Bakery", new Vector2(0, 340), new Vector2(720, 120), 64, Color.white);
-        brand.outlineWidth = 6;
         Label(card.gameObject, "Slogan", "Baked fresh every morning, just for you!", new Vector2(0, -440), new Vector2(800, 80), 40, INK);
         Panel(stage, "Counter", new Vector2(0, -340), new Vector2(780, 180), new Color(0.78f, 0.52f, 0.34f), 0);
         shadow = Panel(stage, "CakeShadow", new Vector2(0, CAKE_FLOOR - 20), new Vector2(360, 40), new Color(0f, 0f, 0f, 0.25f), 20).rectTransform;
         BuildCake(stage);
         BuildSparkles(stage);
+        var brand = Label(stage, "Brand", "Sugar & Sunshine Bakery", new Vector2(0, 340), new Vector2(720, 120), 64, Color.white);
+        brand.outlineWidth = 6;
 
-        countdownRing = Panel(card.gameObject, "CountdownRing", new Vector2(0, -555), new Vector2(130, 130), new Color(1f, 0.45f, 0.6f), 65).GetComponent<Image>()!;
-        countdownRing.type = ImageType.Filled;
-        countdownRing.fillMethod = FillMethod.Radial360;
-        var hole = Panel(countdownRing.gameObject, "CountdownHole", Vector2.Zero, new Vector2(96, 96), CARD, 48);
-        countdownText = Label(hole, "Countdown", SECONDS_TEXTS[^1], Vector2.Zero, new Vector2(96, 96), 52, INK);
+        // The time left: a bar that empties towards the left, beside a badge with the seconds.
+        var track = Panel(card.gameObject, "TimeTrack", new Vector2(-60, -555), new Vector2(TIME_BAR_WIDTH, 28), new Color(0.29f, 0.15f, 0.2f, 0.18f), 14);
+        timeBar = Panel(track, "TimeBar", new Vector2(-TIME_BAR_WIDTH / 2, 0), new Vector2(TIME_BAR_WIDTH, 28), ACCENT, 14).rectTransform;
+        timeBar.pivot = new Vector2(0f, 0.5f);
+        var badge = Panel(card.gameObject, "CountdownBadge", new Vector2(TIME_BAR_WIDTH / 2 + 10, -555), new Vector2(110, 110), ACCENT, 55);
+        countdownText = Label(badge, "Countdown", SECONDS_TEXTS[^1], Vector2.Zero, new Vector2(110, 110), 56, Color.white);
 
         var close = Panel(card.gameObject, "CloseButton", new Vector2(380, 580), new Vector2(120, 120), OUTLINE, 60);
         close.GetComponent<Image>()!.raycastTarget = true;
@@ -199,7 +202,10 @@ public sealed class SponsorBreakOverlay : Behaviour
             image.color = SPARKLE.WithAlpha(0.25f + 0.75f * twinkle);
         }
 
-        countdownRing.fillAmount = secondsLeft / LENGTH;
+        // Never narrower than its rounded ends, so the bar keeps its shape until it goes.
+        var barWidth = TIME_BAR_WIDTH * secondsLeft / LENGTH;
+        timeBar.sizeDelta = new Vector2(barWidth, 28);
+        timeBar.gameObject.SetActive(barWidth >= 28);
         countdownText.text = SECONDS_TEXTS[(int)MathF.Ceiling(secondsLeft)];
     }
 
