@@ -62,11 +62,13 @@ public static class LoadingSceneBuilder
             var state = new GameObject("MainThread");
             state.rectTransform.Stretch();
             state.AddComponent<Canvas>().sortingOrder = KEPT_SORTING_ORDER;
-            state.AddComponent<MainThread>();
+            MainThread mainThread = state.AddComponent<MainThread>();
             if (state.exists)
             {
                 HistoryTracker tracker = state.AddComponent<HistoryTracker>();
                 tracker.SetQuickLoaderFader(BuildCover(state));
+                mainThread.historyTracker = tracker;
+                mainThread.CreatePopups();
             }
         }
         if (!Component.Exists(AppDataScript.INSTANCE))
@@ -76,6 +78,7 @@ public static class LoadingSceneBuilder
             settings.AddComponent<AppDataScript>();
         }
         if (!Component.Exists(BGMManager.INSTANCE)) BGMManager.Create();
+        if (MainThread.INSTANCE is not null) MainThread.INSTANCE.bgmManager = BGMManager.INSTANCE;
     }
 
     private static GameObject BuildCover(GameObject parent)
