@@ -14,7 +14,11 @@ public class TrophyStateTests
         state.trophyLevels[12] = 4;
         state.trophyLevels[30] = 2;
         state.medals = 5;
+        state.UpgradeRecipe(1, 10);
+        state.Recalculate(false);
+        double tapWithTrophy = state.cashPerTap;
         state.RecycleTrophy(3);
+        Assert.True(state.cashPerTap < tapWithTrophy);   // income is recalculated without the trophy
         Assert.Equal(5 + 30, state.medals);          // a level-1 trophy with three owned
         Assert.False(state.trophyLevels.ContainsKey(3));
         Assert.True(state.bMustSaveData);

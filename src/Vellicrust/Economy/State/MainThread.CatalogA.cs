@@ -28,7 +28,6 @@ public partial class MainThread
         // Counted before the removal: the refund includes what the last trophy bought at this count cost.
         medals += TrophyData.GetRecycleRefund(level, trophyLevels.Count);
         trophyLevels.Remove(trophyID);
-        // Losing a trophy changes the bonuses, so a save is owed.
-        bMustSaveData = true;
+        Recalculate(true);
     }
 }

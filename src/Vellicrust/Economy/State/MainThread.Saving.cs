@@ -76,6 +76,7 @@ public partial class MainThread
         lootQuantities.Clear();
         trophyLevels.Clear();
         techLevels.Clear();
+        skillDB.Reset();
         cash = 0;
         redTokens = 0;
         blueTokens = 0;
@@ -150,6 +151,8 @@ public partial class MainThread
             strRefineLevels = MapText.Write(refineLevels),
             strTrophyLevels = MapText.Write(trophyLevels),
             strStuffLevels = MapText.Write(stuffLevels),
+            strSkillLevels = MapText.Write(skillDB.skillLevels),
+            strSkillCooldowns = MapText.Write(skillDB.skillCooldowns),
             strLootQuantities = MapText.Write(lootQuantities),
             strTechLevels = MapText.Write(techLevels),
         };
@@ -193,6 +196,8 @@ public partial class MainThread
             && ReadMap(file.strRefineLevels, refineLevels)
             && ReadMap(file.strTrophyLevels, trophyLevels)
             && ReadMap(file.strStuffLevels, stuffLevels)
+            && ReadMap(file.strSkillLevels, skillDB.skillLevels)
+            && ReadMap(file.strSkillCooldowns, skillDB.skillCooldowns)
             && ReadMap(file.strLootQuantities, lootQuantities)
             && ReadMap(file.strTechLevels, techLevels);
         return complete && ReadActiveQuests(file.GetActiveQuestTexts());
@@ -202,9 +207,21 @@ public partial class MainThread
     private static bool ReadMap(string? text, Dictionary<int, int> into)
     {
         if (!MapText.TryRead(text, out Dictionary<int, int> map)) return false;
+        Replace(into, map);
+        return true;
+    }
+
+    private static bool ReadMap(string? text, Dictionary<int, double> into)
+    {
+        if (!MapText.TryRead(text, out Dictionary<int, double> map)) return false;
+        Replace(into, map);
+        return true;
+    }
+
+    private static void Replace<T>(Dictionary<int, T> into, Dictionary<int, T> map)
+    {
         into.Clear();
         foreach (var (key, value) in map) into[key] = value;
-        return true;
     }
 
     private bool ReadActiveQuests(string?[] texts)

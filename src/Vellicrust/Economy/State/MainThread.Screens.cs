@@ -1,3 +1,5 @@
+using Vellicrust.Platform;
+
 namespace Vellicrust.Economy.State;
 
 // The screens the game state speaks to. Each is wired by its scene and may be absent (a headless game,
@@ -6,6 +8,9 @@ public partial class MainThread
 {
     private void ShowMessage(string title, string body)
     {
+        if (!Component.Exists(messagePopup)) return;
+        messagePopup!.SetData(title, body);
+        messagePopup.Show();
     }
 
     private void PlayBuySound()
