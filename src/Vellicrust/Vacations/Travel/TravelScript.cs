@@ -47,6 +47,7 @@ public sealed class TravelScript : Behaviour
     public Text? greenTokensText;
     public Text? pinkTokensText;
     public Text? refreshText;
+    public ActiveQuestMenuItem? activeQuest1, activeQuest2, activeQuest3, activeQuest4, activeQuest5;
 
     public float energyCounter = 1;
     public float backCounter = PANEL_BACK_BLOCK;
@@ -55,10 +56,13 @@ public sealed class TravelScript : Behaviour
     public int currentQuestNumberID;
     public int currentQuestID;
     public double currentEnergyCost;
+    public ActiveQuestMenuItem?[] activeQuests = [];
 
     public override void Start()
     {
         mainThread = MainThread.INSTANCE;
+        activeQuests = [activeQuest1, activeQuest2, activeQuest3, activeQuest4, activeQuest5];
+        for (int k = 0; k < activeQuests.Length; k++) activeQuests[k]?.SetQuestNumberID(this, k);
         ShowCurrentQuests();
     }
 
@@ -149,6 +153,7 @@ public sealed class TravelScript : Behaviour
         SetText(greenTokensText, MathLibrary.formatShortCurrency(game.greenTokens));
         SetText(pinkTokensText, MathLibrary.formatShortCurrency(game.pinkTokens));
         RefreshEnergy();
+        foreach (ActiveQuestMenuItem? card in activeQuests) card?.Refresh();
     }
 
     /// <summary>The ticket count and the countdown to the next ticket, counting the tickets that are due first.</summary>
