@@ -2,6 +2,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Platform;
 using Vellicrust.Vacations;
+using Vellicrust.Vacations.Travel;
 
 namespace Vellicrust.Economy.State;
 
@@ -24,6 +25,8 @@ public partial class MainThread
     {
         lastOnline = MathLibrary.GetNowInSeconds();
         UpgradeRecipe(1, 1);
+        // A new game or a sold bakery draws fresh trips on the next visit of the travel screen.
+        TravelScript.lastGeneratedAvailableQuests = 0;
     }
 
     /// <summary>Writes the game to the save file and mirrors the two sound settings; nothing at all
