@@ -11,6 +11,8 @@ public static class Program
             Console.Error.WriteLine(DesktopOptions.USAGE);
             return 2;
         }
-        return new DesktopHost(options).Run(options.benchScene ? BenchScene.NAME : "loading");
+        string firstScene = options.demo is not null ? Rendering.ToolkitDemoScene.PREFIX + options.demo
+            : options.benchScene ? BenchScene.NAME : "loading";
+        return new DesktopHost(options).Run(firstScene);
     }
 }
