@@ -47,6 +47,7 @@ public sealed class DesktopHost(DesktopOptions options)
         atlas = GlyphAtlas.Load(FontLocator.Find());
         renderer = new SceneRenderer(atlas) { spriteTextures = spriteTextures };
         world.scenes.Register(BenchScene.NAME, BenchScene.Build);
+        Rendering.ToolkitDemoScene.Register(world.scenes);
         PRect area = Letterbox();
         world.screen.Resize((int)area.width, (int)area.height);
         if (!world.scenes.LoadScene(firstScene))

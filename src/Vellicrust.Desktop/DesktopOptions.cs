@@ -14,6 +14,9 @@ public sealed class DesktopOptions
     public bool benchScene;
     public string? galleryPath;
 
+    /// <summary>A look-check scene of the interface toolkit to open instead of the game (not in the usage line).</summary>
+    public string? demo;
+
     public const string USAGE =
         "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--bench-scene] [--gallery PATH]";
 
@@ -52,6 +55,10 @@ public sealed class DesktopOptions
                     break;
                 case "--stats":
                     options.stats = true;
+                    break;
+                case "--demo" when value is not null && Array.IndexOf(Rendering.ToolkitDemoScene.KINDS, value) >= 0:
+                    options.demo = value;
+                    i++;
                     break;
                 case "--bench-scene":
                     options.benchScene = true;

@@ -12,7 +12,9 @@ public static class Program
             return 2;
         }
         if (options.galleryPath is not null) return Art.GalleryWriter.Write(options.galleryPath);
+        string firstScene = options.demo is not null ? Rendering.ToolkitDemoScene.PREFIX + options.demo
+            : options.benchScene ? BenchScene.NAME : "loading";
         using var pictures = new Art.PaintedTextures();
-        return new DesktopHost(options) { spriteTextures = pictures }.Run(options.benchScene ? BenchScene.NAME : "loading");
+        return new DesktopHost(options) { spriteTextures = pictures }.Run(firstScene);
     }
 }
