@@ -1,6 +1,8 @@
 using Vellicrust.Art;
+using Vellicrust.Audio;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
+using Vellicrust.Screens.Popups;
 
 namespace Vellicrust.Economy.Services;
 
@@ -93,11 +95,33 @@ public sealed class AssetManager : Behaviour
         INSTANCE = this;
         GameObject.DontDestroyOnLoad(gameObject);
         gameObject.SetActive(false);
+        LoadSoundEffects();
+        ClickSound.player = PlayClickSFX;
+    }
+
+    /// <summary>The registry on an object of its own, kept across scenes; a second call finds the first.</summary>
+    public static AssetManager Create() =>
+        INSTANCE is not null && INSTANCE.exists ? INSTANCE : new GameObject("AssetManager").AddComponent<AssetManager>();
+
+    // The effects are synthesised once and shared; the music player takes the tracks the same way.
+    private void LoadSoundEffects()
+    {
+        sfxButtonClick = SoundBank.GetEffect(SoundEffect.ButtonClick);
+        sfxButtonClickAlt = SoundBank.GetEffect(SoundEffect.ButtonClickAlt);
+        sfxTap = SoundBank.GetEffect(SoundEffect.Tap);
+        sfxBuy = SoundBank.GetEffect(SoundEffect.Buy);
+        sfxAchievement = SoundBank.GetEffect(SoundEffect.Achievement);
+        sfxAchievementAlt = SoundBank.GetEffect(SoundEffect.AchievementAlt);
+        sfxGiggle = SoundBank.GetEffect(SoundEffect.Giggle);
+        sfxFlyby = SoundBank.GetEffect(SoundEffect.Flyby);
+        sfxComputer = SoundBank.GetEffect(SoundEffect.Computer);
     }
 
     public override void OnDestroy()
     {
-        if (INSTANCE == this) INSTANCE = null;
+        if (INSTANCE != this) return;
+        INSTANCE = null;
+        ClickSound.player = null;
     }
 
     /// <summary>A hair style 1 … 6; style 1 for any other.</summary>

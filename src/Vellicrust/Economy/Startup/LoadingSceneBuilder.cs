@@ -77,6 +77,7 @@ public static class LoadingSceneBuilder
             settings.rectTransform.Stretch();
             settings.AddComponent<AppDataScript>();
         }
+        AssetManager.Create();
         if (!Component.Exists(BGMManager.INSTANCE)) BGMManager.Create();
         if (MainThread.INSTANCE is not null) MainThread.INSTANCE.bgmManager = BGMManager.INSTANCE;
     }
