@@ -95,6 +95,8 @@ public sealed class MainThreadSavingTests : IDisposable
         game.UpgradeStuff(3, 9);
         game.AddLoot(40101, 9999);
         game.UpgradeTech(1004, 2);
+        game.skillDB.skillLevels[2] = 4;
+        game.skillDB.skillCooldowns[2] = 63871239999;
         game.StartQuest(0, new ActiveQuestData(19, 63871240000, false));
         game.StartQuest(3, new ActiveQuestData(7, 63871238888.5, true));
         game.SaveData();
@@ -115,6 +117,8 @@ public sealed class MainThreadSavingTests : IDisposable
         Assert.Equal(new Dictionary<int, int> { [3] = 9 }, back.stuffLevels);
         Assert.Equal(new Dictionary<int, int> { [40101] = 9999 }, back.lootQuantities);
         Assert.Equal(new Dictionary<int, int> { [1004] = 2 }, back.techLevels);
+        Assert.Equal(new Dictionary<int, int> { [2] = 4 }, back.skillDB.skillLevels);
+        Assert.Equal(new Dictionary<int, double> { [2] = 63871239999 }, back.skillDB.skillCooldowns);
         Assert.Equal(19, back.activeQuests[0]!.questID);
         Assert.Equal(63871238888.5, back.activeQuests[3]!.timeEnd);
         Assert.True(back.activeQuests[3]!.bTourGuide);

@@ -2,6 +2,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Platform;
 using Vellicrust.Vacations;
+using Vellicrust.Vacations.Travel;
 
 namespace Vellicrust.Economy.State;
 
@@ -24,6 +25,8 @@ public partial class MainThread
     {
         lastOnline = MathLibrary.GetNowInSeconds();
         UpgradeRecipe(1, 1);
+        // A new game or a sold bakery draws fresh trips on the next visit of the travel screen.
+        TravelScript.lastGeneratedAvailableQuests = 0;
     }
 
     /// <summary>Writes the game to the save file, mirrors the two sound settings and sends the cloud copy
@@ -40,7 +43,7 @@ public partial class MainThread
         }
         ToSaveFile().Save(path);
 
-        IPreferenceStore preferences = Services.preferences;
+        IPreferenceStore preferences = Platform.Services.preferences;
         preferences.Set(PreferenceKeys.SFX, PreferenceKeys.IsSettingOn(preferences, PreferenceKeys.SFX_SETTING) ? "1" : "0");
         preferences.Set(PreferenceKeys.BGM, PreferenceKeys.IsSettingOn(preferences, PreferenceKeys.BGM_SETTING) ? "1" : "0");
         preferences.Set(PreferenceKeys.VERSION, VERSION);
@@ -77,6 +80,7 @@ public partial class MainThread
         lootQuantities.Clear();
         trophyLevels.Clear();
         techLevels.Clear();
+        skillDB.Reset();
         cash = 0;
         redTokens = 0;
         blueTokens = 0;
@@ -151,6 +155,8 @@ public partial class MainThread
             strRefineLevels = MapText.Write(refineLevels),
             strTrophyLevels = MapText.Write(trophyLevels),
             strStuffLevels = MapText.Write(stuffLevels),
+            strSkillLevels = MapText.Write(skillDB.skillLevels),
+            strSkillCooldowns = MapText.Write(skillDB.skillCooldowns),
             strLootQuantities = MapText.Write(lootQuantities),
             strTechLevels = MapText.Write(techLevels),
         };
@@ -194,6 +200,8 @@ public partial class MainThread
             && ReadMap(file.strRefineLevels, refineLevels)
             && ReadMap(file.strTrophyLevels, trophyLevels)
             && ReadMap(file.strStuffLevels, stuffLevels)
+            && ReadMap(file.strSkillLevels, skillDB.skillLevels)
+            && ReadMap(file.strSkillCooldowns, skillDB.skillCooldowns)
             && ReadMap(file.strLootQuantities, lootQuantities)
             && ReadMap(file.strTechLevels, techLevels);
         return complete && ReadActiveQuests(file.GetActiveQuestTexts());
@@ -203,9 +211,21 @@ public partial class MainThread
     private static bool ReadMap(string? text, Dictionary<int, int> into)
     {
         if (!MapText.TryRead(text, out Dictionary<int, int> map)) return false;
+        Replace(into, map);
+        return true;
+    }
+
+    private static bool ReadMap(string? text, Dictionary<int, double> into)
+    {
+        if (!MapText.TryRead(text, out Dictionary<int, double> map)) return false;
+        Replace(into, map);
+        return true;
+    }
+
+    private static void Replace<T>(Dictionary<int, T> into, Dictionary<int, T> map)
+    {
         into.Clear();
         foreach (var (key, value) in map) into[key] = value;
-        return true;
     }
 
     private bool ReadActiveQuests(string?[] texts)
@@ -228,7 +248,7 @@ public partial class MainThread
     // does not hold a whole number ends the step.
     private static void LoadSettings()
     {
-        IPreferenceStore preferences = Services.preferences;
+        IPreferenceStore preferences = Platform.Services.preferences;
         if (!ApplyMirroredSetting(preferences, PreferenceKeys.SFX, PreferenceKeys.SFX_SETTING)) return;
         ApplyMirroredSetting(preferences, PreferenceKeys.BGM, PreferenceKeys.BGM_SETTING);
     }

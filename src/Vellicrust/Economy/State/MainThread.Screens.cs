@@ -1,3 +1,6 @@
+using Vellicrust.Economy.Services;
+using Vellicrust.Platform;
+
 namespace Vellicrust.Economy.State;
 
 // The screens the game state speaks to. Each is wired by its scene and may be absent (a headless game,
@@ -6,11 +9,12 @@ public partial class MainThread
 {
     private void ShowMessage(string title, string body)
     {
+        if (!Component.Exists(messagePopup)) return;
+        messagePopup!.SetData(title, body);
+        messagePopup.Show();
     }
 
-    private void PlayBuySound()
-    {
-    }
+    private static void PlayBuySound() => AssetManager.PlayBuySFX();
 
     public void ShowDailyRewards()
     {

@@ -1,4 +1,6 @@
+using Vellicrust.Economy.Services;
 using Vellicrust.Platform;
+using Vellicrust.UI.Navigation;
 
 namespace Vellicrust.Economy.State;
 
@@ -61,6 +63,11 @@ public partial class MainThread : Behaviour
     public bool bRecalculatedWhileBoosted;
     public Action? onLoadAutosaveCallback;
 
+    // Long-lived objects wired with the loading scene.
+    public HistoryTracker? historyTracker;
+    public BGMManager? bgmManager;
+    public VideoAdHandler videoAdHandler = new();
+
     public static MainThread GetInstance() => INSTANCE ?? throw new InvalidOperationException("The game state has not been created yet.");
 
     /// <summary>A fresh game state on an object of its own, made the single instance (tests and tools).</summary>
@@ -100,6 +107,7 @@ public partial class MainThread : Behaviour
         stuffDB = new();
         skillDB = new();
         trophyDB = new();
+        videoAdHandler = new();
         InitDefaultData();
         LoadData();
         Recalculate(false);
@@ -108,6 +116,10 @@ public partial class MainThread : Behaviour
     }
 
     public void OnInitComplete() => bInit = true;
+
+    public VideoAdHandler GetVideoAdHandler() => videoAdHandler;
+
+    public void GoToLink(string link) => historyTracker?.GoToLink(link, false);
 
     public override void Update(float deltaTime)
     {
