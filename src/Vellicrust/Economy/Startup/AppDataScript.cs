@@ -90,7 +90,7 @@ public sealed class AppDataScript : Behaviour
     /// </summary>
     public static void POST(string url, IReadOnlyList<KeyValuePair<string, string>> postVars,
         Action<string>? successCallback, Action<string>? failCallback) =>
-        Services.webRequests.PostForm(url, postVars, successCallback ?? Ignore, failCallback ?? Ignore);
+        Platform.Services.webRequests.PostForm(url, postVars, successCallback ?? Ignore, failCallback ?? Ignore);
 
     private static void Ignore(string reply)
     {

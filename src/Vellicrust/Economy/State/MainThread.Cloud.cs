@@ -20,7 +20,7 @@ public partial class MainThread
     /// </summary>
     public void SaveAutosave()
     {
-        IPreferenceStore preferences = Services.preferences;
+        IPreferenceStore preferences = Platform.Services.preferences;
         CloudCredentials? credentials = CloudCredentials.Read(preferences);
         if (credentials is null || bTutorialMode) return;
         double now = MathLibrary.GetNowInSeconds();
@@ -38,7 +38,7 @@ public partial class MainThread
     public void LoadAutosave(Action? callback)
     {
         onLoadAutosaveCallback = callback;
-        CloudCredentials? credentials = CloudCredentials.Read(Services.preferences);
+        CloudCredentials? credentials = CloudCredentials.Read(Platform.Services.preferences);
         if (credentials is null)
         {
             RunLoadAutosaveCallback();
