@@ -119,7 +119,7 @@ public sealed class DesktopHost(DesktopOptions options)
         Services.preferences = new FilePreferenceStore(Path.Combine(folder.path, "preferences"));
         Services.deviceIdentifier = new FileDeviceIdentifier(Path.Combine(folder.path, "device-id"));
         Services.urlOpener = new ProcessUrlOpener();
-        Services.webRequests = new HttpWebRequests(world);
+        Services.webRequests = new Vellicrust.Economy.Persistence.Cloud.HttpWebRequests();
     }
 
     /// <summary>The largest 9:16 area of the window, centred, in window pixels (origin upper-left).</summary>

@@ -5,7 +5,7 @@ namespace Vellicrust.Economy.Startup;
 
 /// <summary>
 /// The app-wide settings object, kept across scenes: the two sound switches, the sound-effect player, the
-/// local preference store and the mail composer.
+/// local preference store, the mail composer and the web requests.
 /// </summary>
 public sealed class AppDataScript : Behaviour
 {
@@ -81,4 +81,18 @@ public sealed class AppDataScript : Behaviour
 
     /// <summary>Percent-encodes the text (UTF-8) as a URL component, with blanks as "%20" rather than "+".</summary>
     public static string EscapeURL(string? url) => (WebUtility.UrlEncode(url ?? "") ?? "").Replace("+", "%20");
+
+    /// <summary>
+    /// Sends the fields (in their order) as a URL-encoded form POST in the background. Exactly one callback runs,
+    /// on the frame thread, with the reply body: <paramref name="failCallback"/> when no reply came (network
+    /// failure), otherwise <paramref name="successCallback"/>, HTTP error statuses included. A callback that is
+    /// not given is skipped.
+    /// </summary>
+    public static void POST(string url, IReadOnlyList<KeyValuePair<string, string>> postVars,
+        Action<string>? successCallback, Action<string>? failCallback) =>
+        Platform.Services.webRequests.PostForm(url, postVars, successCallback ?? Ignore, failCallback ?? Ignore);
+
+    private static void Ignore(string reply)
+    {
+    }
 }

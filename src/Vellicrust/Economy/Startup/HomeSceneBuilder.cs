@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 
@@ -18,5 +19,7 @@ public static class HomeSceneBuilder
         Text text = UIFactory.AddText(title, "Vellicrust", 150f, new Color(1f, 0.93f, 0.82f));
         text.outlineWidth = 6f;
         text.wrap = false;
+        // The home screen is what switches the game's ticks on, once the loading scene has initialised it.
+        MainThread.INSTANCE?.OnInitComplete();
     }
 }

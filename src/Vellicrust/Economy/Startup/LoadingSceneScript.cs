@@ -1,7 +1,11 @@
+using System.Globalization;
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Persistence;
+using Vellicrust.Economy.Persistence.Cloud;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Navigation;
 using Vellicrust.UI.Tweens;
 
@@ -19,6 +23,11 @@ public sealed class LoadingSceneScript : Behaviour
     public const string VERSION_TEXT = "Ver. 1.0.0";
     public const float START_DELAY = 3f;
     public const float TIP_INTERVAL = 10f;
+    public const float ABORT_DELAY = 20f;
+    public const string FOUND_SAVE_TITLE = "Found Existing Save File";
+    public const string FOUND_SAVE_MESSAGE = "Would you like to continue this save file, or start with a fresh new game?";
+    public const string CONTINUE_CAPTION = "Continue";
+    public const string NEW_GAME_CAPTION = "New Game";
 
     public static readonly string[] TIPS =
     [
@@ -45,6 +54,9 @@ public sealed class LoadingSceneScript : Behaviour
 
     private Action? randomizeTip;
     private Action? initialize;
+    private Action? abortLoad;
+    private Action? loadRoom;
+    private Action? loadAutosave;
 
     public override void Start()
     {
@@ -78,13 +90,79 @@ public sealed class LoadingSceneScript : Behaviour
             return;
         }
         CheckCloud();
+        Invoke(abortLoad ??= AbortLoad, ABORT_DELAY);
     }
 
+    /// <summary>Asks the cloud-save service whether it knows this device, and registers it if not.</summary>
+    public void CheckCloud() =>
+        AppDataScript.POST(CloudAddress.Endpoint(MainThread.HOST_URL, CloudAddress.CHECK),
+            [new("uid", Platform.Services.deviceIdentifier.deviceUniqueIdentifier), new("p", PLATFORM_ANDROID.ToString(CultureInfo.InvariantCulture))],
+            OnCheckSuccess, OnCheckFail);
+
     /// <summary>
-    /// The device check with the cloud-save service belongs here; without a cloud client the game continues
-    /// at once with the local game, as it does when the check fails.
+    /// The check's reply: keeps the device's credentials, then loads the cloud copy when a restore is pending,
+    /// offers it on an install that never saved while the service holds one, or opens the local game.
     /// </summary>
-    public void CheckCloud() => LoadRoom();
+    public void OnCheckSuccess(string text)
+    {
+        if (bAborted) return;
+        CancelInvoke();
+        CheckReply? reply = CheckReply.Parse(text);
+        if (reply is null)
+        {
+            LoadRoom();
+            return;
+        }
+        AppDataScript appData = AppDataScript.GetInstance();
+        CloudCredentials.Store(Platform.Services.preferences, reply);
+        if (appData.GetPData(PreferenceKeys.LOAD_AUTOSAVE) is not null)
+        {
+            LoadAutosave();
+            return;
+        }
+        if (reply.savedGames > 0 && appData.GetPData(PreferenceKeys.VERSION) is null)
+        {
+            OfferCloudSave();
+            return;
+        }
+        LoadRoom();
+    }
+
+    /// <summary>No reply from the service: the local game opens.</summary>
+    public void OnCheckFail(string text)
+    {
+        if (!bAborted) LoadRoom();
+    }
+
+    /// <summary>A device registered before does not wait for a silent service; a new one waits for its check.</summary>
+    public void AbortLoad()
+    {
+        if (AppDataScript.GetInstance().GetPData(PreferenceKeys.CLOUD_ID) is null) return;
+        bAborted = true;
+        LoadRoom();
+    }
+
+    /// <summary>Replaces the local game with the cloud copy, then opens it.</summary>
+    public void LoadAutosave()
+    {
+        CancelInvoke();
+        Platform.Services.preferences.Delete(PreferenceKeys.LOAD_AUTOSAVE);
+        Platform.Services.preferences.Save();
+        MainThread.GetInstance().LoadAutosave(loadRoom ??= LoadRoom);
+    }
+
+    // "Continue" loads the cloud copy, "New Game" (the cancel button) opens the local game.
+    private void OfferCloudSave()
+    {
+        MainThread mainThread = MainThread.GetInstance();
+        mainThread.CreatePopups();
+        ConfirmPopup popup = mainThread.confirmPopup!;
+        popup.SetData(FOUND_SAVE_TITLE, FOUND_SAVE_MESSAGE);
+        popup.SetOnPopupClose(CONTINUE_CAPTION, loadRoom ??= LoadRoom);
+        if (popup.cancelText is not null) popup.cancelText.text = NEW_GAME_CAPTION;
+        popup.onPopupConfirm = loadAutosave ??= LoadAutosave;
+        popup.Show();
+    }
 
     /// <summary>Loads the player's game into the game state and opens the tower.</summary>
     public void LoadRoom()

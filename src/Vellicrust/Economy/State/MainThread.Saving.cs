@@ -29,8 +29,8 @@ public partial class MainThread
         TravelScript.lastGeneratedAvailableQuests = 0;
     }
 
-    /// <summary>Writes the game to the save file and mirrors the two sound settings; nothing at all
-    /// during the tutorial.</summary>
+    /// <summary>Writes the game to the save file, mirrors the two sound settings and sends the cloud copy
+    /// when it is due; nothing at all during the tutorial.</summary>
     public void SaveData()
     {
         if (bTutorialMode) return;
@@ -50,6 +50,7 @@ public partial class MainThread
         preferences.Save();
 
         bMustSaveData = false;
+        SaveAutosave();
     }
 
     /// <summary>Owes a save: it is made with the next tick batch, or when the app quits.</summary>

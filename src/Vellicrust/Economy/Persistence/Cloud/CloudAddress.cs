@@ -1,0 +1,34 @@
+namespace Vellicrust.Economy.Persistence.Cloud;
+
+/// <summary>
+/// Where the cloud-save service lives and which addresses may carry the player's credentials: HTTPS
+/// anywhere, plain HTTP only to this machine (a server run locally for play or tests).
+/// </summary>
+public static class CloudAddress
+{
+    /// <summary>Environment variable holding the service's base address, e.g. https://cloud.example.org.</summary>
+    public const string HOST_URL_VARIABLE = "VELLICRUST_CLOUD_URL";
+
+    public const string PATH_PREFIX = "/vellicrust/";
+    public const string CHECK = "check.php";
+    public const string LOAD = "load.php";
+    public const string SAVE = "save.php";
+
+    /// <summary>The configured base address without a trailing slash, or the empty text when none is set.</summary>
+    public static string ReadHostUrl() => (Environment.GetEnvironmentVariable(HOST_URL_VARIABLE) ?? "").Trim().TrimEnd('/');
+
+    /// <summary>The address of one endpoint under the base address.</summary>
+    public static string Endpoint(string hostUrl, string endpoint) => hostUrl + PATH_PREFIX + endpoint;
+
+    /// <summary>True for an absolute https address, or an http address of the loopback interface.</summary>
+    public static bool IsAllowed(string? url, out Uri uri)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? parsed) || parsed.UserInfo.Length > 0)
+        {
+            uri = null!;
+            return false;
+        }
+        uri = parsed;
+        return parsed.Scheme == Uri.UriSchemeHttps || (parsed.Scheme == Uri.UriSchemeHttp && parsed.IsLoopback);
+    }
+}

@@ -1,0 +1,82 @@
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Persistence;
+using Vellicrust.Economy.Persistence.Cloud;
+using Vellicrust.Economy.Startup;
+using Vellicrust.Platform;
+
+namespace Vellicrust.Economy.State;
+
+// The cloud copy of the save: the upload at most every six hours of play, and the load that replaces the
+// local game with the copy when the player asks for it.
+public partial class MainThread
+{
+    /// <summary>The cloud-save service's base address, from the build's settings; empty when there is none.</summary>
+    public static string HOST_URL => CloudAddress.ReadHostUrl();
+
+    /// <summary>
+    /// Sends the save file just written as the cloud copy, when the device is registered, the tutorial is over
+    /// and six hours have passed since the last upload. The time of the upload is kept whatever becomes of the
+    /// request, so a failed upload waits for the next interval.
+    /// </summary>
+    public void SaveAutosave()
+    {
+        IPreferenceStore preferences = Platform.Services.preferences;
+        CloudCredentials? credentials = CloudCredentials.Read(preferences);
+        if (credentials is null || bTutorialMode) return;
+        double now = MathLibrary.GetNowInSeconds();
+        string? last = PreferenceKeys.GetPresent(preferences, PreferenceKeys.LAST_UPDATED_AUTOSAVE);
+        if (last is not null && NumberText.TryParse(last.Trim(), out double lastUpload) && now - lastUpload < AUTOSAVE_FREQUENCY) return;
+
+        SaveFile? file = SaveFile.Load(GetSaveFilePath());
+        if (file is not null)
+            AppDataScript.POST(CloudAddress.Endpoint(HOST_URL, CloudAddress.SAVE), credentials.SaveForm(file.ToJSON()), null, null);
+        preferences.Set(PreferenceKeys.LAST_UPDATED_AUTOSAVE, NumberText.Format(now));
+        preferences.Save();
+    }
+
+    /// <summary>Fetches the cloud copy and installs it as the local save file, then runs the callback.</summary>
+    public void LoadAutosave(Action? callback)
+    {
+        onLoadAutosaveCallback = callback;
+        CloudCredentials? credentials = CloudCredentials.Read(Platform.Services.preferences);
+        if (credentials is null)
+        {
+            RunLoadAutosaveCallback();
+            return;
+        }
+        AppDataScript.POST(CloudAddress.Endpoint(HOST_URL, CloudAddress.LOAD), credentials.LoadForm(), OnLoadAutosave, OnFailLoadAutosave);
+    }
+
+    /// <summary>
+    /// The load's reply. Only a complete record replaces the game: the state is reset and the record written as
+    /// the save file, for the start-up to load. Anything else (a refusal, an error page, a broken record) leaves
+    /// the state and the local file as they were.
+    /// </summary>
+    public void OnLoadAutosave(string text)
+    {
+        SaveFile? copy = CloudCopy.Read(text);
+        if (copy is not null)
+        {
+            ResetData();
+            try
+            {
+                copy.Save(GetSaveFilePath());
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The file is replaced atomically, so the local game is still whole; the start-up loads it.
+            }
+        }
+        RunLoadAutosaveCallback();
+    }
+
+    /// <summary>No reply: the local file is untouched and the game goes on from it.</summary>
+    public void OnFailLoadAutosave(string text) => RunLoadAutosaveCallback();
+
+    private void RunLoadAutosaveCallback()
+    {
+        Action? callback = onLoadAutosaveCallback;
+        onLoadAutosaveCallback = null;
+        callback?.Invoke();
+    }
+}

@@ -1,0 +1,96 @@
+using Vellicrust.CloudServer.Tests.Support;
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Persistence;
+using CloudAddress = Vellicrust.Economy.Persistence.Cloud.CloudAddress;
+using HttpWebRequests = Vellicrust.Economy.Persistence.Cloud.HttpWebRequests;
+using Vellicrust.Economy.Startup;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Platform.Testing;
+
+namespace Vellicrust.CloudServer.Tests.GameClient;
+
+/// <summary>
+/// The game, headless, talking through its own HTTP client to a real server on loopback: the host setting
+/// points at the server, and the game's preferences, data folder and clock are its own for each test.
+/// </summary>
+[Collection("GameState")]
+public abstract class GameClientTest : IAsyncLifetime
+{
+    public static readonly DateTime START = new(2026, 5, 4, 9, 15, 0);
+
+    protected TestCloudServer server = null!;
+    protected TestHost host = null!;
+    protected RecordingWebRequests web = null!;
+    protected readonly MemoryPreferenceStore preferences = new();
+    protected readonly TemporaryDataFolder dataFolder = new();
+    protected readonly FixedClock clock = new(START);
+    private HttpWebRequests client = null!;
+    private string? hostSettingBefore;
+
+    protected MainThread game => MainThread.GetInstance();
+
+    protected string scene => host.world.scenes.activeSceneName;
+
+    public async Task InitializeAsync()
+    {
+        server = await TestCloudServer.StartAsync();
+        hostSettingBefore = Environment.GetEnvironmentVariable(CloudAddress.HOST_URL_VARIABLE);
+        Environment.SetEnvironmentVariable(CloudAddress.HOST_URL_VARIABLE, server.Client.BaseAddress!.ToString());
+        client = new HttpWebRequests();
+        web = new RecordingWebRequests(client);
+        Services.webRequests = web;
+        Services.preferences = preferences;
+        Services.dataFolder = dataFolder;
+        Services.deviceIdentifier = new FixedDeviceIdentifier("phone-" + Guid.NewGuid().ToString("N"));
+        MathLibrary.SetClock(clock);
+        if (AppDataScript.INSTANCE is { } appData) GameObject.Destroy(appData.gameObject);
+        AppDataScript.INSTANCE = null;
+        if (MainThread.INSTANCE is { } state) GameObject.Destroy(state.gameObject);
+        MainThread.INSTANCE = null;
+        host = new TestHost();
+    }
+
+    public async Task DisposeAsync()
+    {
+        MathLibrary.SetClock(null);
+        Services.ResetToHeadless();
+        Environment.SetEnvironmentVariable(CloudAddress.HOST_URL_VARIABLE, hostSettingBefore);
+        client.Dispose();
+        await server.DisposeAsync();
+        if (Directory.Exists(dataFolder.path)) Directory.Delete(dataFolder.path, recursive: true);
+    }
+
+    /// <summary>
+    /// Waits for a direct request to the server. The tests stay on one thread and drive the game's frames from
+    /// it: an await could resume on another, where the game's world is not the current one.
+    /// </summary>
+    protected static T Wait<T>(Task<T> request) => request.GetAwaiter().GetResult();
+
+    /// <summary>Opens the loading scene and runs frames until the game reaches its home screen.</summary>
+    protected void StartUpToHome()
+    {
+        // The set-up may have run on another thread; from here on this thread is the game's frame thread.
+        World.Current = host.world;
+        host.LoadScene("loading");
+        FramePump.Until(host, () => scene == "home", "the home screen opens");
+    }
+
+    /// <summary>The credentials the game keeps, as the server's helpers take them.</summary>
+    protected CheckReply StoredDevice() =>
+        new(preferences.Get(PreferenceKeys.CLOUD_ID)!, preferences.Get(PreferenceKeys.CLOUD_TOKEN)!, 0, 0);
+
+    /// <summary>A record as a device would have stored it: past the tutorial, online just now, daily reward not due.</summary>
+    protected static SaveFile Record(double cash)
+    {
+        double now = MathLibrary.GetNowInSeconds();
+        return new SaveFile
+        {
+            cash = cash,
+            bTutorialMode = false,
+            lastOnline = now,
+            dailyRewardDay = 2,
+            dailyRewardCheck = now + 3600,
+        };
+    }
+}
