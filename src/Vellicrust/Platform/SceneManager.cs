@@ -66,6 +66,8 @@ public sealed class SceneManager
             {
                 SceneBuilderAttribute? mark = method.GetCustomAttribute<SceneBuilderAttribute>();
                 if (mark is null) continue;
+                if (found.ContainsKey(mark.sceneName))
+                    throw new InvalidOperationException($"Two builders claim the scene \"{mark.sceneName}\"; {type.FullName}.{method.Name} is one of them.");
                 found[mark.sceneName] = method.CreateDelegate<Action<GameObject>>();
             }
         }

@@ -1,0 +1,84 @@
+using System.Net;
+using Vellicrust.Platform;
+
+namespace Vellicrust.Economy.Startup;
+
+/// <summary>
+/// The app-wide settings object, kept across scenes: the two sound switches, the sound-effect player, the
+/// local preference store and the mail composer.
+/// </summary>
+public sealed class AppDataScript : Behaviour
+{
+    public const string SFX_KEY = "_sfx";
+    public const string BGM_KEY = "_bgm";
+
+    public static AppDataScript? INSTANCE;
+    public static bool SFX_ENABLED = true;
+    public static bool BGM_ENABLED = true;
+
+    /// <summary>Where sound effects play; the platform's audio output unless the scene wires another.</summary>
+    public IAudioOutput? fxAudioSource;
+
+    public static AppDataScript GetInstance() =>
+        INSTANCE ?? throw new InvalidOperationException("The app settings object has not been created yet.");
+
+    public override void Awake()
+    {
+        if (INSTANCE is not null && INSTANCE != this && INSTANCE.exists)
+        {
+            GameObject.Destroy(gameObject);
+            return;
+        }
+        INSTANCE = this;
+        GameObject.DontDestroyOnLoad(gameObject);
+        Application.vSyncEnabled = false;
+        Application.targetFrameRate = 60;
+        fxAudioSource ??= Services.audio;
+        SFX_ENABLED = GetPData(SFX_KEY) is null;
+        BGM_ENABLED = GetPData(BGM_KEY) is null;
+    }
+
+    public override void OnDestroy()
+    {
+        if (INSTANCE == this) INSTANCE = null;
+    }
+
+    /// <summary>The stored preference, or null when it is absent, empty or only blanks.</summary>
+    public string? GetPData(string id)
+    {
+        string? value = Services.preferences.Get(id);
+        return string.IsNullOrWhiteSpace(value) ? null : value;
+    }
+
+    public void SetPData(string id, string data) => Services.preferences.Set(id, data);
+
+    public void Save() => Services.preferences.Save();
+
+    /// <summary>On is stored as the empty text, off as "0".</summary>
+    public void SetSFXEnabled(bool bEnabled)
+    {
+        SetPData(SFX_KEY, bEnabled ? "" : "0");
+        SFX_ENABLED = bEnabled;
+        Save();
+    }
+
+    public void SetBGMEnabled(bool bEnabled)
+    {
+        SetPData(BGM_KEY, bEnabled ? "" : "0");
+        BGM_ENABLED = bEnabled;
+        Save();
+    }
+
+    public void PlaySFX(SoundClip? clip)
+    {
+        if (!SFX_ENABLED || clip is null) return;
+        (fxAudioSource ?? Services.audio).PlayOnce(clip);
+    }
+
+    /// <summary>Opens the mail composer with the address, subject and body filled in.</summary>
+    public static void SendEmail(string email, string subject, string body) =>
+        Services.urlOpener.Open("mailto:" + email + "?subject=" + EscapeURL(subject) + "&body=" + EscapeURL(body));
+
+    /// <summary>Percent-encodes the text (UTF-8) as a URL component, with blanks as "%20" rather than "+".</summary>
+    public static string EscapeURL(string? url) => (WebUtility.UrlEncode(url ?? "") ?? "").Replace("+", "%20");
+}
