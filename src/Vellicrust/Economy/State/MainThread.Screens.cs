@@ -1,3 +1,5 @@
+using Vellicrust.Screens.DailyRewards;
+
 namespace Vellicrust.Economy.State;
 
 // The screens the game state speaks to. Each is wired by its scene and may be absent (a headless game,
@@ -14,6 +16,9 @@ public partial class MainThread
 
     public void ShowDailyRewards()
     {
+        DailyRewardPopup popup = GetDailyRewardPopup();
+        popup.SetRewardDay(dailyRewardDay);
+        popup.Show();
     }
 
     private void RefreshHomeScreen()
