@@ -1,22 +1,16 @@
-using Raylib_cs;
-
 namespace Vellicrust.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(540, 960, "Vellicrust");
-        Raylib.SetTargetFPS(60);
-        while (!Raylib.WindowShouldClose())
+        DesktopOptions? options = DesktopOptions.Parse(args, out string? error);
+        if (options is null)
         {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(40, 24, 32, 255));
-            Raylib.DrawText("Vellicrust 1.0.0", 40, 40, 40, Color.White);
-            Raylib.EndDrawing();
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(DesktopOptions.USAGE);
+            return 2;
         }
-        Raylib.CloseWindow();
-        return 0;
+        return new DesktopHost(options).Run(options.benchScene ? BenchScene.NAME : "loading");
     }
 }

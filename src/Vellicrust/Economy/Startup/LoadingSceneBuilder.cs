@@ -40,9 +40,6 @@ public static class LoadingSceneBuilder
         titleText.wrap = false;
         titleText.shrinkToFit = true;
 
-        GameObject subtitle = UIFactory.CreateAt(root, "subtitle", new Vector2(0.5f, 0.5f), new Vector2(0f, 270f), new Vector2(900f, 80f));
-        UIFactory.AddText(subtitle, "<color=#FFAE00>Idle Bakery Tycoon</color>", 56f, Color.white).outlineWidth = 4f;
-
         GameObject tipPanel = UIFactory.Create(root, "tipPanel", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(920f, 260f));
         UIFactory.AddImage(tipPanel, PANEL, 32f);
         GameObject tip = UIFactory.CreateStretched(tipPanel, "tip", 36f);

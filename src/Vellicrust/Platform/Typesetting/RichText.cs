@@ -8,6 +8,10 @@ public sealed class RichText
     internal readonly StringBuilder chars = new();
     internal readonly List<TextRun> runList = new();
 
+    // The parser's tag stacks, kept so that parsing a changed text again allocates nothing.
+    internal Color?[]? colorStack;
+    internal float[]? sizeStack;
+
     /// <summary>The visible characters, tags removed.</summary>
     public string plainText => chars.ToString();
 

@@ -85,8 +85,8 @@ public static class RichTextParser
         private const int MAX_DEPTH = 16;
 
         private readonly RichText output = result;
-        private readonly Color?[] colors = new Color?[MAX_DEPTH];
-        private readonly float[] sizes = new float[MAX_DEPTH];
+        private readonly Color?[] colors = result.colorStack ??= new Color?[MAX_DEPTH];
+        private readonly float[] sizes = result.sizeStack ??= new float[MAX_DEPTH];
         private int colorDepth;
         private int sizeDepth;
         private float lineHeight = 1f;

@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.UI.Navigation;
+using PRect = Vellicrust.Platform.Rect;
+using Color = Raylib_cs.Color;
+using Image = Raylib_cs.Image;
+
+namespace Vellicrust.Desktop;
+
+/// <summary>
+/// The game's window: a resizable portrait window that keeps the canvas at 9:16 with bars around it, feeds the
+/// mouse to the world, runs its frames and draws them. Escape goes back, F11 toggles full screen, F12 saves a
+/// screenshot into the data folder; closing the window tells the game it is quitting.
+/// </summary>
+public sealed class DesktopHost(DesktopOptions options)
+{
+    private const float MAX_FRAME_TIME = 0.25f;
+    private static readonly Color BAR_COLOR = new(8, 6, 10, 255);
+
+    private readonly World world = new();
+    private readonly FrameStats stats = new();
+    private SceneRenderer? renderer;
+    private GlyphAtlas? atlas;
+    private bool mouseDown;
+    private Vector2 lastMouse = new(float.NaN, float.NaN);
+
+    /// <summary>Hook for the picture renderer of the art; sprites draw as tinted rounded shapes without it.</summary>
+    public ISpriteTextures? spriteTextures;
+
+    public int Run(string firstScene)
+    {
+        World.Current = world;
+        InstallServices();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.windowWidth, options.windowHeight, "Vellicrust");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        int appliedFrameRate = Application.targetFrameRate;
+        Raylib.SetTargetFPS(appliedFrameRate);
+        atlas = GlyphAtlas.Load(FontLocator.Find());
+        renderer = new SceneRenderer(atlas) { spriteTextures = spriteTextures };
+        world.scenes.Register(BenchScene.NAME, BenchScene.Build);
+        PRect area = Letterbox();
+        world.screen.Resize((int)area.width, (int)area.height);
+        if (!world.scenes.LoadScene(firstScene))
+        {
+            Console.Error.WriteLine($"no scene named \"{firstScene}\"");
+            Raylib.CloseWindow();
+            return 1;
+        }
+
+        var clock = Stopwatch.StartNew();
+        double started = clock.Elapsed.TotalSeconds, lastFrame = started;
+        while (!Raylib.WindowShouldClose())
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            double frameSeconds = now - lastFrame;
+            lastFrame = now;
+            if (options.exitAfterSeconds >= 0 && now - started >= options.exitAfterSeconds) break;
+            if (Application.targetFrameRate != appliedFrameRate)
+            {
+                appliedFrameRate = Application.targetFrameRate;
+                Raylib.SetTargetFPS(appliedFrameRate);
+            }
+            area = Letterbox();
+            world.screen.Resize((int)area.width, (int)area.height);
+
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            long gameStart = Stopwatch.GetTimestamp();
+            FeedInput(area);
+            HandleKeys();
+            world.Frame((float)Math.Min(frameSeconds, MAX_FRAME_TIME));
+            Raylib.BeginDrawing();
+            DrawFrame(area);
+            double gameMs = Stopwatch.GetElapsedTime(gameStart).TotalMilliseconds;
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            if (screenshotRequested)
+            {
+                screenshotRequested = false;
+                SaveScreenshot(Path.Combine(Services.dataFolder.path, "screenshot-" +
+                    DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png"));
+            }
+            Raylib.EndDrawing();
+            if (options.stats) stats.Record(frameSeconds * 1000.0, gameMs, allocated);
+        }
+
+        if (options.screenshotPath is not null)
+        {
+            Raylib.BeginDrawing();
+            DrawFrame(Letterbox());
+            SaveScreenshot(options.screenshotPath);
+            Raylib.EndDrawing();
+        }
+        world.Quit();
+        Services.preferences.Save();
+        atlas.Dispose();
+        Raylib.CloseWindow();
+        if (options.stats) Console.WriteLine(stats.Report());
+        return 0;
+    }
+
+    private bool screenshotRequested;
+
+    private void InstallServices()
+    {
+        var folder = new DesktopDataFolder(options.dataDir);
+        Services.dataFolder = folder;
+        Services.preferences = new FilePreferenceStore(Path.Combine(folder.path, "preferences"));
+        Services.deviceIdentifier = new FileDeviceIdentifier(Path.Combine(folder.path, "device-id"));
+        Services.urlOpener = new ProcessUrlOpener();
+        Services.webRequests = new HttpWebRequests(world);
+    }
+
+    /// <summary>The largest 9:16 area of the window, centred, in window pixels (origin upper-left).</summary>
+    private static PRect Letterbox()
+    {
+        float w = Math.Max(1, Raylib.GetScreenWidth()), h = Math.Max(1, Raylib.GetScreenHeight());
+        float aspect = Canvas.referenceResolution.X / Canvas.referenceResolution.Y;
+        float areaW = MathF.Min(w, h * aspect), areaH = areaW / aspect;
+        return new PRect(MathF.Floor((w - areaW) * 0.5f), MathF.Floor((h - areaH) * 0.5f), MathF.Floor(areaW), MathF.Floor(areaH));
+    }
+
+    private void DrawFrame(PRect area)
+    {
+        Raylib.ClearBackground(BAR_COLOR);
+        renderer!.Draw(world, area);
+    }
+
+    private void FeedInput(PRect area)
+    {
+        Vector2 mouse = Raylib.GetMousePosition();
+        // The world's screen has its origin at the lower-left corner of the canvas area.
+        var point = new Vector2(mouse.X - area.x, area.height - (mouse.Y - area.y));
+        if (point != lastMouse)
+        {
+            world.pointer.Move(point);
+            lastMouse = point;
+        }
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down && !mouseDown) world.pointer.Down(point);
+        else if (!down && mouseDown) world.pointer.Up(point);
+        mouseDown = down;
+        Vector2 wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero) world.pointer.Wheel(point, wheel);
+    }
+
+    private void HandleKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            HistoryTracker? tracker = MainThread.INSTANCE is { exists: true } state ? state.GetComponent<HistoryTracker>() : null;
+            tracker?.OnBack();
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) screenshotRequested = true;
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Image shot = Raylib.LoadImageFromScreen();
+        string? folder = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        if (!Raylib.ExportImage(shot, path)) Console.Error.WriteLine($"could not write the screenshot {path}");
+        Raylib.UnloadImage(shot);
+    }
+}

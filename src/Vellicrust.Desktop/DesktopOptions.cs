@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace Vellicrust.Desktop;
+
+/// <summary>The command line of the desktop game. Each option is one case of <see cref="Parse"/>.</summary>
+public sealed class DesktopOptions
+{
+    public string? dataDir;
+    public int windowWidth = 540;
+    public int windowHeight = 960;
+    public double exitAfterSeconds = -1;
+    public string? screenshotPath;
+    public bool stats;
+    public bool benchScene;
+
+    public const string USAGE =
+        "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--bench-scene]";
+
+    /// <summary>The options, or null with a message naming the first argument that could not be used.</summary>
+    public static DesktopOptions? Parse(string[] args, out string? error)
+    {
+        var options = new DesktopOptions();
+        error = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string arg = args[i];
+            string? value = i + 1 < args.Length ? args[i + 1] : null;
+            switch (arg)
+            {
+                case "--data-dir" when value is not null:
+                    options.dataDir = Path.GetFullPath(value);
+                    i++;
+                    break;
+                case "--window" when value is not null && TryParseSize(value, out int w, out int h):
+                    options.windowWidth = w;
+                    options.windowHeight = h;
+                    i++;
+                    break;
+                case "--exit-after" when value is not null
+                    && double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) && seconds >= 0:
+                    options.exitAfterSeconds = seconds;
+                    i++;
+                    break;
+                case "--screenshot" when value is not null:
+                    options.screenshotPath = Path.GetFullPath(value);
+                    i++;
+                    break;
+                case "--stats":
+                    options.stats = true;
+                    break;
+                case "--bench-scene":
+                    options.benchScene = true;
+                    break;
+                default:
+                    error = value is null && arg.StartsWith("--", StringComparison.Ordinal)
+                        ? $"{arg} needs a value"
+                        : $"cannot use the argument \"{arg}\"";
+                    return null;
+            }
+        }
+        return options;
+    }
+
+    private static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        int x = text.IndexOfAny(['x', 'X']);
+        return x > 0
+            && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 90 and <= 8192 && height is >= 160 and <= 8192;
+    }
+}

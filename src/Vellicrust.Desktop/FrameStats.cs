@@ -1,0 +1,54 @@
+using System.Globalization;
+
+namespace Vellicrust.Desktop;
+
+/// <summary>Frame times, the game's own time per frame (update and building the draw calls) and bytes allocated per frame.</summary>
+public sealed class FrameStats
+{
+    private const int WARM_UP_FRAMES = 120;
+
+    private readonly List<double> frameMs = new(1 << 14);
+    private readonly List<double> gameMs = new(1 << 14);
+    private readonly List<long> allocated = new(1 << 14);
+    private int seen;
+
+    public void Record(double frameMilliseconds, double gameMilliseconds, long bytesAllocated)
+    {
+        if (++seen <= WARM_UP_FRAMES) return;
+        frameMs.Add(frameMilliseconds);
+        gameMs.Add(gameMilliseconds);
+        allocated.Add(bytesAllocated);
+    }
+
+    public string Report()
+    {
+        if (frameMs.Count == 0) return "stats: no frames after warm-up";
+        double allocMean = 0;
+        long allocMax = 0;
+        foreach (long a in allocated)
+        {
+            allocMean += a;
+            allocMax = Math.Max(allocMax, a);
+        }
+        allocMean /= allocated.Count;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"stats: frames {frameMs.Count} (after {WARM_UP_FRAMES} warm-up)\n" +
+            $"stats: frame time mean {Mean(frameMs):F2} ms, p99 {Percentile(frameMs, 0.99):F2} ms ({1000.0 / Mean(frameMs):F1} fps)\n" +
+            $"stats: game update+draw building mean {Mean(gameMs):F3} ms, p99 {Percentile(gameMs, 0.99):F3} ms\n" +
+            $"stats: allocated per frame mean {allocMean:F1} bytes, max {allocMax} bytes");
+    }
+
+    private static double Mean(List<double> values)
+    {
+        double sum = 0;
+        foreach (double v in values) sum += v;
+        return sum / values.Count;
+    }
+
+    private static double Percentile(List<double> values, double fraction)
+    {
+        var sorted = new List<double>(values);
+        sorted.Sort();
+        return sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(fraction * sorted.Count) - 1)];
+    }
+}

@@ -1,0 +1,12 @@
+using Raylib_cs;
+using Vellicrust.Platform;
+
+namespace Vellicrust.Desktop;
+
+/// <summary>Pictures for the renderer: a texture for a sprite drawn at about the given pixel size, and the inline icons.</summary>
+public interface ISpriteTextures
+{
+    bool TryGet(Sprite sprite, int pixelWidth, int pixelHeight, out Texture2D texture);
+
+    bool TryGetInlineIcon(int index, int pixelSize, out Texture2D texture);
+}

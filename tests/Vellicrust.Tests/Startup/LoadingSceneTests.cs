@@ -1,0 +1,85 @@
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Startup;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Platform.Testing;
+using Vellicrust.Platform.UI;
+using Vellicrust.UI.Navigation;
+
+namespace Vellicrust.Tests.Startup;
+
+[Collection("GameState")]
+public sealed class LoadingSceneTests : IDisposable
+{
+    private readonly TestHost host = new();
+
+    public LoadingSceneTests()
+    {
+        Services.ResetToHeadless();
+        MainThread.INSTANCE = null;
+        AppDataScript.INSTANCE = null;
+    }
+
+    public void Dispose()
+    {
+        MathLibrary.SetRandomSource(null);
+        MainThread.INSTANCE = null;
+        AppDataScript.INSTANCE = null;
+        Services.ResetToHeadless();
+    }
+
+    [Fact]
+    public void The_scene_shows_the_version_and_a_fading_tip_then_opens_home_after_three_seconds()
+    {
+        MathLibrary.SetRandomSource(new SequenceRandom(4, 13));
+        Assert.True(host.LoadScene("loading"));
+        host.Step();
+        Text tip = host.Get("tip").GetComponent<Text>()!;
+        Assert.Equal("Ver. 1.0.0", host.Get("version").GetComponent<Text>()!.text);
+        Assert.Equal("<line-height=80%>" + LoadingSceneScript.TIPS[4] + "</line-height>", tip.text);
+        CanvasGroup fade = host.Get("tip").GetComponent<CanvasGroup>()!;
+        Assert.InRange(fade.alpha, 0f, 0.1f);
+        host.RunFor(0.5);
+        Assert.InRange(fade.alpha, 0.4f, 0.6f);
+
+        host.RunFor(2.4);
+        Assert.Equal("loading", host.world.scenes.activeSceneName);
+        Assert.False(MainThread.GetInstance().bInit);
+        host.RunFor(0.2);
+        Assert.True(MainThread.GetInstance().bInit);
+        Assert.Equal("home", host.world.scenes.activeSceneName);
+        HistoryTracker tracker = MainThread.GetInstance().GetComponent<HistoryTracker>()!;
+        Assert.Equal(["home"], tracker.history);
+        Assert.True(AppDataScript.GetInstance().exists);
+    }
+
+    [Fact]
+    public void Tips_rotate_every_ten_seconds_while_the_scene_waits()
+    {
+        MathLibrary.SetRandomSource(new SequenceRandom(0, 13, 7));
+        Assert.True(host.LoadScene("loading"));
+        LoadingSceneScript script = host.Get("LoadingScene").GetComponent<LoadingSceneScript>()!;
+        // Without the app settings object the scene keeps waiting, trying again every three seconds.
+        GameObject.Destroy(AppDataScript.GetInstance().gameObject);
+        host.Step();
+        host.RunFor(10.0);
+        Assert.Contains(LoadingSceneScript.TIPS[13], script.tipText!.text);
+        host.RunFor(10.0);
+        Assert.Contains(LoadingSceneScript.TIPS[7], script.tipText.text);
+        Assert.Equal("loading", host.world.scenes.activeSceneName);
+    }
+
+    [Fact]
+    public void Visiting_the_loading_scene_again_keeps_the_first_long_lived_objects()
+    {
+        host.LoadScene("loading");
+        MainThread state = MainThread.GetInstance();
+        AppDataScript app = AppDataScript.GetInstance();
+        host.RunFor(3.5);
+        host.LoadScene("loading");
+        host.Step();
+        Assert.Same(state, MainThread.GetInstance());
+        Assert.Same(app, AppDataScript.GetInstance());
+        Assert.Single(host.world.rootObjects, o => o.name == "MainThread");
+    }
+}
