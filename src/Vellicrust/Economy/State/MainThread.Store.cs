@@ -57,7 +57,8 @@ public partial class MainThread
         if (Component.Exists(purchaseContainer)) purchaseContainer!.Refresh();
     }
 
-    private void ShowPopupMessage(string title, string body)
+    /// <summary>The shared message popup with that title and body.</summary>
+    public void ShowPopupMessage(string title, string body)
     {
         CreatePopups();
         messagePopup!.SetData(title, body);
