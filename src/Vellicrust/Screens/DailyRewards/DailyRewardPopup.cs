@@ -20,7 +20,7 @@ public sealed class DailyRewardPopup : MessagePopup
     private const int COLUMNS = 5;
     private const float COLUMN_STEP = 180f;
     private const float ROW_STEP = 236f;
-    private const float FIRST_ROW_Y = 220f;
+    private const float FIRST_ROW_Y = 300f;
 
     public Text? rewardDescText;
     public DailyRewardItem? rewardItem1, rewardItem2, rewardItem3, rewardItem4, rewardItem5,
@@ -68,7 +68,7 @@ public sealed class DailyRewardPopup : MessagePopup
         (popup.rewardItem6, popup.rewardItem7, popup.rewardItem8, popup.rewardItem9, popup.rewardItem10) = (tiles[5], tiles[6], tiles[7], tiles[8], tiles[9]);
         (popup.rewardItem11, popup.rewardItem12, popup.rewardItem13, popup.rewardItem14, popup.rewardItem15) = (tiles[10], tiles[11], tiles[12], tiles[13], tiles[14]);
 
-        GameObject line = PopupLook.Rounded(box, "RewardLine", new Vector2(0f, -BOX.Y * 0.5f + 300f), new Vector2(BOX.X - 96f, 110f),
+        GameObject line = PopupLook.Rounded(box, "RewardLine", new Vector2(0f, -BOX.Y * 0.5f + 260f), new Vector2(BOX.X - 96f, 110f),
             new Color(0f, 0f, 0f, 0.35f), 24f);
         line.GetComponent<Image>()!.raycastTarget = false;
         popup.rewardDescText = PopupLook.Label(line, "RewardDesc", Vector2.Zero, new Vector2(BOX.X - 136f, 90f), 44f, PopupLook.TITLE);

@@ -14,7 +14,7 @@ public static class StoreSceneBuilder
 {
     public const string PRICE_PLACEHOLDER = "BUY";
 
-    private static readonly Vector2 CARD = new(468f, 500f);
+    private static readonly Vector2 CARD = new(468f, 480f);
     private static readonly Color WALL_TOP = new(0.2f, 0.05f, 0.25f, 1f);
     private static readonly Color WALL_BOTTOM = new(0.05f, 0.02f, 0.1f, 1f);
     private static readonly Color CARD_TOP = new(0.055f, 0.549f, 0.776f, 1f);
@@ -36,13 +36,13 @@ public static class StoreSceneBuilder
         store.gemsText = ScreenChrome.Balance(bar, "Gems", new Vector2(1f, 0.5f), new Vector2(-170f, 0f), new Vector2(280f, 110f), 56f);
         store.gemsText.color = GEM_PINK;
 
-        GameObject note = UIFactory.CreateAt(root, "Note", new Vector2(0.5f, 1f), new Vector2(0f, -290f), new Vector2(980f, 90f));
+        GameObject note = UIFactory.CreateAt(root, "Note", new Vector2(0.5f, 1f), new Vector2(0f, -256f), new Vector2(980f, 70f));
         UIFactory.AddText(note, "Gemstones buy improvements for your bakery.", 40f, Color.white).outlineWidth = 4f;
 
         for (int itemID = IapDB.FIRST_ITEM_ID; itemID <= IapDB.LAST_ITEM_ID; itemID++)
         {
             int index = itemID - 1;
-            var center = new Vector2(index % 2 == 0 ? -250f : 250f, 420f - (index / 2) * 560f);
+            var center = new Vector2(index % 2 == 0 ? -250f : 250f, 380f - (index / 2) * 530f);
             store.menuItems.Add(BuildPack(root, store, itemID, center));
         }
     }
@@ -59,11 +59,11 @@ public static class StoreSceneBuilder
         card.GetComponent<Image>()!.raycastTarget = false;
         UIFactory.AddGradient(card, CARD_TOP, CARD_BOTTOM);
 
-        GameObject picture = PopupLook.Place(card, "Picture", new Vector2(0f, 90f), new Vector2(250f, 250f));
+        GameObject picture = PopupLook.Place(card, "Picture", new Vector2(0f, 110f), new Vector2(220f, 220f));
         Image art = UIFactory.AddImage(picture, Color.white, 0f, GetPackSprite(itemID));
         art.preserveAspect = true;
         art.raycastTarget = false;
-        Text gems = PopupLook.Label(card, "Gems", new Vector2(0f, -80f), new Vector2(CARD.X - 32f, 70f), 52f, GEM_PINK);
+        Text gems = PopupLook.Label(card, "Gems", new Vector2(0f, -40f), new Vector2(CARD.X - 32f, 64f), 50f, GEM_PINK);
         gems.text = MathLibrary.formatTinyCurrency(IapData.GetGems(itemID)) + " Gemstones";
 
         BuyGemsMenuItem item = outline.AddComponent<BuyGemsMenuItem>();
