@@ -120,6 +120,7 @@ public sealed class DesktopHost(DesktopOptions options)
         Services.deviceIdentifier = new FileDeviceIdentifier(Path.Combine(folder.path, "device-id"));
         Services.urlOpener = new ProcessUrlOpener();
         Services.webRequests = new Vellicrust.Economy.Persistence.Cloud.HttpWebRequests();
+        Services.purchases = new Vellicrust.Screens.Store.TestCheckout();
     }
 
     /// <summary>The largest 9:16 area of the window, centred, in window pixels (origin upper-left).</summary>

@@ -1,12 +1,10 @@
 namespace Vellicrust.Platform;
 
-/// <summary>In-app purchases of consumable products; results are delivered on the frame thread.</summary>
+/// <summary>
+/// The shop that sells the game's products. It is started once with the product list; every answer (the
+/// outcome of starting, of a purchase) reaches the listener on the frame thread, between frames.
+/// </summary>
 public interface IPurchaseService
 {
-    bool isAvailable { get; }
-
-    /// <summary>The shop's price text for the product, or null when unknown.</summary>
-    string? GetPriceText(string productId);
-
-    void Purchase(string productId, Action<PurchaseResult> onResult);
+    void Initialize(IReadOnlyList<ProductDefinition> products, IPurchaseListener listener);
 }

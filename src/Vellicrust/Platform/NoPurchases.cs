@@ -1,12 +1,8 @@
 namespace Vellicrust.Platform;
 
-/// <summary>No shop: every purchase fails on the next frame.</summary>
+/// <summary>No shop: starting fails on the next frame, so every purchase is refused as not initialised.</summary>
 public sealed class NoPurchases : IPurchaseService
 {
-    public bool isAvailable => false;
-
-    public string? GetPriceText(string productId) => null;
-
-    public void Purchase(string productId, Action<PurchaseResult> onResult) =>
-        World.Current.RunOnFrameThread(() => onResult(new PurchaseResult(productId, false, "unavailable")));
+    public void Initialize(IReadOnlyList<ProductDefinition> products, IPurchaseListener listener) =>
+        World.Current.RunOnFrameThread(() => listener.OnInitializeFailed(InitializationFailureReason.PurchasingUnavailable));
 }

@@ -1,5 +1,6 @@
 using Vellicrust.Economy.Services;
 using Vellicrust.Platform;
+using Vellicrust.Screens.DailyRewards;
 
 namespace Vellicrust.Economy.State;
 
@@ -18,6 +19,9 @@ public partial class MainThread
 
     public void ShowDailyRewards()
     {
+        DailyRewardPopup popup = GetDailyRewardPopup();
+        popup.SetRewardDay(dailyRewardDay);
+        popup.Show();
     }
 
     private void RefreshHomeScreen()

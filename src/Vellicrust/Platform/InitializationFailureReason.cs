@@ -1,0 +1,9 @@
+namespace Vellicrust.Platform;
+
+/// <summary>Why the shop could not start.</summary>
+public enum InitializationFailureReason
+{
+    PurchasingUnavailable,
+    NoProductsAvailable,
+    AppNotKnown,
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Popups;
+
+namespace Vellicrust.Screens.DailyRewards;
+
+/// <summary>
+/// The reward calendar: fifteen days in three rows, the days claimed in this cycle greyed and ticked, and the
+/// line naming the reward received. It keeps no state: every showing rebuilds the marks from the game state.
+/// </summary>
+public sealed class DailyRewardPopup : MessagePopup
+{
+    public const string TITLE = "DAILY REWARDS";
+    public const string INTRO = "Play every day to collect these rewards!";
+    public const string NO_REWARD_YET = "No reward claimed yet";
+
+    private static readonly Vector2 BOX = new(960f, 1280f);
+    private const int COLUMNS = 5;
+    private const float COLUMN_STEP = 180f;
+    private const float ROW_STEP = 236f;
+    private const float FIRST_ROW_Y = 300f;
+
+    public Text? rewardDescText;
+    public DailyRewardItem? rewardItem1, rewardItem2, rewardItem3, rewardItem4, rewardItem5,
+        rewardItem6, rewardItem7, rewardItem8, rewardItem9, rewardItem10,
+        rewardItem11, rewardItem12, rewardItem13, rewardItem14, rewardItem15;
+
+    /// <summary>Grants the next reward of the cycle to the game state and saves.</summary>
+    public static void ClaimReward() => DailyRewards.ClaimReward(MainThread.GetInstance());
+
+    /// <summary>Marks days 1 … day + 1 as claimed and names that day's reward; other days leave the line as it is.</summary>
+    public void SetRewardDay(int day)
+    {
+        for (int k = 1; k <= DailyRewards.DAYS; k++) GetRewardItem(k)?.SetClaimed(day >= k - 1);
+        DailyReward? reward = DailyRewards.Get(day);
+        if (reward is not null && rewardDescText is not null) rewardDescText.text = reward.text;
+    }
+
+    /// <summary>Tile k (1–15), in day order.</summary>
+    public DailyRewardItem? GetRewardItem(int k) => k switch
+    {
+        1 => rewardItem1, 2 => rewardItem2, 3 => rewardItem3, 4 => rewardItem4, 5 => rewardItem5,
+        6 => rewardItem6, 7 => rewardItem7, 8 => rewardItem8, 9 => rewardItem9, 10 => rewardItem10,
+        11 => rewardItem11, 12 => rewardItem12, 13 => rewardItem13, 14 => rewardItem14, 15 => rewardItem15,
+        _ => null,
+    };
+
+    /// <summary>A hidden calendar under the popup layer: title, intro, the fifteen tiles, the reward line and its button.</summary>
+    public static DailyRewardPopup Build(GameObject parent)
+    {
+        DailyRewardPopup popup = SharedPopups.BuildBase<DailyRewardPopup>(parent, "DailyRewardPopup", BOX, 90f);
+        GameObject box = popup.container!;
+        popup.titleText!.text = TITLE;
+        popup.messageText!.rectTransform.anchoredPosition = new Vector2(0f, BOX.Y * 0.5f - 196f);
+        popup.messageText.fontSize = 38f;
+        popup.messageText.text = INTRO;
+
+        var tiles = new DailyRewardItem[DailyRewards.DAYS];
+        for (int day = 0; day < DailyRewards.DAYS; day++)
+        {
+            int row = day / COLUMNS, column = day % COLUMNS;
+            var center = new Vector2((column - (COLUMNS - 1) * 0.5f) * COLUMN_STEP, FIRST_ROW_Y - row * ROW_STEP);
+            tiles[day] = DailyRewardItem.Build(box, day, center);
+        }
+        (popup.rewardItem1, popup.rewardItem2, popup.rewardItem3, popup.rewardItem4, popup.rewardItem5) = (tiles[0], tiles[1], tiles[2], tiles[3], tiles[4]);
+        (popup.rewardItem6, popup.rewardItem7, popup.rewardItem8, popup.rewardItem9, popup.rewardItem10) = (tiles[5], tiles[6], tiles[7], tiles[8], tiles[9]);
+        (popup.rewardItem11, popup.rewardItem12, popup.rewardItem13, popup.rewardItem14, popup.rewardItem15) = (tiles[10], tiles[11], tiles[12], tiles[13], tiles[14]);
+
+        GameObject line = PopupLook.Rounded(box, "RewardLine", new Vector2(0f, -BOX.Y * 0.5f + 260f), new Vector2(BOX.X - 96f, 110f),
+            new Color(0f, 0f, 0f, 0.35f), 24f);
+        line.GetComponent<Image>()!.raycastTarget = false;
+        popup.rewardDescText = PopupLook.Label(line, "RewardDesc", Vector2.Zero, new Vector2(BOX.X - 136f, 90f), 44f, PopupLook.TITLE);
+        popup.rewardDescText.text = NO_REWARD_YET;
+        popup.buttonText = PopupLook.BigButton(box, "Button", new Vector2(0f, -BOX.Y * 0.5f + 120f), 480f, PopupLook.CONFIRM, popup.OnClose);
+        popup.buttonText.text = DEFAULT_BUTTON_CAPTION;
+        return popup;
+    }
+}

@@ -1,0 +1,39 @@
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Platform.UI;
+using Vellicrust.UI.Navigation;
+
+namespace Vellicrust.Screens.Store;
+
+/// <summary>The gem store: the gem balance and the six packs, each priced by the shop once it has started.</summary>
+public sealed class StoreScript : Behaviour
+{
+    public Text? gemsText;
+    public readonly List<BuyGemsMenuItem> menuItems = new();
+
+    public override void Start()
+    {
+        for (int i = 0; i < menuItems.Count; i++) menuItems[i].Init();
+        Refresh();
+    }
+
+    /// <summary>The shop may start while the screen is open; the prices then replace the layout's at once.</summary>
+    public override void Update(float deltaTime)
+    {
+        for (int i = 0; i < menuItems.Count; i++)
+            if (!menuItems[i].bPriced) menuItems[i].Init();
+    }
+
+    public void Refresh()
+    {
+        MainThread? state = MainThread.INSTANCE;
+        if (gemsText is not null && state is not null) gemsText.text = MathLibrary.formatTinyCurrency(state.gems);
+    }
+
+    public void OnBack()
+    {
+        ScreenSounds.PlayClick();
+        MainThread.INSTANCE?.GetComponent<HistoryTracker>()?.OnBack();
+    }
+}

@@ -1,0 +1,117 @@
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Platform.Testing;
+using Vellicrust.Screens.DailyRewards;
+using RewardCycle = Vellicrust.Screens.DailyRewards.DailyRewards;
+
+namespace Vellicrust.Tests.Screens.DailyRewards;
+
+[Collection("GameState")]
+public sealed class DailyRewardPopupTests : IDisposable
+{
+    private readonly TestHost host = new();
+    private readonly TemporaryDataFolder folder = new();
+    private readonly MainThread state;
+
+    public DailyRewardPopupTests()
+    {
+        Services.dataFolder = folder;
+        MathLibrary.SetClock(new FixedClock(new DateTime(2026, 3, 1, 9, 0, 0)));
+        state = MainThread.CreateForTests();
+        state.bTutorialMode = false;
+    }
+
+    public void Dispose()
+    {
+        GameObject.Destroy(state.gameObject);
+        MainThread.INSTANCE = null;
+        MathLibrary.SetClock(null);
+        if (Directory.Exists(folder.path)) Directory.Delete(folder.path, recursive: true);
+        Services.ResetToHeadless();
+    }
+
+    private DailyRewardPopup popup => state.dailyRewardPopup!;
+
+    private int[] ClaimedTiles() =>
+        Enumerable.Range(1, 15).Where(k => popup.GetRewardItem(k)!.checkMark!.activeSelf).ToArray();
+
+    [Fact]
+    public void The_first_claim_of_a_new_game_gives_10_gems_and_marks_tile_1()
+    {
+        state.CheckDailyRewards();
+
+        Assert.Equal(10, state.gems);
+        Assert.Equal(0, state.dailyRewardDay);
+        Assert.True(popup.gameObject.activeSelf);
+        Assert.Equal([1], ClaimedTiles());
+        Assert.Equal("DAY 1 REWARD: 10 Gemstones", popup.rewardDescText!.text);
+        Assert.True(File.Exists(state.GetSaveFilePath()));
+    }
+
+    [Theory]
+    [InlineData(14, 10, 1)]
+    [InlineData(5, 20, 7)]
+    [InlineData(8, 30, 10)]
+    public void A_gem_claim_marks_every_tile_up_to_its_day(int lastDay, double gems, int tiles)
+    {
+        state.dailyRewardDay = lastDay;
+
+        DailyRewardPopup.ClaimReward();
+        state.ShowDailyRewards();
+
+        Assert.Equal(gems, state.gems);
+        Assert.Equal(Enumerable.Range(1, tiles), ClaimedTiles());
+        Assert.Equal(RewardCycle.CYCLE[tiles - 1].text, popup.rewardDescText!.text);
+    }
+
+    [Fact]
+    public void Tickets_at_the_maximum_stay_at_the_maximum()
+    {
+        state.dailyRewardDay = 1;
+        state.energy = state.maxEnergy;
+
+        DailyRewardPopup.ClaimReward();
+
+        Assert.Equal(state.maxEnergy, state.energy);
+        Assert.Equal(2, state.dailyRewardDay);
+    }
+
+    [Fact]
+    public void Reopening_shows_the_same_marks_and_line_and_grants_nothing()
+    {
+        state.CheckDailyRewards();
+        popup.OnClose();
+        host.RunFor(0.5);
+
+        state.ShowDailyRewards();
+
+        Assert.Equal(10, state.gems);
+        Assert.Equal([1], ClaimedTiles());
+        Assert.Equal("DAY 1 REWARD: 10 Gemstones", popup.rewardDescText!.text);
+    }
+
+    [Fact]
+    public void Before_any_claim_no_tile_is_marked_and_the_layouts_line_stays()
+    {
+        state.ShowDailyRewards();
+
+        Assert.Empty(ClaimedTiles());
+        Assert.Equal(DailyRewardPopup.NO_REWARD_YET, popup.rewardDescText!.text);
+        Assert.All(Enumerable.Range(1, 15), k => Assert.Equal(Color.white, popup.GetRewardItem(k)!.portrait!.color));
+    }
+
+    [Fact]
+    public void A_claimed_tile_is_greyed_and_ticked_and_an_unclaimed_one_is_white()
+    {
+        state.dailyRewardDay = 14;
+        state.ShowDailyRewards();
+        Assert.Equal(Enumerable.Range(1, 15), ClaimedTiles());
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), popup.rewardItem15!.portrait!.color);
+
+        popup.SetRewardDay(3);
+        Assert.Equal([1, 2, 3, 4], ClaimedTiles());
+        Assert.Equal(Color.white, popup.rewardItem5!.portrait!.color);
+        Assert.Equal("DAY 4 REWARD: 15 Gemstones", popup.rewardDescText!.text);
+    }
+}
