@@ -77,7 +77,8 @@ public sealed class DesktopHost(DesktopOptions options)
             world.Frame((float)Math.Min(frameSeconds, MAX_FRAME_TIME));
             Raylib.BeginDrawing();
             DrawFrame(area);
-            double gameMs = Stopwatch.GetElapsedTime(gameStart).TotalMilliseconds;
+            double submitMs = renderer.TakeSubmitTicks() * 1000.0 / Stopwatch.Frequency;
+            double gameMs = Stopwatch.GetElapsedTime(gameStart).TotalMilliseconds - submitMs;
             long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             if (screenshotRequested)
             {
@@ -86,7 +87,7 @@ public sealed class DesktopHost(DesktopOptions options)
                     DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png"));
             }
             Raylib.EndDrawing();
-            if (options.stats) stats.Record(frameSeconds * 1000.0, gameMs, allocated);
+            if (options.stats) stats.Record(frameSeconds * 1000.0, gameMs, submitMs, allocated);
         }
 
         if (options.screenshotPath is not null)
@@ -98,6 +99,7 @@ public sealed class DesktopHost(DesktopOptions options)
         }
         world.Quit();
         Services.preferences.Save();
+        renderer.Dispose();
         atlas.Dispose();
         Raylib.CloseWindow();
         if (options.stats) Console.WriteLine(stats.Report());
