@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
+using Vellicrust.Desktop.Audio;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.UI.Navigation;
@@ -40,16 +41,19 @@ public sealed class DesktopHost(DesktopOptions options)
         Raylib.InitWindow(options.windowWidth, options.windowHeight, "Vellicrust");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
+        DesktopSound sound = DesktopSound.Start(world);
         int appliedFrameRate = Application.targetFrameRate;
         Raylib.SetTargetFPS(appliedFrameRate);
         atlas = GlyphAtlas.Load(FontLocator.Find());
         renderer = new SceneRenderer(atlas) { spriteTextures = spriteTextures };
         world.scenes.Register(BenchScene.NAME, BenchScene.Build);
+        Rendering.ToolkitDemoScene.Register(world.scenes);
         PRect area = Letterbox();
         world.screen.Resize((int)area.width, (int)area.height);
         if (!world.scenes.LoadScene(firstScene))
         {
             Console.Error.WriteLine($"no scene named \"{firstScene}\"");
+            sound.Dispose();
             Raylib.CloseWindow();
             return 1;
         }
@@ -75,6 +79,7 @@ public sealed class DesktopHost(DesktopOptions options)
             FeedInput(area);
             HandleKeys();
             world.Frame((float)Math.Min(frameSeconds, MAX_FRAME_TIME));
+            sound.Update();
             Raylib.BeginDrawing();
             DrawFrame(area);
             double submitMs = renderer.TakeSubmitTicks() * 1000.0 / Stopwatch.Frequency;
@@ -101,6 +106,7 @@ public sealed class DesktopHost(DesktopOptions options)
         Services.preferences.Save();
         renderer.Dispose();
         atlas.Dispose();
+        sound.Dispose();
         Raylib.CloseWindow();
         if (options.stats) Console.WriteLine(stats.Report());
         return 0;

@@ -12,9 +12,13 @@ public sealed class DesktopOptions
     public string? screenshotPath;
     public bool stats;
     public bool benchScene;
+    public string? galleryPath;
+
+    /// <summary>A look-check scene of the interface toolkit to open instead of the game (not in the usage line).</summary>
+    public string? demo;
 
     public const string USAGE =
-        "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--bench-scene]";
+        "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--bench-scene] [--gallery PATH]";
 
     /// <summary>The options, or null with a message naming the first argument that could not be used.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -45,8 +49,16 @@ public sealed class DesktopOptions
                     options.screenshotPath = Path.GetFullPath(value);
                     i++;
                     break;
+                case "--gallery" when value is not null:
+                    options.galleryPath = Path.GetFullPath(value);
+                    i++;
+                    break;
                 case "--stats":
                     options.stats = true;
+                    break;
+                case "--demo" when value is not null && Array.IndexOf(Rendering.ToolkitDemoScene.KINDS, value) >= 0:
+                    options.demo = value;
+                    i++;
                     break;
                 case "--bench-scene":
                     options.benchScene = true;

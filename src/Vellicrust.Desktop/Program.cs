@@ -11,6 +11,10 @@ public static class Program
             Console.Error.WriteLine(DesktopOptions.USAGE);
             return 2;
         }
-        return new DesktopHost(options).Run(options.benchScene ? BenchScene.NAME : "loading");
+        if (options.galleryPath is not null) return Art.GalleryWriter.Write(options.galleryPath);
+        string firstScene = options.demo is not null ? Rendering.ToolkitDemoScene.PREFIX + options.demo
+            : options.benchScene ? BenchScene.NAME : "loading";
+        using var pictures = new Art.PaintedTextures();
+        return new DesktopHost(options) { spriteTextures = pictures }.Run(firstScene);
     }
 }

@@ -22,6 +22,7 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly GlyphAtlas atlas;
     private readonly QuadWriter quads = new();
+    private readonly Rendering.QuadMeshDrawing quadMeshes = new();
     private readonly List<GameObject> orderedRoots = new();
     private readonly Stack<PRect> scissors = new();
     private readonly Vector2[] outline = new Vector2[4 * (MAX_CORNER_SEGMENTS + 1) + 1];
@@ -93,6 +94,8 @@ public sealed class SceneRenderer : IDisposable
         {
             if (graphic is Image image) DrawImage(image, rect, alpha, effect);
             else if (graphic is UIText text) DrawText(text, alpha);
+            else if (graphic is Vellicrust.UI.Visual.QuadMesh quad)
+                quadMeshes.Draw(quad, rect, quads, spriteTextures, atlas.texture, atlas.whiteUv * new Vector2(atlas.texture.Width, atlas.texture.Height), alpha, effect);
         }
         bool clipped = false;
         if (mask is not null)

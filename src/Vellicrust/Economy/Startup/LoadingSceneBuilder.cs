@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vellicrust.Economy.Services;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Typesetting;
@@ -9,7 +10,7 @@ namespace Vellicrust.Economy.Startup;
 
 /// <summary>
 /// Lays out the loading scene: a warm bakery backdrop under a striped awning, the title, the tip and the
-/// version; and creates the long-lived objects (game state with its navigation, app settings) on first visit.
+/// version; and creates the long-lived objects (game state with its navigation, app settings, music player) on first visit.
 /// </summary>
 public static class LoadingSceneBuilder
 {
@@ -53,7 +54,7 @@ public static class LoadingSceneBuilder
         controller.AddComponent(new LoadingSceneScript { tipText = tipText, versionText = versionText });
     }
 
-    /// <summary>The game state (with its navigation and scene-switch cover) and the app settings, kept across scenes.</summary>
+    /// <summary>The game state (with its navigation and scene-switch cover), the app settings and the music player, kept across scenes.</summary>
     public static void CreateKeptObjects()
     {
         if (!Component.Exists(MainThread.INSTANCE))
@@ -61,11 +62,13 @@ public static class LoadingSceneBuilder
             var state = new GameObject("MainThread");
             state.rectTransform.Stretch();
             state.AddComponent<Canvas>().sortingOrder = KEPT_SORTING_ORDER;
-            state.AddComponent<MainThread>();
+            MainThread mainThread = state.AddComponent<MainThread>();
             if (state.exists)
             {
                 HistoryTracker tracker = state.AddComponent<HistoryTracker>();
                 tracker.SetQuickLoaderFader(BuildCover(state));
+                mainThread.historyTracker = tracker;
+                mainThread.CreatePopups();
             }
         }
         if (!Component.Exists(AppDataScript.INSTANCE))
@@ -74,6 +77,9 @@ public static class LoadingSceneBuilder
             settings.rectTransform.Stretch();
             settings.AddComponent<AppDataScript>();
         }
+        AssetManager.Create();
+        if (!Component.Exists(BGMManager.INSTANCE)) BGMManager.Create();
+        if (MainThread.INSTANCE is not null) MainThread.INSTANCE.bgmManager = BGMManager.INSTANCE;
     }
 
     private static GameObject BuildCover(GameObject parent)

@@ -1,4 +1,6 @@
+using Vellicrust.Economy.Services;
 using Vellicrust.Platform;
+using Vellicrust.UI.Navigation;
 
 namespace Vellicrust.Economy.State;
 
@@ -61,6 +63,11 @@ public partial class MainThread : Behaviour
     public bool bRecalculatedWhileBoosted;
     public Action? onLoadAutosaveCallback;
 
+    // Long-lived objects wired with the loading scene.
+    public HistoryTracker? historyTracker;
+    public BGMManager? bgmManager;
+    public VideoAdHandler videoAdHandler = new();
+
     public static MainThread GetInstance() => INSTANCE ?? throw new InvalidOperationException("The game state has not been created yet.");
 
     /// <summary>A fresh game state on an object of its own, made the single instance (tests and tools).</summary>
@@ -88,7 +95,31 @@ public partial class MainThread : Behaviour
         if (INSTANCE == this) INSTANCE = null;
     }
 
+    /// <summary>
+    /// Builds the catalogues afresh, sets up a new game, loads the save over it, computes income and pays
+    /// what is owed: offline earnings, then the daily reward. Run at start-up and after a cloud restore.
+    /// </summary>
+    public void Initialize()
+    {
+        recipeDB = new();
+        lootDB = new();
+        questDB = new();
+        stuffDB = new();
+        skillDB = new();
+        trophyDB = new();
+        videoAdHandler = new();
+        InitDefaultData();
+        LoadData();
+        Recalculate(false);
+        ComputeOfflineEarnings();
+        CheckDailyRewards();
+    }
+
     public void OnInitComplete() => bInit = true;
+
+    public VideoAdHandler GetVideoAdHandler() => videoAdHandler;
+
+    public void GoToLink(string link) => historyTracker?.GoToLink(link, false);
 
     public override void Update(float deltaTime)
     {
@@ -108,10 +139,14 @@ public partial class MainThread : Behaviour
         }
     }
 
-    /// <summary>One economy tick: pays the cached cash per tick and moves the last moment online forward.</summary>
+    /// <summary>One economy tick: regenerates tickets, pays the cached cash per tick, moves the last moment online.</summary>
     public void Tick()
     {
+        // A booster that was applied and has run out: income falls back before this tick pays.
+        if (bRecalculatedWhileBoosted && !IsBoosted()) Recalculate(true);
+        ComputeEnergy();
         if (cashPerTick > 0) cash += cashPerTick;
+        RefreshHomeScreen();
         lastOnline = Math.Max(lastOnline, Economy.Format.MathLibrary.GetNowInSeconds());
     }
 

@@ -1,0 +1,25 @@
+using Vellicrust.Art;
+
+namespace Vellicrust.Desktop.Art;
+
+/// <summary>Writes the sheet of every picture, labelled with its name, as one PNG file.</summary>
+public static class GalleryWriter
+{
+    public static int Write(string path)
+    {
+        try
+        {
+            var sheet = GallerySheet.Render(PictureRegistry.All, 12);
+            string? folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            File.WriteAllBytes(path, PngEncoder.Encode(sheet));
+            Console.WriteLine($"Wrote {PictureRegistry.All.Count} pictures to {path}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Could not write the gallery to {path}: {e.Message}");
+            return 1;
+        }
+    }
+}

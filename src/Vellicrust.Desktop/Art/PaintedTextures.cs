@@ -1,0 +1,65 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Vellicrust.Art;
+using Vellicrust.Platform;
+
+namespace Vellicrust.Desktop.Art;
+
+/// <summary>
+/// Textures of the painted pictures: each is rasterized once per size bucket at the size it is
+/// drawn, so pictures stay crisp in a large window, with mipmaps for smooth shrinking.
+/// </summary>
+public sealed class PaintedTextures : ISpriteTextures, IDisposable
+{
+    private static readonly int[] BUCKETS = [32, 48, 64, 96, 128, 192, 256, 384, 512, 768, 1024, 1536, 2048];
+
+    private readonly Dictionary<(string name, int bucket), Texture2D> cache = new();
+
+    public bool TryGet(Sprite sprite, int pixelWidth, int pixelHeight, out Texture2D texture) =>
+        TryGet(sprite.name, Math.Max(pixelWidth, pixelHeight), out texture);
+
+    public bool TryGetInlineIcon(int index, int pixelSize, out Texture2D texture)
+    {
+        texture = default;
+        return index is >= 0 and < PictureRegistry.INLINE_ICON_COUNT && TryGet(PictureRegistry.InlineIconName(index), pixelSize, out texture);
+    }
+
+    /// <summary>The smallest bucket that holds the requested size, so a picture is painted a few times at most.</summary>
+    public static int Bucket(int pixels)
+    {
+        foreach (int b in BUCKETS) if (b >= pixels) return b;
+        return BUCKETS[^1];
+    }
+
+    private bool TryGet(string name, int pixels, out Texture2D texture)
+    {
+        texture = default;
+        if (pixels <= 0 || !PictureRegistry.TryGet(name, out var painter)) return false;
+        int bucket = Bucket(pixels);
+        if (cache.TryGetValue((name, bucket), out texture)) return true;
+        float scale = bucket / MathF.Max(painter.Width, painter.Height);
+        int w = Math.Max(1, (int)MathF.Round(painter.Width * scale)), h = Math.Max(1, (int)MathF.Round(painter.Height * scale));
+        texture = Upload(painter.Render(w, h).ToRgba8(), w, h);
+        cache[(name, bucket)] = texture;
+        return true;
+    }
+
+    private static unsafe Texture2D Upload(byte[] rgba, int width, int height)
+    {
+        void* data = Raylib.MemAlloc((uint)rgba.Length);
+        Marshal.Copy(rgba, 0, (nint)data, rgba.Length);
+        var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in cache.Values) Raylib.UnloadTexture(texture);
+        cache.Clear();
+    }
+}

@@ -1,0 +1,149 @@
+using Vellicrust.Art;
+using Vellicrust.Audio;
+using Vellicrust.Economy.Startup;
+using Vellicrust.Platform;
+using Vellicrust.Screens.Popups;
+
+namespace Vellicrust.Economy.Services;
+
+/// <summary>
+/// The registry of pictures, element templates and sound effects, kept across scenes. Its object
+/// stays inactive: it only holds references. The first one made is the instance; a later one
+/// destroys itself.
+/// </summary>
+public sealed class AssetManager : Behaviour
+{
+    public const string FONT_CASH = "<sprite=0>";
+    public const string FONT_TICKETS = "<sprite=1>";
+    public const string FONT_GEMS = "<sprite=2>";
+    public const string FONT_TV = "<sprite=3>";
+    public const string FONT_STAR = "<sprite=4>";
+    public const string FONT_MEDAL = "<sprite=5>";
+    public const string FONT_TROPHY = "<sprite=7>";
+    public const string FONT_CLASS_RED = "<sprite=9>";
+    public const string FONT_CLASS_GREEN = "<sprite=10>";
+    public const string FONT_CLASS_BLUE = "<sprite=11>";
+    public const string FONT_CLASS_PINK = "<sprite=12>";
+
+    public static AssetManager? INSTANCE;
+
+    public readonly FloorAssets floorAssets = new();
+    public readonly RecipeAssets recipeAssets = new();
+    public readonly QuestAssets questAssets = new();
+    public readonly StuffAssets stuffAssets = new();
+    public readonly SkillAssets skillAssets = new();
+
+    // Templates of the pooled elements, wired by the scene that builds them.
+    public GameObject? textDropTemplate, tapCircleTemplate, floorTemplate, recipeRowTemplate, lockedRecipeRowTemplate,
+        vacationLootRowTemplate, souvenirRowTemplate, stuffRowTemplate, skillRowTemplate, trophyRowTemplate;
+
+    public readonly Sprite iconGems = ArtSprites.Of("iconGems");
+    public readonly Sprite iconRedRecipe = ArtSprites.Of("iconRedRecipe");
+    public readonly Sprite iconBlueRecipe = ArtSprites.Of("iconBlueRecipe");
+    public readonly Sprite iconGreenRecipe = ArtSprites.Of("iconGreenRecipe");
+    public readonly Sprite iconPinkRecipe = ArtSprites.Of("iconPinkRecipe");
+    public readonly Sprite iconPerkOn = ArtSprites.Of("iconPerkOn");
+    public readonly Sprite iconPerkOff = ArtSprites.Of("iconPerkOff");
+    public readonly Sprite watermarkCookie = ArtSprites.Of("watermarkCookie");
+    public readonly Sprite watermarkIceCream = ArtSprites.Of("watermarkIceCream");
+    public readonly Sprite watermarkMuffin = ArtSprites.Of("watermarkMuffin");
+    public readonly Sprite watermarkCake = ArtSprites.Of("watermarkCake");
+
+    public readonly Sprite lootCommonFoodIcon = ArtSprites.Of("lootCommonFoodIcon");
+    public readonly Sprite lootUncommonFoodIcon = ArtSprites.Of("lootUncommonFoodIcon");
+    public readonly Sprite lootRareFoodIcon = ArtSprites.Of("lootRareFoodIcon");
+    public readonly Sprite lootSpecialFoodIcon = ArtSprites.Of("lootSpecialFoodIcon");
+    public readonly Sprite lootCommonBookIcon = ArtSprites.Of("lootCommonBookIcon");
+    public readonly Sprite lootUncommonBookIcon = ArtSprites.Of("lootUncommonBookIcon");
+    public readonly Sprite lootRareBookIcon = ArtSprites.Of("lootRareBookIcon");
+    public readonly Sprite lootSpecialBookIcon = ArtSprites.Of("lootSpecialBookIcon");
+    public readonly Sprite lootCommonTrinketIcon = ArtSprites.Of("lootCommonTrinketIcon");
+    public readonly Sprite lootUncommonTrinketIcon = ArtSprites.Of("lootUncommonTrinketIcon");
+    public readonly Sprite lootRareTrinketIcon = ArtSprites.Of("lootRareTrinketIcon");
+    public readonly Sprite lootSpecialTrinketIcon = ArtSprites.Of("lootSpecialTrinketIcon");
+    public readonly Sprite lootCommonToyIcon = ArtSprites.Of("lootCommonToyIcon");
+    public readonly Sprite lootUncommonToyIcon = ArtSprites.Of("lootUncommonToyIcon");
+    public readonly Sprite lootRareToyIcon = ArtSprites.Of("lootRareToyIcon");
+    public readonly Sprite lootSpecialToyIcon = ArtSprites.Of("lootSpecialToyIcon");
+    public readonly Sprite lootCommonToolIcon = ArtSprites.Of("lootCommonToolIcon");
+    public readonly Sprite lootUncommonToolIcon = ArtSprites.Of("lootUncommonToolIcon");
+    public readonly Sprite lootRareToolIcon = ArtSprites.Of("lootRareToolIcon");
+    public readonly Sprite lootSpecialToolIcon = ArtSprites.Of("lootSpecialToolIcon");
+
+    public readonly Sprite hair1 = ArtSprites.Of("hair1"), hair2 = ArtSprites.Of("hair2"), hair3 = ArtSprites.Of("hair3"),
+        hair4 = ArtSprites.Of("hair4"), hair5 = ArtSprites.Of("hair5"), hair6 = ArtSprites.Of("hair6");
+    public readonly Sprite chest1 = ArtSprites.Of("chest1"), chest2 = ArtSprites.Of("chest2"), chest3 = ArtSprites.Of("chest3");
+    public readonly Sprite decoration1 = ArtSprites.Of("decoration1");
+    public readonly Sprite customerHead = ArtSprites.Of("customerHead"), customerBody = ArtSprites.Of("customerBody"),
+        customerHand = ArtSprites.Of("customerHand"), customerEye = ArtSprites.Of("customerEye"), customerWink = ArtSprites.Of("customerWink");
+
+    /// <summary>The inline icons 0 … 12 that the rich-text tags address.</summary>
+    public readonly Sprite[] inlineIcons = Enumerable.Range(0, PictureRegistry.INLINE_ICON_COUNT).Select(i => ArtSprites.Of(PictureRegistry.InlineIconName(i))).ToArray();
+
+    public SoundClip? sfxButtonClick, sfxButtonClickAlt, sfxTap, sfxBuy, sfxAchievement, sfxAchievementAlt, sfxGiggle, sfxFlyby, sfxComputer;
+
+    public static AssetManager GetInstance() =>
+        INSTANCE ?? throw new InvalidOperationException("The asset registry has not been created yet.");
+
+    public override void Awake()
+    {
+        if (INSTANCE is not null && INSTANCE != this && INSTANCE.exists)
+        {
+            GameObject.Destroy(gameObject);
+            return;
+        }
+        INSTANCE = this;
+        GameObject.DontDestroyOnLoad(gameObject);
+        gameObject.SetActive(false);
+        LoadSoundEffects();
+        ClickSound.player = PlayClickSFX;
+    }
+
+    /// <summary>The registry on an object of its own, kept across scenes; a second call finds the first.</summary>
+    public static AssetManager Create() =>
+        INSTANCE is not null && INSTANCE.exists ? INSTANCE : new GameObject("AssetManager").AddComponent<AssetManager>();
+
+    // The effects are synthesised once and shared; the music player takes the tracks the same way.
+    private void LoadSoundEffects()
+    {
+        sfxButtonClick = SoundBank.GetEffect(SoundEffect.ButtonClick);
+        sfxButtonClickAlt = SoundBank.GetEffect(SoundEffect.ButtonClickAlt);
+        sfxTap = SoundBank.GetEffect(SoundEffect.Tap);
+        sfxBuy = SoundBank.GetEffect(SoundEffect.Buy);
+        sfxAchievement = SoundBank.GetEffect(SoundEffect.Achievement);
+        sfxAchievementAlt = SoundBank.GetEffect(SoundEffect.AchievementAlt);
+        sfxGiggle = SoundBank.GetEffect(SoundEffect.Giggle);
+        sfxFlyby = SoundBank.GetEffect(SoundEffect.Flyby);
+        sfxComputer = SoundBank.GetEffect(SoundEffect.Computer);
+    }
+
+    public override void OnDestroy()
+    {
+        if (INSTANCE != this) return;
+        INSTANCE = null;
+        ClickSound.player = null;
+    }
+
+    /// <summary>A hair style 1 … 6; style 1 for any other.</summary>
+    public Sprite GetHair(int hairID) => hairID switch { 2 => hair2, 3 => hair3, 4 => hair4, 5 => hair5, 6 => hair6, _ => hair1 };
+
+    /// <summary>A chest 1 … 3; chest 1 for any other.</summary>
+    public Sprite GetChest(int chestID) => chestID switch { 2 => chest2, 3 => chest3, _ => chest1 };
+
+    /// <summary>Plays an effect once, when both the registry and the app settings exist.</summary>
+    public static void PlaySFX(SoundClip? audioClip)
+    {
+        if (INSTANCE is null || !INSTANCE.exists || AppDataScript.INSTANCE is null) return;
+        AppDataScript.INSTANCE.PlaySFX(audioClip);
+    }
+
+    public static void PlayClickSFX() => PlaySFX(INSTANCE?.sfxButtonClick);
+    public static void PlayClickAltSFX() => PlaySFX(INSTANCE?.sfxButtonClickAlt);
+    public static void PlayTapSFX() => PlaySFX(INSTANCE?.sfxTap);
+    public static void PlayBuySFX() => PlaySFX(INSTANCE?.sfxBuy);
+    public static void PlayAchievementSFX() => PlaySFX(INSTANCE?.sfxAchievement);
+    public static void PlayAchievementAltSFX() => PlaySFX(INSTANCE?.sfxAchievementAlt);
+    public static void PlayGiggleSFX() => PlaySFX(INSTANCE?.sfxGiggle);
+    public static void PlayFlybySFX() => PlaySFX(INSTANCE?.sfxFlyby);
+    public static void PlayComputerSFX() => PlaySFX(INSTANCE?.sfxComputer);
+}

@@ -1,0 +1,4 @@
+namespace Vellicrust.Economy.Services;
+
+/// <summary>The destination pictures `quest1` … `quest37`; fallback `quest1`.</summary>
+public sealed class QuestAssets() : NumberedPictures("quest", 37);

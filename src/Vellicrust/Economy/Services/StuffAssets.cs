@@ -1,0 +1,4 @@
+namespace Vellicrust.Economy.Services;
+
+/// <summary>The improvement pictures `stuff1` … `stuff13`; fallback `stuff1`.</summary>
+public sealed class StuffAssets() : NumberedPictures("stuff", 13);

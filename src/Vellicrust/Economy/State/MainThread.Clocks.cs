@@ -1,0 +1,93 @@
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Recipes;
+using Vellicrust.Screens.DailyRewards;
+
+namespace Vellicrust.Economy.State;
+
+// The clocks of the economy: ticket regeneration, the TV booster, offline earnings and the daily reward.
+public partial class MainThread
+{
+    private const int STUFF_MEDIA_MULTIPLIER = 5;
+    private const double DAY_SECONDS = 86400;
+    private const double MIN_OFFLINE_SECONDS = 60;
+
+    /// <summary>Adds the tickets regenerated since the last counted step; steps fall on multiples of 120 s.</summary>
+    public void ComputeEnergy()
+    {
+        double step = Math.Floor(MathLibrary.GetNowInSeconds() / SECONDS_PER_ENERGY);
+        double stepStart = step * SECONDS_PER_ENERGY;
+        if (lastEnergyOn == 0) lastEnergyOn = stepStart;
+        double gained = step - Math.Floor(lastEnergyOn / SECONDS_PER_ENERGY);
+        if (gained <= 0) return;
+        double topped = Math.Min(maxEnergy, energy + gained);
+        if (topped > energy) energy = topped;
+        lastEnergyOn = stepStart;
+    }
+
+    public double GetNextEnergyIn() =>
+        (Math.Floor(lastEnergyOn / SECONDS_PER_ENERGY) + 1) * SECONDS_PER_ENERGY - MathLibrary.GetNowInSeconds();
+
+    /// <summary>Extends the booster from its end or from now, whichever is later, and applies it at once.</summary>
+    public void AddBooster(double seconds)
+    {
+        boosterTimeEnd = Math.Max(boosterTimeEnd, MathLibrary.GetNowInSeconds()) + seconds;
+        Recalculate(true);
+    }
+
+    public bool IsBoosted() => MathLibrary.GetNowInSeconds() < boosterTimeEnd;
+
+    public double GetBoostMultiplier() => 2 + Math.Round(GetStuffPower(STUFF_MEDIA_MULTIPLIER));
+
+    public float GetBoostedTimeLeftInSeconds() =>
+        IsBoosted() ? (float)(boosterTimeEnd - MathLibrary.GetNowInSeconds()) : 0f;
+
+    /// <summary>Pays the time since the last tick; a booster that ended meanwhile pays boosted up to its end.</summary>
+    public void ComputeOfflineEarnings()
+    {
+        if (cashPerTick < 1) return;
+        double now = MathLibrary.GetNowInSeconds();
+        double seconds = now - lastOnline;
+        if (seconds < MIN_OFFLINE_SECONDS) return;
+        ComputeEnergy();
+
+        double coins = 0, paid = seconds;
+        if (lastOnline < boosterTimeEnd && boosterTimeEnd < now)
+        {
+            double boostedRate = cashPerTick;
+            double wentAway = lastOnline;
+            lastOnline = boosterTimeEnd;
+            Recalculate(false);
+            paid = now - boosterTimeEnd;
+            coins = (boosterTimeEnd - wentAway) * boostedRate / 10;
+        }
+        coins += Math.Min(paid, MAX_OFFLINE_EARNINGS) * cashPerTick / 10;
+        if (coins <= 0) return;
+
+        cash += coins;
+        ShowMessage("Offline Earnings",
+            "You were offline for <color=#FF00FF>" + MathLibrary.formatWordedTime(seconds) + "</color>"
+            + ". While you were away, your bakery made <sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">$"
+            + MathLibrary.formatLongCurrency(coins) + "</color>!");
+        PlayBuySound();
+        lastOnline = now;
+        elapsed = 0;
+        SaveData();
+    }
+
+    /// <summary>Grants the next daily reward when a day has passed since the last one; never in the tutorial.</summary>
+    public void CheckDailyRewards()
+    {
+        if (bTutorialMode) return;
+        double now = MathLibrary.GetNowInSeconds();
+        if (now > dailyRewardCheck + DAY_SECONDS)
+        {
+            dailyRewardCheck = now;
+            DailyRewards.ClaimReward(this);
+            ShowDailyRewards();
+        }
+    }
+
+    public void SetDailyRewardDay(int day) => dailyRewardDay = day;
+
+    public int GetDailyRewardDay() => dailyRewardDay;
+}

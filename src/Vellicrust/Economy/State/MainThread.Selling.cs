@@ -1,0 +1,66 @@
+using Vellicrust.Screens.Research;
+
+namespace Vellicrust.Economy.State;
+
+// Selling the bakery: the medal formulas and the reset of the run.
+public partial class MainThread
+{
+    private const int TECH_WORLDWIDE_FAME = 3011;
+
+    public double GetTotalRecipesMedalBonus() => GetTotalRecipesMedalBonus(maxRecipeIDUnlocked);
+
+    /// <summary>Medals for the recipes unlocked; each block of 15 beyond 30 is worth seven times the one before.</summary>
+    public static double GetTotalRecipesMedalBonus(double totalRecipes)
+    {
+        double n = totalRecipes;
+        if (n < 1) return 0;
+        if (n <= 25) return n;
+        if (n <= 26) return Math.Round(n * 1.5);
+        if (n <= 27) return Math.Round(n * 1.75);
+        if (n <= 28) return 2 * n;
+        if (n <= 29) return 3 * n;
+        if (n <= 30) return 4 * n;
+        double r = n % 15, e = Math.Floor(n / 15);
+        if (r == 0)
+        {
+            r = 15;
+            e -= 1;
+        }
+        return r * Math.Pow(7, e) + GetTotalRecipesMedalBonus(n - r);
+    }
+
+    public double GetTotalRecipeLevelsMedalBonus() => Math.Floor(GetTotalRecipeLevels() / 50);
+
+    public double GetQuestsCompletedMedalBonus() => questsCompleted;
+
+    public double GetTechMedalBonus() => TechData.GetAdditiveBonus(TECH_WORLDWIDE_FAME) * 100;
+
+    public double GetTechMedalBonusMedals() =>
+        Math.Round(TechData.GetAdditiveBonus(TECH_WORLDWIDE_FAME) * BaseMedalsOnClaim());
+
+    public double GetTotalMedalsOnClaim() => GetTechMedalBonusMedals() + BaseMedalsOnClaim();
+
+    /// <summary>Sells the bakery: pays the medals and starts a new run, keeping everything that outlives a sale.</summary>
+    public double PerformSoftReset()
+    {
+        double medalsPaid = Math.Max(0, GetTotalMedalsOnClaim());
+        softResets += 1;
+        AddMedals(medalsPaid);
+        recipeLevels.Clear();
+        refineLevels.Clear();
+        skillDB.Reset();
+        cash = 0;
+        questsCompleted = 0;
+        maxRecipeIDUnlocked = 1;
+        maxFloorIDUnlocked = 1;
+        InitDefaultData();
+        if (energy < BASE_ENERGY) energy = BASE_ENERGY;
+        for (int slot = 0; slot < activeQuests.Length; slot++) activeQuests[slot] = null;
+        Recalculate(true);
+        RefreshHomeScreen();
+        return medalsPaid;
+    }
+
+    private double BaseMedalsOnClaim() =>
+        GetTotalRecipesMedalBonus(maxRecipeIDUnlocked) + GetTotalRecipeLevelsMedalBonus() + questsCompleted;
+}

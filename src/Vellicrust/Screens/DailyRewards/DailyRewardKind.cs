@@ -1,0 +1,8 @@
+namespace Vellicrust.Screens.DailyRewards;
+
+public enum DailyRewardKind
+{
+    Gems,
+    Booster,
+    Tickets,
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Vellicrust.Platform;
+using Vellicrust.Platform.Typesetting;
+using Vellicrust.Platform.UI;
+
+namespace Vellicrust.Screens.Popups;
+
+/// <summary>
+/// The pieces every popup is made of, in the game's look: a dark overlay, a rounded navy box with a dark
+/// outline, a title, a rich-text body and big rounded buttons. Special popups build their layouts from these.
+/// </summary>
+public static class PopupLook
+{
+    public static readonly Color OVERLAY = new(0.03f, 0.02f, 0.06f, 0.72f);
+    public static readonly Color OUTLINE = new(0.11f, 0.06f, 0.04f, 1f);
+    public static readonly Color BOX = new(0.106f, 0.141f, 0.251f, 1f);
+    public static readonly Color BOX_HEADER = new(0.231f, 0.141f, 0.094f, 1f);
+    public static readonly Color TITLE = new(1f, 0.79f, 0.2f, 1f);
+    public static readonly Color TEXT_OUTLINE = new(0.06f, 0.04f, 0.05f, 1f);
+    public static readonly Color CONFIRM = new(0.2f, 0.78f, 0.3f, 1f);
+    public static readonly Color CANCEL = new(0.9f, 0.29f, 0.3f, 1f);
+
+    public const float OUTLINE_WIDTH = 6f;
+    public const float BOX_CORNER = 32f;
+    public const float BUTTON_CORNER = 24f;
+    public const float BUTTON_HEIGHT = 140f;
+    public const float TITLE_SIZE = 56f;
+    public const float BODY_SIZE = 44f;
+    public const float CAPTION_SIZE = 52f;
+
+    /// <summary>A full-screen overlay that takes every tap, so nothing under the popup reacts.</summary>
+    public static GameObject Overlay(GameObject parent, string name)
+    {
+        var overlay = new GameObject(name, parent);
+        overlay.rectTransform.Stretch();
+        overlay.AddComponent<Image>().color = OVERLAY;
+        overlay.AddComponent<CanvasGroup>();
+        return overlay;
+    }
+
+    /// <summary>The rounded box: a dark outline with the navy panel and a cocoa header band inside.</summary>
+    public static GameObject Box(GameObject parent, Vector2 size)
+    {
+        GameObject box = Rounded(parent, "Container", Vector2.Zero, size + new Vector2(2f * OUTLINE_WIDTH), OUTLINE, BOX_CORNER + OUTLINE_WIDTH);
+        GameObject panel = Rounded(box, "Panel", Vector2.Zero, size, BOX, BOX_CORNER);
+        panel.GetComponent<Image>()!.raycastTarget = false;
+        GameObject header = Rounded(panel, "Header", new Vector2(0f, size.Y * 0.5f - 80f), new Vector2(size.X - 32f, 128f), BOX_HEADER, BUTTON_CORNER);
+        header.GetComponent<Image>()!.raycastTarget = false;
+        return box;
+    }
+
+    public static Text Title(GameObject box, float boxHeight, float width) =>
+        Label(box, "Title", new Vector2(0f, boxHeight * 0.5f - 80f), new Vector2(width, 110f), TITLE_SIZE, TITLE);
+
+    public static Text Body(GameObject box, Vector2 center, Vector2 size)
+    {
+        Text body = Label(box, "Message", center, size, BODY_SIZE, Color.white);
+        body.wrap = true;
+        return body;
+    }
+
+    /// <summary>A big rounded button with a dark outline and a white caption; returns the caption.</summary>
+    public static Text BigButton(GameObject parent, string name, Vector2 center, float width, Color fill, Action onClick)
+    {
+        GameObject outline = Rounded(parent, name, center, new Vector2(width, BUTTON_HEIGHT) + new Vector2(2f * OUTLINE_WIDTH),
+            OUTLINE, BUTTON_CORNER + OUTLINE_WIDTH);
+        GameObject face = Rounded(outline, "Face", Vector2.Zero, new Vector2(width, BUTTON_HEIGHT), fill, BUTTON_CORNER);
+        face.GetComponent<Image>()!.raycastTarget = false;
+        // A lighter top half, so the button reads as raised.
+        GameObject shine = Rounded(face, "Shine", new Vector2(0f, BUTTON_HEIGHT * 0.25f - 4f), new Vector2(width - 24f, BUTTON_HEIGHT * 0.5f - 8f),
+            new Color(1f, 1f, 1f, 0.16f), BUTTON_CORNER - 8f);
+        shine.GetComponent<Image>()!.raycastTarget = false;
+        Button button = outline.AddComponent<Button>();
+        button.targetGraphic = face.GetComponent<Image>();
+        button.onClick.AddListener(onClick);
+        return Label(face, "Caption", Vector2.Zero, new Vector2(width - 32f, BUTTON_HEIGHT - 16f), CAPTION_SIZE, Color.white);
+    }
+
+    public static GameObject Rounded(GameObject parent, string name, Vector2 center, Vector2 size, Color color, float corner)
+    {
+        GameObject target = Place(parent, name, center, size);
+        Image image = target.AddComponent<Image>();
+        image.color = color;
+        image.cornerRadius = corner;
+        return target;
+    }
+
+    public static Text Label(GameObject parent, string name, Vector2 center, Vector2 size, float fontSize, Color color)
+    {
+        Text text = Place(parent, name, center, size).AddComponent<Text>();
+        text.fontSize = fontSize;
+        text.color = color;
+        text.alignment = TextAnchor.MiddleCenter;
+        text.shrinkToFit = true;
+        text.outlineColor = TEXT_OUTLINE;
+        text.outlineWidth = 4f;
+        text.raycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A new child of that size centred at the point.</summary>
+    public static GameObject Place(GameObject parent, string name, Vector2 center, Vector2 size)
+    {
+        var target = new GameObject(name, parent);
+        target.rectTransform.anchoredPosition = center;
+        target.rectTransform.sizeDelta = size;
+        return target;
+    }
+}

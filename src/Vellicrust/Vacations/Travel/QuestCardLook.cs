@@ -1,0 +1,30 @@
+using Vellicrust.Economy.Format;
+using Vellicrust.Platform;
+
+namespace Vellicrust.Vacations.Travel;
+
+/// <summary>The colours of a destination card by rarity, shared by slot and offer cards; a finished trip is green.</summary>
+public static class QuestCardLook
+{
+    public static readonly Color FINISHED_START = MathLibrary.HexToColor("00B213");
+    public static readonly Color FINISHED_END = MathLibrary.HexToColor("004B03");
+    public static readonly Color FINISHED_BOX = MathLibrary.HexToColor("012604");
+    public static readonly Color FINISHED_PORTRAIT_TINT = MathLibrary.HexToColor("3F3F3F");
+
+    // Common, uncommon, rare, special.
+    private static readonly Color[] GradientStart =
+        [MathLibrary.HexToColor("575757"), MathLibrary.HexToColor("0E8CC6"), MathLibrary.HexToColor("D6D02B"), MathLibrary.HexToColor("F806C1")];
+    private static readonly Color[] GradientEnd =
+        [MathLibrary.HexToColor("262626"), MathLibrary.HexToColor("185D7D"), MathLibrary.HexToColor("CA4003"), MathLibrary.HexToColor("4D005E")];
+    private static readonly Color[] Box =
+        [MathLibrary.HexToColor("1D1D1D"), MathLibrary.HexToColor("032B3F"), MathLibrary.HexToColor("372412"), MathLibrary.HexToColor("3E0043")];
+
+    public static Color GetGradientStart(int rarity) => GradientStart[Tier(rarity)];
+
+    public static Color GetGradientEnd(int rarity) => GradientEnd[Tier(rarity)];
+
+    public static Color GetBoxColor(int rarity) => Box[Tier(rarity)];
+
+    // A rarity outside the four tiers looks common.
+    private static int Tier(int rarity) => rarity is >= 0 and <= 3 ? rarity : 0;
+}

@@ -1,0 +1,249 @@
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Persistence;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Popups;
+using Vellicrust.UI.Navigation;
+
+namespace Vellicrust.Vacations.Travel;
+
+/// <summary>
+/// The travel screen: the five vacation slots and the destinations on offer for one of them. The offers
+/// are shared by every visit of the screen during the run and renewed at most every fifteen minutes.
+/// </summary>
+public sealed class TravelScript : Behaviour
+{
+    public const int STATE_INIT = 0;
+    public const int STATE_CURRENT_QUESTS = 1;
+    public const int STATE_AVAILABLE_QUESTS = 2;
+    public const double GENERATE_NEW_QUESTS_COOLDOWN = 900;
+    public const int MAX_AVAILABLE_QUESTS = 6;
+    public const int TUTORIAL_QUEST_ID = 19;
+    public const string VIDEO_PLACEMENT = "rewardedVideo";
+
+    public const string NOT_ENOUGH_TICKETS_TITLE = "Not Enough Tickets";
+    public const string NOT_ENOUGH_TICKETS_MESSAGE =
+        "You don't have enough <sprite=1><color=#4FB7EC>airline Tickets</color>. Try again later, or increase your max capacity via research.";
+    public const string BOOK_TRIP_TITLE = "Book This Trip?";
+
+    // Ticket maximum fractions of the six draws: the first offers lean towards cheap trips.
+    private static readonly double[] DRAW_CAPACITY = [0.25, 0.25, 0.5, 0.5, 1, 1];
+    private const float PANEL_BACK_BLOCK = 0.5f;
+
+    /// <summary>The destinations on offer, in draw order, each once.</summary>
+    public static readonly List<QuestData> availableQuestData = new();
+
+    /// <summary>Game-clock second of the last renewal; 0 draws fresh offers on the next visit.</summary>
+    public static double lastGeneratedAvailableQuests;
+
+    public ConfirmPopup? hireTourGuidePopup;
+    public Text? hireTourGuideAreaNameText;
+    public Text? energyText;
+    public Text? nextEnergyCounterText;
+    public Text? lootFoundText;
+    public Text? redTokensText;
+    public Text? blueTokensText;
+    public Text? greenTokensText;
+    public Text? pinkTokensText;
+    public Text? refreshText;
+    public ActiveQuestMenuItem? activeQuest1, activeQuest2, activeQuest3, activeQuest4, activeQuest5;
+
+    public float energyCounter = 1;
+    public float backCounter = PANEL_BACK_BLOCK;
+    public MainThread? mainThread;
+    public int state = STATE_INIT;
+    public int currentQuestNumberID;
+    public int currentQuestID;
+    public double currentEnergyCost;
+    public ActiveQuestMenuItem?[] activeQuests = [];
+
+    public override void Start()
+    {
+        mainThread = MainThread.INSTANCE;
+        activeQuests = [activeQuest1, activeQuest2, activeQuest3, activeQuest4, activeQuest5];
+        for (int k = 0; k < activeQuests.Length; k++) activeQuests[k]?.SetQuestNumberID(this, k);
+        ShowCurrentQuests();
+    }
+
+    public override void Update(float deltaTime)
+    {
+        if (backCounter > 0) backCounter -= deltaTime;
+        energyCounter -= deltaTime;
+        if (energyCounter >= 0) return;
+        energyCounter = 1;
+        RefreshEnergy();
+        if (refreshText is null) return;
+        double refreshIn = GetRefreshIn();
+        refreshText.text = refreshIn > 0 ? "NEW TRIPS IN " + MathLibrary.formatTinyTime(refreshIn) : "NEW TRIPS ARRIVING...";
+    }
+
+    public void ShowCurrentQuests()
+    {
+        if (state == STATE_CURRENT_QUESTS) return;
+        state = STATE_CURRENT_QUESTS;
+        Refresh();
+        backCounter = PANEL_BACK_BLOCK;
+    }
+
+    /// <summary>Opens the offers for an empty slot, renewing them when they are due.</summary>
+    public void ShowAvailableQuests(int questNumberID)
+    {
+        if (state == STATE_AVAILABLE_QUESTS) return;
+        state = STATE_AVAILABLE_QUESTS;
+        currentQuestNumberID = questNumberID;
+        RefreshQuests();
+        backCounter = PANEL_BACK_BLOCK;
+    }
+
+    /// <summary>Back from the offers to the slots, or from the slots out of the screen; ignored just after a panel change.</summary>
+    public void OnBack()
+    {
+        if (backCounter > 0) return;
+        if (state == STATE_CURRENT_QUESTS) GoToHome();
+        else if (state == STATE_AVAILABLE_QUESTS) ShowCurrentQuests();
+        ClickSound.Play();
+    }
+
+    public void GoToHome() => mainThread?.GetComponent<HistoryTracker>()?.OnBack();
+
+    /// <summary>
+    /// Renews the offers once more than fifteen minutes have passed: six draws, the first two for a
+    /// quarter of the ticket maximum, the next two for half, the last two for all of it. A destination
+    /// drawn twice is offered once. During the tutorial the only offer is the first trip of the tutorial.
+    /// </summary>
+    public static void RefreshQuests()
+    {
+        double now = MathLibrary.GetNowInSeconds();
+        if (now <= lastGeneratedAvailableQuests + GENERATE_NEW_QUESTS_COOLDOWN) return;
+        lastGeneratedAvailableQuests = now;
+        availableQuestData.Clear();
+
+        MainThread game = MainThread.GetInstance();
+        if (game.bTutorialMode)
+        {
+            availableQuestData.Add(game.questDB.GetQuestData(TUTORIAL_QUEST_ID)!);
+            return;
+        }
+        double maxEnergy = game.maxEnergy;
+        foreach (double share in DRAW_CAPACITY)
+        {
+            QuestData drawn = AvailableQuestMenuItem.RollForQuest(maxEnergy * share);
+            if (!availableQuestData.Contains(drawn)) availableQuestData.Add(drawn);
+        }
+    }
+
+    /// <summary>Seconds until the offers may be renewed; 0 once they are due.</summary>
+    public static double GetRefreshIn() =>
+        Math.Max(0, lastGeneratedAvailableQuests + GENERATE_NEW_QUESTS_COOLDOWN - MathLibrary.GetNowInSeconds());
+
+    public static void RemoveFromAvailableQuests(int questID) => availableQuestData.RemoveAll(quest => quest.questID == questID);
+
+    public void Refresh()
+    {
+        MainThread? game = MainThread.INSTANCE;
+        if (game is null) return;
+        if (lootFoundText is not null)
+        {
+            lootFoundText.text = MathLibrary.formatLongCurrency(game.GetTotalLootFound()) + "/"
+                + MathLibrary.formatLongCurrency(game.lootDB.GetTotalLoot());
+        }
+        SetText(redTokensText, MathLibrary.formatShortCurrency(game.redTokens));
+        SetText(blueTokensText, MathLibrary.formatShortCurrency(game.blueTokens));
+        SetText(greenTokensText, MathLibrary.formatShortCurrency(game.greenTokens));
+        SetText(pinkTokensText, MathLibrary.formatShortCurrency(game.pinkTokens));
+        RefreshEnergy();
+        foreach (ActiveQuestMenuItem? card in activeQuests) card?.Refresh();
+    }
+
+    /// <summary>The ticket count and the countdown to the next ticket, counting the tickets that are due first.</summary>
+    public void RefreshEnergy()
+    {
+        MainThread? game = MainThread.INSTANCE;
+        if (game is null) return;
+        double nextIn = game.GetNextEnergyIn();
+        if (nextIn <= 0)
+        {
+            game.ComputeEnergy();
+            nextIn = game.GetNextEnergyIn();
+        }
+        SetText(energyText, NumberText.Format(game.energy) + "/" + NumberText.Format(game.maxEnergy));
+        SetText(nextEnergyCounterText, game.energy >= game.maxEnergy ? "MAXED OUT" : "NEXT IN " + MathLibrary.formatTinyTime(nextIn));
+    }
+
+    /// <summary>
+    /// The tap on an offer: refused with a message when the tickets do not cover the price; otherwise the
+    /// tour-guide offer when a video is ready (never during the tutorial), else a plain confirmation.
+    /// </summary>
+    public void OnShowBoostSuccessPopup(QuestData questData)
+    {
+        ClickSound.Play();
+        MainThread game = MainThread.GetInstance();
+        currentQuestID = questData.questID;
+        currentEnergyCost = questData.GetCost();
+
+        if (currentEnergyCost > game.energy)
+        {
+            ShowPopup(game.messagePopup, NOT_ENOUGH_TICKETS_TITLE, NOT_ENOUGH_TICKETS_MESSAGE);
+            return;
+        }
+        if (!game.bTutorialMode && Component.Exists(hireTourGuidePopup) && Services.rewardedVideo.IsReady(VIDEO_PLACEMENT))
+        {
+            SetText(hireTourGuideAreaNameText, questData.name);
+            hireTourGuidePopup!.Show();
+            return;
+        }
+        ConfirmPopup? confirm = game.confirmPopup;
+        if (ShowPopup(confirm, BOOK_TRIP_TITLE, GetBookTripMessage(currentEnergyCost)))
+        {
+            confirm!.onPopupConfirm = OnNormalStartQuest;
+        }
+    }
+
+    public static string GetBookTripMessage(double energyCost) =>
+        "Spend <sprite=1><color=#4FB7EC>" + MathLibrary.formatLongCurrency(energyCost) + " Tickets</color> for this trip?";
+
+    /// <summary>Books the chosen trip for tickets into the slot whose offers are showing.</summary>
+    public void OnNormalStartQuest()
+    {
+        QuestData? questData = MainThread.GetInstance().questDB.GetQuestData(currentQuestID);
+        if (questData is null || !ActiveQuestData.StartNormalQuest(currentQuestNumberID, questData)) return;
+        AfterBooking();
+    }
+
+    /// <summary>Books the chosen trip with a tour guide; a slot already filled (a second video callback) stays as it is.</summary>
+    public void OnBoostedStartQuest()
+    {
+        QuestData? questData = MainThread.GetInstance().questDB.GetQuestData(currentQuestID);
+        if (questData is null || !ActiveQuestData.StartBoostedQuest(currentQuestNumberID, questData)) return;
+        AfterBooking();
+    }
+
+    private void AfterBooking()
+    {
+        RemoveFromAvailableQuests(currentQuestID);
+        ShowCurrentQuests();
+        if (Component.Exists(hireTourGuidePopup) && hireTourGuidePopup!.gameObject.activeSelf) hireTourGuidePopup.OnClose();
+    }
+
+    /// <summary>Claims the finished trip of a slot and refreshes the screen; none for an empty slot.</summary>
+    public QuestClaim? ClaimQuest(int questNumberID)
+    {
+        QuestClaim? claim = ActiveQuestData.ClaimQuest(questNumberID);
+        Refresh();
+        return claim;
+    }
+
+    private static bool ShowPopup(MessagePopup? popup, string title, string message)
+    {
+        if (!Component.Exists(popup)) return false;
+        popup!.SetData(title, message);
+        popup.Show();
+        return true;
+    }
+
+    private static void SetText(Text? target, string value)
+    {
+        if (target is not null) target.text = value;
+    }
+}

@@ -1,0 +1,293 @@
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Persistence;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Vacations;
+
+namespace Vellicrust.Tests.Persistence;
+
+[Collection("GameState")]
+public sealed class MainThreadSavingTests : IDisposable
+{
+    private static readonly DateTime Now = new(2026, 12, 22, 21, 30, 15);
+    private readonly TemporaryDataFolder dataFolder = new();
+    private readonly MemoryPreferenceStore preferences = new();
+    private readonly MainThread game;
+
+    public MainThreadSavingTests()
+    {
+        Services.dataFolder = dataFolder;
+        Services.preferences = preferences;
+        MathLibrary.SetClock(new FixedClock(Now));
+        game = MainThread.CreateForTests();
+    }
+
+    public void Dispose()
+    {
+        MathLibrary.SetClock(null);
+        Directory.Delete(dataFolder.path, recursive: true);
+        Services.ResetToHeadless();
+    }
+
+    private string SaveFolder => Path.GetDirectoryName(game.GetSaveFilePath())!;
+
+    private string[] SaveFolderFiles() =>
+        Directory.Exists(SaveFolder) ? Directory.GetFiles(SaveFolder).Select(f => Path.GetFileName(f)).Order().ToArray() : [];
+
+    [Fact]
+    public void Save_file_lives_in_the_data_folder_under_vellicrust_user()
+    {
+        Assert.Equal(Path.Combine(dataFolder.path, "vellicrust", "user"), game.GetSaveFilePath());
+    }
+
+    [Fact]
+    public void Nothing_is_stored_during_the_tutorial_and_its_end_makes_the_first_save()
+    {
+        game.OnInitComplete();
+        game.AccumulateFrame(35);
+        game.SaveData();
+        Assert.False(File.Exists(game.GetSaveFilePath()));
+        Assert.Null(preferences.Get("v"));
+
+        game.MarkTutorialComplete();
+
+        Assert.True(File.Exists(game.GetSaveFilePath()));
+        Assert.Equal("1.0.0", preferences.Get("v"));
+        Assert.Equal("1", preferences.Get("sfx"));
+        Assert.Equal("1", preferences.Get("bgm"));
+        Assert.Equal(1, preferences.saveCount);
+        Assert.False(SaveFile.Load(game.GetSaveFilePath())!.bTutorialMode);
+    }
+
+    [Fact]
+    public void Settings_are_mirrored_as_they_stand_at_the_save()
+    {
+        preferences.Set("_sfx", "0");
+        preferences.Set("_bgm", "");
+        game.MarkTutorialComplete();
+        Assert.Equal("0", preferences.Get("sfx"));
+        Assert.Equal("1", preferences.Get("bgm"));
+    }
+
+    [Fact]
+    public void The_whole_game_comes_back_in_a_new_game_state()
+    {
+        game.bTutorialMode = false;
+        game.cash = 1.5e21;
+        game.gems = 50;
+        game.redTokens = 1;
+        game.blueTokens = 2;
+        game.greenTokens = 3;
+        game.pinkTokens = 4;
+        game.medals = 5;
+        game.boosterTimeEnd = 63871234567;
+        game.questsCompleted = 6;
+        game.softResets = 7;
+        game.lastOnline = 63871230000;
+        game.energy = 12.5;
+        game.lastEnergyOn = 63871229880;
+        game.dailyRewardDay = 3;
+        game.dailyRewardCheck = 63871200000;
+        game.UpgradeRecipe(1, 12);
+        game.UpgradeRecipe(7, 3);
+        game.AddRefineLevel(1, 2);
+        game.UpgradeTrophy(5, 1);
+        game.UpgradeStuff(3, 9);
+        game.AddLoot(40101, 9999);
+        game.UpgradeTech(1004, 2);
+        game.skillDB.skillLevels[2] = 4;
+        game.skillDB.skillCooldowns[2] = 63871239999;
+        game.StartQuest(0, new ActiveQuestData(19, 63871240000, false));
+        game.StartQuest(3, new ActiveQuestData(7, 63871238888.5, true));
+        game.SaveData();
+
+        var back = MainThread.CreateForTests();
+        back.LoadData();
+
+        Assert.False(back.bTutorialMode);
+        Assert.Equal(
+            (1.5e21, 50d, 1d, 2d, 3d, 4d, 5d, 63871234567d, 6, 7, 63871230000d, 12.5, 63871229880d, 7, 1, 3, 63871200000d),
+            (back.cash, back.gems, back.redTokens, back.blueTokens, back.greenTokens, back.pinkTokens, back.medals,
+             back.boosterTimeEnd, back.questsCompleted, back.softResets, back.lastOnline, back.energy,
+             back.lastEnergyOn, back.maxRecipeIDUnlocked, back.maxFloorIDUnlocked, back.dailyRewardDay,
+             back.dailyRewardCheck));
+        Assert.Equal(new Dictionary<int, int> { [1] = 12, [7] = 3 }, back.recipeLevels);
+        Assert.Equal(new Dictionary<int, int> { [1] = 2 }, back.refineLevels);
+        Assert.Equal(new Dictionary<int, int> { [5] = 1 }, back.trophyLevels);
+        Assert.Equal(new Dictionary<int, int> { [3] = 9 }, back.stuffLevels);
+        Assert.Equal(new Dictionary<int, int> { [40101] = 9999 }, back.lootQuantities);
+        Assert.Equal(new Dictionary<int, int> { [1004] = 2 }, back.techLevels);
+        Assert.Equal(new Dictionary<int, int> { [2] = 4 }, back.skillDB.skillLevels);
+        Assert.Equal(new Dictionary<int, double> { [2] = 63871239999 }, back.skillDB.skillCooldowns);
+        Assert.Equal(19, back.activeQuests[0]!.questID);
+        Assert.Equal(63871238888.5, back.activeQuests[3]!.timeEnd);
+        Assert.True(back.activeQuests[3]!.bTourGuide);
+        Assert.Null(back.activeQuests[1]);
+    }
+
+    [Fact]
+    public void Lowest_ids_load_as_one_and_empty_vacation_texts_leave_their_slots_empty()
+    {
+        new SaveFile
+        {
+            bTutorialMode = false,
+            maxRecipeIDUnlocked = 0,
+            maxFloorIDUnlocked = -4,
+            strActiveQuest2 = "3;100;False",
+            strActiveQuest3 = "",
+        }.Save(game.GetSaveFilePath());
+        game.activeQuests[2] = new ActiveQuestData(1, 1, false);
+
+        game.LoadData();
+
+        Assert.Equal(1, game.maxRecipeIDUnlocked);
+        Assert.Equal(1, game.maxFloorIDUnlocked);
+        Assert.Equal(3, game.activeQuests[1]!.questID);
+        Assert.Null(game.activeQuests[2]);
+    }
+
+    [Fact]
+    public void A_bad_pair_stops_the_load_there_and_the_file_is_kept_aside_at_the_next_save()
+    {
+        game.InitDefaultData();
+        var damaged = new SaveFile
+        {
+            bTutorialMode = false,
+            cash = 99,
+            strRecipeLevels = "1:12;2:3",
+            strRefineLevels = "1:2",
+            strTrophyLevels = "5:1;6:x",
+            strStuffLevels = "3:9",
+            strActiveQuest1 = "19;100;False",
+        };
+        damaged.Save(game.GetSaveFilePath());
+        var damagedBytes = File.ReadAllBytes(game.GetSaveFilePath());
+
+        game.LoadData();
+
+        Assert.Equal(99, game.cash);
+        Assert.Equal(new Dictionary<int, int> { [1] = 12, [2] = 3 }, game.recipeLevels);
+        Assert.Equal(new Dictionary<int, int> { [1] = 2 }, game.refineLevels);
+        Assert.Empty(game.trophyLevels);
+        Assert.Empty(game.stuffLevels);
+        Assert.Null(game.activeQuests[0]);
+
+        game.SaveData();
+
+        var files = SaveFolderFiles();
+        Assert.Equal(["user", "user.unreadable-20261222-213015"], files);
+        Assert.Equal(damagedBytes, File.ReadAllBytes(Path.Combine(SaveFolder, files[1])));
+        Assert.Equal("1:12;2:3", SaveFile.Load(game.GetSaveFilePath())!.strRecipeLevels);
+    }
+
+    [Fact]
+    public void An_unreadable_file_gives_a_new_game_and_survives_beside_its_first_save()
+    {
+        var garbage = new byte[300];
+        new Random(7).NextBytes(garbage);
+        Directory.CreateDirectory(SaveFolder);
+        File.WriteAllBytes(game.GetSaveFilePath(), garbage);
+        // An earlier unreadable file set aside in the same second keeps its name.
+        File.WriteAllBytes(game.GetSaveFilePath() + ".unreadable-20261222-213015", [1]);
+
+        game.InitDefaultData();
+        game.LoadData();
+
+        Assert.True(game.bTutorialMode);
+        Assert.Equal(0, game.cash);
+        Assert.Equal(new Dictionary<int, int> { [1] = 1 }, game.recipeLevels);
+
+        game.MarkTutorialComplete();
+
+        Assert.Equal(["user", "user.unreadable-20261222-213015", "user.unreadable-20261222-213015-2"], SaveFolderFiles());
+        Assert.Equal(garbage, File.ReadAllBytes(game.GetSaveFilePath() + ".unreadable-20261222-213015-2"));
+        Assert.NotNull(SaveFile.Load(game.GetSaveFilePath()));
+
+        game.SaveData();
+        Assert.Equal(3, SaveFolderFiles().Length);
+    }
+
+    [Theory]
+    [InlineData("0", "1", "0", "")]
+    [InlineData("1", "0", "", "0")]
+    [InlineData("x", "0", null, null)]
+    [InlineData(null, "0", null, "0")]
+    [InlineData("  ", "2", null, "")]
+    public void Mirrored_settings_are_put_back_until_one_does_not_read(string? sfx, string bgm, string? sfxSetting, string? bgmSetting)
+    {
+        if (sfx is not null) preferences.Set("sfx", sfx);
+        preferences.Set("bgm", bgm);
+        game.LoadData();
+        Assert.Equal(sfxSetting, preferences.Get("_sfx"));
+        Assert.Equal(bgmSetting, preferences.Get("_bgm"));
+    }
+
+    [Fact]
+    public void Reset_returns_to_a_new_game_but_keeps_gems_clocks_and_extra_tickets()
+    {
+        game.bTutorialMode = false;
+        game.gems = 70;
+        game.cash = 5;
+        game.medals = 3;
+        game.energy = 40;
+        game.dailyRewardDay = 4;
+        game.lastEnergyOn = 120;
+        game.maxRecipeIDUnlocked = 9;
+        game.maxFloorIDUnlocked = 2;
+        game.UpgradeRecipe(9, 4);
+        game.UpgradeTech(4, 1);
+        game.activeQuests[4] = new ActiveQuestData(3, 1, false);
+
+        game.ResetData();
+
+        Assert.True(game.bTutorialMode);
+        Assert.Equal((70d, 0d, 0d, 40d, 4, 120d, 1, 1), (game.gems, game.cash, game.medals, game.energy,
+            game.dailyRewardDay, game.lastEnergyOn, game.maxRecipeIDUnlocked, game.maxFloorIDUnlocked));
+        Assert.Equal(new Dictionary<int, int> { [1] = 1 }, game.recipeLevels);
+        Assert.Empty(game.techLevels);
+        Assert.All(game.activeQuests, Assert.Null);
+        Assert.Equal(MathLibrary.GetNowInSeconds(), game.lastOnline);
+
+        game.energy = 10;
+        game.ResetData();
+        Assert.Equal(25, game.energy);
+    }
+
+    [Fact]
+    public void A_delayed_save_is_made_when_the_app_quits()
+    {
+        game.bTutorialMode = false;
+        game.OnApplicationQuit();
+        Assert.False(File.Exists(game.GetSaveFilePath()));
+
+        game.SaveDataDelayed();
+        Assert.True(game.bMustSaveData);
+        game.OnApplicationQuit();
+        Assert.True(File.Exists(game.GetSaveFilePath()));
+        Assert.False(game.bMustSaveData);
+    }
+
+    [Fact]
+    public void Booking_and_ending_a_vacation_save_at_once()
+    {
+        game.bTutorialMode = false;
+        game.StartQuest(2, new ActiveQuestData(19, 63871240000, false));
+        Assert.Equal("19;63871240000;False", SaveFile.Load(game.GetSaveFilePath())!.strActiveQuest3);
+        Assert.True(game.HasActiveQuest());
+
+        game.EndQuest(2);
+        Assert.Null(SaveFile.Load(game.GetSaveFilePath())!.strActiveQuest3);
+        Assert.False(game.HasActiveQuest());
+    }
+
+    [Fact]
+    public void Quest_notice_shows_for_no_trip_or_a_finished_one()
+    {
+        Assert.True(game.HasQuestNotice());
+        double now = MathLibrary.GetNowInSeconds();
+        game.activeQuests[1] = new ActiveQuestData(1, now + 1, false);
+        Assert.False(game.HasQuestNotice());
+        game.activeQuests[4] = new ActiveQuestData(2, now, false);
+        Assert.True(game.HasQuestNotice());
+    }
+}

@@ -1,0 +1,45 @@
+using Vellicrust.Economy.State;
+
+namespace Vellicrust.Tests.Trophies;
+
+[Collection("GameState")]
+public class TrophyStateTests
+{
+    private readonly MainThread state = MainThread.CreateForTests();
+
+    [Fact]
+    public void RecyclingRefundsTheLevelsAndTheSlot()
+    {
+        state.trophyLevels[3] = 1;
+        state.trophyLevels[12] = 4;
+        state.trophyLevels[30] = 2;
+        state.medals = 5;
+        state.UpgradeRecipe(1, 10);
+        state.Recalculate(false);
+        double tapWithTrophy = state.cashPerTap;
+        state.RecycleTrophy(3);
+        Assert.True(state.cashPerTap < tapWithTrophy);   // income is recalculated without the trophy
+        Assert.Equal(5 + 30, state.medals);          // a level-1 trophy with three owned
+        Assert.False(state.trophyLevels.ContainsKey(3));
+        Assert.True(state.bMustSaveData);
+        state.RecycleTrophy(12);
+        Assert.Equal(35 + 76 + 20, state.medals);    // level 4 with two owned
+        Assert.Equal([30], state.trophyLevels.Keys);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-2)]
+    public void RecyclingANotOwnedTrophyChangesNothing(int level)
+    {
+        state.trophyLevels[5] = 2;
+        if (level != 0)
+            state.trophyLevels[9] = level;
+        state.medals = 7;
+        state.RecycleTrophy(9);
+        state.RecycleTrophy(33);
+        Assert.Equal(7, state.medals);
+        Assert.True(state.trophyLevels.ContainsKey(5));
+        Assert.False(state.bMustSaveData);
+    }
+}
