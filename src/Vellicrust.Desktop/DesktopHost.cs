@@ -5,7 +5,6 @@ using Raylib_cs;
 using Vellicrust.Desktop.Audio;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.UI.Navigation;
 using PRect = Vellicrust.Platform.Rect;
 using Color = Raylib_cs.Color;
 using Image = Raylib_cs.Image;
@@ -161,8 +160,7 @@ public sealed class DesktopHost(DesktopOptions options)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
-            HistoryTracker? tracker = MainThread.INSTANCE is { exists: true } state ? state.GetComponent<HistoryTracker>() : null;
-            tracker?.OnBack();
+            if (MainThread.INSTANCE is { exists: true } state) state.historyTracker?.OnBack();
         }
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) screenshotRequested = true;

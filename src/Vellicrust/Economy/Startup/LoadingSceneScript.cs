@@ -2,7 +2,6 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
-using Vellicrust.UI.Navigation;
 using Vellicrust.UI.Tweens;
 
 namespace Vellicrust.Economy.Startup;
@@ -92,7 +91,6 @@ public sealed class LoadingSceneScript : Behaviour
         CancelInvoke();
         MainThread mainThread = MainThread.GetInstance();
         mainThread.Initialize();
-        HistoryTracker? tracker = mainThread.GetComponent<HistoryTracker>();
-        tracker?.GoToLink("home");
+        mainThread.historyTracker?.GoToLink("home");
     }
 }

@@ -145,7 +145,7 @@ public sealed class TravelScriptTests : IDisposable
         state.bTutorialMode = bTutorialMode;
         Services.rewardedVideo = new ReadyRewardedVideo();
         travel.hireTourGuidePopup = SharedPopups.BuildConfirmPopup(new GameObject("Layer"));
-        travel.hireTourGuideAreaNameText = new GameObject("AreaName").AddComponent<Platform.UI.Text>();
+        travel.hireTourGuideAreaNameText = new GameObject("AreaName").AddComponent<Vellicrust.Platform.UI.Text>();
 
         travel.OnShowBoostSuccessPopup(state.questDB.GetQuestData(12)!);
 
@@ -187,9 +187,9 @@ public sealed class TravelScriptTests : IDisposable
     [Fact]
     public void Ticket_readout_counts_due_tickets_and_says_when_it_is_full()
     {
-        travel.energyText = new GameObject("Energy").AddComponent<Platform.UI.Text>();
-        travel.nextEnergyCounterText = new GameObject("Next").AddComponent<Platform.UI.Text>();
-        travel.refreshText = new GameObject("Refresh").AddComponent<Platform.UI.Text>();
+        travel.energyText = new GameObject("Energy").AddComponent<Vellicrust.Platform.UI.Text>();
+        travel.nextEnergyCounterText = new GameObject("Next").AddComponent<Vellicrust.Platform.UI.Text>();
+        travel.refreshText = new GameObject("Refresh").AddComponent<Vellicrust.Platform.UI.Text>();
         state.energy = 10;
         state.ComputeEnergy();
         clock.Advance(MainThread.SECONDS_PER_ENERGY);
