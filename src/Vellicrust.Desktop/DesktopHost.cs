@@ -5,7 +5,6 @@ using Raylib_cs;
 using Vellicrust.Desktop.Audio;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.UI.Navigation;
 using PRect = Vellicrust.Platform.Rect;
 using Color = Raylib_cs.Color;
 using Image = Raylib_cs.Image;
@@ -82,7 +81,8 @@ public sealed class DesktopHost(DesktopOptions options)
             sound.Update();
             Raylib.BeginDrawing();
             DrawFrame(area);
-            double gameMs = Stopwatch.GetElapsedTime(gameStart).TotalMilliseconds;
+            double submitMs = renderer.TakeSubmitTicks() * 1000.0 / Stopwatch.Frequency;
+            double gameMs = Stopwatch.GetElapsedTime(gameStart).TotalMilliseconds - submitMs;
             long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             if (screenshotRequested)
             {
@@ -91,7 +91,7 @@ public sealed class DesktopHost(DesktopOptions options)
                     DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png"));
             }
             Raylib.EndDrawing();
-            if (options.stats) stats.Record(frameSeconds * 1000.0, gameMs, allocated);
+            if (options.stats) stats.Record(frameSeconds * 1000.0, gameMs, submitMs, allocated);
         }
 
         if (options.screenshotPath is not null)
@@ -103,6 +103,7 @@ public sealed class DesktopHost(DesktopOptions options)
         }
         world.Quit();
         Services.preferences.Save();
+        renderer.Dispose();
         atlas.Dispose();
         sound.Dispose();
         Raylib.CloseWindow();
@@ -160,8 +161,7 @@ public sealed class DesktopHost(DesktopOptions options)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
-            HistoryTracker? tracker = MainThread.INSTANCE is { exists: true } state ? state.GetComponent<HistoryTracker>() : null;
-            tracker?.OnBack();
+            if (MainThread.INSTANCE is { exists: true } state) state.historyTracker?.OnBack();
         }
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) screenshotRequested = true;

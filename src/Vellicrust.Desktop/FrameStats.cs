@@ -2,21 +2,26 @@ using System.Globalization;
 
 namespace Vellicrust.Desktop;
 
-/// <summary>Frame times, the game's own time per frame (update and building the draw calls) and bytes allocated per frame.</summary>
+/// <summary>
+/// Frame times, the game's own time per frame (update and building the draw calls), the time the graphics
+/// driver took to accept them, and bytes allocated per frame.
+/// </summary>
 public sealed class FrameStats
 {
     private const int WARM_UP_FRAMES = 120;
 
     private readonly List<double> frameMs = new(1 << 14);
     private readonly List<double> gameMs = new(1 << 14);
+    private readonly List<double> submitMs = new(1 << 14);
     private readonly List<long> allocated = new(1 << 14);
     private int seen;
 
-    public void Record(double frameMilliseconds, double gameMilliseconds, long bytesAllocated)
+    public void Record(double frameMilliseconds, double gameMilliseconds, double submitMilliseconds, long bytesAllocated)
     {
         if (++seen <= WARM_UP_FRAMES) return;
         frameMs.Add(frameMilliseconds);
         gameMs.Add(gameMilliseconds);
+        submitMs.Add(submitMilliseconds);
         allocated.Add(bytesAllocated);
     }
 
@@ -35,6 +40,7 @@ public sealed class FrameStats
             $"stats: frames {frameMs.Count} (after {WARM_UP_FRAMES} warm-up)\n" +
             $"stats: frame time mean {Mean(frameMs):F2} ms, p99 {Percentile(frameMs, 0.99):F2} ms ({1000.0 / Mean(frameMs):F1} fps)\n" +
             $"stats: game update+draw building mean {Mean(gameMs):F3} ms, p99 {Percentile(gameMs, 0.99):F3} ms\n" +
+            $"stats: graphics driver submission mean {Mean(submitMs):F3} ms, p99 {Percentile(submitMs, 0.99):F3} ms\n" +
             $"stats: allocated per frame mean {allocMean:F1} bytes, max {allocMax} bytes");
     }
 

@@ -1,19 +1,65 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Vellicrust.Desktop;
 
 /// <summary>
-/// Emits textured, per-vertex coloured quads into raylib's batch, transformed on the CPU from the box space
-/// of the element being drawn (origin at its upper-left corner, y down, canvas units) to window pixels.
+/// Collects textured, per-vertex coloured quads in our own vertex arrays, transformed on the CPU from the box
+/// space of the element being drawn (origin at its upper-left corner, y down, canvas units) to window pixels,
+/// and draws each run of quads that shares a texture and a clip with one upload and one draw call.
 /// </summary>
-public sealed class QuadWriter
+public sealed unsafe class QuadWriter : IDisposable
 {
-    private const int RL_QUADS = 0x0007;
+    private const int MAX_QUADS = 16384;
+    private const int MAX_VERTICES = MAX_QUADS * 4;
+    private const int GL_FLOAT = 0x1406;
+    private const int GL_UNSIGNED_BYTE = 0x1401;
+    private const int UNIFORM_VEC4 = 3;
+    private const int UNIFORM_INT = 4;
 
     public Matrix3x2 boxToScreen;
-    private uint textureId;
+
+    /// <summary>Stopwatch ticks spent handing vertices to the graphics driver since last reset.</summary>
+    public long submitTicks;
+
+    private readonly float* positions;
+    private readonly float* texcoords;
+    private readonly byte* colors;
+    private readonly uint vao, positionBuffer, texcoordBuffer, colorBuffer, indexBuffer;
+    private int vertexCount;
+    private uint textureId, pendingTexture;
     private float textureWidth = 1f, textureHeight = 1f;
+
+    public QuadWriter()
+    {
+        positions = (float*)NativeMemory.AllocZeroed(MAX_VERTICES * 3 * sizeof(float));
+        texcoords = (float*)NativeMemory.AllocZeroed(MAX_VERTICES * 2 * sizeof(float));
+        colors = (byte*)NativeMemory.AllocZeroed(MAX_VERTICES * 4);
+        ushort* indices = (ushort*)NativeMemory.Alloc(MAX_QUADS * 6 * sizeof(ushort));
+        for (int q = 0; q < MAX_QUADS; q++)
+        {
+            ushort v = (ushort)(q * 4);
+            ushort* i = indices + q * 6;
+            i[0] = v; i[1] = (ushort)(v + 1); i[2] = (ushort)(v + 2);
+            i[3] = v; i[4] = (ushort)(v + 2); i[5] = (ushort)(v + 3);
+        }
+        int* locs = Rlgl.GetShaderLocsDefault();
+        vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(vao);
+        positionBuffer = Rlgl.LoadVertexBuffer(positions, MAX_VERTICES * 3 * sizeof(float), true);
+        Rlgl.SetVertexAttribute((uint)locs[(int)ShaderLocationIndex.VertexPosition], 3, GL_FLOAT, false, 0, 0);
+        Rlgl.EnableVertexAttribute((uint)locs[(int)ShaderLocationIndex.VertexPosition]);
+        texcoordBuffer = Rlgl.LoadVertexBuffer(texcoords, MAX_VERTICES * 2 * sizeof(float), true);
+        Rlgl.SetVertexAttribute((uint)locs[(int)ShaderLocationIndex.VertexTexcoord01], 2, GL_FLOAT, false, 0, 0);
+        Rlgl.EnableVertexAttribute((uint)locs[(int)ShaderLocationIndex.VertexTexcoord01]);
+        colorBuffer = Rlgl.LoadVertexBuffer(colors, MAX_VERTICES * 4, true);
+        Rlgl.SetVertexAttribute((uint)locs[(int)ShaderLocationIndex.VertexColor], 4, GL_UNSIGNED_BYTE, true, 0, 0);
+        Rlgl.EnableVertexAttribute((uint)locs[(int)ShaderLocationIndex.VertexColor]);
+        indexBuffer = Rlgl.LoadVertexBufferElement(indices, MAX_QUADS * 6 * sizeof(ushort), false);
+        Rlgl.DisableVertexArray();
+        NativeMemory.Free(indices);
+    }
 
     public void UseTexture(Texture2D texture)
     {
@@ -26,14 +72,12 @@ public sealed class QuadWriter
     public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3,
         Color c0, Color c1, Color c2, Color c3)
     {
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(RL_QUADS);
+        if (vertexCount > 0 && pendingTexture != textureId || vertexCount + 4 > MAX_VERTICES) Flush();
+        pendingTexture = textureId;
         Vertex(p0, t0, c0);
         Vertex(p1, t1, c1);
         Vertex(p2, t2, c2);
         Vertex(p3, t3, c3);
-        Rlgl.End();
     }
 
     /// <summary>An axis-aligned box-space rectangle with a texture rectangle in texels, one colour.</summary>
@@ -45,23 +89,66 @@ public sealed class QuadWriter
             color, color, color, color);
     }
 
-    /// <summary>A triangle (as a quad with a repeated corner), all corners sampling one texel point.</summary>
-    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Vector2 uv, Color ca, Color cb, Color cc)
-    {
-        Quad(a, b, c, c, uv, uv, uv, uv, ca, cb, cc, cc);
-    }
-
-    /// <summary>A triangle with its own texel coordinates per corner.</summary>
+    /// <summary>A triangle with its own texel coordinates per corner (a quad with a repeated corner).</summary>
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Vector2 ta, Vector2 tb, Vector2 tc, Color ca, Color cb, Color cc)
     {
         Quad(a, b, c, c, ta, tb, tc, tc, ca, cb, cc, cc);
     }
 
+    /// <summary>Draws what was collected; needed before any clip change and at the end of the frame.</summary>
+    public void Flush()
+    {
+        if (vertexCount == 0) return;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.UpdateVertexBuffer(positionBuffer, positions, vertexCount * 3 * sizeof(float), 0);
+        Rlgl.UpdateVertexBuffer(texcoordBuffer, texcoords, vertexCount * 2 * sizeof(float), 0);
+        Rlgl.UpdateVertexBuffer(colorBuffer, colors, vertexCount * 4, 0);
+        int* locs = Rlgl.GetShaderLocsDefault();
+        Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
+        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp],
+            Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        Vector4 white = Vector4.One;
+        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &white, UNIFORM_VEC4, 1);
+        int slot = 0;
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(pendingTexture);
+        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.MapAlbedo], &slot, UNIFORM_INT, 1);
+        Rlgl.EnableVertexArray(vao);
+        Rlgl.DrawVertexArrayElements(0, vertexCount / 4 * 6, null);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        vertexCount = 0;
+        submitTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
+    }
+
     private void Vertex(Vector2 box, Vector2 texel, Color color)
     {
         Vector2 screen = Vector2.Transform(box, boxToScreen);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(texel.X / textureWidth, texel.Y / textureHeight);
-        Rlgl.Vertex2f(screen.X, screen.Y);
+        int v = vertexCount++;
+        float* p = positions + v * 3;
+        p[0] = screen.X;
+        p[1] = screen.Y;
+        float* t = texcoords + v * 2;
+        t[0] = texel.X / textureWidth;
+        t[1] = texel.Y / textureHeight;
+        byte* c = colors + v * 4;
+        c[0] = color.R;
+        c[1] = color.G;
+        c[2] = color.B;
+        c[3] = color.A;
+    }
+
+    public void Dispose()
+    {
+        Rlgl.UnloadVertexArray(vao);
+        Rlgl.UnloadVertexBuffer(positionBuffer);
+        Rlgl.UnloadVertexBuffer(texcoordBuffer);
+        Rlgl.UnloadVertexBuffer(colorBuffer);
+        Rlgl.UnloadVertexBuffer(indexBuffer);
+        NativeMemory.Free(positions);
+        NativeMemory.Free(texcoords);
+        NativeMemory.Free(colors);
     }
 }

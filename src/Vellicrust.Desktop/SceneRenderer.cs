@@ -15,7 +15,7 @@ namespace Vellicrust.Desktop;
 /// Draws the object tree of a world into the letterboxed canvas area: roots by sorting order, parents before
 /// children, with opacity groups, tints, fills, gradients, rounded corners and clipping masks.
 /// </summary>
-public sealed class SceneRenderer
+public sealed class SceneRenderer : IDisposable
 {
     private const int MAX_CORNER_SEGMENTS = 8;
     private static readonly Vector2 fullPlace = Vector2.One;
@@ -33,6 +33,16 @@ public sealed class SceneRenderer
 
     public SceneRenderer(GlyphAtlas atlas) => this.atlas = atlas;
 
+    public void Dispose() => quads.Dispose();
+
+    /// <summary>Time spent in the graphics driver since the last call, in stopwatch ticks.</summary>
+    public long TakeSubmitTicks()
+    {
+        long ticks = quads.submitTicks;
+        quads.submitTicks = 0;
+        return ticks;
+    }
+
     /// <summary>Draws every active root. The area is the letterboxed canvas in window pixels (origin upper-left).</summary>
     public void Draw(World world, PRect area)
     {
@@ -41,9 +51,11 @@ public sealed class SceneRenderer
         canvasToScreen = new Matrix3x2(scale, 0f, 0f, -scale, area.x + area.width * 0.5f, area.y + area.height * 0.5f);
         scissors.Clear();
         Rlgl.DisableBackfaceCulling();
+        // Nothing draws over the bars beside the canvas.
+        PushScissor(area);
         RootOrder.Sort(world.rootObjects, orderedRoots);
         for (int i = 0; i < orderedRoots.Count; i++) DrawObject(orderedRoots[i], Matrix3x2.Identity, 1f);
-        if (scissors.Count > 0) Raylib.EndScissorMode();
+        PopScissor();
     }
 
     private void DrawObject(GameObject target, Matrix3x2 parentToCanvas, float parentAlpha)
@@ -113,6 +125,7 @@ public sealed class SceneRenderer
 
     private void PushScissor(PRect bounds)
     {
+        quads.Flush();
         PRect clip = (scissors.Count > 0 ? scissors.Peek() : screenArea).Intersect(bounds);
         scissors.Push(clip);
         ApplyScissor(clip);
@@ -120,6 +133,7 @@ public sealed class SceneRenderer
 
     private void PopScissor()
     {
+        quads.Flush();
         scissors.Pop();
         if (scissors.Count > 0) ApplyScissor(scissors.Peek());
         else Raylib.EndScissorMode();
@@ -213,10 +227,11 @@ public sealed class SceneRenderer
         Vector2 center = box.center;
         Vector2 uv = atlas.whiteUv * new Vector2(atlas.texture.Width, atlas.texture.Height);
         RColor cc = look.At(center);
-        for (int i = 0; i < count; i++)
+        // Two fan triangles per quad: (centre, a, b) and (centre, b, c).
+        for (int i = 0; i < count; i += 2)
         {
-            Vector2 a = outline[i], b = outline[(i + 1) % count];
-            quads.Triangle(center, b, a, uv, cc, look.At(b), look.At(a));
+            Vector2 a = outline[i], b = outline[(i + 1) % count], c = outline[(i + 2) % count];
+            quads.Quad(center, a, b, c, uv, uv, uv, uv, cc, look.At(a), look.At(b), look.At(c));
         }
     }
 
@@ -244,7 +259,7 @@ public sealed class SceneRenderer
         {
             Vector2 next = EdgePoint(center, sweep * i / steps, image.fillClockwise);
             if (texture is null)
-                quads.Triangle(center, next, previous, white, look.At(center), look.At(next), look.At(previous));
+                quads.Quad(center, next, previous, previous, white, white, white, white, look.At(center), look.At(next), look.At(previous), look.At(previous));
             else
                 quads.Triangle(center, next, previous, center / new Vector2(w, h) * size, next / new Vector2(w, h) * size,
                     previous / new Vector2(w, h) * size, look.At(center), look.At(next), look.At(previous));

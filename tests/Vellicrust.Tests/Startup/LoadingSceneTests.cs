@@ -42,13 +42,15 @@ public sealed class LoadingSceneTests : IDisposable
         host.RunFor(0.5);
         Assert.InRange(fade.alpha, 0.4f, 0.6f);
 
+        // The game state builds its catalogues afresh when it initialises.
+        var catalogueBefore = MainThread.GetInstance().recipeDB;
         host.RunFor(2.4);
         Assert.Equal("loading", host.world.scenes.activeSceneName);
-        Assert.False(MainThread.GetInstance().bInit);
+        Assert.Same(catalogueBefore, MainThread.GetInstance().recipeDB);
         host.RunFor(0.2);
-        Assert.True(MainThread.GetInstance().bInit);
+        Assert.NotSame(catalogueBefore, MainThread.GetInstance().recipeDB);
         Assert.Equal("home", host.world.scenes.activeSceneName);
-        HistoryTracker tracker = MainThread.GetInstance().GetComponent<HistoryTracker>()!;
+        HistoryTracker tracker = MainThread.GetInstance().historyTracker!;
         Assert.Equal(["home"], tracker.history);
         Assert.True(AppDataScript.GetInstance().exists);
     }

@@ -170,7 +170,6 @@ public sealed class LoadingSceneScript : Behaviour
         CancelInvoke();
         MainThread mainThread = MainThread.GetInstance();
         mainThread.Initialize();
-        HistoryTracker? tracker = mainThread.GetComponent<HistoryTracker>();
-        tracker?.GoToLink("home");
+        mainThread.historyTracker?.GoToLink("home");
     }
 }
