@@ -12,7 +12,7 @@ public sealed class TapCircleScript : Behaviour, IPooledItem
     public const int POOL_SIZE = 8;
     public const float SIZE = 128f;
 
-    public static readonly ItemPool<TapCircleScript> POOL = new(Build);
+    public static readonly WorldPool<TapCircleScript> POOL = new(Build, POOL_SIZE);
 
     public TweenHandler? tweenHandler;
     private Action? hide, hideUI;
@@ -21,12 +21,7 @@ public sealed class TapCircleScript : Behaviour, IPooledItem
     public static IReadOnlyList<TapCircleScript> actives => POOL.actives;
 
     /// <summary>A circle for the caller to parent and start; the pool is topped up by eight whenever it runs low.</summary>
-    public static TapCircleScript GetInstance()
-    {
-        if (POOL.pool.Count < POOL_SIZE)
-            for (int i = 0; i < POOL_SIZE; i++) POOL.HideUI(POOL.MakeInstance());
-        return POOL.GetInstance();
-    }
+    public static TapCircleScript GetInstance() => POOL.GetInstance();
 
     private static TapCircleScript Build()
     {

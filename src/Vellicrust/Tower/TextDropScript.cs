@@ -14,7 +14,7 @@ public sealed class TextDropScript : Behaviour, IPooledItem
     public const int POOL_SIZE = 1;
     public const float LINGER = 1f;
 
-    public static readonly ItemPool<TextDropScript> POOL = new(Build);
+    public static readonly WorldPool<TextDropScript> POOL = new(Build, POOL_SIZE);
 
     public Text? qtyText;
     public TweenHandler? tweenHandler;
@@ -24,12 +24,7 @@ public sealed class TextDropScript : Behaviour, IPooledItem
     public static IReadOnlyList<TextDropScript> pool => POOL.pool;
     public static IReadOnlyList<TextDropScript> actives => POOL.actives;
 
-    public static TextDropScript GetInstance()
-    {
-        if (POOL.pool.Count < POOL_SIZE)
-            for (int i = 0; i < POOL_SIZE; i++) POOL.HideUI(POOL.MakeInstance());
-        return POOL.GetInstance();
-    }
+    public static TextDropScript GetInstance() => POOL.GetInstance();
 
     private static TextDropScript Build()
     {
