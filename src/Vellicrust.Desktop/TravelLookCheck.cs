@@ -43,8 +43,7 @@ public static class TravelLookCheck
         state.blueTokens = 86;
         state.greenTokens = 14200;
         state.pinkTokens = 3;
-        state.AddLoot(3, 2);
-        state.AddLoot(40, 1);
+        foreach (int lootID in state.lootDB.GetAllSouvenirs().Keys.Take(12)) state.AddLoot(lootID, 1);
         state.StartQuest(0, new ActiveQuestData(8, now + 2 * 3600 + 754, false));
         state.StartQuest(1, new ActiveQuestData(33, now - 5, true));
         state.StartQuest(3, new ActiveQuestData(2, now + 95, false));

@@ -42,10 +42,10 @@ public static class QuestLootRowLayout
 
         item.lootNameText = Label(face, "Name", new Vector2(232f, 30f), new Vector2(-470f, 80f), 44f, Color.white);
         item.rarityText = Label(face, "Kind", new Vector2(232f, -40f), new Vector2(-470f, 60f), 34f, KIND);
-        item.qtyText = Label(face, "Amount", new Vector2(-24f, 0f), new Vector2(220f, 100f), 60f, AMOUNT, right: true);
+        item.qtyText = Label(face, "Amount", new Vector2(-24f, -24f), new Vector2(220f, 100f), 60f, AMOUNT, right: true);
 
-        GameObject hint = UIFactory.Create(box, "TourGuideBonusHint", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-36f, 8f),
-            new Vector2(340f, 56f), new Vector2(1f, 0.5f));
+        GameObject hint = UIFactory.Create(box, "TourGuideBonusHint", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-20f, -14f),
+            new Vector2(340f, 56f), new Vector2(1f, 1f));
         UIFactory.AddImage(hint, PopupLook.OUTLINE, 28f).raycastTarget = false;
         GameObject pill = UIFactory.CreateStretched(hint, "Pill", 4f);
         UIFactory.AddImage(pill, GUIDE_BADGE, 24f).raycastTarget = false;

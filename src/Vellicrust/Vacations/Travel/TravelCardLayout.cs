@@ -59,7 +59,7 @@ public static class TravelCardLayout
         (item.star1, item.star2, item.star3, item.star4, item.star5) = (stars[0], stars[1], stars[2], stars[3], stars[4]);
         item.progressText = Left(box, "Progress", new Vector2(-270f, -70f), new Vector2(540f, 60f), 38f, Color.white);
 
-        GameObject claimHolder = PopupLook.Place(box, "ClaimButton", new Vector2(180f, -60f), new Vector2(240f, 120f));
+        GameObject claimHolder = PopupLook.Place(box, "ClaimButton", new Vector2(170f, -36f), new Vector2(240f, 120f));
         Text claim = PopupLook.BigButton(claimHolder, "Button", Vector2.Zero, 220f, PopupLook.CONFIRM, item.OnClaim);
         claim.text = "CLAIM";
         item.claimButton = claimHolder;

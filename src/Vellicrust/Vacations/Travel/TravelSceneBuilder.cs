@@ -30,8 +30,6 @@ public static class TravelSceneBuilder
     private static readonly Color PILL = new(0f, 0f, 0f, 0.45f);
     private static readonly Color CAPTION = new(0.72f, 0.78f, 0.9f, 1f);
     private static readonly Color REFRESH = new(1f, 0.85f, 0.3f, 1f);
-    private static readonly Color BUBBLE = new(0.98f, 0.96f, 0.9f, 1f);
-    private static readonly Color BUBBLE_TEXT = new(0.16f, 0.1f, 0.08f, 1f);
 
     [SceneBuilder(SCENE_NAME)]
     public static void Build(GameObject root)
@@ -97,9 +95,10 @@ public static class TravelSceneBuilder
         }
         (travel.activeQuest1, travel.activeQuest2, travel.activeQuest3, travel.activeQuest4, travel.activeQuest5) =
             (cards[0], cards[1], cards[2], cards[3], cards[4]);
-        // The first slot's find button, then its trip once booked.
-        travel.tutorialPointer1 = Pointer(cards[0].gameObject, "TutorialPointer1", new Vector2(310f, -150f), 0f);
-        travel.tutorialPointer3 = Pointer(cards[0].gameObject, "TutorialPointer3", new Vector2(-20f, -150f), 0f);
+        // Under the first slot's find button, then under its trip once booked; made after the cards so they draw on top.
+        float firstY = -CARD_GAP - TravelCardLayout.SLOT_SIZE.Y * 0.5f;
+        travel.tutorialPointer1 = Pointer(list, "TutorialPointer1", new Vector2(310f, firstY - 110f));
+        travel.tutorialPointer3 = Pointer(list, "TutorialPointer3", new Vector2(-40f, firstY - 110f));
     }
 
     private static void BuildOffersPanel(GameObject root, TravelScript travel)
@@ -122,7 +121,8 @@ public static class TravelSceneBuilder
         }
         (travel.availableQuest1, travel.availableQuest2, travel.availableQuest3, travel.availableQuest4, travel.availableQuest5, travel.availableQuest6) =
             (cards[0], cards[1], cards[2], cards[3], cards[4], cards[5]);
-        travel.tutorialPointer2 = Pointer(cards[0].gameObject, "TutorialPointer2", new Vector2(0f, -60f), 0f);
+        travel.tutorialPointer2 = Pointer(list, "TutorialPointer2", new Vector2(cards[0].rectTransform.anchoredPosition.X,
+            cards[0].rectTransform.anchoredPosition.Y - 60f));
         panel.SetActive(false);
     }
 
@@ -169,10 +169,9 @@ public static class TravelSceneBuilder
         banner.type = BannerFX.TYPE_FROM_BOTTOM;
         banner.exitType = BannerFX.EXIT_TO_BOTTOM;
 
-        GameObject bubble = TravelCardLayout.Outlined(narrator, "Bubble", new Vector2(140f, 30f), new Vector2(740f, 240f), BUBBLE);
+        GameObject bubble = TravelCardLayout.Outlined(narrator, "Bubble", new Vector2(140f, 30f), new Vector2(740f, 240f), PopupLook.BOX);
         bubble.GetComponent<Image>()!.raycastTarget = false;
-        Text talk = PopupLook.Label(bubble, "Text", Vector2.Zero, new Vector2(680f, 200f), 44f, BUBBLE_TEXT);
-        talk.outlineWidth = 0f;
+        Text talk = PopupLook.Label(bubble, "Text", Vector2.Zero, new Vector2(680f, 200f), 44f, Color.white);
         talk.wrap = true;
         Image face = UIFactory.AddImage(PopupLook.Place(narrator, "Narrator", new Vector2(-380f, 0f), new Vector2(280f, 300f)),
             Color.white, 0f, ArtSprites.Of("narrator"));
@@ -183,10 +182,9 @@ public static class TravelSceneBuilder
         travel.miniNarratorTalkText = talk;
     }
 
-    private static GameObject Pointer(GameObject parent, string name, Vector2 center, float rotation)
+    private static GameObject Pointer(GameObject list, string name, Vector2 center)
     {
-        GameObject pointer = PopupLook.Place(parent, name, center, new Vector2(120f, 120f));
-        pointer.rectTransform.localRotationZ = rotation;
+        GameObject pointer = UIFactory.CreateAt(list, name, new Vector2(0.5f, 1f), center, new Vector2(170f, 170f));
         Image hand = UIFactory.AddImage(pointer, Color.white, 0f, ArtSprites.Of("pointingHand"));
         hand.preserveAspect = true;
         hand.raycastTarget = false;
