@@ -154,11 +154,12 @@ public static class TravelCardLayout
         return icon;
     }
 
-    // A left-aligned label whose left edge sits at the point.
-    private static Text Left(GameObject parent, string name, Vector2 leftMiddle, Vector2 size, float fontSize, Color color)
+    /// <summary>A left-aligned one-line label whose left edge sits at the point.</summary>
+    public static Text Left(GameObject parent, string name, Vector2 leftMiddle, Vector2 size, float fontSize, Color color)
     {
         Text text = PopupLook.Label(parent, name, leftMiddle + new Vector2(size.X * 0.5f, 0f), size, fontSize, color);
         text.alignment = TextAnchor.MiddleLeft;
+        text.wrap = false;
         return text;
     }
 }

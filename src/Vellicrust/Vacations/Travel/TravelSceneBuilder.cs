@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vellicrust.Art;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens;
 using Vellicrust.Screens.Popups;
@@ -62,13 +61,13 @@ public static class TravelSceneBuilder
 
         GameObject tickets = Pill(status, "Tickets", new Vector2(-258f, 58f), new Vector2(490f, 110f));
         Icon(tickets, "Icon", new Vector2(-190f, 0f), 84f, "inlineIcon1");
-        travel.energyText = Label(tickets, "Energy", new Vector2(-130f, 18f), new Vector2(330f, 64f), 56f, TravelCardLayout.TICKETS);
-        travel.nextEnergyCounterText = Label(tickets, "NextEnergy", new Vector2(-130f, -30f), new Vector2(330f, 40f), 30f, CAPTION);
+        travel.energyText = TravelCardLayout.Left(tickets, "Energy", new Vector2(-130f, 18f), new Vector2(330f, 64f), 56f, TravelCardLayout.TICKETS);
+        travel.nextEnergyCounterText = TravelCardLayout.Left(tickets, "NextEnergy", new Vector2(-130f, -30f), new Vector2(330f, 40f), 30f, CAPTION);
 
         GameObject souvenirs = Pill(status, "Souvenirs", new Vector2(258f, 58f), new Vector2(490f, 110f));
         Icon(souvenirs, "Icon", new Vector2(-190f, 0f), 84f, "lootRareTrinketIcon");
-        travel.lootFoundText = Label(souvenirs, "LootFound", new Vector2(-130f, 18f), new Vector2(330f, 64f), 52f, Color.white);
-        Label(souvenirs, "Caption", new Vector2(-130f, -30f), new Vector2(330f, 40f), 30f, CAPTION).text = "SOUVENIRS FOUND";
+        travel.lootFoundText = TravelCardLayout.Left(souvenirs, "LootFound", new Vector2(-130f, 18f), new Vector2(330f, 64f), 52f, Color.white);
+        TravelCardLayout.Left(souvenirs, "Caption", new Vector2(-130f, -30f), new Vector2(330f, 40f), 30f, CAPTION).text = "SOUVENIRS FOUND";
 
         string[] icons = ["iconRedRecipe", "iconBlueRecipe", "iconGreenRecipe", "iconPinkRecipe"];
         var texts = new Text[4];
@@ -76,7 +75,7 @@ public static class TravelSceneBuilder
         {
             GameObject token = Pill(status, "Tokens" + c, new Vector2(-387f + c * 258f, -60f), new Vector2(234f, 92f));
             Icon(token, "Icon", new Vector2(-74f, 0f), 68f, icons[c]);
-            texts[c] = Label(token, "Amount", new Vector2(-34f, 0f), new Vector2(140f, 64f), 44f, Color.white);
+            texts[c] = TravelCardLayout.Left(token, "Amount", new Vector2(-34f, 0f), new Vector2(140f, 64f), 44f, Color.white);
         }
         (travel.redTokensText, travel.blueTokensText, travel.greenTokensText, travel.pinkTokensText) = (texts[0], texts[1], texts[2], texts[3]);
     }
@@ -207,14 +206,5 @@ public static class TravelSceneBuilder
         Image icon = UIFactory.AddImage(PopupLook.Place(parent, name, center, new Vector2(size, size)), Color.white, 0f, ArtSprites.Of(picture));
         icon.preserveAspect = true;
         icon.raycastTarget = false;
-    }
-
-    // A left-aligned readout whose left edge sits at the point.
-    private static Text Label(GameObject parent, string name, Vector2 leftMiddle, Vector2 size, float fontSize, Color color)
-    {
-        Text text = PopupLook.Label(parent, name, leftMiddle + new Vector2(size.X * 0.5f, 0f), size, fontSize, color);
-        text.alignment = TextAnchor.MiddleLeft;
-        text.wrap = false;
-        return text;
     }
 }
