@@ -8,11 +8,11 @@ namespace Vellicrust.Desktop;
 /// <summary>
 /// Opens a chosen link once the game has loaded (the --scene option), and for look checks of the travel
 /// screen stages its slots first: a trip under way, a finished guided trip, empty slots, and optionally the
-/// results of a claim or the offers panel.
+/// results of a claim, the offers panel or the tour-guide offer (once the first sponsor break is ready).
 /// </summary>
 public static class TravelLookCheck
 {
-    public static readonly string[] KINDS = ["slots", "results", "offers", "tutorial"];
+    public static readonly string[] KINDS = ["slots", "results", "offers", "guide", "tutorial"];
 
     public static void OpenAfterLoading(SceneManager scenes, string link, string? travelLook)
     {
@@ -54,6 +54,7 @@ public static class TravelLookCheck
         TravelScript? travel = scenes.sceneRoot?.FindDeep("TravelScript")?.GetComponent<TravelScript>();
         if (travel is null) return;
         if (kind == "results") travel.Invoke(() => travel.ClaimQuest(1), 0.6f);
-        if (kind == "offers") travel.Invoke(() => travel.ShowAvailableQuests(2), 0.6f);
+        if (kind == "offers" || kind == "guide") travel.Invoke(() => travel.ShowAvailableQuests(2), 0.6f);
+        if (kind == "guide") travel.Invoke(() => travel.availableQuest2?.OnTap(), 8f);
     }
 }

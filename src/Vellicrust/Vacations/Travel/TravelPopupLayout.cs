@@ -84,7 +84,7 @@ public static class TravelPopupLayout
         popup.cancelText.text = "GO ALONE";
         popup.buttonText = PopupLook.BigButton(box, "HireButton", new Vector2(215f, buttonY), 370f, GUIDE, travel.OnShowBoostVideo);
         popup.buttonText.text = "<sprite=3> HIRE GUIDE";
-        PopupLook.BigButton(box, "CloseButton", new Vector2(TOUR_GUIDE_BOX.X * 0.5f - 70f, top - 80f), 90f, PopupLook.CANCEL, popup.OnClose).text = "X";
+        PopupLook.BigButton(box, "CloseButton", new Vector2(TOUR_GUIDE_BOX.X * 0.5f - 96f, top - 80f), 84f, PopupLook.CANCEL, popup.OnClose).text = "X";
         return popup;
     }
 }
