@@ -162,7 +162,7 @@ public sealed class DesktopHost(DesktopOptions options)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
-            if (MainThread.INSTANCE is { exists: true } state) state.historyTracker?.OnBack();
+            if (!BackKey.Press(world) && MainThread.INSTANCE is { exists: true } state) state.historyTracker?.OnBack();
         }
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) screenshotRequested = true;
