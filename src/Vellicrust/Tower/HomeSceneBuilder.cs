@@ -102,11 +102,11 @@ public static class HomeSceneBuilder
             new Vector2(TowerScript.WIDTH, groundTop), new Vector2(0.5f, 0f));
         UIFactory.AddImage(street, Color.white).raycastTarget = false;
         UIFactory.AddGradient(street, MathLibrary.HexToColor("C9B8A6"), MathLibrary.HexToColor("8A7A6C"));
-        GameObject kerb = UIFactory.Create(street, "Kerb", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -300f),
+        GameObject kerb = UIFactory.Create(street, "Kerb", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -190f),
             new Vector2(0f, 26f), new Vector2(0.5f, 1f));
         UIFactory.AddImage(kerb, MathLibrary.HexToColor("5B4E45")).raycastTarget = false;
-        GameObject road = UIFactory.Create(street, "Road", new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(0f, -163f),
-            new Vector2(0f, -326f), new Vector2(0.5f, 0f));
+        GameObject road = UIFactory.Create(street, "Road", new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(0f, -108f),
+            new Vector2(0f, -216f), new Vector2(0.5f, 0f));
         UIFactory.AddImage(road, MathLibrary.HexToColor("3A3A44")).raycastTarget = false;
     }
 
