@@ -307,7 +307,8 @@ public sealed class HomeScript : Behaviour
         RefreshUpgrades();
     }
 
-    private void GoTo(string link)
+    /// <summary>Goes to a link through the navigation history, after the opening guard, with the click sound.</summary>
+    public void GoTo(string link)
     {
         if (backCounter > 0f) return;
         AssetManager.PlayClickSFX();

@@ -143,13 +143,12 @@ public sealed class HomeScriptTests
         using var game = new HomeFixture();
         game.host.world.scenes.Register("more", _ => { });
         game.PassOpeningGuard();
-        game.home.GoToTravel();
-        if (!game.host.world.scenes.HasScene("travel"))
-        {
-            Assert.True(game.MessageShowing);
-            Assert.Equal("Coming Soon", game.MessageTitle);
-        }
-        game.home.GoToMore();
+        HomeScript home = game.home;
+        home.GoTo("nowhere");
+        Assert.True(game.MessageShowing);
+        Assert.Equal("Coming Soon", game.MessageTitle);
+        Assert.Same(home, game.state.currentHomeScript);
+        home.GoToMore();
         game.host.Step(5);
         Assert.Equal("more", game.host.world.scenes.activeSceneName);
     }
