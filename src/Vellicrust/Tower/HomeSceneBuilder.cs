@@ -4,6 +4,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
+using Vellicrust.Tower.Tutorial;
 using Vellicrust.UI.Widgets;
 
 namespace Vellicrust.Tower;
@@ -53,6 +54,8 @@ public static class HomeSceneBuilder
         home.goldenCookie = BuildGoldenCookie(root);
         BuildTopBar(root, home);
         BuildBottomBar(root, home);
+        // Last, so the narrators and the pointing hands are drawn over everything they point at.
+        home.tutorialOverlay = TutorialOverlayBuilder.Build(root, home, new TutorialOverlayBuilder.Targets()).gameObject;
     }
 
     private static TowerScript BuildTower(GameObject root, HomeScript home)

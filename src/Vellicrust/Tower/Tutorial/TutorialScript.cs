@@ -1,0 +1,140 @@
+using Vellicrust.Economy.Services;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Platform.UI;
+using Vellicrust.UI.Visual;
+
+namespace Vellicrust.Tower.Tutorial;
+
+/// <summary>
+/// The first-run walk through the home screen: tap the tower to 70 cash, raise the first recipe to level 2,
+/// then book a vacation. A narrator talks in sliding banners and pointing hands show where to press; most of
+/// the screen's buttons stay hidden until the walk ends. The step is not saved: every start of the home screen
+/// during the tutorial begins again at the first step, and the steps already met pass again at once.
+/// </summary>
+public sealed class TutorialScript : Behaviour
+{
+    public const int STATE_INIT = 0;
+    public const int STATE_TAP = 1;
+    public const int STATE_UPGRADE_RECIPE_TO_LEVEL_2 = 2;
+    public const int STATE_GO_ON_QUEST = 3;
+    public const int STATE_DONE = 4;
+
+    public const double CASH_GOAL = 70;
+    public const int TUTORIAL_RECIPE_ID = 1;
+    public const int TUTORIAL_RECIPE_LEVEL = 2;
+    public const float HIDE_DELAY = 10f;
+
+    public const string WELCOME_TEXT =
+        "<line-height=80%>Hi there, aspiring <color=#FFA704>baker-entrepreneur!</color> Your job is to sell pastries...\n<color=#00FF00>Tap</color> on the building to earn at least <sprite=0><color=#A1FF55>$70!</color></line-height>";
+    public const string UPGRADE_TEXT =
+        "<line-height=80%>Good job! Now that we have some <sprite=0><color=#A1FF55>CASH,</color> we can upgrade our recipes. <color=#FFFF00>Level up your recipes</color> to sell them for a better price!</line-height>";
+    public const string VACATION_TEXT =
+        "<line-height=80%>Sweet! But all work and no fun isn't a good thing! So let's go on a vacation! Go spend your <sprite=1><color=#00FFFF>airline tickets</color> on a vacation trip!</line-height>";
+    public const string FAREWELL_TEXT =
+        "<line-height=80%>Terrific! There are other ways to make more <sprite=0><color=#A1FF55>CASH,</color> but I've got to go now... I'm sure you can figure it out on your own. Good luck!</line-height>";
+
+    public GameObject? tutorialPointer1, tutorialPointer2, tutorialPointer3, tutorialPointer4, tutorialPointer5, tutorialPointer6;
+    public Text? narratorTalkText, miniNarratorTalkText;
+    public GameObject? botBar, travelButton, stuffsButton, allSkillsButton, moreButton;
+    public ScrollRect? recipesScrollRect;
+    public GameObject? recipePanel, recipeDetailsPopup;
+    public BannerFX? narratorTalkBannerFX, miniNarratorTalkBannerFX;
+    public MainThread? mainThread;
+    public int state;
+
+    public override void Start()
+    {
+        mainThread = MainThread.INSTANCE;
+        tutorialPointer1?.SetActive(true);
+        SetActive(false, tutorialPointer2, tutorialPointer3, tutorialPointer4, tutorialPointer5, tutorialPointer6);
+        SetActive(false, botBar, travelButton, stuffsButton, allSkillsButton, moreButton);
+        if (recipesScrollRect is not null) recipesScrollRect.enabled = false;
+
+        // A vacation already booked or taken means the walk is over; it ends on this very start.
+        if (mainThread is not null && (mainThread.questsCompleted > 0 || mainThread.HasActiveQuest()))
+        {
+            state = STATE_DONE;
+            Check();
+            return;
+        }
+        Say(narratorTalkText, narratorTalkBannerFX, WELCOME_TEXT);
+    }
+
+    public override void Update(float deltaTime) => Check();
+
+    /// <summary>Moves the walk on when the player has done what the current step asks.</summary>
+    public void Check()
+    {
+        if (mainThread is null) return;
+        switch (state)
+        {
+            case STATE_INIT:
+                state = STATE_TAP;
+                break;
+            case STATE_TAP:
+                if (mainThread.cash < CASH_GOAL) break;
+                state = STATE_UPGRADE_RECIPE_TO_LEVEL_2;
+                Say(miniNarratorTalkText, miniNarratorTalkBannerFX, UPGRADE_TEXT);
+                AssetManager.PlayBuySFX();
+                botBar?.SetActive(true);
+                tutorialPointer1?.SetActive(false);
+                tutorialPointer2?.SetActive(true);
+                narratorTalkBannerFX?.Hide();
+                break;
+            case STATE_UPGRADE_RECIPE_TO_LEVEL_2:
+                tutorialPointer2?.SetActive(!IsOpen(recipePanel));
+                tutorialPointer3?.SetActive(!IsOpen(recipeDetailsPopup));
+                tutorialPointer4?.SetActive(true);
+                if (mainThread.GetRecipeLevel(TUTORIAL_RECIPE_ID) < TUTORIAL_RECIPE_LEVEL) break;
+                state = STATE_GO_ON_QUEST;
+                Say(miniNarratorTalkText, miniNarratorTalkBannerFX, VACATION_TEXT);
+                break;
+            case STATE_GO_ON_QUEST:
+                if (travelButton is not { activeSelf: false }) break;
+                travelButton.SetActive(true);
+                SetActive(false, tutorialPointer2, tutorialPointer3, tutorialPointer4);
+                tutorialPointer5?.SetActive(true);
+                tutorialPointer6?.SetActive(true);
+                break;
+            case STATE_DONE:
+                if (mainThread.bTutorialMode) Complete();
+                break;
+        }
+    }
+
+    /// <summary>Slides the small narrator away, then takes the overlay off the screen.</summary>
+    public void Hide()
+    {
+        if (miniNarratorTalkBannerFX is { } banner && banner.gameObject.activeInHierarchy)
+        {
+            banner.onCloseCallback = () => gameObject.SetActive(false);
+            banner.Hide();
+            return;
+        }
+        gameObject.SetActive(false);
+    }
+
+    private void Complete()
+    {
+        tutorialPointer1?.SetActive(false);
+        SetActive(true, botBar, travelButton, stuffsButton, allSkillsButton, moreButton);
+        if (recipesScrollRect is not null) recipesScrollRect.enabled = true;
+        Say(miniNarratorTalkText, miniNarratorTalkBannerFX, FAREWELL_TEXT);
+        mainThread!.MarkTutorialComplete();
+        Invoke(Hide, HIDE_DELAY);
+    }
+
+    private static bool IsOpen(GameObject? panel) => panel is not null && panel.exists && panel.activeInHierarchy;
+
+    private static void Say(Text? text, BannerFX? banner, string words)
+    {
+        if (text is not null) text.text = words;
+        banner?.Show();
+    }
+
+    private static void SetActive(bool active, params GameObject?[] objects)
+    {
+        foreach (GameObject? target in objects) target?.SetActive(active);
+    }
+}

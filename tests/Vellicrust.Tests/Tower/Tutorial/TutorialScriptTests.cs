@@ -1,0 +1,144 @@
+using System.Numerics;
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Tower.Tutorial;
+using Vellicrust.Vacations;
+using Xunit;
+
+namespace Vellicrust.Tests.Tower.Tutorial;
+
+[Collection("GameState")]
+public sealed class TutorialScriptTests
+{
+    private static TutorialScript TutorialOf(HomeFixture game) =>
+        game.home.tutorialOverlay!.GetComponent<TutorialScript>()!;
+
+    private static bool Showing(GameObject? target) => target is not null && target.activeInHierarchy;
+
+    [Fact]
+    public void A_new_game_is_walked_from_tapping_to_levelling_to_the_travel_button()
+    {
+        using var game = new HomeFixture(tutorial: true, setUp: s => s.cash = 69);
+        TutorialScript tutorial = TutorialOf(game);
+        Assert.True(game.home.tutorialOverlay!.activeSelf);
+        Assert.Equal(TutorialScript.STATE_TAP, tutorial.state);
+        Assert.Equal(TutorialScript.WELCOME_TEXT, tutorial.narratorTalkText!.text);
+        Assert.True(Showing(tutorial.narratorTalkBannerFX!.gameObject));
+        Assert.True(Showing(tutorial.tutorialPointer1));
+        Assert.All(new[] { tutorial.botBar, tutorial.travelButton, tutorial.stuffsButton, tutorial.allSkillsButton, tutorial.moreButton },
+            hidden => Assert.False(hidden!.activeSelf));
+
+        // The narrator and the hands let the tap through to the tower.
+        Assert.Equal("TapSurface", game.host.ClickAt(game.ScreenCentre)?.name);
+        Assert.Equal(70, game.state.cash);
+        game.host.Step();
+        Assert.Equal(TutorialScript.STATE_UPGRADE_RECIPE_TO_LEVEL_2, tutorial.state);
+        Assert.Equal(TutorialScript.UPGRADE_TEXT, tutorial.miniNarratorTalkText!.text);
+        Assert.True(Showing(tutorial.botBar));
+        Assert.False(Showing(tutorial.travelButton));
+        Assert.False(Showing(tutorial.tutorialPointer1));
+        Assert.True(Showing(tutorial.tutorialPointer2));
+        game.host.RunFor(0.5);
+        Assert.False(tutorial.narratorTalkBannerFX.gameObject.activeSelf);
+
+        game.state.UpgradeRecipe(1, 1);
+        game.host.Step(2);
+        Assert.Equal(TutorialScript.STATE_GO_ON_QUEST, tutorial.state);
+        Assert.Equal(TutorialScript.VACATION_TEXT, tutorial.miniNarratorTalkText.text);
+        Assert.True(Showing(tutorial.travelButton));
+        Assert.True(Showing(tutorial.tutorialPointer5));
+        Assert.True(Showing(tutorial.tutorialPointer6));
+        Assert.False(Showing(tutorial.tutorialPointer2));
+        Assert.False(Showing(tutorial.stuffsButton));
+        Assert.True(game.state.bTutorialMode);
+        // Nothing of the walk is saved before it ends.
+        Assert.False(File.Exists(game.state.GetSaveFilePath()));
+    }
+
+    [Fact]
+    public void The_hands_stand_on_the_buttons_they_point_at()
+    {
+        using var game = new HomeFixture(tutorial: true, setUp: s => s.cash = 100);
+        TutorialScript tutorial = TutorialOf(game);
+        game.host.Step(2);
+        game.state.UpgradeRecipe(1, 1);
+        game.host.Step(2);
+        foreach (GameObject pointer in new[] { tutorial.tutorialPointer5!, tutorial.tutorialPointer6! })
+        {
+            var bounds = pointer.rectTransform.GetObjectRectBounds();
+            var button = tutorial.travelButton!.rectTransform.GetObjectRectBounds();
+            // Each hand sits just beside the button and reaches it, without covering its middle.
+            Assert.False(bounds.Contains(button.center));
+            Assert.InRange(Vector2.Distance(bounds.center, button.center), 100f, 260f);
+            Assert.True(pointer.GetComponent<TutorialPointer>()!.hand!.enabled);
+        }
+    }
+
+    [Fact]
+    public void A_player_who_already_holds_the_cash_passes_the_first_step_within_the_first_frames()
+    {
+        using var game = new HomeFixture(tutorial: true, setUp: s => s.cash = 500);
+        Assert.Equal(TutorialScript.STATE_UPGRADE_RECIPE_TO_LEVEL_2, TutorialOf(game).state);
+    }
+
+    [Fact]
+    public void Coming_back_with_a_vacation_running_completes_the_tutorial_and_makes_the_first_save()
+    {
+        using var game = new HomeFixture(tutorial: true, setUp: s =>
+        {
+            s.cash = 80;
+            s.activeQuests[0] = new ActiveQuestData(19, MathLibrary.GetNowInSeconds() + 300, false);
+        });
+        TutorialScript tutorial = TutorialOf(game);
+        Assert.Equal(TutorialScript.STATE_DONE, tutorial.state);
+        Assert.False(game.state.bTutorialMode);
+        Assert.True(File.Exists(game.state.GetSaveFilePath()));
+        Assert.Equal(TutorialScript.FAREWELL_TEXT, tutorial.miniNarratorTalkText!.text);
+        Assert.All(new[] { tutorial.botBar, tutorial.travelButton, tutorial.stuffsButton, tutorial.allSkillsButton, tutorial.moreButton },
+            shown => Assert.True(shown!.activeSelf));
+        Assert.False(Showing(tutorial.tutorialPointer1));
+
+        // The store opens now that the tutorial is over.
+        game.PassOpeningGuard();
+        game.home.GoToStore();
+        Assert.NotEqual("home", game.host.world.scenes.activeSceneName);
+    }
+
+    [Fact]
+    public void The_overlay_leaves_ten_seconds_after_the_farewell_and_stays_away()
+    {
+        using var game = new HomeFixture(tutorial: true, setUp: s => s.questsCompleted = 1);
+        GameObject overlay = game.home.tutorialOverlay!;
+        game.host.RunFor(9.5);
+        Assert.True(overlay.activeSelf);
+        game.host.RunFor(1.0);
+        Assert.False(overlay.activeSelf);
+        Assert.False(game.state.bTutorialMode);
+    }
+
+    [Fact]
+    public void Past_the_tutorial_the_overlay_never_shows()
+    {
+        using var game = new HomeFixture();
+        Assert.False(game.home.tutorialOverlay!.activeSelf);
+        Assert.True(game.host.Get("TravelButton").activeSelf);
+    }
+
+    [Fact]
+    public void Each_start_of_the_home_screen_begins_again_and_passes_the_steps_already_met()
+    {
+        using var game = new HomeFixture(tutorial: true, setUp: s =>
+        {
+            s.cash = 75;
+            s.UpgradeRecipe(1, 1);
+        });
+        game.host.LoadScene("home");
+        // One frame per step: start, tap, recipe, vacation.
+        game.host.Step(5);
+        TutorialScript tutorial = TutorialOf(game);
+        Assert.Equal(TutorialScript.STATE_GO_ON_QUEST, tutorial.state);
+        Assert.True(Showing(tutorial.travelButton));
+        Assert.True(game.state.bTutorialMode);
+    }
+}
