@@ -47,6 +47,7 @@ public sealed class DesktopHost(DesktopOptions options)
         renderer = new SceneRenderer(atlas) { spriteTextures = spriteTextures };
         world.scenes.Register(BenchScene.NAME, BenchScene.Build);
         Rendering.ToolkitDemoScene.Register(world.scenes);
+        Rendering.UpgradesDemoScene.Register(world.scenes);
         PRect area = Letterbox();
         world.screen.Resize((int)area.width, (int)area.height);
         if (!world.scenes.LoadScene(firstScene))
@@ -161,7 +162,9 @@ public sealed class DesktopHost(DesktopOptions options)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
-            if (MainThread.INSTANCE is { exists: true } state) state.historyTracker?.OnBack();
+            // An open upgrade panel or popup closes first; only with none open does Escape go back.
+            bool closed = Upgrades.Menus.UpgradeScreens.CURRENT is { exists: true } upgrades && upgrades.CloseTopmost();
+            if (!closed && MainThread.INSTANCE is { exists: true } state) state.historyTracker?.OnBack();
         }
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) screenshotRequested = true;

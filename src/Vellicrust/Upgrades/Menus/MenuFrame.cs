@@ -54,9 +54,9 @@ public sealed class MenuFrame
             .color = PopupLook.CANCEL;
         close.text = "X";
 
-        float listHeight = SHEET_HEIGHT - listTop - 24f;
-        GameObject viewport = UIFactory.Create(sheet, "ListView", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -listTop),
-            new Vector2(-24f, listHeight), new Vector2(0.5f, 1f));
+        GameObject viewport = UIFactory.Create(sheet, "ListView", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero,
+            Vector2.Zero, new Vector2(0.5f, 1f));
+        PlaceList(viewport.rectTransform, listTop);
         viewport.AddComponent<Mask>().showMaskGraphic = false;
         // Nearly clear, so drags and the wheel land on the list between the rows too.
         UIFactory.AddImage(viewport, new Color(0f, 0f, 0f, 0.01f));
@@ -70,6 +70,13 @@ public sealed class MenuFrame
         frame.scrollRect.viewport = viewport.rectTransform;
         frame.scrollRect.horizontal = false;
         return frame;
+    }
+
+    /// <summary>Starts the list that far below the sheet's top edge, reaching down to its bottom.</summary>
+    public static void PlaceList(RectTransform viewport, float listTop)
+    {
+        viewport.anchoredPosition = new Vector2(0f, -listTop);
+        viewport.sizeDelta = new Vector2(-24f, SHEET_HEIGHT - listTop - 24f);
     }
 
     /// <summary>Puts the panel on the frame, hidden until it is shown; the caller wires it, then runs its <c>Init</c>.</summary>

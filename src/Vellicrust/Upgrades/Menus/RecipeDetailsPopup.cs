@@ -256,11 +256,14 @@ public sealed class RecipeDetailsPopup : MessagePopup
             popup.perkIcons[i] = UpgradeLook.Picture(perkRow, "PerkIcon" + (i + 1), new Vector2((i - 4.5f) * 86f, 0f), 80f);
         popup.nextPerkUnlockText = UpgradeLook.Label(box, "NextPerk", new Vector2(0f, perkY - 90f), new Vector2(BOX.X - 80f, 56f), 40f, PopupLook.TITLE, TextAnchor.MiddleCenter);
 
-        float buyY = top - 1150f;
-        UpgradeLook.Label(box, "BuyOneLabel", new Vector2(-215f, buyY + 110f), new Vector2(400f, 44f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM, TextAnchor.MiddleCenter).text = "BUY x1";
-        UpgradeLook.Label(box, "BuyMaxLabel", new Vector2(215f, buyY + 110f), new Vector2(400f, 44f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM, TextAnchor.MiddleCenter).text = "BUY MAX";
+        float buyY = top - 1170f;
         popup.upgradeButton1 = UpgradeLook.BuyButton(box, "UpgradeButton1", new Vector2(-215f, buyY), new Vector2(400f, 150f), popup.OnUpgrade1, out popup.costText1);
         popup.upgradeButtonMax = UpgradeLook.BuyButton(box, "UpgradeButtonMax", new Vector2(215f, buyY), new Vector2(400f, 150f), popup.OnUpgradeMax, out popup.costTextMax);
+        // The captions above the buttons hide with them.
+        UpgradeLook.Label(popup.upgradeButton1.gameObject.parent!, "BuyOneLabel", new Vector2(0f, 110f), new Vector2(400f, 44f), UpgradeLook.SMALL_SIZE,
+            UpgradeLook.DIM, TextAnchor.MiddleCenter).text = "BUY x1";
+        UpgradeLook.Label(popup.upgradeButtonMax.gameObject.parent!, "BuyMaxLabel", new Vector2(0f, 110f), new Vector2(400f, 44f), UpgradeLook.SMALL_SIZE,
+            UpgradeLook.DIM, TextAnchor.MiddleCenter).text = "BUY MAX";
         popup.refineNotice = UpgradeLook.Paragraph(box, "RefineNotice", new Vector2(0f, buyY), new Vector2(BOX.X - 120f, 150f), 42f).gameObject;
         popup.refineNotice.GetComponent<Text>()!.text = REFINE_NOTICE;
         popup.refineNotice.SetActive(false);

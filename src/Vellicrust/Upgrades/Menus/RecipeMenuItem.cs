@@ -135,19 +135,19 @@ public sealed class RecipeMenuItem : FormItem, IPooledItem
         RecipeMenuItem item = row.AddComponent<RecipeMenuItem>();
         item.portrait = UpgradeLook.Portrait(face, new Vector2(-335f, 40f), 240f);
         item.classIcon = UpgradeLook.Picture(face, "ClassIcon", new Vector2(-430f, 140f), 72f);
-        item.nameText = UpgradeLook.Label(face, "Name", new Vector2(45f, 130f), new Vector2(510f, 64f), UpgradeLook.NAME_SIZE, Color.white);
-        item.levelText = UpgradeLook.Label(face, "Level", new Vector2(45f, 72f), new Vector2(510f, 48f), UpgradeLook.BODY_SIZE, Color.white);
+        item.nameText = UpgradeLook.Label(face, "Name", new Vector2(-20f, 130f), new Vector2(380f, 64f), UpgradeLook.NAME_SIZE, Color.white);
+        item.levelText = UpgradeLook.Label(face, "Level", new Vector2(-20f, 72f), new Vector2(380f, 48f), UpgradeLook.BODY_SIZE, Color.white);
 
-        UpgradeLook.Label(face, "TapLabel", new Vector2(-85f, 14f), new Vector2(250f, 40f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM).text = "<sprite=0> PER TAP";
-        item.tapPowerText = UpgradeLook.Label(face, "TapPower", new Vector2(-85f, -34f), new Vector2(250f, 54f), 44f, RecipeData.COLOR_CASH);
-        UpgradeLook.Label(face, "IdleLabel", new Vector2(175f, 14f), new Vector2(250f, 40f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM).text = "<sprite=0> PER MIN";
-        item.idlePowerText = UpgradeLook.Label(face, "IdlePower", new Vector2(175f, -34f), new Vector2(250f, 54f), 44f, RecipeData.COLOR_CASH);
+        UpgradeLook.Label(face, "TapLabel", new Vector2(-115f, 14f), new Vector2(190f, 40f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM).text = "<sprite=0> PER TAP";
+        item.tapPowerText = UpgradeLook.Label(face, "TapPower", new Vector2(-115f, -34f), new Vector2(190f, 54f), 44f, RecipeData.COLOR_CASH);
+        UpgradeLook.Label(face, "IdleLabel", new Vector2(80f, 14f), new Vector2(180f, 40f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM).text = "<sprite=0> PER MIN";
+        item.idlePowerText = UpgradeLook.Label(face, "IdlePower", new Vector2(80f, -34f), new Vector2(180f, 54f), 44f, RecipeData.COLOR_CASH);
 
         Image perks = UpgradeLook.BuyButton(face, "PerkButton", new Vector2(-335f, -136f), new Vector2(240f, 76f), item.OnShowPerks, out Text perkCaption);
         perks.color = MathLibrary.HexToColor("1B5B78");
         perkCaption.text = "PERKS";
         perkCaption.fontSize = 38f;
-        item.perkFillBar = UpgradeLook.FillBar(face, "PerkBar", new Vector2(45f, -136f), new Vector2(510f, 44f));
+        item.perkFillBar = UpgradeLook.FillBar(face, "PerkBar", new Vector2(-20f, -136f), new Vector2(380f, 44f));
         item.perkFillBarGradient = UpgradeLook.AddGradient(item.perkFillBar.gameObject, GRADIENT_PERK_NORMAL_START, GRADIENT_PERK_NORMAL_END, Gradient.Horizontal);
 
         UpgradeLook.Label(face, "UpgradeLabel", new Vector2(330f, 110f), new Vector2(260f, 44f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM,

@@ -22,6 +22,9 @@ public sealed class RecipePanel : MenuPanel
     public static readonly Color COLOR_PAGE_ACTIVE = MathLibrary.HexToColor("E24E00");
     public static readonly Color COLOR_PAGE_INACTIVE = MathLibrary.HexToColor("1B5B78");
 
+    private const float TABS_TOP = MenuFrame.HEADER_HEIGHT + 12f;
+    private const float LIST_TOP_WITH_TABS = TABS_TOP + 110f;
+
     public int page = 1;
     public IHomeScreen? homeScript;
     public Section? recipeSection;
@@ -39,8 +42,7 @@ public sealed class RecipePanel : MenuPanel
     /// <summary>A hidden recipe panel under the parent, its list generated for the current game.</summary>
     public static RecipePanel Build(GameObject parent, IHomeScreen? homeScript = null)
     {
-        const float tabsTop = MenuFrame.HEADER_HEIGHT + 12f;
-        MenuFrame frame = MenuFrame.Build(parent, "RecipePanel", "Recipes", RecipeData.COLOR_CASH, tabsTop + 110f);
+        MenuFrame frame = MenuFrame.Build(parent, "RecipePanel", "Recipes", RecipeData.COLOR_CASH, LIST_TOP_WITH_TABS);
         RecipePanel panel = frame.Attach<RecipePanel>();
         panel.homeScript = homeScript;
         panel.recipeSection = frame.section;
@@ -49,7 +51,7 @@ public sealed class RecipePanel : MenuPanel
         panel.cashText = frame.balanceText;
 
         GameObject tabs = UIFactory.Create(frame.container, "PageTabs", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
-            new Vector2(0f, -tabsTop - 48f), new Vector2(MenuFrame.SHEET_WIDTH - 48f, 96f));
+            new Vector2(0f, -TABS_TOP - 48f), new Vector2(MenuFrame.SHEET_WIDTH - 48f, 96f));
         var images = new Image[PAGE_COUNT];
         for (int p = 1; p <= PAGE_COUNT; p++)
         {
@@ -110,6 +112,8 @@ public sealed class RecipePanel : MenuPanel
             Invoke(ResetScrollbar, 0.05f);
             bScrollToTop = false;
         }
+        // Without tabs the list moves up into their place.
+        if (scrollRect?.viewport is { } view) MenuFrame.PlaceList(view, maxUnlocked > PAGE_SIZE ? LIST_TOP_WITH_TABS : MenuFrame.HEADER_HEIGHT);
         RefreshTab(page1, 1, maxUnlocked > PAGE_SIZE);
         RefreshTab(page2, 2, maxUnlocked > PAGE_SIZE);
         RefreshTab(page3, 3, maxUnlocked > 2 * PAGE_SIZE);

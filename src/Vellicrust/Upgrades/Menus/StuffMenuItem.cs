@@ -134,10 +134,10 @@ public sealed class StuffMenuItem : FormItem, IPooledItem
         background.SetGradientColors(MathLibrary.HexToColor("5A2A8C"), MathLibrary.HexToColor("24103F"));
         StuffMenuItem item = row.AddComponent<StuffMenuItem>();
         item.portrait = UpgradeLook.Portrait(face, new Vector2(-335f, 0f), 250f);
-        item.nameText = UpgradeLook.Label(face, "Name", new Vector2(45f, 130f), new Vector2(510f, 64f), UpgradeLook.NAME_SIZE, Color.white);
-        item.levelText = UpgradeLook.Label(face, "Level", new Vector2(45f, 76f), new Vector2(510f, 46f), UpgradeLook.BODY_SIZE, Color.white);
-        item.descText = UpgradeLook.Paragraph(face, "Desc", new Vector2(45f, -28f), new Vector2(510f, 150f), 36f);
-        item.nextLevelText = UpgradeLook.Label(face, "NextLevel", new Vector2(45f, -140f), new Vector2(510f, 50f), UpgradeLook.SMALL_SIZE, Color.white);
+        item.nameText = UpgradeLook.Label(face, "Name", new Vector2(-20f, 130f), new Vector2(380f, 64f), UpgradeLook.NAME_SIZE, Color.white);
+        item.levelText = UpgradeLook.Label(face, "Level", new Vector2(-20f, 76f), new Vector2(380f, 46f), UpgradeLook.BODY_SIZE, Color.white);
+        item.descText = UpgradeLook.Paragraph(face, "Desc", new Vector2(-20f, -28f), new Vector2(380f, 150f), 36f);
+        item.nextLevelText = UpgradeLook.Label(face, "NextLevel", new Vector2(-20f, -140f), new Vector2(380f, 50f), UpgradeLook.SMALL_SIZE, Color.white);
 
         UpgradeLook.Label(face, "BuyLabel", new Vector2(330f, 110f), new Vector2(260f, 44f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM,
             TextAnchor.MiddleCenter).text = "<sprite=2> GEMS";
