@@ -47,6 +47,7 @@ public sealed class DesktopHost(DesktopOptions options)
         renderer = new SceneRenderer(atlas) { spriteTextures = spriteTextures };
         world.scenes.Register(BenchScene.NAME, BenchScene.Build);
         Rendering.ToolkitDemoScene.Register(world.scenes);
+        Rendering.UpgradesDemoScene.Register(world.scenes);
         if (options.scene is not null) TravelLookCheck.OpenAfterLoading(world.scenes, options.scene, options.travelLook);
         PRect area = Letterbox();
         world.screen.Resize((int)area.width, (int)area.height);
@@ -162,7 +163,10 @@ public sealed class DesktopHost(DesktopOptions options)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
-            if (!BackKey.Press(world) && MainThread.INSTANCE is { exists: true } state) state.historyTracker?.OnBack();
+            // A message on top closes first, then an open upgrade panel or popup; only with none open does Escape go back.
+            bool closed = BackKey.Press(world)
+                || (Upgrades.Menus.UpgradeScreens.CURRENT is { exists: true } upgrades && upgrades.CloseTopmost());
+            if (!closed && MainThread.INSTANCE is { exists: true } state) state.historyTracker?.OnBack();
         }
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) screenshotRequested = true;

@@ -23,6 +23,9 @@ public sealed class DesktopOptions
     /// <summary>A look-check scene of the interface toolkit to open instead of the game (not in the usage line).</summary>
     public string? demo;
 
+    /// <summary>A look-check scene of the upgrade screens to open instead of the game (not in the usage line).</summary>
+    public string? upgradesDemo;
+
     public const string USAGE =
         "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--bench-scene] [--gallery PATH] [--scene LINK]";
 
@@ -73,6 +76,10 @@ public sealed class DesktopOptions
                     break;
                 case "--demo" when value is not null && Array.IndexOf(Rendering.ToolkitDemoScene.KINDS, value) >= 0:
                     options.demo = value;
+                    i++;
+                    break;
+                case "--upgrades-demo" when value is not null && Array.IndexOf(Rendering.UpgradesDemoScene.KINDS, value) >= 0:
+                    options.upgradesDemo = value;
                     i++;
                     break;
                 case "--bench-scene":

@@ -13,6 +13,7 @@ public static class Program
         }
         if (options.galleryPath is not null) return Art.GalleryWriter.Write(options.galleryPath);
         string firstScene = options.demo is not null ? Rendering.ToolkitDemoScene.PREFIX + options.demo
+            : options.upgradesDemo is not null ? Rendering.UpgradesDemoScene.PREFIX + options.upgradesDemo
             : options.benchScene ? BenchScene.NAME : "loading";
         using var pictures = new Art.PaintedTextures();
         return new DesktopHost(options) { spriteTextures = pictures }.Run(firstScene);

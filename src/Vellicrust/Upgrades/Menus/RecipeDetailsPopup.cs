@@ -1,0 +1,286 @@
+using System.Globalization;
+using System.Numerics;
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Recipes;
+using Vellicrust.Economy.Services;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Platform.Typesetting;
+using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Popups;
+
+namespace Vellicrust.Upgrades.Menus;
+
+/// <summary>
+/// Where a recipe's levels are bought and where it is refined: its income now and at the next level, buying one
+/// level or as many as the cash allows, its ten perk marks, and at the cap the refine for tokens of its class.
+/// </summary>
+public sealed class RecipeDetailsPopup : MessagePopup
+{
+    public static readonly Color COLOR_ENABLED = MathLibrary.HexToColor("9EA600");
+    public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("5A1000");
+    public static readonly Color COLOR_ENABLED_MAX = MathLibrary.HexToColor("008EFF");
+    public static readonly Color COLOR_DISABLED_MAX = MathLibrary.HexToColor("00325A");
+    public static readonly Color COLOR_ENABLED_REFINE = MathLibrary.HexToColor("C811CF");
+    public static readonly Color COLOR_DISABLED_REFINE = MathLibrary.HexToColor("460049");
+
+    public const string NOT_ENOUGH_LEVELS_TITLE = "Not Enough Levels";
+    public const string NOT_ENOUGH_TOKENS_TITLE = "Not Enough Tokens";
+    public const string REFINED_TITLE = "Refine Successful";
+    public const string REFINED_TEXT = "You have increased this recipe's max level.";
+    public const string REFINE_NOTICE = "<line-height=80%>This recipe is at its max level. <color=#FF00FF>Refine</color> it to raise the cap by 100 levels.</line-height>";
+
+    private static readonly Vector2 BOX = new(960f, 1640f);
+
+    public IHomeScreen? homeScript;
+    public Text? cashText;
+    public Image? tokenIcon;
+    public Text? tokenText;
+    public Text? nameText, levelText;
+    public Image? portrait, classIcon;
+    public Text? curTapPowerText, curIdlePowerText, nextTapPowerText, nextIdlePowerText;
+    public readonly Image?[] perkIcons = new Image?[RecipeData.PERK_LEVELS.Count];
+    public Text? nextPerkUnlockText;
+    public Image? upgradeButton1;
+    public Text? costText1;
+    public Image? upgradeButtonMax;
+    public Text? costTextMax;
+    public Image? refineButton;
+    public Text? refineCostText;
+    public GameObject? refineNotice;
+    public int recipeID = 1;
+
+    public void SetRecipeID(int recipeID)
+    {
+        this.recipeID = recipeID;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        MainThread? state = MainThread.INSTANCE;
+        if (state is null) return;
+        RecipeData data = state.recipeDB.Get(recipeID);
+        int level = state.GetRecipeLevel(recipeID);
+        int refine = state.GetRefineLevel(recipeID);
+        int cap = RecipeData.GetMaxLevel(refine);
+        double c1 = data.GetCost(level);
+        double cMax = data.GetCost(level, Math.Max(1, cap - level));
+
+        if (cashText is not null) cashText.text = "$" + N(state.cash);
+        if (tokenIcon is not null) tokenIcon.sprite = UpgradePictures.GetClassIcon(data.classID);
+        if (tokenText is not null) tokenText.text = N(state.GetTokens(data.classID));
+        ShowRecipe(state, recipeID, nameText, levelText, portrait, classIcon);
+
+        if (curTapPowerText is not null) curTapPowerText.text = "$" + N(state.GetRecipeCashPerTap(recipeID, level));
+        if (curIdlePowerText is not null) curIdlePowerText.text = "$" + N(state.GetRecipeCashPerMinute(recipeID, level));
+        if (nextTapPowerText is not null) nextTapPowerText.text = "$" + N(state.GetRecipeCashPerTap(recipeID, level + 1));
+        if (nextIdlePowerText is not null) nextIdlePowerText.text = "$" + N(state.GetRecipeCashPerMinute(recipeID, level + 1));
+
+        if (costText1 is not null) costText1.text = "$" + MathLibrary.formatTinyCurrency(c1);
+        if (costTextMax is not null) costTextMax.text = "$" + MathLibrary.formatTinyCurrency(cMax);
+        if (upgradeButton1 is not null) upgradeButton1.color = c1 > state.cash ? COLOR_DISABLED : COLOR_ENABLED;
+        // The max button lights as soon as one level is affordable.
+        if (upgradeButtonMax is not null) upgradeButtonMax.color = state.cash < c1 ? COLOR_DISABLED_MAX : COLOR_ENABLED_MAX;
+
+        bool atCap = level >= cap;
+        if (refineCostText is not null)
+        {
+            refineCostText.text = atCap
+                ? RecipeDB.GetClassFont(data.classID) + " " + MathLibrary.formatShortCurrency(data.GetRefineCost(refine))
+                : "Needs Lv." + N(cap);
+        }
+        if (refineButton is not null) refineButton.color = atCap ? COLOR_ENABLED_REFINE : COLOR_DISABLED_REFINE;
+        ShowButton(upgradeButton1, !atCap);
+        ShowButton(upgradeButtonMax, !atCap);
+        refineNotice?.SetActive(atCap);
+
+        for (int i = 0; i < perkIcons.Length; i++)
+        {
+            if (perkIcons[i] is { } icon) icon.sprite = UpgradePictures.GetPerk(level >= RecipeData.PERK_LEVELS[i]);
+        }
+        if (nextPerkUnlockText is not null)
+        {
+            nextPerkUnlockText.text = level >= RecipeData.GetMaxPerkLevel()
+                ? "All Perks Unlocked"
+                : "Next Perk Unlocks at Lv." + RecipeData.GetNextPerkLevel(level).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>The name, "Lv." level against the cap, portrait and class icon that the recipe popups share.</summary>
+    public static void ShowRecipe(MainThread state, int recipeID, Text? nameText, Text? levelText, Image? portrait, Image? classIcon)
+    {
+        RecipeData data = state.recipeDB.Get(recipeID);
+        if (nameText is not null) nameText.text = data.name;
+        if (portrait is not null) portrait.sprite = UpgradePictures.GetRecipePortrait(recipeID);
+        if (classIcon is not null) classIcon.sprite = UpgradePictures.GetClassIcon(data.classID);
+        if (levelText is not null) levelText.text = RecipeMenuItem.LevelText(state.GetRecipeLevel(recipeID), RecipeData.GetMaxLevel(state.GetRefineLevel(recipeID)));
+    }
+
+    private static string N(double value) => MathLibrary.formatLongCurrency(value);
+
+    // A button's face colours it; its outline, one up, holds the button and is what shows or hides.
+    private static void ShowButton(Image? face, bool shown) => face?.gameObject.parent?.SetActive(shown);
+
+    /// <summary>Buys the next level.</summary>
+    public void OnUpgrade1()
+    {
+        if (!TryStartPurchase(out MainThread state, out RecipeData data, out double c1)) return;
+        AssetManager.PlayBuySFX();
+        state.AddCash(-c1);
+        state.UpgradeRecipe(recipeID, 1);
+        FinishPurchase(state);
+    }
+
+    /// <summary>Buys level after level, each at its own price, while the next one fits the cash and the cap.</summary>
+    public void OnUpgradeMax()
+    {
+        if (!TryStartPurchase(out MainThread state, out RecipeData data, out _)) return;
+        int cap = RecipeData.GetMaxLevel(state.GetRefineLevel(recipeID));
+        int level = state.GetRecipeLevel(recipeID);
+        do
+        {
+            state.AddCash(-data.GetCost(level));
+            state.UpgradeRecipe(recipeID, 1);
+            level = state.GetRecipeLevel(recipeID);
+        } while (level < cap && data.GetCost(level) <= state.cash);
+        AssetManager.PlayBuySFX();
+        FinishPurchase(state);
+    }
+
+    // Below the cap with the next level affordable; otherwise nothing (at the cap) or the refusal.
+    private bool TryStartPurchase(out MainThread state, out RecipeData data, out double c1)
+    {
+        state = MainThread.INSTANCE!;
+        data = null!;
+        c1 = 0;
+        if (state is null) return false;
+        data = state.recipeDB.Get(recipeID);
+        int level = state.GetRecipeLevel(recipeID);
+        if (level >= RecipeData.GetMaxLevel(state.GetRefineLevel(recipeID))) return false;
+        c1 = data.GetCost(level);
+        if (c1 <= state.cash) return true;
+        AssetManager.PlayClickAltSFX();
+        state.ShowPopupMessage(UnlockRecipeMenuItem.NOT_ENOUGH_CASH_TITLE, UnlockRecipeMenuItem.NOT_ENOUGH_CASH_TEXT);
+        return false;
+    }
+
+    private void FinishPurchase(MainThread state)
+    {
+        Refresh();
+        state.Recalculate(true);
+        RefreshHome();
+    }
+
+    private void RefreshHome()
+    {
+        if (HomeScreens.IsPresent(homeScript)) homeScript!.Refresh();
+    }
+
+    /// <summary>At the cap, trades tokens of the recipe's class for 100 more levels of cap.</summary>
+    public void OnRefine()
+    {
+        MainThread? state = MainThread.INSTANCE;
+        if (state is null) return;
+        RecipeData data = state.recipeDB.Get(recipeID);
+        int refine = state.GetRefineLevel(recipeID);
+        int cap = RecipeData.GetMaxLevel(refine);
+        double price = data.GetRefineCost(refine);
+        if (state.GetRecipeLevel(recipeID) < cap)
+        {
+            AssetManager.PlayClickAltSFX();
+            state.ShowPopupMessage(NOT_ENOUGH_LEVELS_TITLE, "You need to reach <color=#00FF00>Lv." + cap.ToString(CultureInfo.InvariantCulture)
+                + "</color> in order to refine this recipe.");
+            return;
+        }
+        if (price > state.GetTokens(data.classID))
+        {
+            AssetManager.PlayClickAltSFX();
+            state.ShowPopupMessage(NOT_ENOUGH_TOKENS_TITLE, "You need " + "<color=" + ClassHex(data.classID) + ">" + N(price)
+                + "</color>" + RecipeDB.GetClassFont(data.classID) + " in order to refine this recipe.");
+            return;
+        }
+        state.AddTokens(data.classID, -price);
+        state.AddRefineLevel(recipeID, 1);
+        state.Recalculate(true);
+        RefreshHome();
+        Refresh();
+        AssetManager.PlayAchievementSFX();
+        state.ShowPopupMessage(REFINED_TITLE, REFINED_TEXT);
+    }
+
+    private static string ClassHex(int classID) => "#" + RecipeDB.GetClassColor(classID);
+
+    public void OnShowPerks()
+    {
+        AssetManager.PlayClickSFX();
+        if (HomeScreens.IsPresent(homeScript)) homeScript!.ShowPerks(recipeID);
+    }
+
+    /// <summary>A hidden popup under the parent.</summary>
+    public static RecipeDetailsPopup Build(GameObject parent, IHomeScreen? homeScript = null)
+    {
+        RecipeDetailsPopup popup = SharedPopups.BuildBase<RecipeDetailsPopup>(parent, "RecipeDetailsPopup", BOX, 10f);
+        popup.homeScript = homeScript;
+        GameObject box = popup.container!;
+        float top = BOX.Y * 0.5f;
+        popup.nameText = popup.titleText;
+
+        popup.cashText = Pill(box, "Cash", new Vector2(-220f, top - 205f), RecipeData.COLOR_CASH);
+        popup.tokenText = Pill(box, "Tokens", new Vector2(220f, top - 205f), Color.white);
+        popup.tokenIcon = UpgradeLook.Picture(box, "TokenIcon", new Vector2(100f, top - 205f), 64f);
+
+        popup.portrait = UpgradeLook.Portrait(box, new Vector2(-250f, top - 440f), 300f);
+        popup.classIcon = UpgradeLook.Picture(box, "ClassIcon", new Vector2(-370f, top - 320f), 80f);
+        popup.levelText = UpgradeLook.Label(box, "Level", new Vector2(190f, top - 400f), new Vector2(440f, 80f), 60f, Color.white, TextAnchor.MiddleCenter);
+        UpgradeLook.Label(box, "CapNote", new Vector2(190f, top - 480f), new Vector2(440f, 50f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM,
+            TextAnchor.MiddleCenter).text = "Refining raises the cap by 100";
+
+        float tableTop = top - 650f;
+        UpgradeLook.Label(box, "NowHeader", new Vector2(40f, tableTop), new Vector2(260f, 50f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM, TextAnchor.MiddleCenter).text = "NOW";
+        UpgradeLook.Label(box, "NextHeader", new Vector2(320f, tableTop), new Vector2(280f, 50f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM, TextAnchor.MiddleCenter).text = "NEXT LEVEL";
+        UpgradeLook.Label(box, "TapLabel", new Vector2(-290f, tableTop - 70f), new Vector2(300f, 60f), 42f, Color.white).text = "<sprite=0> Per Tap";
+        UpgradeLook.Label(box, "IdleLabel", new Vector2(-290f, tableTop - 140f), new Vector2(300f, 60f), 42f, Color.white).text = "<sprite=0> Per Min";
+        popup.curTapPowerText = UpgradeLook.Label(box, "CurTap", new Vector2(40f, tableTop - 70f), new Vector2(260f, 60f), 44f, RecipeData.COLOR_CASH, TextAnchor.MiddleCenter);
+        popup.curIdlePowerText = UpgradeLook.Label(box, "CurIdle", new Vector2(40f, tableTop - 140f), new Vector2(260f, 60f), 44f, RecipeData.COLOR_CASH, TextAnchor.MiddleCenter);
+        popup.nextTapPowerText = UpgradeLook.Label(box, "NextTap", new Vector2(320f, tableTop - 70f), new Vector2(280f, 60f), 44f, RecipeData.COLOR_BOOSTER, TextAnchor.MiddleCenter);
+        popup.nextIdlePowerText = UpgradeLook.Label(box, "NextIdle", new Vector2(320f, tableTop - 140f), new Vector2(280f, 60f), 44f, RecipeData.COLOR_BOOSTER, TextAnchor.MiddleCenter);
+
+        // The row of perk marks is one button that opens the perk list.
+        float perkY = top - 900f;
+        GameObject perkRow = PopupLook.Rounded(box, "PerkRow", new Vector2(0f, perkY), new Vector2(BOX.X - 80f, 110f), UpgradeLook.FRAME, PopupLook.BUTTON_CORNER);
+        Button perkButton = perkRow.AddComponent<Button>();
+        perkButton.targetGraphic = perkRow.GetComponent<Image>();
+        perkButton.onClick.AddListener(popup.OnShowPerks);
+        for (int i = 0; i < popup.perkIcons.Length; i++)
+            popup.perkIcons[i] = UpgradeLook.Picture(perkRow, "PerkIcon" + (i + 1), new Vector2((i - 4.5f) * 86f, 0f), 80f);
+        popup.nextPerkUnlockText = UpgradeLook.Label(box, "NextPerk", new Vector2(0f, perkY - 90f), new Vector2(BOX.X - 80f, 56f), 40f, PopupLook.TITLE, TextAnchor.MiddleCenter);
+
+        float buyY = top - 1170f;
+        popup.upgradeButton1 = UpgradeLook.BuyButton(box, "UpgradeButton1", new Vector2(-215f, buyY), new Vector2(400f, 150f), popup.OnUpgrade1, out popup.costText1);
+        popup.upgradeButtonMax = UpgradeLook.BuyButton(box, "UpgradeButtonMax", new Vector2(215f, buyY), new Vector2(400f, 150f), popup.OnUpgradeMax, out popup.costTextMax);
+        // The captions above the buttons hide with them.
+        UpgradeLook.Label(popup.upgradeButton1.gameObject.parent!, "BuyOneLabel", new Vector2(0f, 110f), new Vector2(400f, 44f), UpgradeLook.SMALL_SIZE,
+            UpgradeLook.DIM, TextAnchor.MiddleCenter).text = "BUY x1";
+        UpgradeLook.Label(popup.upgradeButtonMax.gameObject.parent!, "BuyMaxLabel", new Vector2(0f, 110f), new Vector2(400f, 44f), UpgradeLook.SMALL_SIZE,
+            UpgradeLook.DIM, TextAnchor.MiddleCenter).text = "BUY MAX";
+        popup.refineNotice = UpgradeLook.Paragraph(box, "RefineNotice", new Vector2(0f, buyY), new Vector2(BOX.X - 120f, 150f), 42f).gameObject;
+        popup.refineNotice.GetComponent<Text>()!.text = REFINE_NOTICE;
+        popup.refineNotice.SetActive(false);
+
+        float refineY = top - 1370f;
+        UpgradeLook.Label(box, "RefineLabel", new Vector2(-300f, refineY), new Vector2(220f, 60f), 46f, Color.white, TextAnchor.MiddleCenter).text = "REFINE";
+        popup.refineButton = UpgradeLook.BuyButton(box, "RefineButton", new Vector2(110f, refineY), new Vector2(540f, 130f), popup.OnRefine, out popup.refineCostText);
+
+        popup.buttonText = PopupLook.BigButton(box, "CloseButton", new Vector2(0f, -top + 105f), 480f, PopupLook.CANCEL, popup.OnClose);
+        popup.buttonText.text = "CLOSE";
+        return popup;
+    }
+
+    private static Text Pill(GameObject parent, string name, Vector2 center, Color color)
+    {
+        GameObject pill = PopupLook.Rounded(parent, name, center, new Vector2(380f, 90f), new Color(0f, 0f, 0f, 0.45f), 45f);
+        pill.GetComponent<Image>()!.raycastTarget = false;
+        return UpgradeLook.Label(pill, "Amount", Vector2.Zero, new Vector2(340f, 76f), 46f, color, TextAnchor.MiddleCenter);
+    }
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Recipes;
+using Vellicrust.Economy.Services;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Platform.Typesetting;
+using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Popups;
+using Vellicrust.UI.Sections;
+using Vellicrust.UI.Visual;
+
+namespace Vellicrust.Upgrades.Menus;
+
+/// <summary>
+/// One unlocked recipe in the recipe panel: portrait, class, level against the cap, income per tap and per
+/// minute, progress to the next perk, and the button that opens its details with the next level's price.
+/// </summary>
+public sealed class RecipeMenuItem : FormItem, IPooledItem
+{
+    public static readonly Color COLOR_ENABLED = MathLibrary.HexToColor("9EA600");
+    public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("5A1000");
+    public static readonly Color COLOR_REFINE = MathLibrary.HexToColor("C811CF");
+    public static readonly Color GRADIENT_PERK_NORMAL_START = MathLibrary.HexToColor("0071FF");
+    public static readonly Color GRADIENT_PERK_NORMAL_END = MathLibrary.HexToColor("00267D");
+    public static readonly Color GRADIENT_PERK_MAX_START = MathLibrary.HexToColor("FF9C00");
+    public static readonly Color GRADIENT_PERK_MAX_END = MathLibrary.HexToColor("FFF500");
+
+    public static readonly ItemPool<RecipeMenuItem> POOL = new(Create);
+
+    public Image? portrait, classIcon;
+    public Text? nameText, levelText, tapPowerText, idlePowerText;
+    public Text? costText;
+    public Image? upgradeButton, perkFillBar;
+    public Gradient? perkFillBarGradient;
+    public int recipeID;
+    public RecipePanel? recipePanel;
+    public double cacheCost;
+    public int cacheCostLevel;
+
+    public static RecipeMenuItem GetInstance() => POOL.GetInstance();
+
+    public void OnCreate() { }
+
+    public override float GetStartY() => UpgradeLook.ROW_START_Y;
+
+    public override float GetIntervalY() => UpgradeLook.ROW_INTERVAL_Y;
+
+    public override void OnRemove() => HideUI();
+
+    public void HideUI() => POOL.HideUI(this);
+
+    public void SetRecipeID(int recipeID, RecipePanel? recipePanel)
+    {
+        this.recipeID = recipeID;
+        this.recipePanel = recipePanel;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        MainThread? state = MainThread.INSTANCE;
+        if (state is null) return;
+        RecipeData data = state.recipeDB.Get(recipeID);
+        int level = state.GetRecipeLevel(recipeID);
+        int cap = RecipeData.GetMaxLevel(state.GetRefineLevel(recipeID));
+
+        if (nameText is not null) nameText.text = data.name;
+        if (portrait is not null) portrait.sprite = UpgradePictures.GetRecipePortrait(recipeID);
+        if (classIcon is not null) classIcon.sprite = UpgradePictures.GetClassIcon(data.classID);
+        if (levelText is not null) levelText.text = LevelText(level, cap);
+        if (tapPowerText is not null) tapPowerText.text = "$" + MathLibrary.formatLongCurrency(state.GetRecipeCashPerTap(recipeID));
+        if (idlePowerText is not null) idlePowerText.text = "$" + MathLibrary.formatLongCurrency(state.GetRecipeCashPerMinute(recipeID));
+
+        if (level < RecipeData.GetMaxPerkLevel())
+        {
+            int previous = RecipeData.GetPrevPerkLevel(level);
+            int next = RecipeData.GetNextPerkLevel(level);
+            SetPerkBar(Math.Clamp((float)(level - previous) / (next - previous), 0f, 1f), GRADIENT_PERK_NORMAL_START, GRADIENT_PERK_NORMAL_END);
+        }
+        else
+        {
+            SetPerkBar(1f, GRADIENT_PERK_MAX_START, GRADIENT_PERK_MAX_END);
+        }
+
+        if (level < cap)
+        {
+            double cost = GetCost(data, level);
+            if (costText is not null) costText.text = "$" + MathLibrary.formatTinyCurrency(cost);
+            if (upgradeButton is not null) upgradeButton.color = state.cash < cost ? COLOR_DISABLED : COLOR_ENABLED;
+        }
+        else
+        {
+            if (costText is not null) costText.text = "MAXED";
+            if (upgradeButton is not null) upgradeButton.color = COLOR_REFINE;
+        }
+    }
+
+    /// <summary>"Lv." level, then "/" cap in grey.</summary>
+    public static string LevelText(int level, int cap) =>
+        "Lv." + MathLibrary.formatLongCurrency(level) + "<color=#777>/" + MathLibrary.formatLongCurrency(cap) + "</color>";
+
+    private void SetPerkBar(float fill, Color start, Color end)
+    {
+        if (perkFillBar is not null) perkFillBar.fillAmount = fill;
+        perkFillBarGradient?.SetGradientColors(start, end);
+    }
+
+    /// <summary>The price of the level-up from <paramref name="level"/>, computed once per level shown.</summary>
+    public double GetCost(RecipeData data, int level)
+    {
+        if (level == cacheCostLevel) return cacheCost;
+        cacheCost = data.GetCost(level);
+        cacheCostLevel = level;
+        return cacheCost;
+    }
+
+    public void OnUpgrade()
+    {
+        AssetManager.PlayClickSFX();
+        IHomeScreen? home = recipePanel?.homeScript;
+        if (HomeScreens.IsPresent(home)) home!.ShowRecipeDetails(recipeID);
+    }
+
+    public void OnShowPerks()
+    {
+        AssetManager.PlayClickSFX();
+        IHomeScreen? home = recipePanel?.homeScript;
+        if (HomeScreens.IsPresent(home)) home!.ShowPerks(recipeID);
+    }
+
+    private static RecipeMenuItem Create()
+    {
+        GameObject row = UpgradeLook.Row("RecipeMenuItem", out GameObject face, out _);
+        RecipeMenuItem item = row.AddComponent<RecipeMenuItem>();
+        item.portrait = UpgradeLook.Portrait(face, new Vector2(-335f, 40f), 240f);
+        item.classIcon = UpgradeLook.Picture(face, "ClassIcon", new Vector2(-430f, 140f), 72f);
+        item.nameText = UpgradeLook.Label(face, "Name", new Vector2(-20f, 130f), new Vector2(380f, 64f), UpgradeLook.NAME_SIZE, Color.white);
+        item.levelText = UpgradeLook.Label(face, "Level", new Vector2(-20f, 72f), new Vector2(380f, 48f), UpgradeLook.BODY_SIZE, Color.white);
+
+        UpgradeLook.Label(face, "TapLabel", new Vector2(-115f, 14f), new Vector2(190f, 40f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM).text = "<sprite=0> PER TAP";
+        item.tapPowerText = UpgradeLook.Label(face, "TapPower", new Vector2(-115f, -34f), new Vector2(190f, 54f), 44f, RecipeData.COLOR_CASH);
+        UpgradeLook.Label(face, "IdleLabel", new Vector2(80f, 14f), new Vector2(180f, 40f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM).text = "<sprite=0> PER MIN";
+        item.idlePowerText = UpgradeLook.Label(face, "IdlePower", new Vector2(80f, -34f), new Vector2(180f, 54f), 44f, RecipeData.COLOR_CASH);
+
+        Image perks = UpgradeLook.BuyButton(face, "PerkButton", new Vector2(-335f, -136f), new Vector2(240f, 76f), item.OnShowPerks, out Text perkCaption);
+        perks.color = MathLibrary.HexToColor("1B5B78");
+        perkCaption.text = "PERKS";
+        perkCaption.fontSize = 38f;
+        item.perkFillBar = UpgradeLook.FillBar(face, "PerkBar", new Vector2(-20f, -136f), new Vector2(380f, 44f));
+        item.perkFillBarGradient = UpgradeLook.AddGradient(item.perkFillBar.gameObject, GRADIENT_PERK_NORMAL_START, GRADIENT_PERK_NORMAL_END, Gradient.Horizontal);
+
+        UpgradeLook.Label(face, "UpgradeLabel", new Vector2(330f, 110f), new Vector2(260f, 44f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM,
+            TextAnchor.MiddleCenter).text = "UPGRADE";
+        item.upgradeButton = UpgradeLook.BuyButton(face, "UpgradeButton", new Vector2(330f, -10f), UpgradeLook.BUY_BUTTON + new Vector2(0f, 40f),
+            item.OnUpgrade, out item.costText);
+        return item;
+    }
+}

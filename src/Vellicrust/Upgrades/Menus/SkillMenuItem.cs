@@ -1,0 +1,168 @@
+using System.Globalization;
+using System.Numerics;
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Recipes;
+using Vellicrust.Economy.Services;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Platform.Typesetting;
+using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Popups;
+using Vellicrust.UI.Sections;
+using Vellicrust.UI.Visual;
+
+namespace Vellicrust.Upgrades.Menus;
+
+/// <summary>
+/// One skill in the skill panel. A skill is locked until the one before it is learned; then the row shows what
+/// it does, its level (or "Not Learned") and the cash price of the next level.
+/// </summary>
+public sealed class SkillMenuItem : FormItem, IPooledItem
+{
+    public static readonly Color COLOR_ENABLED = MathLibrary.HexToColor("9EA600");
+    public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("5A1000");
+    public static readonly Color BG_COLOR_ENABLED_START = MathLibrary.HexToColor("0E8CC6FF");
+    public static readonly Color BG_COLOR_ENABLED_END = MathLibrary.HexToColor("004A6CFF");
+    public static readonly Color BG_COLOR_DISABLED_START = MathLibrary.HexToColor("00000099");
+    public static readonly Color BG_COLOR_DISABLED_END = MathLibrary.HexToColor("00000099");
+
+    public const string NOT_ENOUGH_CASH_TEXT = "You need more <sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">Cash</color> to upgrade this skill.";
+    public const string LEARNED_TITLE = "Skill Learned";
+
+    public static readonly ItemPool<SkillMenuItem> POOL = new(Create);
+
+    public Gradient? bg;
+    public GameObject? descBg;
+    public Image? portrait;
+    public Text? nameText, levelText, descText, nextLevelText;
+    public Text? costText;
+    public Image? upgradeButton;
+    public int skillID;
+    public SkillPanel? skillPanel;
+    public double cacheCost;
+    public int cacheCostLevel;
+
+    /// <summary>Shown instead of the description block while the skill is locked.</summary>
+    public GameObject? lockedNote;
+
+    public static SkillMenuItem GetInstance() => POOL.GetInstance();
+
+    public void OnCreate() { }
+
+    public override float GetStartY() => UpgradeLook.ROW_START_Y;
+
+    public override float GetIntervalY() => UpgradeLook.ROW_INTERVAL_Y;
+
+    public override void OnRemove() => HideUI();
+
+    public void HideUI() => POOL.HideUI(this);
+
+    public void SetSkillID(int skillID, SkillPanel? skillPanel)
+    {
+        this.skillID = skillID;
+        this.skillPanel = skillPanel;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        MainThread? state = MainThread.INSTANCE;
+        if (state?.skillDB.Get(skillID) is not { } data) return;
+        SkillDB skills = state.skillDB;
+        int level = skills.GetSkillLevel(skillID);
+        if (nameText is not null) nameText.text = data.name;
+        if (portrait is not null) portrait.sprite = UpgradePictures.GetSkillPortrait(skillID);
+
+        bool locked = skillID > 1 && skills.GetSkillLevel(skillID - 1) == 0;
+        lockedNote?.SetActive(locked);
+        if (locked)
+        {
+            bg?.SetGradientColors(BG_COLOR_DISABLED_START, BG_COLOR_DISABLED_END);
+            descBg?.SetActive(false);
+            return;
+        }
+        bg?.SetGradientColors(BG_COLOR_ENABLED_START, BG_COLOR_ENABLED_END);
+        descBg?.SetActive(true);
+
+        double price;
+        if (level == 0)
+        {
+            Set(descText, "<line-height=80%>" + data.GetDesc(1) + "</line-height>");
+            Set(levelText, "<color=#FF0000>Not Learned</color>");
+            Set(nextLevelText, "");
+            price = GetCost(data, 1);
+        }
+        else
+        {
+            Set(descText, "<line-height=80%>" + data.GetDesc(level) + "</line-height>");
+            Set(levelText, "Lv." + MathLibrary.formatLongCurrency(level));
+            Set(nextLevelText, "Next Level: " + data.GetNextLevelDesc(level + 1));
+            price = GetCost(data, level + 1);
+        }
+        Set(costText, MathLibrary.formatTinyCurrency(price));
+        if (upgradeButton is not null) upgradeButton.color = state.cash < price ? COLOR_DISABLED : COLOR_ENABLED;
+    }
+
+    private static void Set(Text? text, string value)
+    {
+        if (text is not null) text.text = value;
+    }
+
+    /// <summary>The price of reaching <paramref name="level"/>, computed once per level shown.</summary>
+    public double GetCost(SkillData data, int level)
+    {
+        if (level == cacheCostLevel) return cacheCost;
+        cacheCost = SkillData.GetCostValue(data.baseCost, data.costGrowthPow, data.costGrowthFlat, level);
+        cacheCostLevel = level;
+        return cacheCost;
+    }
+
+    public void OnUpgrade()
+    {
+        MainThread? state = MainThread.INSTANCE;
+        if (state?.skillDB.Get(skillID) is not { } data) return;
+        int level = state.skillDB.GetSkillLevel(skillID);
+        double price = GetCost(data, level + 1);
+        if (price > state.cash)
+        {
+            AssetManager.PlayClickAltSFX();
+            state.ShowPopupMessage(UnlockRecipeMenuItem.NOT_ENOUGH_CASH_TITLE, NOT_ENOUGH_CASH_TEXT);
+            return;
+        }
+        state.AddCash(-price);
+        state.skillDB.Upgrade(skillID, 1);
+        state.Recalculate(true);
+        IHomeScreen? home = skillPanel?.homeScript;
+        if (HomeScreens.IsPresent(home)) home!.Refresh();
+        if (level > 0)
+        {
+            AssetManager.PlayBuySFX();
+            return;
+        }
+        AssetManager.PlayAchievementSFX();
+        state.ShowPopupMessage(LEARNED_TITLE, "You have learned\nthe marketing skill:\n<color=#FF00FF>" + data.name + " Lv."
+            + (level + 1).ToString(CultureInfo.InvariantCulture) + "</color>.");
+    }
+
+    private static SkillMenuItem Create()
+    {
+        GameObject row = UpgradeLook.Row("SkillMenuItem", out GameObject face, out Gradient background);
+        SkillMenuItem item = row.AddComponent<SkillMenuItem>();
+        item.bg = background;
+        item.portrait = UpgradeLook.Portrait(face, new Vector2(-335f, 0f), 250f);
+        item.nameText = UpgradeLook.Label(face, "Name", new Vector2(-20f, 130f), new Vector2(380f, 64f), UpgradeLook.NAME_SIZE, Color.white);
+        item.lockedNote = UpgradeLook.Label(face, "Locked", new Vector2(160f, 0f), new Vector2(740f, 60f), UpgradeLook.BODY_SIZE, UpgradeLook.DIM).gameObject;
+        item.lockedNote.GetComponent<Text>()!.text = "LOCKED: learn the skill above first";
+
+        // The buy button sits inside the description block, so a locked row offers nothing to tap.
+        item.descBg = PopupLook.Place(face, "DescBg", Vector2.Zero, UpgradeLook.CARD);
+        item.levelText = UpgradeLook.Label(item.descBg, "Level", new Vector2(-20f, 76f), new Vector2(380f, 46f), UpgradeLook.BODY_SIZE, Color.white);
+        item.descText = UpgradeLook.Paragraph(item.descBg, "Desc", new Vector2(-20f, -28f), new Vector2(380f, 150f), 36f);
+        item.nextLevelText = UpgradeLook.Label(item.descBg, "NextLevel", new Vector2(-20f, -140f), new Vector2(380f, 50f), UpgradeLook.SMALL_SIZE, Color.white);
+        UpgradeLook.Label(item.descBg, "BuyLabel", new Vector2(330f, 110f), new Vector2(260f, 44f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM,
+            TextAnchor.MiddleCenter).text = "<sprite=0> CASH";
+        item.upgradeButton = UpgradeLook.BuyButton(item.descBg, "UpgradeButton", new Vector2(330f, -10f), UpgradeLook.BUY_BUTTON + new Vector2(0f, 40f),
+            item.OnUpgrade, out item.costText);
+        return item;
+    }
+}

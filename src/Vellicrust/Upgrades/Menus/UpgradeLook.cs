@@ -1,0 +1,128 @@
+using System.Numerics;
+using Vellicrust.Economy.Format;
+using Vellicrust.Platform;
+using Vellicrust.Platform.Typesetting;
+using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Popups;
+using Vellicrust.UI.Visual;
+
+namespace Vellicrust.Upgrades.Menus;
+
+/// <summary>
+/// The card every upgrade row is made of: a dark outline round a blue gradient face, the picture in a dark
+/// frame on the left, the name and numbers beside it and one big buy button on the right.
+/// </summary>
+public static class UpgradeLook
+{
+    /// <summary>Rows are laid out from −35 at intervals of 415 units.</summary>
+    public const int ROW_START_Y = -35;
+    public const int ROW_INTERVAL_Y = 415;
+
+    public static readonly Vector2 CARD = new(960f, 372f);
+    public static readonly Vector2 BUY_BUTTON = new(280f, 150f);
+
+    public static readonly Color CARD_TOP = MathLibrary.HexToColor("0E8CC6");
+    public static readonly Color CARD_BOTTOM = MathLibrary.HexToColor("004A6C");
+    public static readonly Color FRAME = new(0.02f, 0.1f, 0.17f, 0.85f);
+    public static readonly Color DIM = new(0.72f, 0.84f, 0.92f, 1f);
+
+    public const float NAME_SIZE = 52f;
+    public const float BODY_SIZE = 40f;
+    public const float SMALL_SIZE = 32f;
+
+    /// <summary>
+    /// A row: an object hung from the top centre of its section with the card inside it. Returns the row
+    /// object and the card face, whose gradient colours the card.
+    /// </summary>
+    public static GameObject Row(string name, out GameObject face, out Gradient background)
+    {
+        var row = new GameObject(name);
+        RectTransform rt = row.rectTransform;
+        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 1f);
+        rt.pivot = new Vector2(0.5f, 1f);
+        rt.sizeDelta = CARD + new Vector2(2f * PopupLook.OUTLINE_WIDTH);
+        GameObject outline = PopupLook.Rounded(row, "Card", Vector2.Zero, rt.sizeDelta, PopupLook.OUTLINE, PopupLook.BOX_CORNER + PopupLook.OUTLINE_WIDTH);
+        outline.GetComponent<Image>()!.raycastTarget = false;
+        face = PopupLook.Rounded(outline, "Face", Vector2.Zero, CARD, Color.white, PopupLook.BOX_CORNER);
+        face.GetComponent<Image>()!.raycastTarget = false;
+        background = AddGradient(face, CARD_TOP, CARD_BOTTOM);
+        return row;
+    }
+
+    public static Gradient AddGradient(GameObject target, Color start, Color end, int type = Gradient.Vertical)
+    {
+        Gradient gradient = target.AddComponent<Gradient>();
+        gradient.GradientType = type;
+        gradient.SetGradientColors(start, end);
+        return gradient;
+    }
+
+    /// <summary>A picture in a dark rounded frame; returns the picture.</summary>
+    public static Image Portrait(GameObject parent, Vector2 center, float size)
+    {
+        GameObject frame = PopupLook.Rounded(parent, "PortraitFrame", center, new Vector2(size), FRAME, PopupLook.BUTTON_CORNER);
+        frame.GetComponent<Image>()!.raycastTarget = false;
+        return Picture(frame, "Portrait", Vector2.Zero, size - 24f);
+    }
+
+    public static Image Picture(GameObject parent, string name, Vector2 center, float size)
+    {
+        Image image = UIFactory.AddImage(PopupLook.Place(parent, name, center, new Vector2(size)), Color.white);
+        image.preserveAspect = true;
+        image.raycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A one-line rich text that shrinks to fit its box, white with a dark outline.</summary>
+    public static Text Label(GameObject parent, string name, Vector2 center, Vector2 size, float fontSize, Color color,
+        TextAnchor alignment = TextAnchor.MiddleLeft)
+    {
+        Text text = PopupLook.Label(parent, name, center, size, fontSize, color);
+        text.alignment = alignment;
+        return text;
+    }
+
+    /// <summary>A wrapped block of rich text.</summary>
+    public static Text Paragraph(GameObject parent, string name, Vector2 center, Vector2 size, float fontSize)
+    {
+        Text text = Label(parent, name, center, size, fontSize, Color.white, TextAnchor.UpperLeft);
+        text.wrap = true;
+        return text;
+    }
+
+    /// <summary>
+    /// The big rounded buy button: a dark outline round a face whose colour says whether the player can pay.
+    /// Returns the face (to colour) and its caption.
+    /// </summary>
+    public static Image BuyButton(GameObject parent, string name, Vector2 center, Vector2 size, Action onClick, out Text caption)
+    {
+        GameObject outline = PopupLook.Rounded(parent, name, center, size + new Vector2(2f * PopupLook.OUTLINE_WIDTH),
+            PopupLook.OUTLINE, PopupLook.BUTTON_CORNER + PopupLook.OUTLINE_WIDTH);
+        GameObject face = PopupLook.Rounded(outline, "Face", Vector2.Zero, size, Color.white, PopupLook.BUTTON_CORNER);
+        Image faceImage = face.GetComponent<Image>()!;
+        faceImage.raycastTarget = false;
+        GameObject shine = PopupLook.Rounded(face, "Shine", new Vector2(0f, size.Y * 0.25f - 4f), new Vector2(size.X - 24f, size.Y * 0.5f - 8f),
+            new Color(1f, 1f, 1f, 0.16f), PopupLook.BUTTON_CORNER - 8f);
+        shine.GetComponent<Image>()!.raycastTarget = false;
+        Button button = outline.AddComponent<Button>();
+        button.targetGraphic = faceImage;
+        button.onClick.AddListener(onClick);
+        caption = Label(face, "Caption", Vector2.Zero, size - new Vector2(28f, 20f), 50f, Color.white, TextAnchor.MiddleCenter);
+        return faceImage;
+    }
+
+    /// <summary>A rounded dark track with a horizontally filled bar inside; returns the bar.</summary>
+    public static Image FillBar(GameObject parent, string name, Vector2 center, Vector2 size)
+    {
+        GameObject track = PopupLook.Rounded(parent, name, center, size, FRAME, size.Y * 0.5f);
+        track.GetComponent<Image>()!.raycastTarget = false;
+        Image fill = UIFactory.AddImage(PopupLook.Place(track, "Fill", Vector2.Zero, size - new Vector2(10f)), Color.white, size.Y * 0.5f - 5f);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.raycastTarget = false;
+        return fill;
+    }
+
+    /// <summary>Shows or hides an element's object; a missing element is left alone.</summary>
+    public static void SetShown(Component? element, bool shown) => element?.gameObject.SetActive(shown);
+}

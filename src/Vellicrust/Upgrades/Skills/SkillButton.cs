@@ -1,0 +1,121 @@
+using System.Numerics;
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Services;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Platform.Typesetting;
+using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Popups;
+using Vellicrust.Upgrades.Menus;
+
+namespace Vellicrust.Upgrades.Skills;
+
+/// <summary>
+/// A skill's round button on the home screen: dark until the skill is learned, glowing when it is ready, and
+/// while it cools down a countdown over a picture that fills back in.
+/// </summary>
+public sealed class SkillButton : Behaviour
+{
+    public const float SIZE = 150f;
+    public static readonly Color BG_LOCKED = MathLibrary.HexToColor("000000CC");
+    public static readonly Color BG_LEARNED = MathLibrary.HexToColor("5E5E5EFF");
+
+    public IHomeScreen? homeScript;
+    public int skillID = 1;
+    public Image? bgImage, fillImage, activeImage;
+    public Text? timeLeftText;
+
+    // The countdown text changes once a second; it is rebuilt only then.
+    private long shownSeconds = -1;
+
+    /// <summary>A skill button centred at the point of the parent.</summary>
+    public static SkillButton Build(GameObject parent, int skillID, Vector2 anchor, Vector2 position, IHomeScreen? homeScript = null)
+    {
+        GameObject holder = UIFactory.CreateAt(parent, "SkillButton" + skillID, anchor, position, new Vector2(SIZE + 2f * PopupLook.OUTLINE_WIDTH));
+        UIFactory.AddImage(holder, PopupLook.OUTLINE, SIZE * 0.5f + PopupLook.OUTLINE_WIDTH);
+        SkillButton button = holder.AddComponent<SkillButton>();
+        button.skillID = skillID;
+        button.homeScript = homeScript;
+        button.activeImage = UIFactory.AddImage(UIFactory.CreateAt(holder, "Active", new Vector2(0.5f), Vector2.Zero, new Vector2(SIZE + 28f)),
+            MathLibrary.HexToColor("FFE04D"), (SIZE + 28f) * 0.5f);
+        button.activeImage.raycastTarget = false;
+        button.bgImage = UIFactory.AddImage(UIFactory.CreateAt(holder, "Background", new Vector2(0.5f), Vector2.Zero, new Vector2(SIZE)),
+            BG_LEARNED, SIZE * 0.5f, UpgradePictures.GetSkillPortrait(skillID));
+        button.bgImage.raycastTarget = false;
+        button.fillImage = UIFactory.AddImage(UIFactory.CreateAt(holder, "Fill", new Vector2(0.5f), Vector2.Zero, new Vector2(SIZE - 16f)),
+            Color.white, 0f, UpgradePictures.GetSkillPortrait(skillID));
+        button.fillImage.type = ImageType.Filled;
+        button.fillImage.fillMethod = FillMethod.Radial360;
+        button.fillImage.fillAmount = 1f;
+        button.fillImage.preserveAspect = true;
+        button.fillImage.raycastTarget = false;
+        button.timeLeftText = UIFactory.AddText(UIFactory.CreateAt(holder, "TimeLeft", new Vector2(0.5f), new Vector2(0f, -SIZE * 0.5f - 10f),
+            new Vector2(SIZE + 60f, 56f)), "", 40f, Color.white);
+        button.timeLeftText.outlineWidth = 5f;
+        button.timeLeftText.shrinkToFit = true;
+        Button tap = holder.AddComponent<Button>();
+        tap.targetGraphic = holder.GetComponent<Image>();
+        tap.onClick.AddListener(button.OnTap);
+        button.Refresh();
+        return button;
+    }
+
+    public override void Update(float deltaTime) => Refresh();
+
+    public void Refresh()
+    {
+        SkillDB? skills = MainThread.INSTANCE?.skillDB;
+        if (skills is null) return;
+        if (skills.GetSkillLevel(skillID) == 0)
+        {
+            SetShown(fillImage, false);
+            SetShown(activeImage, false);
+            SetShown(timeLeftText, false);
+            if (bgImage is not null) bgImage.color = BG_LOCKED;
+            return;
+        }
+        SetShown(fillImage, true);
+        SetShown(activeImage, true);
+        SetShown(timeLeftText, true);
+        if (bgImage is not null) bgImage.color = BG_LEARNED;
+
+        double timeLeft = skills.GetTimeLeft(skillID);
+        if (timeLeft <= 0)
+        {
+            SetShown(activeImage, true);
+            SetTimeText(0, "");
+            return;
+        }
+        SetShown(activeImage, false);
+        long seconds = (long)Math.Ceiling(timeLeft);
+        if (seconds != shownSeconds) SetTimeText(seconds, MathLibrary.formatShortTime(timeLeft));
+        if (fillImage is not null) fillImage.fillAmount = (float)(1 - timeLeft / skills.GetMaxCooldown(skillID));
+    }
+
+    private void SetTimeText(long seconds, string text)
+    {
+        if (seconds == shownSeconds) return;
+        shownSeconds = seconds;
+        if (timeLeftText is not null) timeLeftText.text = text;
+    }
+
+    private static void SetShown(Component? element, bool shown)
+    {
+        if (element is not null && element.gameObject.activeSelf != shown) element.gameObject.SetActive(shown);
+    }
+
+    /// <summary>Fires a learned, ready skill and starts its cooldown; a cooling skill only clicks.</summary>
+    public void OnTap()
+    {
+        SkillDB? skills = MainThread.INSTANCE?.skillDB;
+        if (skills is null || skills.GetSkillLevel(skillID) == 0) return;
+        if (!skills.IsReady(skillID))
+        {
+            AssetManager.PlayClickAltSFX();
+            return;
+        }
+        if (HomeScreens.IsPresent(homeScript)) homeScript!.Perform(skillID);
+        skills.ApplyCooldown(skillID);
+        Refresh();
+    }
+}
