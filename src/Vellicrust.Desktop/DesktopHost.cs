@@ -47,7 +47,8 @@ public sealed class DesktopHost(DesktopOptions options)
         renderer = new SceneRenderer(atlas) { spriteTextures = spriteTextures };
         world.scenes.Register(BenchScene.NAME, BenchScene.Build);
         Rendering.ToolkitDemoScene.Register(world.scenes);
-        if (options.scene is not null) TravelLookCheck.OpenAfterLoading(world.scenes, options.scene, options.travelLook);
+        if (options.moreLook is not null) MoreLookCheck.OpenAfterLoading(world.scenes, options.moreLook);
+        else if (options.scene is not null) TravelLookCheck.OpenAfterLoading(world.scenes, options.scene, options.travelLook);
         PRect area = Letterbox();
         world.screen.Resize((int)area.width, (int)area.height);
         if (!world.scenes.LoadScene(firstScene))

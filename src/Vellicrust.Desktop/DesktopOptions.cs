@@ -20,6 +20,9 @@ public sealed class DesktopOptions
     /// <summary>Travel-screen state staged for a look check (not in the usage line): one of <see cref="TravelLookCheck.KINDS"/>.</summary>
     public string? travelLook;
 
+    /// <summary>More-scene section staged for a look check (not in the usage line): one of <see cref="MoreLookCheck.KINDS"/>.</summary>
+    public string? moreLook;
+
     /// <summary>A look-check scene of the interface toolkit to open instead of the game (not in the usage line).</summary>
     public string? demo;
 
@@ -61,6 +64,10 @@ public sealed class DesktopOptions
                     break;
                 case "--scene" when value is not null:
                     options.scene = value;
+                    i++;
+                    break;
+                case "--more-look" when value is not null && Array.IndexOf(MoreLookCheck.KINDS, value) >= 0:
+                    options.moreLook = value;
                     i++;
                     break;
                 case "--travel-look" when value is not null && Array.IndexOf(TravelLookCheck.KINDS, value) >= 0:
