@@ -14,7 +14,7 @@ namespace Vellicrust.Screens.More;
 public static class SouvenirRowLayout
 {
     public const float ROW_GAP = 30f;
-    public const float CELL_WIDTH = 500f;
+    public const float CELL_WIDTH = 484f;
     private static readonly Color NAME_TOP = new(1f, 0.96f, 0.7f, 1f);
     private static readonly Color NAME_BOTTOM = new(1f, 0.68f, 0.16f, 1f);
     private static readonly Color KIND = new(0.72f, 0.78f, 0.9f, 1f);
@@ -25,7 +25,7 @@ public static class SouvenirRowLayout
         RectTransform rt = root.rectTransform;
         rt.anchorMin = new Vector2(0f, 1f);
         rt.anchorMax = new Vector2(1f, 1f);
-        rt.pivot = new Vector2(0.5f, 0f);
+        rt.pivot = new Vector2(0.5f, 1f);
         SouvenirRow row = root.AddComponent<SouvenirRow>();
         row.bForceParentWidth = true;
         row.marginX = 24;

@@ -23,7 +23,7 @@ public static class TrophyRowLayout
         RectTransform rt = root.rectTransform;
         rt.anchorMin = new Vector2(0f, 1f);
         rt.anchorMax = new Vector2(1f, 1f);
-        rt.pivot = new Vector2(0.5f, 0f);
+        rt.pivot = new Vector2(0.5f, 1f);
         TrophyMenuItem item = root.AddComponent<TrophyMenuItem>();
         item.bForceParentWidth = true;
         item.marginX = 24;
@@ -45,12 +45,12 @@ public static class TrophyRowLayout
         item.levelText = PopupLook.Label(levelPill, "Level", Vector2.Zero, new Vector2(210f, 64f), 48f, Color.white);
 
         const float x = 380f;
-        item.nameText = MoreLook.Left(card, "Name", new Vector2(x, 175f), new Vector2(600f, 70f), 52f, PopupLook.TITLE);
-        item.scopeText = MoreLook.Left(card, "Scope", new Vector2(x, 105f), new Vector2(600f, 60f), 38f, Color.white);
-        item.descText = MoreLook.Left(card, "Desc", new Vector2(x, 5f), new Vector2(600f, 130f), 32f, DESC);
+        item.nameText = MoreLook.Left(card, "Name", new Vector2(x, 180f), new Vector2(600f, 66f), 52f, PopupLook.TITLE);
+        item.scopeText = MoreLook.Left(card, "Scope", new Vector2(x, 118f), new Vector2(600f, 54f), 38f, Color.white);
+        item.descText = MoreLook.Left(card, "Desc", new Vector2(x, 30f), new Vector2(600f, 116f), 31f, DESC);
         item.descText.wrap = true;
         item.descText.alignment = Platform.Typesetting.TextAnchor.UpperLeft;
-        item.nextLevelText = MoreLook.Left(card, "NextLevel", new Vector2(x, -95f), new Vector2(600f, 50f), 32f, NEXT);
+        item.nextLevelText = MoreLook.Left(card, "NextLevel", new Vector2(x, -56f), new Vector2(600f, 48f), 32f, NEXT);
 
         item.upgradeButton = PriceButton(card, "UpgradeButton", "UPGRADE", PictureRegistry.InlineIconName(5), item.OnUpgrade, out item.costText);
         item.recycleButton = PriceButton(card, "RecycleButton", "RECYCLE", "iconGems", item.OnRecycleConfirm, out item.recycleCostText);
