@@ -103,14 +103,27 @@ public sealed class DesktopHost(DesktopOptions options)
             SaveScreenshot(options.screenshotPath);
             Raylib.EndDrawing();
         }
+        // Read before quitting: the game state goes with the world.
+        string? state = options.printState ? StateLine() : null;
         world.Quit();
         Services.preferences.Save();
         renderer.Dispose();
+        // Textures belong to the window's graphics context: free them while it still exists.
+        (spriteTextures as IDisposable)?.Dispose();
         atlas.Dispose();
         sound.Dispose();
         Raylib.CloseWindow();
         if (options.stats) Console.WriteLine(stats.Report());
+        if (state is not null) Console.WriteLine(state);
         return 0;
+    }
+
+    // One line that scripts can read to see what a session did to the game.
+    private static string StateLine()
+    {
+        if (MainThread.INSTANCE is not { exists: true } game) return "state: none";
+        return string.Create(CultureInfo.InvariantCulture,
+            $"state: cash={game.cash} gems={game.gems} cashPerTap={game.cashPerTap} tutorial={game.bTutorialMode}");
     }
 
     private bool screenshotRequested;
@@ -163,7 +176,7 @@ public sealed class DesktopHost(DesktopOptions options)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
-            if (MainThread.INSTANCE is { exists: true } state) state.historyTracker?.OnBack();
+            if (!BackKey.Press(world) && MainThread.INSTANCE is { exists: true } state) state.historyTracker?.OnBack();
         }
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) screenshotRequested = true;

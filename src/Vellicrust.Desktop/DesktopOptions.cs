@@ -11,6 +11,7 @@ public sealed class DesktopOptions
     public double exitAfterSeconds = -1;
     public string? screenshotPath;
     public bool stats;
+    public bool printState;
     public bool benchScene;
     public string? galleryPath;
 
@@ -27,7 +28,7 @@ public sealed class DesktopOptions
     public string? demo;
 
     public const string USAGE =
-        "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--bench-scene] [--gallery PATH] [--scene LINK]";
+        "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--print-state] [--bench-scene] [--gallery PATH] [--scene LINK]";
 
     /// <summary>The options, or null with a message naming the first argument that could not be used.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -77,6 +78,9 @@ public sealed class DesktopOptions
                     break;
                 case "--stats":
                     options.stats = true;
+                    break;
+                case "--print-state":
+                    options.printState = true;
                     break;
                 case "--demo" when value is not null && Array.IndexOf(Rendering.ToolkitDemoScene.KINDS, value) >= 0:
                     options.demo = value;

@@ -14,7 +14,6 @@ public static class Program
         if (options.galleryPath is not null) return Art.GalleryWriter.Write(options.galleryPath);
         string firstScene = options.demo is not null ? Rendering.ToolkitDemoScene.PREFIX + options.demo
             : options.benchScene ? BenchScene.NAME : "loading";
-        using var pictures = new Art.PaintedTextures();
-        return new DesktopHost(options) { spriteTextures = pictures }.Run(firstScene);
+        return new DesktopHost(options) { spriteTextures = new Art.PaintedTextures() }.Run(firstScene);
     }
 }

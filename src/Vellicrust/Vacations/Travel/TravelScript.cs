@@ -14,7 +14,7 @@ namespace Vellicrust.Vacations.Travel;
 /// The travel screen: the five vacation slots and the destinations on offer for one of them. The offers
 /// are shared by every visit of the screen during the run and renewed at most every fifteen minutes.
 /// </summary>
-public sealed class TravelScript : Behaviour
+public sealed class TravelScript : Behaviour, IBackHandler
 {
     public const int STATE_INIT = 0;
     public const int STATE_CURRENT_QUESTS = 1;
