@@ -6,6 +6,7 @@ using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Tower.Tutorial;
 using Vellicrust.UI.Widgets;
+using Vellicrust.Upgrades.Menus;
 
 namespace Vellicrust.Tower;
 
@@ -52,10 +53,21 @@ public static class HomeSceneBuilder
         home.fxContainer = fx;
 
         home.goldenCookie = BuildGoldenCookie(root);
+        UpgradeScreens upgrades = BuildUpgrades(root, home);
         BuildTopBar(root, home);
         BuildBottomBar(root, home);
         // Last, so the narrators and the pointing hands are drawn over everything they point at.
-        home.tutorialOverlay = TutorialOverlayBuilder.Build(root, home, new TutorialOverlayBuilder.Targets()).gameObject;
+        home.tutorialOverlay = TutorialOverlayBuilder.Build(root, home, TutorialOverlayBuilder.TargetsIn(upgrades)).gameObject;
+    }
+
+    private static UpgradeScreens BuildUpgrades(GameObject root, HomeScript home)
+    {
+        UpgradeScreens upgrades = UpgradeScreens.Build(root, home);
+        home.upgradeScreens = upgrades;
+        home.recipePanel = upgrades.recipePanel?.gameObject;
+        home.stuffPanel = upgrades.stuffPanel?.gameObject;
+        home.skillPanel = upgrades.skillPanel?.gameObject;
+        return upgrades;
     }
 
     private static TowerScript BuildTower(GameObject root, HomeScript home)

@@ -4,6 +4,7 @@ using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Visual;
+using Vellicrust.Upgrades.Menus;
 using Vellicrust.Vacations.Travel;
 
 namespace Vellicrust.Tower.Tutorial;
@@ -29,6 +30,24 @@ public static class TutorialOverlayBuilder
         public ScrollRect? recipesScrollRect;
         public Func<RectTransform?>? recipeUpgradeButton, levelUpButton;
     }
+
+    /// <summary>The recipe panel, its first recipe's details button and the details popup's level-up button.</summary>
+    public static Targets TargetsIn(UpgradeScreens upgrades)
+    {
+        RecipePanel? panel = upgrades.recipePanel;
+        RecipeDetailsPopup? details = upgrades.recipeDetailsPopup;
+        return new Targets
+        {
+            recipePanel = panel?.gameObject,
+            recipeDetailsPopup = details?.gameObject,
+            recipesScrollRect = panel?.scrollRect,
+            recipeUpgradeButton = () => panel is { recipes.Count: > 0 } ? ButtonOf(panel.recipes[0].upgradeButton) : null,
+            levelUpButton = () => ButtonOf(details?.upgradeButton1),
+        };
+    }
+
+    // A buy button's face sits inside its outline, which is the button proper.
+    private static RectTransform? ButtonOf(Image? face) => face?.gameObject.parent?.rectTransform;
 
     public static TutorialScript Build(GameObject root, HomeScript home, Targets targets)
     {
