@@ -48,7 +48,8 @@ public sealed class DesktopHost(DesktopOptions options)
         world.scenes.Register(BenchScene.NAME, BenchScene.Build);
         Rendering.ToolkitDemoScene.Register(world.scenes);
         Rendering.UpgradesDemoScene.Register(world.scenes);
-        if (options.moreLook is not null) MoreLookCheck.OpenAfterLoading(world.scenes, options.moreLook);
+        if (options.tourStep is not null) Tour.TourDirector.Run(world.scenes, Tour.TourSteps.Find(options.tourStep)!);
+        else if (options.moreLook is not null) MoreLookCheck.OpenAfterLoading(world.scenes, options.moreLook);
         else if (options.scene is not null) TravelLookCheck.OpenAfterLoading(world.scenes, options.scene, options.travelLook);
         PRect area = Letterbox();
         world.screen.Resize((int)area.width, (int)area.height);

@@ -21,6 +21,9 @@ public sealed class DesktopOptions
     /// <summary>Travel-screen state staged for a look check (not in the usage line): one of <see cref="TravelLookCheck.KINDS"/>.</summary>
     public string? travelLook;
 
+    /// <summary>A step of the screenshot tour (not in the usage line): one of <see cref="Tour.TourSteps.NAMES"/>.</summary>
+    public string? tourStep;
+
     /// <summary>More-scene section staged for a look check (not in the usage line): one of <see cref="MoreLookCheck.KINDS"/>.</summary>
     public string? moreLook;
 
@@ -77,6 +80,10 @@ public sealed class DesktopOptions
                 case "--travel-look" when value is not null && Array.IndexOf(TravelLookCheck.KINDS, value) >= 0:
                     options.travelLook = value;
                     options.scene ??= "travel";
+                    i++;
+                    break;
+                case "--tour-step" when value is not null && Array.IndexOf(Tour.TourSteps.NAMES, value) >= 0:
+                    options.tourStep = value;
                     i++;
                     break;
                 case "--stats":

@@ -1,0 +1,89 @@
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Screens.Store;
+using Vellicrust.Tower;
+using Vellicrust.Vacations;
+using Vellicrust.Vacations.Travel;
+
+namespace Vellicrust.Desktop.Tour;
+
+/// <summary>The table of the screenshot tour: every screen, panel and popup it can reach, by name.</summary>
+public static class TourSteps
+{
+    public static readonly TourStep[] ALL =
+    [
+        new("home-early", Settled, null, null),
+        new("home-late", Late, null, null),
+        new("recipes", Settled, null, root => Home(root)?.ShowPanel(Home(root)!.recipePanel)),
+        new("improvements", Late, null, root => Home(root)?.ShowPanel(Home(root)!.stuffPanel)),
+        new("skills", Late, null, root => Home(root)?.ShowPanel(Home(root)!.skillPanel)),
+        new("recipe-details", Settled, null, root => Home(root)?.ShowRecipeDetails(1)),
+        new("perks", Late, null, root => Home(root)?.ShowPerks(1)),
+        new("new-recipe", Late, null, root => ShowNewRecipe(Home(root), 6)),
+        new("tutorial-tap", null, null, null),
+        new("tutorial-recipe", s => s.cash = 85, null, root => Home(root)?.ShowPanel(Home(root)!.recipePanel)),
+        new("tutorial-level-up", s => s.cash = 85, null, root => Home(root)?.ShowRecipeDetails(1)),
+        new("tutorial-travel", s => { s.cash = 75; s.UpgradeRecipe(1, 1); }, null, null),
+        new("tutorial-done", s => s.StartQuest(0, new ActiveQuestData(TravelScript.TUTORIAL_QUEST_ID, MathLibrary.GetNowInSeconds() + 600, false)), null, null),
+        new("store", Settled, "store", null),
+        new("checkout", Settled, "store", root => root.GetComponentInChildren<BuyGemsMenuItem>()?.OnBuy()),
+        new("daily-rewards", s => { Settled(s); s.dailyRewardDay = 3; }, null, _ => MainThread.INSTANCE?.ShowDailyRewards()),
+        new("research", Late, "research", null),
+        // The first sponsor break is ready some seconds after start-up.
+        new("sponsor-break", Settled, null, _ => MainThread.INSTANCE?.Invoke(() => MainThread.INSTANCE.GetVideoAdHandler().Show(null, null), 7f)),
+        new("message", Settled, null, _ => HomeScript.ShowMessage("Not Enough Cash", "You need more <sprite=0><color=#A1FF55>Cash</color> to upgrade this recipe.")),
+        new("confirm", Settled, null, _ => Confirm("Book This Trip?", "Spend <sprite=1><color=#4FB7EC>5 Tickets</color> for this trip?")),
+    ];
+
+    public static readonly string[] NAMES = Array.ConvertAll(ALL, step => step.name);
+
+    public static TourStep? Find(string name) => Array.Find(ALL, step => step.name == name);
+
+    private static void ShowNewRecipe(HomeScript? home, int recipeID)
+    {
+        if (home?.GetNewRecipePopup() is not { } popup) return;
+        popup.SetData(recipeID);
+        popup.Show();
+    }
+
+    private static void Confirm(string title, string body)
+    {
+        if (MainThread.INSTANCE?.confirmPopup is not { } popup) return;
+        popup.SetData(title, body);
+        popup.Show();
+    }
+
+    private static HomeScript? Home(GameObject root) => root.FindDeep("HomeScript")?.GetComponent<HomeScript>();
+
+    /// <summary>A young bakery just past its first steps.</summary>
+    private static void Settled(MainThread state)
+    {
+        state.bTutorialMode = false;
+        state.cash = 1250;
+        state.gems = 40;
+        state.UpgradeRecipe(1, 11);
+        state.UpgradeRecipe(2, 3);
+        state.Recalculate(false);
+    }
+
+    /// <summary>A bakery some weeks on: several floors, boosted, with gems, tokens, improvements and skills.</summary>
+    private static void Late(MainThread state)
+    {
+        state.bTutorialMode = false;
+        state.cash = 4.2e9;
+        state.gems = 1850;
+        state.redTokens = 340;
+        state.blueTokens = 120;
+        state.greenTokens = 75;
+        state.pinkTokens = 12;
+        state.medals = 25;
+        for (int recipe = 1; recipe <= 17; recipe++) state.UpgradeRecipe(recipe, 120 - recipe * 5);
+        state.SetMaxFloorIDUnlocked(4);
+        for (int stuff = 1; stuff <= 6; stuff++) state.UpgradeStuff(stuff, 3);
+        state.skillDB.skillLevels[1] = 2;
+        state.skillDB.skillLevels[2] = 1;
+        state.AddBooster(3 * 3600);
+        state.Recalculate(false);
+    }
+}

@@ -1,0 +1,44 @@
+#!/usr/bin/env bash
+# Screenshot tour: builds the desktop game in Release and starts it under Xvfb once per screen, each time on a
+# fresh data folder with the game the step prepares, and writes one PNG per screen, panel and popup into OUTDIR.
+# Usage: bash tools/tour.sh OUTDIR
+set -euo pipefail
+[ $# -eq 1 ] || { echo "usage: bash tools/tour.sh OUTDIR" >&2; exit 2; }
+cd "$(dirname "$0")/.."
+out=$(mkdir -p "$1" && cd "$1" && pwd)
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+dotnet build src/Vellicrust.Desktop -c Release --nologo -v q
+exe=(dotnet src/Vellicrust.Desktop/bin/Release/net10.0/Vellicrust.Desktop.dll)
+
+# shot NAME SECONDS OPTIONS...: one run of the game and its last frame.
+shot() {
+  local name=$1 seconds=$2
+  shift 2
+  rm -rf "$work/data"
+  if xvfb-run -a -s "-screen 0 1280x1024x24" "${exe[@]}" --data-dir "$work/data" --window 540x960 \
+      --exit-after "$seconds" --screenshot "$out/$name.png" "$@" >"$work/log" 2>&1 && [ -s "$out/$name.png" ]; then
+    echo "tour: $name"
+  else
+    echo "tour: $name FAILED" >&2
+    cat "$work/log" >&2
+    failed=1
+  fi
+}
+
+failed=0
+shot loading 1.5
+for step in home-early home-late recipes improvements skills recipe-details perks new-recipe \
+    tutorial-tap tutorial-recipe tutorial-level-up tutorial-travel tutorial-done \
+    store checkout daily-rewards research message confirm; do
+  shot "$step" 7 --tour-step "$step"
+done
+shot sponsor-break 12 --tour-step sponsor-break
+for look in slots offers results guide tutorial; do
+  shot "travel-$look" 10 --travel-look "$look"
+done
+for look in main settings sell trophies recycle souvenirs; do
+  shot "more-$look" 7 --more-look "$look"
+done
+echo "tour: pictures in $out"
+exit "$failed"
