@@ -111,7 +111,7 @@ public sealed class UpgradeScreens : Behaviour, IHomeScreen
     /// <summary>Opens one panel and closes the other two.</summary>
     public void ShowPanel(MenuPanel panel)
     {
-        foreach (MenuPanel? other in new MenuPanel?[] { recipePanel, stuffPanel, skillPanel })
+        foreach (MenuPanel? other in Panels())
             if (other is not null && other != panel && other.gameObject.activeSelf) other.HideUI();
         panel.Show();
     }
@@ -124,16 +124,25 @@ public sealed class UpgradeScreens : Behaviour, IHomeScreen
     {
         MessagePopup? message = MainThread.INSTANCE?.messagePopup;
         if (IsOpen(message)) { message!.OnClose(); return true; }
+        ConfirmPopup? confirm = MainThread.INSTANCE?.confirmPopup;
+        if (IsOpen(confirm)) { confirm!.OnClose(); return true; }
         if (IsOpen(perkListPopup)) { perkListPopup!.OnClose(); return true; }
         if (IsOpen(recipeDetailsPopup)) { recipeDetailsPopup!.OnClose(); return true; }
         if (IsOpen(newRecipePopup)) { newRecipePopup!.OnClose(); return true; }
-        foreach (MenuPanel? panel in new MenuPanel?[] { recipePanel, stuffPanel, skillPanel })
+        foreach (MenuPanel? panel in Panels())
         {
             if (panel is null || !panel.gameObject.activeSelf) continue;
             panel.Hide();
             return true;
         }
         return false;
+    }
+
+    private IEnumerable<MenuPanel?> Panels()
+    {
+        yield return recipePanel;
+        yield return stuffPanel;
+        yield return skillPanel;
     }
 
     private static bool IsOpen(Component? popup) => Component.Exists(popup) && popup!.gameObject.activeSelf;

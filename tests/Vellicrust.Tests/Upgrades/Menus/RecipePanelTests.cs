@@ -223,4 +223,27 @@ public sealed class RecipePanelTests : UpgradesFixture
         Assert.All(parked, row => Assert.False(row.gameObject.activeSelf));
         Assert.All(parked, row => Assert.Equal(Vellicrust.UI.Sections.PoolParking.holder, row.gameObject.parent));
     }
+
+    [Fact]
+    public void The_open_list_scrolls_with_a_drag_over_a_row_and_with_the_wheel_and_closes_with_its_button()
+    {
+        Unlock(25, 5);
+        screens.ShowPanel(Panel);
+        host.RunFor(0.5);
+        Assert.Equal(1f, Panel.scrollRect!.verticalNormalizedPosition, 3);
+
+        host.Drag("RecipeMenuItem", new System.Numerics.Vector2(0f, 600f));
+        host.RunFor(0.5);
+        float dragged = Panel.scrollRect.verticalNormalizedPosition;
+        Assert.True(dragged < 0.99f, $"the drag left the list at {dragged}");
+
+        host.Wheel("ListView", -3f);
+        host.RunFor(0.5);
+        Assert.True(Panel.scrollRect.verticalNormalizedPosition < dragged);
+
+        Assert.True(screens.CloseTopmost());
+        host.RunFor(0.5);
+        Assert.False(Panel.gameObject.activeSelf);
+        Assert.False(screens.CloseTopmost());
+    }
 }
