@@ -26,6 +26,9 @@ public sealed class RecipeMenuItem : FormItem, IPooledItem
     public static readonly Color GRADIENT_PERK_MAX_START = MathLibrary.HexToColor("FF9C00");
     public static readonly Color GRADIENT_PERK_MAX_END = MathLibrary.HexToColor("FFF500");
 
+    /// <summary>No level is a recipe's level, so the first price is always computed.</summary>
+    public const int NO_CACHED_LEVEL = -1;
+
     public static readonly ItemPool<RecipeMenuItem> POOL = new(Create);
 
     public Image? portrait, classIcon;
@@ -36,7 +39,7 @@ public sealed class RecipeMenuItem : FormItem, IPooledItem
     public int recipeID;
     public RecipePanel? recipePanel;
     public double cacheCost;
-    public int cacheCostLevel;
+    public int cacheCostLevel = NO_CACHED_LEVEL;
 
     public static RecipeMenuItem GetInstance() => POOL.GetInstance();
 
@@ -52,6 +55,8 @@ public sealed class RecipeMenuItem : FormItem, IPooledItem
 
     public void SetRecipeID(int recipeID, RecipePanel? recipePanel)
     {
+        // A pooled row comes back for any recipe: the price it cached was another recipe's.
+        if (recipeID != this.recipeID) cacheCostLevel = NO_CACHED_LEVEL;
         this.recipeID = recipeID;
         this.recipePanel = recipePanel;
         Refresh();

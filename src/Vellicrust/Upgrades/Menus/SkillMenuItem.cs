@@ -40,7 +40,7 @@ public sealed class SkillMenuItem : FormItem, IPooledItem
     public int skillID;
     public SkillPanel? skillPanel;
     public double cacheCost;
-    public int cacheCostLevel;
+    public int cacheCostLevel = RecipeMenuItem.NO_CACHED_LEVEL;
 
     /// <summary>Shown instead of the description block while the skill is locked.</summary>
     public GameObject? lockedNote;
@@ -59,6 +59,8 @@ public sealed class SkillMenuItem : FormItem, IPooledItem
 
     public void SetSkillID(int skillID, SkillPanel? skillPanel)
     {
+        // A pooled row comes back for any skill: the price it cached was another skill's.
+        if (skillID != this.skillID) cacheCostLevel = RecipeMenuItem.NO_CACHED_LEVEL;
         this.skillID = skillID;
         this.skillPanel = skillPanel;
         Refresh();

@@ -246,4 +246,16 @@ public sealed class RecipePanelTests : UpgradesFixture
         Assert.False(Panel.gameObject.activeSelf);
         Assert.False(screens.CloseTopmost());
     }
+
+    [Fact]
+    public void A_pooled_row_shown_for_another_recipe_at_the_same_level_shows_that_recipes_price()
+    {
+        Unlock(2, 1);
+        Regenerate();
+        RecipeMenuItem row = Panel.recipes[1];
+        Assert.Equal("$" + MathLibrary.formatTinyCurrency(state.recipeDB.Get(2).GetCost(1)), row.costText!.text);
+
+        row.SetRecipeID(1, Panel);
+        Assert.Equal("$65", row.costText.text);
+    }
 }
