@@ -48,6 +48,8 @@ public sealed class DesktopHost(DesktopOptions options)
         world.scenes.Register(BenchScene.NAME, BenchScene.Build);
         Rendering.ToolkitDemoScene.Register(world.scenes);
         Rendering.UpgradesDemoScene.Register(world.scenes);
+        if (options.moreLook is not null) MoreLookCheck.OpenAfterLoading(world.scenes, options.moreLook);
+        else if (options.scene is not null) TravelLookCheck.OpenAfterLoading(world.scenes, options.scene, options.travelLook);
         PRect area = Letterbox();
         world.screen.Resize((int)area.width, (int)area.height);
         if (!world.scenes.LoadScene(firstScene))
@@ -102,14 +104,27 @@ public sealed class DesktopHost(DesktopOptions options)
             SaveScreenshot(options.screenshotPath);
             Raylib.EndDrawing();
         }
+        // Read before quitting: the game state goes with the world.
+        string? state = options.printState ? StateLine() : null;
         world.Quit();
         Services.preferences.Save();
         renderer.Dispose();
+        // Textures belong to the window's graphics context: free them while it still exists.
+        (spriteTextures as IDisposable)?.Dispose();
         atlas.Dispose();
         sound.Dispose();
         Raylib.CloseWindow();
         if (options.stats) Console.WriteLine(stats.Report());
+        if (state is not null) Console.WriteLine(state);
         return 0;
+    }
+
+    // One line that scripts can read to see what a session did to the game.
+    private static string StateLine()
+    {
+        if (MainThread.INSTANCE is not { exists: true } game) return "state: none";
+        return string.Create(CultureInfo.InvariantCulture,
+            $"state: cash={game.cash} gems={game.gems} cashPerTap={game.cashPerTap} tutorial={game.bTutorialMode}");
     }
 
     private bool screenshotRequested;
@@ -162,9 +177,7 @@ public sealed class DesktopHost(DesktopOptions options)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
-            // An open upgrade panel or popup closes first; only with none open does Escape go back.
-            bool closed = Upgrades.Menus.UpgradeScreens.CURRENT is { exists: true } upgrades && upgrades.CloseTopmost();
-            if (!closed && MainThread.INSTANCE is { exists: true } state) state.historyTracker?.OnBack();
+            if (!BackKey.Press(world) && MainThread.INSTANCE is { exists: true } state) state.historyTracker?.OnBack();
         }
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) screenshotRequested = true;

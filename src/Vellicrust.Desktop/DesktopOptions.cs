@@ -11,8 +11,18 @@ public sealed class DesktopOptions
     public double exitAfterSeconds = -1;
     public string? screenshotPath;
     public bool stats;
+    public bool printState;
     public bool benchScene;
     public string? galleryPath;
+
+    /// <summary>The link opened once the game has loaded, in place of the tower ("travel", "store", ...).</summary>
+    public string? scene;
+
+    /// <summary>Travel-screen state staged for a look check (not in the usage line): one of <see cref="TravelLookCheck.KINDS"/>.</summary>
+    public string? travelLook;
+
+    /// <summary>More-scene section staged for a look check (not in the usage line): one of <see cref="MoreLookCheck.KINDS"/>.</summary>
+    public string? moreLook;
 
     /// <summary>A look-check scene of the interface toolkit to open instead of the game (not in the usage line).</summary>
     public string? demo;
@@ -21,7 +31,7 @@ public sealed class DesktopOptions
     public string? upgradesDemo;
 
     public const string USAGE =
-        "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--bench-scene] [--gallery PATH]";
+        "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--print-state] [--bench-scene] [--gallery PATH] [--scene LINK]";
 
     /// <summary>The options, or null with a message naming the first argument that could not be used.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -56,8 +66,24 @@ public sealed class DesktopOptions
                     options.galleryPath = Path.GetFullPath(value);
                     i++;
                     break;
+                case "--scene" when value is not null:
+                    options.scene = value;
+                    i++;
+                    break;
+                case "--more-look" when value is not null && Array.IndexOf(MoreLookCheck.KINDS, value) >= 0:
+                    options.moreLook = value;
+                    i++;
+                    break;
+                case "--travel-look" when value is not null && Array.IndexOf(TravelLookCheck.KINDS, value) >= 0:
+                    options.travelLook = value;
+                    options.scene ??= "travel";
+                    i++;
+                    break;
                 case "--stats":
                     options.stats = true;
+                    break;
+                case "--print-state":
+                    options.printState = true;
                     break;
                 case "--demo" when value is not null && Array.IndexOf(Rendering.ToolkitDemoScene.KINDS, value) >= 0:
                     options.demo = value;

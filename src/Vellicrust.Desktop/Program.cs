@@ -15,7 +15,6 @@ public static class Program
         string firstScene = options.demo is not null ? Rendering.ToolkitDemoScene.PREFIX + options.demo
             : options.upgradesDemo is not null ? Rendering.UpgradesDemoScene.PREFIX + options.upgradesDemo
             : options.benchScene ? BenchScene.NAME : "loading";
-        using var pictures = new Art.PaintedTextures();
-        return new DesktopHost(options) { spriteTextures = pictures }.Run(firstScene);
+        return new DesktopHost(options) { spriteTextures = new Art.PaintedTextures() }.Run(firstScene);
     }
 }

@@ -39,4 +39,20 @@ public static class Glyphs
         c.Stroke(bar, Palette.OUTLINE, s * 0.6f + 6);
         c.Stroke(bar, color, s * 0.6f);
     }
+
+    /// <summary>A stroked 1, 3 or 7 (the booster lengths) of the given height, centred on (x, y); any other digit draws as a 0.</summary>
+    public static void Digit(ICanvas c, int digit, float x, float y, float size, Color color, float width)
+    {
+        float w = size * 0.3f, h = size / 2;
+        var f = (digit % 10) switch
+        {
+            1 => new Figure().MoveTo(x - w * 0.5f, y - h * 0.6f).LineTo(x, y - h).LineTo(x, y + h),
+            3 => new Figure().MoveTo(x - w, y - h * 0.7f).QuadTo(x, y - h * 1.2f, x + w * 0.8f, y - h * 0.55f).QuadTo(x + w, y - h * 0.05f, x - w * 0.2f, y)
+                .QuadTo(x + w * 1.1f, y + h * 0.05f, x + w * 0.8f, y + h * 0.6f).QuadTo(x, y + h * 1.2f, x - w, y + h * 0.7f),
+            7 => new Figure().MoveTo(x - w, y - h).LineTo(x + w, y - h).LineTo(x - w * 0.2f, y + h),
+            _ => Figure.Ellipse(x, y, w, h),
+        };
+        c.Stroke(f, Palette.OUTLINE, width + 5);
+        c.Stroke(f, color, width);
+    }
 }

@@ -64,6 +64,12 @@ public static class PictureRegistry
         for (int k = 0; k < 4; k++) { int cls = k; Icon(marks[k], c => IconArt.Watermark(c, cls)); }
         for (int i = 0; i < INLINE_ICON_COUNT; i++) { int n = i; Icon(InlineIconName(i), c => InlineIcon(c, n)); }
 
+        for (int pack = 1; pack <= RewardArt.PACK_COUNT; pack++) { int n = pack; Add("gemPack" + pack, RewardArt.PACK_SIZE, RewardArt.PACK_SIZE, c => RewardArt.GemPack(c, n)); }
+        Add("dailyRewardGems", RewardArt.REWARD_SIZE, RewardArt.REWARD_SIZE, RewardArt.DailyGems);
+        Add("dailyRewardBooster", RewardArt.REWARD_SIZE, RewardArt.REWARD_SIZE, RewardArt.DailyBooster);
+        Add("dailyRewardTickets", RewardArt.REWARD_SIZE, RewardArt.REWARD_SIZE, RewardArt.DailyTickets);
+        for (int k = 0; k < 4; k++) { int cls = k; Add($"token{classWords[k]}", RewardArt.REWARD_SIZE, RewardArt.REWARD_SIZE, c => RewardArt.Token(c, cls)); }
+
         var slice = new Vector4(48, 48, 48, 48);
         Add("uiPanel", 256, 256, c => UiArt.Panel(c, 256, 256, UiArt.PANEL), slice);
         Add("uiCard", 256, 256, c => UiArt.Panel(c, 256, 256, UiArt.CARD), slice);

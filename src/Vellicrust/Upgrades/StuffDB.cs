@@ -1,4 +1,6 @@
+using Vellicrust.Economy.Services;
 using Vellicrust.Economy.State;
+using Vellicrust.Platform;
 
 namespace Vellicrust.Upgrades;
 
@@ -33,6 +35,9 @@ public sealed class StuffDB
 
     /// <summary>The record of an improvement, or null for an id outside 1–13.</summary>
     public StuffData? GetStuffData(int stuffID) => DATABASE.GetValueOrDefault(stuffID);
+
+    /// <summary>The improvement's picture from the asset registry; picture 1 for an id outside 2–13.</summary>
+    public static Sprite GetPortrait(int stuffID) => AssetManager.GetInstance().stuffAssets.Get(stuffID);
 
     /// <summary>Cash worth <paramref name="seconds"/> of the current income (an active TV boost included);
     /// 0 before a game state exists.</summary>

@@ -51,7 +51,8 @@ public sealed class LoadingSceneTests : IDisposable
         Assert.NotSame(catalogueBefore, MainThread.GetInstance().recipeDB);
         Assert.Equal("home", host.world.scenes.activeSceneName);
         HistoryTracker tracker = MainThread.GetInstance().historyTracker!;
-        Assert.Equal(["home"], tracker.history);
+        // The link the loading scene went to, then the one the home screen appends as it starts.
+        Assert.Equal(["home", "home"], tracker.history);
         Assert.True(AppDataScript.GetInstance().exists);
     }
 

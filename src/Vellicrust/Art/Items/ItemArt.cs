@@ -27,19 +27,33 @@ public static class ItemArt
         for (int i = -1; i <= 1; i++) c.Stroke(new Figure().MoveTo(x + i * s * 0.3f, y - s * 0.65f).CubicTo(x + i * s * 0.3f - 6, y - s * 0.8f, x + i * s * 0.3f + 6, y - s * 0.9f, x + i * s * 0.3f, y - s * 1.05f), Color.white, 4);
     }
 
+    /// <summary>A tear-off calendar page showing how many days a booster lasts.</summary>
+    private static void DayPage(ICanvas c, float x, float y, int days, Color band)
+    {
+        Shape(c, Figure.RoundRect(x - 20, y - 20, 40, 42, 6), Color.white, 4);
+        c.Save();
+        c.Clip(Figure.RoundRect(x - 20, y - 20, 40, 42, 6));
+        c.Fill(Figure.Rect(x - 20, y - 20, 40, 12), band);
+        c.Restore();
+        c.Stroke(Figure.RoundRect(x - 20, y - 20, 40, 42, 6), Palette.OUTLINE, 4);
+        Glyphs.Digit(c, days, x, y + 6, 22, band.Darker(0.2f), 4);
+    }
+
     public static void Stuff(ICanvas c, int stuffID)
     {
         switch (stuffID)
         {
             case 2:
-                Mug(c, 44, 76, 36, Palette.BLUE); Mug(c, 86, 80, 36, Palette.PINK); Mug(c, 64, 60, 40, Palette.LEMON); break;
+                Mug(c, 44, 76, 36, Palette.BLUE); Mug(c, 86, 80, 36, Palette.PINK); Mug(c, 64, 60, 40, Palette.LEMON);
+                DayPage(c, 100, 100, 3, Palette.BLUE); break;
             case 3:
                 var pot = new Figure().MoveTo(34, 44).LineTo(94, 44).LineTo(104, 112).QuadTo(64, 122, 24, 112).Close();
                 Shape(c, Shapes.Ring(102, 78, 18, 24, 9, 14), Ink.Hex("8FA3B8"), LINE, shadow: false, highlight: false);
                 Shape(c, pot, Ink.Hex("8FA3B8"), LINE);
                 c.Save(); c.Clip(pot); c.Fill(Figure.Rect(20, 70, 90, 60), Palette.COFFEE); c.Restore(); c.Stroke(pot, Palette.OUTLINE, LINE);
                 Shape(c, Figure.RoundRect(40, 30, 48, 16, 6), Palette.OUTLINE.Lighter(0.2f), LINE, shadow: false);
-                IconArt.Sparkle(c, 102, 30, 10); IconArt.Sparkle(c, 20, 40, 7); break;
+                IconArt.Sparkle(c, 102, 30, 10); IconArt.Sparkle(c, 20, 40, 7);
+                DayPage(c, 100, 100, 7, Palette.GRAPE); break;
             case 4:
                 c.Save(); c.Rotate(-0.25f, 64, 64);
                 var t = Figure.RoundRect(12, 36, 104, 58, 10);
@@ -59,7 +73,7 @@ public static class ItemArt
                 else Icon(c, IconArt.Clock, 66, 6, 56);
                 Glyphs.Plus(c, 104, 104, 28, Palette.BOOSTER); break;
             default:
-                Mug(c, 64, 74, 52, Palette.RED); break;
+                Mug(c, 58, 74, 52, Palette.RED); DayPage(c, 100, 100, 1, Palette.RED); break;
         }
     }
 

@@ -52,26 +52,28 @@ public static class CafeForms
         Shape(c, Shapes.Trapezoid(100, 150, 30, 172, 64), look.main, OUTLINE_WIDTH, highlight: false);
     }
 
+    /// <summary>Two triangle slices with egg salad, a boiled-egg slice and lettuce showing between them.</summary>
     public static void Sandwich(ICanvas c, RecipeLook look)
     {
-        void Slice(float dy, bool filling)
+        void Slice(float dy)
         {
             var crust = new Figure().MoveTo(30, 150 + dy).LineTo(170, 150 + dy).LineTo(104, 40 + dy).Close();
-            if (filling)
-            {
-                var egg = Shapes.Wavy(100, 138 + dy, 74, 14, 0.06f, 8);
-                Shape(c, egg, Palette.LEMON, 4, shadow: false);
-                c.Fill(Figure.Ellipse(80, 136 + dy, 14, 6), Color.white);
-                c.Fill(Figure.Ellipse(122, 140 + dy, 12, 5), Color.white);
-                var lettuce = Shapes.Wavy(100, 146 + dy, 72, 8, 0.1f, 12);
-                Shape(c, lettuce, Palette.LIME, 3, shadow: false, highlight: false);
-            }
             Shape(c, crust, Ink.Hex("C98A4A"));
             var inner = new Figure().MoveTo(44, 144 + dy).LineTo(156, 144 + dy).LineTo(104, 56 + dy).Close();
             Flat(c, inner, look.main.Lighter(0.3f), 0);
         }
-        Slice(14, true);
-        Slice(-6, false);
+        Slice(26);
+        var lettuce = Shapes.Wavy(100, 160, 80, 9, 0.12f, 12);
+        Shape(c, lettuce, Palette.LIME, 3, shadow: false, highlight: false);
+        var salad = Shapes.Wavy(100, 148, 76, 14, 0.08f, 9);
+        Shape(c, salad, look.accent, 4, shadow: false);
+        Garnish.Scatter(c, salad, 7, 5, (px, py, i, d) => c.Fill(Shapes.Blob(px, py, 5, 3, 0.3f, i, 6), Color.white), 0.1f);
+        foreach (float ex in new[] { 66f, 132f })
+        {
+            Shape(c, Figure.Ellipse(ex, 146, 17, 12), Color.white, 4, shadow: false, highlight: false);
+            Shape(c, Figure.Ellipse(ex, 146, 8, 6), Ink.Hex("FFB52E"), 2.5f, shadow: false, highlight: false);
+        }
+        Slice(-22);
     }
 
     public static void FrenchToast(ICanvas c, RecipeLook look)
@@ -218,29 +220,33 @@ public static class CafeForms
         }
     }
 
+    /// <summary>A shop pan of gelato heaped in swirled waves, with a flat paddle standing in it.</summary>
     public static void Gelato(ICanvas c, RecipeLook look)
     {
-        var cup = Shapes.Trapezoid(100, 104, 112, 166, 78);
-        Shape(c, cup, Color.white);
-        c.Save();
-        c.Clip(cup);
-        for (int i = 0; i < 7; i++) c.Fill(Figure.Rect(40 + i * 20, 100, 10, 70), look.accent.Lighter(0.35f));
-        c.Restore();
-        c.Stroke(cup, Palette.OUTLINE, OUTLINE_WIDTH);
-        var wafer = Figure.RoundRect(118, 30, 22, 60, 4);
-        c.Save();
-        c.Rotate(0.35f, 129, 60);
-        Shape(c, wafer, WAFFLE, 4, shadow: false);
-        c.Restore();
-        var mound = new Figure().MoveTo(40, 106).CubicTo(34, 70, 64, 56, 84, 64).CubicTo(96, 44, 132, 46, 140, 68).CubicTo(164, 72, 168, 100, 160, 106).Close();
+        var steel = Ink.Hex("C9D3DE");
+        var paddle = new Figure().MoveTo(128, 22).LineTo(138, 24).LineTo(132, 62).LineTo(146, 66).LineTo(136, 100).LineTo(112, 94).LineTo(122, 60).Close();
+        Shape(c, paddle, steel.Lighter(0.2f), 4, shadow: false);
+        var back = Figure.Polygon(V(42, 96), V(158, 96), V(172, 116), V(28, 116));
+        Shape(c, back, steel.Darker(0.15f), OUTLINE_WIDTH, highlight: false);
+        var mound = new Figure().MoveTo(30, 118).CubicTo(24, 92, 44, 70, 62, 80).CubicTo(70, 56, 100, 52, 108, 72)
+            .CubicTo(120, 58, 150, 60, 150, 84).CubicTo(168, 82, 178, 104, 170, 118).Close();
         Shape(c, mound, look.main);
         c.Save();
         c.Clip(mound);
-        c.Stroke(new Figure().MoveTo(52, 92).QuadTo(90, 70, 150, 88), look.main.Darker(0.15f), 4);
-        c.Stroke(new Figure().MoveTo(60, 78).QuadTo(100, 58, 136, 70), look.main.Lighter(0.25f), 4);
+        // Ridges left by the paddle.
+        c.Stroke(new Figure().MoveTo(36, 104).QuadTo(60, 84, 84, 100).QuadTo(108, 114, 132, 96).QuadTo(150, 84, 168, 104), look.main.Darker(0.18f), 4);
+        c.Stroke(new Figure().MoveTo(52, 86).QuadTo(74, 70, 96, 84).QuadTo(118, 96, 142, 78), look.main.Lighter(0.3f), 4);
         c.Restore();
         c.Stroke(mound, Palette.OUTLINE, OUTLINE_WIDTH);
-        Toppings.OnSurface(c, look, Figure.Ellipse(98, 76, 34, 14), 12);
+        Toppings.OnSurface(c, look, Figure.Ellipse(100, 86, 44, 12), 12);
+        var front = Figure.Polygon(V(26, 114), V(174, 114), V(164, 164), V(36, 164));
+        Shape(c, front, steel);
+        c.Fill(Figure.Polygon(V(24, 110), V(176, 110), V(175, 120), V(25, 120)), steel.Lighter(0.4f));
+        c.Stroke(Figure.Polygon(V(24, 110), V(176, 110), V(175, 120), V(25, 120)), Palette.OUTLINE, 4);
+        // The flavour tag clipped to the pan.
+        Shape(c, Figure.RoundRect(72, 130, 56, 24, 6), look.accent, 4, shadow: false);
+        c.Fill(Figure.RoundRect(80, 138, 40, 4, 2), Color.white.WithAlpha(0.8f));
+        c.Fill(Figure.RoundRect(86, 145, 28, 3, 1.5f), Color.white.WithAlpha(0.6f));
     }
 
     public static void Unknown(ICanvas c, RecipeLook look)

@@ -52,7 +52,7 @@ public static class RecipeLooks
         new(RecipeForm.Croissant, Ink.Hex("EFA84E"), CREAM, Topping.None),
         new(RecipeForm.CoffeeCup, COFFEE, WHITE, Topping.None),
         new(RecipeForm.FruitCup, Ink.Hex("CDEFFF"), STRAWBERRY, Topping.FruitMix),
-        new(RecipeForm.Sandwich, BREAD, LEMON, Topping.Egg),
+        new(RecipeForm.Sandwich, BREAD, CUSTARD, Topping.Egg),
         new(RecipeForm.FrenchToast, Ink.Hex("E9A04C"), CARAMEL, Topping.Butter),
 
         new(RecipeForm.Donut, DOUGH, CHOCOLATE, Topping.Sprinkles),
@@ -73,7 +73,7 @@ public static class RecipeLooks
         new(RecipeForm.MelonPop, WATERMELON, Ink.Hex("3FAE49"), Topping.Seeds),
         new(RecipeForm.MountainPop, Ink.Hex("FF9EC2"), WHITE, Topping.Salt),
 
-        new(RecipeForm.Tart, CUSTARD, Ink.Hex("C77A2A"), Topping.None),
+        new(RecipeForm.Tart, Ink.Hex("FFE7A0"), Ink.Hex("8A4B22"), Topping.None),
         new(RecipeForm.Tart, CHOCOLATE, MILK_CHOCOLATE, Topping.Shavings),
         new(RecipeForm.Tart, CREAM, STRAWBERRY, Topping.FruitMix),
         new(RecipeForm.Tart, ORANGE, ORANGE, Topping.CitrusSlice),

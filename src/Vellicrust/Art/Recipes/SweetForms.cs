@@ -37,19 +37,22 @@ public static class SweetForms
         Toppings.OnSurface(c, look, Figure.Ellipse(100, 46, 30, 8), 4);
     }
 
+    /// <summary>A plump crescent of rolled layers, biggest in the middle, on a plate.</summary>
     public static void Croissant(ICanvas c, RecipeLook look)
     {
-        float[] angles = [-2.6f, -2.05f, -1.57f, -1.09f, -0.54f];
-        float[] sizes = [20, 27, 34, 27, 20];
+        Plate(c, 160, 84);
+        float[] angles = [-2.75f, -2.2f, -1.57f, -0.94f, -0.39f];
+        float[] sizes = [20, 30, 38, 30, 20];
         int[] order = [0, 4, 1, 3, 2];
         foreach (int i in order)
         {
-            float a = angles[i], cx = 100 + MathF.Cos(a) * 50, cy = 150 + MathF.Sin(a) * 62;
+            float a = angles[i], cx = 100 + MathF.Cos(a) * 66, cy = 158 + MathF.Sin(a) * 72;
             c.Save();
             c.Rotate(a + MathF.PI / 2, cx, cy);
-            var seg = Figure.Ellipse(cx, cy, sizes[i] * 0.9f, sizes[i] * 1.35f);
+            var seg = Figure.Ellipse(cx, cy, sizes[i] * 0.85f, sizes[i] * 1.3f);
             Shape(c, seg, look.main);
-            Line(c, new Figure().MoveTo(cx - sizes[i] * 0.6f, cy - sizes[i] * 0.5f).QuadTo(cx, cy - sizes[i] * 0.2f, cx + sizes[i] * 0.6f, cy - sizes[i] * 0.5f), 2.5f);
+            Line(c, new Figure().MoveTo(cx - sizes[i] * 0.65f, cy - sizes[i] * 0.45f).QuadTo(cx, cy - sizes[i] * 0.15f, cx + sizes[i] * 0.65f, cy - sizes[i] * 0.45f), 2.5f);
+            Line(c, new Figure().MoveTo(cx - sizes[i] * 0.55f, cy + sizes[i] * 0.35f).QuadTo(cx, cy + sizes[i] * 0.62f, cx + sizes[i] * 0.55f, cy + sizes[i] * 0.35f), 2.5f);
             c.Restore();
         }
     }
@@ -116,7 +119,13 @@ public static class SweetForms
         var filling = Figure.Ellipse(100, 106, 64, 23);
         Shape(c, filling, look.main, OUTLINE_WIDTH * 0.7f, shadow: false);
         if (look.topping == Topping.None)
-            Garnish.Scatter(c, filling, 6, 13, (px, py, i, d) => c.Fill(Shapes.Blob(px, py, 7, 4, 0.25f, i, 7), look.accent.WithAlpha(0.7f)), 0.2f);
+        {
+            // Custard: pale in the middle, baked golden at the edge, dusted with spice.
+            c.Fill(filling, new RadialGradientBrush(V(100, 104), 64, look.main.Lighter(0.35f), look.main.Darker(0.12f)));
+            c.Stroke(filling, Palette.OUTLINE, OUTLINE_WIDTH * 0.7f);
+            Garnish.Scatter(c, filling, 26, 13, (px, py, i, d) => c.Fill(Figure.Circle(px, py, d.Range(1f, 2f)), look.accent), 0.15f);
+            Highlight(c, 80, 98, 18, 5);
+        }
         else Toppings.OnSurface(c, look, filling, 13);
     }
 

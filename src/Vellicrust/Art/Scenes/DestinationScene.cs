@@ -28,9 +28,9 @@ public sealed class DestinationScene(int questID) : Painter
         switch (id)
         {
             case 1: // Shanghai
-                DuskSky(c); Sun(c, 250, 60, 20);
-                Skyline(c, 160, 11, CITY); Needle(c, 150, 160, 130, Ink.Hex("FF6FA8"));
-                Sea(c, 160, Ink.Hex("4A7FD0")); break;
+                DuskSky(c); Sun(c, 270, 50, 18);
+                Skyline(c, 160, 11, CITY); CityLandmarks.OpenerTower(c, 205, 160, 140, Ink.Hex("A8C4E8"));
+                CityLandmarks.BeadTower(c, 120, 160, 150, Ink.Hex("FF5FA0")); Sea(c, 160, Ink.Hex("4A7FD0")); break;
             case 2: // Bangkok
                 DaySky(c); Sun(c, 60, 50, 18);
                 Hills(c, 150, 4, GRASS); Landmarks.Spire(c, 160, 150, 90, 120, Ink.Hex("FFC94D"));
@@ -47,7 +47,8 @@ public sealed class DestinationScene(int questID) : Painter
                 Palm(c, 70, 180, 110); Palm(c, 250, 190, 80); break;
             case 6: // Hong Kong
                 NightSky(c); Moon(c, 270, 40, 16); Mountains(c, 150, Ink.Hex("3A4A7A"), false, 6);
-                Skyline(c, 160, 6, Ink.Hex("4A5A8A"), true); Sea(c, 160, Ink.Hex("2A3A7A")); break;
+                Skyline(c, 150, 6, Ink.Hex("4A5A8A"), true); Sea(c, 150, Ink.Hex("2A3A7A"));
+                CityLandmarks.Junk(c, 170, 180, 70); break;
             case 7: // Merlion Park
                 DaySky(c); Skyline(c, 140, 7, CITY); Sea(c, 140, Ink.Hex("3FA8E0"));
                 Merlion(c, 160, 180); break;
@@ -102,12 +103,15 @@ public sealed class DestinationScene(int questID) : Painter
                 Sky(c, Ink.Hex("FF9A5A"), Ink.Hex("FFE0A0")); Sun(c, 160, 70, 22); Landmarks.Canyon(c, 190); break;
             case 24: // Vancouver
                 DaySky(c); Mountains(c, 150, Ink.Hex("6A8AB8"), true, 24);
-                Skyline(c, 170, 24, CITY); Sea(c, 170, Ink.Hex("3A8AC0"));
-                Pine(c, 20, 200, 60, Ink.Hex("2E8A4A")); Pine(c, 300, 200, 60, Ink.Hex("2E8A4A")); break;
+                Skyline(c, 165, 24, CITY); Sea(c, 165, Ink.Hex("3A8AC0"));
+                CityLandmarks.FloatPlane(c, 230, 50, 30); CityLandmarks.TotemPole(c, 70, 200, 150);
+                Pine(c, 300, 200, 60, Ink.Hex("2E8A4A")); break;
             case 25: // Keystone
-                DaySky(c); Mountains(c, 170, Ink.Hex("A8A0A0"), false, 25, 2);
-                for (int i = 0; i < 8; i++) Pine(c, 10 + i * 42, 200, 46, Ink.Hex("2E8A4A"));
-                Hills(c, 188, 2, GRASS.Darker(0.2f)); break;
+                DaySky(c); Mountains(c, 150, Ink.Hex("A8B0C0"), true, 25, 2);
+                Toon.Flat(c, new Figure().MoveTo(-10, 210).LineTo(-10, 150).QuadTo(160, 120, 330, 70).LineTo(330, 210).Close(), Color.white, 4);
+                CityLandmarks.ChairLift(c, 110, 168, 300, 98);
+                for (int i = 0; i < 3; i++) Pine(c, 20 + i * 34, 200, 40, Ink.Hex("2E8A4A"));
+                CityLandmarks.Chalet(c, 190, 196, 60); break;
             case 26: // Andros
                 DaySky(c); Sea(c, 100, Ink.Hex("10B8D8")); Beach(c, 150); Palm(c, 60, 190, 90);
                 Boat(c, 220, 122); break;
@@ -136,7 +140,8 @@ public sealed class DestinationScene(int questID) : Painter
                 Sea(c, 160, Ink.Hex("2F88D0")); Boat(c, 240, 176); break;
             case 34: // Dubai
                 Sky(c, Ink.Hex("5FB0FF"), Ink.Hex("FFE8C0")); Hills(c, 175, 5, Ink.Hex("F0C878"));
-                Skyline(c, 178, 34, CITY); Needle(c, 160, 178, 175, Ink.Hex("D8E8F8")); break;
+                Skyline(c, 178, 34, CITY); CityLandmarks.SteppedSpire(c, 120, 178, 180, Ink.Hex("C8DCF0"));
+                Sea(c, 182, Ink.Hex("2FB0E0")); CityLandmarks.SailHotel(c, 240, 184, 120); break;
             case 35: // Antananarivo
                 DuskSky(c); Sun(c, 160, 120, 34); Hills(c, 170, 2, Ink.Hex("C86A3A"));
                 Landmarks.Baobab(c, 70, 172, 90); Landmarks.Baobab(c, 170, 172, 110); Landmarks.Baobab(c, 260, 172, 80); break;

@@ -1,3 +1,6 @@
+using Vellicrust.Economy.Services;
+using Vellicrust.Platform;
+
 namespace Vellicrust.Economy.Recipes;
 
 /// <summary>The bakery's 75 recipes, five per tower floor, and how each colour class is presented.</summary>
@@ -101,6 +104,22 @@ public sealed class RecipeDB
     /// <summary>The record of a recipe; an identifier outside 1 … 75 yields recipe 1.</summary>
     public RecipeData Get(int recipeID) =>
         database.TryGetValue(recipeID, out RecipeData? data) ? data : database[1];
+
+    /// <summary>The recipe's portrait from the asset registry; the unknown dish for an identifier outside 1 … 75.</summary>
+    public Sprite GetPortrait(int recipeID) => AssetManager.GetInstance().recipeAssets.Get(recipeID);
+
+    /// <summary>The class's recipe icon from the asset registry; anything but blue, green or pink is red.</summary>
+    public static Sprite GetClassIcon(int classID)
+    {
+        AssetManager assets = AssetManager.GetInstance();
+        return classID switch
+        {
+            RecipeData.CLASS_BLUE_RECIPES => assets.iconBlueRecipe,
+            RecipeData.CLASS_GREEN_RECIPES => assets.iconGreenRecipe,
+            RecipeData.CLASS_PINK_RECIPES => assets.iconPinkRecipe,
+            _ => assets.iconRedRecipe,
+        };
+    }
 
     /// <summary>Inline icon tag of a colour class; anything but blue, green or pink is red.</summary>
     public static string GetClassFont(int classID) => classID switch

@@ -2,6 +2,7 @@ using Vellicrust.Art;
 using Vellicrust.Audio;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
+using Vellicrust.Screens;
 using Vellicrust.Screens.Popups;
 
 namespace Vellicrust.Economy.Services;
@@ -97,6 +98,9 @@ public sealed class AssetManager : Behaviour
         gameObject.SetActive(false);
         LoadSoundEffects();
         ClickSound.player = PlayClickSFX;
+        ScreenSounds.altClick = PlayClickAltSFX;
+        ScreenSounds.achievement = PlayAchievementSFX;
+        ScreenSounds.altAchievement = PlayAchievementAltSFX;
     }
 
     /// <summary>The registry on an object of its own, kept across scenes; a second call finds the first.</summary>
@@ -122,6 +126,7 @@ public sealed class AssetManager : Behaviour
         if (INSTANCE != this) return;
         INSTANCE = null;
         ClickSound.player = null;
+        ScreenSounds.altClick = ScreenSounds.achievement = ScreenSounds.altAchievement = null;
     }
 
     /// <summary>A hair style 1 … 6; style 1 for any other.</summary>

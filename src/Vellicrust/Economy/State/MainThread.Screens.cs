@@ -26,5 +26,9 @@ public partial class MainThread
 
     private void RefreshHomeScreen()
     {
+        if (GetHomeScreen() is not { } home) return;
+        double tickCash = Math.Floor(cashPerTick);
+        if (tickCash > 0) home.AddCashTextDrop(tickCash);
+        home.Refresh();
     }
 }

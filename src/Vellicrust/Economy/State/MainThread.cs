@@ -137,6 +137,7 @@ public partial class MainThread : Behaviour
             for (int i = 0; i < ticks; i++) Tick();
             SaveData();
         }
+        GetHomeScreen()?.UpdateCpsBarLength(elapsed);
     }
 
     /// <summary>One economy tick: regenerates tickets, pays the cached cash per tick, moves the last moment online.</summary>

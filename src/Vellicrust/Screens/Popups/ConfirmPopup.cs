@@ -10,6 +10,10 @@ public class ConfirmPopup : MessagePopup
 {
     public const string DEFAULT_CANCEL_CAPTION = "CANCEL";
 
+    /// <summary>A question waits for one of its two buttons: the back key neither confirms nor cancels it
+    /// (cancelling can mean "New Game"), and nothing behind it moves either.</summary>
+    public override void OnBack() { }
+
     public Text? cancelText;
 
     /// <summary>Run once when the confirm button is pressed, then cleared; a cancel leaves it set.</summary>

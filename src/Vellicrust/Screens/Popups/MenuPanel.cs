@@ -9,7 +9,7 @@ namespace Vellicrust.Screens.Popups;
 /// Base of the home screen's slide-up menus: the container rises 150 units into place while fading in,
 /// and sinks 150 units while fading out.
 /// </summary>
-public class MenuPanel : Behaviour
+public class MenuPanel : Behaviour, IBackHandler
 {
     public const float SLIDE_DISTANCE = 150f;
     public const float FADE_DURATION = 0.25f;
@@ -55,6 +55,9 @@ public class MenuPanel : Behaviour
     }
 
     /// <summary>Sinks and fades out, then hides.</summary>
+    /// <summary>The back key closes an open panel.</summary>
+    public void OnBack() => Hide();
+
     public virtual void Hide()
     {
         ClickSound.Play();

@@ -9,7 +9,7 @@ namespace Vellicrust.Screens.Popups;
 /// overshoot, holding a title, a message and one button. Closing fades the overlay and shrinks the box.
 /// Special popups (daily rewards, new recipe, vacation results, ...) derive from it.
 /// </summary>
-public class MessagePopup : Behaviour
+public class MessagePopup : Behaviour, IBackHandler
 {
     public const float FADE_DURATION = 0.25f;
     public const float POP_DURATION = 0.25f;
@@ -84,6 +84,9 @@ public class MessagePopup : Behaviour
     /// The button: a click, the closing animation, and the close callback at once (not after the animation).
     /// The callback is cleared after it runs, so a callback it stores itself is dropped.
     /// </summary>
+    /// <summary>The back key answers a message as its button does.</summary>
+    public virtual void OnBack() => OnClose();
+
     public void OnClose()
     {
         ClickSound.Play();

@@ -13,7 +13,7 @@ namespace Vellicrust.Screens.Research;
 /// The research screen: one tree at a time, chosen from the dropdown, the four token balances, the details
 /// banner of the chosen item and its buy button.
 /// </summary>
-public sealed class TechMenuPanel : Behaviour
+public sealed class TechMenuPanel : Behaviour, IBackHandler
 {
     public static readonly string[] TREE_ENTRIES =
     [

@@ -7,7 +7,7 @@ using Vellicrust.UI.Navigation;
 namespace Vellicrust.Screens.Store;
 
 /// <summary>The gem store: the gem balance and the six packs, each priced by the shop once it has started.</summary>
-public sealed class StoreScript : Behaviour
+public sealed class StoreScript : Behaviour, IBackHandler
 {
     public Text? gemsText;
     public readonly List<BuyGemsMenuItem> menuItems = new();

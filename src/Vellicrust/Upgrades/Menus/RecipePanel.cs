@@ -7,6 +7,7 @@ using Vellicrust.Platform;
 using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
+using Vellicrust.Tower;
 using Vellicrust.UI.Sections;
 
 namespace Vellicrust.Upgrades.Menus;
@@ -15,7 +16,7 @@ namespace Vellicrust.Upgrades.Menus;
 /// The home screen's list of recipes, in pages of 25: a row per unlocked recipe of the page, then the row that
 /// offers the next recipe when this page holds the newest one.
 /// </summary>
-public sealed class RecipePanel : MenuPanel
+public sealed class RecipePanel : MenuPanel, IHomePanel
 {
     public const int PAGE_SIZE = 25;
     public const int PAGE_COUNT = 3;

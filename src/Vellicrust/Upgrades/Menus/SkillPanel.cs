@@ -4,12 +4,13 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
+using Vellicrust.Tower;
 using Vellicrust.UI.Sections;
 
 namespace Vellicrust.Upgrades.Menus;
 
 /// <summary>The home screen's list of the six skills, learned in order and levelled with cash.</summary>
-public sealed class SkillPanel : MenuPanel
+public sealed class SkillPanel : MenuPanel, IHomePanel
 {
     public IHomeScreen? homeScript;
     public Section? skillSection;

@@ -4,12 +4,13 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
+using Vellicrust.Tower;
 using Vellicrust.UI.Sections;
 
 namespace Vellicrust.Upgrades.Menus;
 
 /// <summary>The home screen's list of the thirteen improvements, bought with gemstones.</summary>
-public sealed class StuffPanel : MenuPanel
+public sealed class StuffPanel : MenuPanel, IHomePanel
 {
     public IHomeScreen? homeScript;
     public Section? stuffSection;

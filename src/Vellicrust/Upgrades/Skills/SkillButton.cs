@@ -19,6 +19,7 @@ public sealed class SkillButton : Behaviour
     public const float SIZE = 150f;
     public static readonly Color BG_LOCKED = MathLibrary.HexToColor("000000CC");
     public static readonly Color BG_LEARNED = MathLibrary.HexToColor("5E5E5EFF");
+    private static readonly Color RING = MathLibrary.HexToColor("8FA3BF");
 
     public IHomeScreen? homeScript;
     public int skillID = 1;
@@ -32,7 +33,8 @@ public sealed class SkillButton : Behaviour
     public static SkillButton Build(GameObject parent, int skillID, Vector2 anchor, Vector2 position, IHomeScreen? homeScript = null)
     {
         GameObject holder = UIFactory.CreateAt(parent, "SkillButton" + skillID, anchor, position, new Vector2(SIZE + 2f * PopupLook.OUTLINE_WIDTH));
-        UIFactory.AddImage(holder, PopupLook.OUTLINE, SIZE * 0.5f + PopupLook.OUTLINE_WIDTH);
+        // A steel ring, so a skill not yet learned still reads as an empty socket.
+        UIFactory.AddImage(holder, RING, SIZE * 0.5f + PopupLook.OUTLINE_WIDTH);
         SkillButton button = holder.AddComponent<SkillButton>();
         button.skillID = skillID;
         button.homeScript = homeScript;

@@ -148,7 +148,7 @@ public sealed class SkillContainer : Behaviour
     {
         lastTextDrop = text;
         GameObject parent = (HomeScreens.IsPresent(homeScript) ? homeScript!.GetFxContainer() : null) ?? gameObject;
-        SkillTextDrop drop = SkillTextDrop.GetInstance();
+        Tower.TextDropScript drop = Tower.TextDropScript.GetInstance();
         drop.gameObject.SetParent(parent);
         drop.Init(0f, 0f, 0f, TEXT_DROP_RISE, text);
     }

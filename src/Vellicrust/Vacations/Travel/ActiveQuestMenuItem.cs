@@ -1,8 +1,8 @@
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Services;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
-using Vellicrust.Screens.Popups;
 
 namespace Vellicrust.Vacations.Travel;
 
@@ -14,11 +14,14 @@ public sealed class ActiveQuestMenuItem : Behaviour
     public Text? questNumberText;
     public Text? areaNameText;
     public Text? progressText;
+    public Image? classIcon;
     public Image? portrait;
     public GameObject? allDoneHint;
     public GameObject? claimButton;
     /// <summary>The card's filled face; hidden while the slot is empty.</summary>
     public LinearGradient? bgGradient;
+    /// <summary>The whole face with its outline when the gradient fills only its inside; the gradient's object otherwise.</summary>
+    public GameObject? face;
     public Image? bgBox1;
     public Image? star1, star2, star3, star4, star5;
 
@@ -41,7 +44,7 @@ public sealed class ActiveQuestMenuItem : Behaviour
     {
         ActiveQuestData? record = MainThread.GetInstance().GetActiveQuest(questNumberID);
         QuestData? destination = record is null ? null : MainThread.GetInstance().questDB.GetQuestData(record.questID);
-        bgGradient?.gameObject.SetActive(destination is not null);
+        (face ?? bgGradient?.gameObject)?.SetActive(destination is not null);
         if (record is null || destination is null)
         {
             questData = null;
@@ -56,6 +59,8 @@ public sealed class ActiveQuestMenuItem : Behaviour
     {
         this.questData = questData;
         if (areaNameText is not null) areaNameText.text = questData.name;
+        if (portrait is not null) portrait.sprite = QuestCardLook.GetPortrait(questData.questID);
+        if (classIcon is not null) classIcon.sprite = QuestCardLook.GetClassIcon(questData.classID);
         SetStars(questData.stars, star1, star2, star3, star4, star5);
 
         bool running = timeLeft > 0;
@@ -107,11 +112,15 @@ public sealed class ActiveQuestMenuItem : Behaviour
 
     public void OnFind()
     {
-        ClickSound.Play();
+        AssetManager.PlayClickSFX();
         travelScript?.ShowAvailableQuests(questNumberID);
     }
 
-    public void OnClaim() => travelScript?.ClaimQuest(questNumberID);
+    public void OnClaim()
+    {
+        AssetManager.PlayAchievementSFX();
+        travelScript?.ClaimQuest(questNumberID);
+    }
 
     public QuestData? GetQuestData() => questData;
 }

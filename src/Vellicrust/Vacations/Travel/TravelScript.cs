@@ -1,10 +1,12 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
+using Vellicrust.Economy.Services;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Navigation;
+using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Vacations.Travel;
 
@@ -12,7 +14,7 @@ namespace Vellicrust.Vacations.Travel;
 /// The travel screen: the five vacation slots and the destinations on offer for one of them. The offers
 /// are shared by every visit of the screen during the run and renewed at most every fifteen minutes.
 /// </summary>
-public sealed class TravelScript : Behaviour
+public sealed class TravelScript : Behaviour, IBackHandler
 {
     public const int STATE_INIT = 0;
     public const int STATE_CURRENT_QUESTS = 1;
@@ -20,12 +22,15 @@ public sealed class TravelScript : Behaviour
     public const double GENERATE_NEW_QUESTS_COOLDOWN = 900;
     public const int MAX_AVAILABLE_QUESTS = 6;
     public const int TUTORIAL_QUEST_ID = 19;
-    public const string VIDEO_PLACEMENT = "rewardedVideo";
 
     public const string NOT_ENOUGH_TICKETS_TITLE = "Not Enough Tickets";
     public const string NOT_ENOUGH_TICKETS_MESSAGE =
         "You don't have enough <sprite=1><color=#4FB7EC>airline Tickets</color>. Try again later, or increase your max capacity via research.";
     public const string BOOK_TRIP_TITLE = "Book This Trip?";
+    public const string TUTORIAL_FIND_TEXT =
+        "<line-height=80%>Go find a good destination to spend your <sprite=1><color=#00FFFF>Airline tickets!</color></line-height>";
+    public const string TUTORIAL_COME_BACK_TEXT =
+        "<line-height=80%>Vacation trips take some time to complete, so <color=#FFFF00>come back later</color> to claim your rewards!</line-height>";
 
     // Ticket maximum fractions of the six draws: the first offers lean towards cheap trips.
     private static readonly double[] DRAW_CAPACITY = [0.25, 0.25, 0.5, 0.5, 1, 1];
@@ -37,7 +42,9 @@ public sealed class TravelScript : Behaviour
     /// <summary>Game-clock second of the last renewal; 0 draws fresh offers on the next visit.</summary>
     public static double lastGeneratedAvailableQuests;
 
+    public QuestResultsPopup? questResultsPopup;
     public ConfirmPopup? hireTourGuidePopup;
+    public Image? hireTourGuidePortrait;
     public Text? hireTourGuideAreaNameText;
     public Text? energyText;
     public Text? nextEnergyCounterText;
@@ -48,6 +55,13 @@ public sealed class TravelScript : Behaviour
     public Text? pinkTokensText;
     public Text? refreshText;
     public ActiveQuestMenuItem? activeQuest1, activeQuest2, activeQuest3, activeQuest4, activeQuest5;
+    public AvailableQuestMenuItem? availableQuest1, availableQuest2, availableQuest3, availableQuest4, availableQuest5, availableQuest6;
+    /// <summary>Each panel slides in with its banner; the banner's object is the whole panel.</summary>
+    public BannerFX? currentQuestsBannerFX, availableQuestsBannerFX;
+    public ScrollRect? currentQuestsScrollRect, availableQuestsScrollRect;
+    public BannerFX? miniNarratorTalkBannerFX;
+    public Text? miniNarratorTalkText;
+    public GameObject? tutorialPointer1, tutorialPointer2, tutorialPointer3;
 
     public float energyCounter = 1;
     public float backCounter = PANEL_BACK_BLOCK;
@@ -57,13 +71,20 @@ public sealed class TravelScript : Behaviour
     public int currentQuestID;
     public double currentEnergyCost;
     public ActiveQuestMenuItem?[] activeQuests = [];
+    public AvailableQuestMenuItem?[] availableQuests = [];
 
     public override void Start()
     {
-        mainThread = MainThread.INSTANCE;
         activeQuests = [activeQuest1, activeQuest2, activeQuest3, activeQuest4, activeQuest5];
+        availableQuests = [availableQuest1, availableQuest2, availableQuest3, availableQuest4, availableQuest5, availableQuest6];
         for (int k = 0; k < activeQuests.Length; k++) activeQuests[k]?.SetQuestNumberID(this, k);
+        mainThread = MainThread.INSTANCE;
         ShowCurrentQuests();
+        if (mainThread is not null && mainThread.bTutorialMode)
+        {
+            ShowNarrator(TUTORIAL_FIND_TEXT);
+            SetPointers(true, true, false);
+        }
     }
 
     public override void Update(float deltaTime)
@@ -83,6 +104,7 @@ public sealed class TravelScript : Behaviour
         if (state == STATE_CURRENT_QUESTS) return;
         state = STATE_CURRENT_QUESTS;
         Refresh();
+        SwitchPanels(currentQuestsBannerFX, availableQuestsBannerFX, currentQuestsScrollRect);
         backCounter = PANEL_BACK_BLOCK;
     }
 
@@ -93,7 +115,28 @@ public sealed class TravelScript : Behaviour
         state = STATE_AVAILABLE_QUESTS;
         currentQuestNumberID = questNumberID;
         RefreshQuests();
+        for (int i = 0; i < availableQuests.Length; i++)
+        {
+            availableQuests[i]?.SetData(this, i < availableQuestData.Count ? availableQuestData[i] : null);
+        }
+        SwitchPanels(availableQuestsBannerFX, currentQuestsBannerFX, availableQuestsScrollRect);
         backCounter = PANEL_BACK_BLOCK;
+    }
+
+    // The shown panel slides in with its banner and its list starts at the top; the other one goes at once.
+    private static void SwitchPanels(BannerFX? shown, BannerFX? hidden, ScrollRect? list)
+    {
+        if (Component.Exists(hidden))
+        {
+            hidden!.Stop();
+            hidden.gameObject.SetActive(false);
+        }
+        if (Component.Exists(shown)) shown!.Show();
+        if (Component.Exists(list))
+        {
+            list!.StopMovement();
+            list.verticalNormalizedPosition = 1;
+        }
     }
 
     /// <summary>Back from the offers to the slots, or from the slots out of the screen; ignored just after a panel change.</summary>
@@ -102,10 +145,10 @@ public sealed class TravelScript : Behaviour
         if (backCounter > 0) return;
         if (state == STATE_CURRENT_QUESTS) GoToHome();
         else if (state == STATE_AVAILABLE_QUESTS) ShowCurrentQuests();
-        ClickSound.Play();
+        AssetManager.PlayClickSFX();
     }
 
-    public void GoToHome() => mainThread?.GetComponent<HistoryTracker>()?.OnBack();
+    public void GoToHome() => (mainThread?.historyTracker ?? mainThread?.GetComponent<HistoryTracker>())?.OnBack();
 
     /// <summary>
     /// Renews the offers once more than fifteen minutes have passed: six draws, the first two for a
@@ -177,18 +220,20 @@ public sealed class TravelScript : Behaviour
     /// </summary>
     public void OnShowBoostSuccessPopup(QuestData questData)
     {
-        ClickSound.Play();
+        AssetManager.PlayClickSFX();
         MainThread game = MainThread.GetInstance();
         currentQuestID = questData.questID;
         currentEnergyCost = questData.GetCost();
 
         if (currentEnergyCost > game.energy)
         {
+            AssetManager.PlayClickAltSFX();
             ShowPopup(game.messagePopup, NOT_ENOUGH_TICKETS_TITLE, NOT_ENOUGH_TICKETS_MESSAGE);
             return;
         }
-        if (!game.bTutorialMode && Component.Exists(hireTourGuidePopup) && Services.rewardedVideo.IsReady(VIDEO_PLACEMENT))
+        if (!game.bTutorialMode && Component.Exists(hireTourGuidePopup) && game.GetVideoAdHandler().IsLoaded())
         {
+            if (hireTourGuidePortrait is not null) hireTourGuidePortrait.sprite = QuestCardLook.GetPortrait(questData.questID);
             SetText(hireTourGuideAreaNameText, questData.name);
             hireTourGuidePopup!.Show();
             return;
@@ -209,12 +254,44 @@ public sealed class TravelScript : Behaviour
         QuestData? questData = MainThread.GetInstance().questDB.GetQuestData(currentQuestID);
         if (questData is null || !ActiveQuestData.StartNormalQuest(currentQuestNumberID, questData)) return;
         AfterBooking();
+        if (MainThread.GetInstance().bTutorialMode)
+        {
+            ShowNarrator(TUTORIAL_COME_BACK_TEXT);
+            SetPointers(false, false, true);
+        }
+    }
+
+    /// <summary>The tour guide was hired: the music pauses for the video; with none ready the guide comes all the same.</summary>
+    public void OnShowBoostVideo()
+    {
+        MainThread game = MainThread.GetInstance();
+        game.bgmManager?.Pause();
+        VideoAdHandler videos = game.GetVideoAdHandler();
+        if (!videos.IsLoaded())
+        {
+            OnAdFailed();
+            return;
+        }
+        videos.Show(OnBoostedStartQuest, OnAdFailed);
+    }
+
+    /// <summary>A video that failed or was cut short still gives the tour guide.</summary>
+    public void OnAdFailed()
+    {
+        MainThread game = MainThread.GetInstance();
+        game.bgmManager?.Unpause();
+        game.GetVideoAdHandler().Clear();
+        OnBoostedStartQuest();
     }
 
     /// <summary>Books the chosen trip with a tour guide; a slot already filled (a second video callback) stays as it is.</summary>
     public void OnBoostedStartQuest()
     {
-        QuestData? questData = MainThread.GetInstance().questDB.GetQuestData(currentQuestID);
+        MainThread game = MainThread.GetInstance();
+        game.bgmManager?.Unpause();
+        if (game.GetActiveQuest(currentQuestNumberID) is not null) return;
+        game.GetVideoAdHandler().Clear();
+        QuestData? questData = game.questDB.GetQuestData(currentQuestID);
         if (questData is null || !ActiveQuestData.StartBoostedQuest(currentQuestNumberID, questData)) return;
         AfterBooking();
     }
@@ -223,15 +300,33 @@ public sealed class TravelScript : Behaviour
     {
         RemoveFromAvailableQuests(currentQuestID);
         ShowCurrentQuests();
+        AssetManager.PlayFlybySFX();
         if (Component.Exists(hireTourGuidePopup) && hireTourGuidePopup!.gameObject.activeSelf) hireTourGuidePopup.OnClose();
     }
 
-    /// <summary>Claims the finished trip of a slot and refreshes the screen; none for an empty slot.</summary>
+    /// <summary>Claims the finished trip of a slot, shows what it brought and refreshes the screen; none for an empty slot.</summary>
     public QuestClaim? ClaimQuest(int questNumberID)
     {
         QuestClaim? claim = ActiveQuestData.ClaimQuest(questNumberID);
+        if (claim is not null && Component.Exists(questResultsPopup))
+        {
+            questResultsPopup!.Show(claim.questID, claim.rewards, claim.tourGuideRewards);
+        }
         Refresh();
         return claim;
+    }
+
+    private void ShowNarrator(string text)
+    {
+        SetText(miniNarratorTalkText, text);
+        if (Component.Exists(miniNarratorTalkBannerFX)) miniNarratorTalkBannerFX!.Show();
+    }
+
+    private void SetPointers(bool first, bool second, bool third)
+    {
+        tutorialPointer1?.SetActive(first);
+        tutorialPointer2?.SetActive(second);
+        tutorialPointer3?.SetActive(third);
     }
 
     private static bool ShowPopup(MessagePopup? popup, string title, string message)

@@ -225,7 +225,7 @@ public sealed class RecipePanelTests : UpgradesFixture
     }
 
     [Fact]
-    public void The_open_list_scrolls_with_a_drag_over_a_row_and_with_the_wheel_and_closes_with_its_button()
+    public void The_open_list_scrolls_with_a_drag_over_a_row_and_with_the_wheel_and_the_back_key_closes_the_popup_then_the_panel()
     {
         Unlock(25, 5);
         screens.ShowPanel(Panel);
@@ -241,10 +241,15 @@ public sealed class RecipePanelTests : UpgradesFixture
         host.RunFor(0.5);
         Assert.True(Panel.scrollRect.verticalNormalizedPosition < dragged);
 
-        Assert.True(screens.CloseTopmost());
+        screens.ShowRecipeDetails(1);
+        Assert.True(Vellicrust.Platform.BackKey.Press(host.world));
+        Assert.True(Panel.gameObject.activeSelf);
+        host.RunFor(0.5);
+        Assert.False(screens.recipeDetailsPopup!.gameObject.activeSelf);
+        Assert.True(Vellicrust.Platform.BackKey.Press(host.world));
         host.RunFor(0.5);
         Assert.False(Panel.gameObject.activeSelf);
-        Assert.False(screens.CloseTopmost());
+        Assert.False(Vellicrust.Platform.BackKey.Press(host.world));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Services;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Screens.Popups;
@@ -168,6 +169,30 @@ public sealed class TravelScriptTests : IDisposable
         Assert.Same(booked, state.GetActiveQuest(2));
         Assert.True(booked.bTourGuide);
         Assert.Equal(185, state.energy);
+    }
+
+    [Theory]
+    [InlineData(true, RewardedVideoResult.Finished, 1)]
+    [InlineData(true, RewardedVideoResult.Failed, 1)]
+    [InlineData(true, RewardedVideoResult.Skipped, 1)]
+    [InlineData(false, RewardedVideoResult.Failed, 0)]
+    public void Hiring_the_guide_books_a_guided_trip_whatever_becomes_of_the_video(bool ready, RewardedVideoResult result, int videosShown)
+    {
+        var videos = new ScriptedRewardedVideo(ready, result);
+        Services.rewardedVideo = videos;
+        state.videoAdHandler = new VideoAdHandler();
+        travel.currentQuestNumberID = 1;
+        travel.currentQuestID = 12;
+        travel.currentEnergyCost = 15;
+
+        travel.OnShowBoostVideo();
+
+        ActiveQuestData booked = Assert.IsType<ActiveQuestData>(state.GetActiveQuest(1));
+        Assert.True(booked.bTourGuide);
+        Assert.Equal(185, state.energy);
+        Assert.Equal(videosShown, videos.shown);
+        Assert.Null(state.videoAdHandler.service.onAdComplete);
+        Assert.Null(state.videoAdHandler.service.onAdNotLoaded);
     }
 
     [Fact]

@@ -1,0 +1,60 @@
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Vacations;
+using Vellicrust.Vacations.Travel;
+
+namespace Vellicrust.Desktop;
+
+/// <summary>
+/// Opens a chosen link once the game has loaded (the --scene option), and for look checks of the travel
+/// screen stages its slots first: a trip under way, a finished guided trip, empty slots, and optionally the
+/// results of a claim, the offers panel or the tour-guide offer (once the first sponsor break is ready).
+/// </summary>
+public static class TravelLookCheck
+{
+    public static readonly string[] KINDS = ["slots", "results", "offers", "guide", "tutorial"];
+
+    public static void OpenAfterLoading(SceneManager scenes, string link, string? travelLook)
+    {
+        bool opened = false;
+        scenes.sceneLoaded += name =>
+        {
+            MainThread? state = MainThread.INSTANCE;
+            if (state is null) return;
+            if (!opened && name == "home")
+            {
+                opened = true;
+                if (travelLook is not null) Stage(state, travelLook);
+                state.GoToLink(link);
+                return;
+            }
+            if (name == TravelSceneBuilder.SCENE_NAME && travelLook is not null) Show(scenes, travelLook);
+        };
+    }
+
+    private static void Stage(MainThread state, string kind)
+    {
+        if (kind == "tutorial") return;
+        state.bTutorialMode = false;
+        double now = Economy.Format.MathLibrary.GetNowInSeconds();
+        state.maxEnergy = 40;
+        state.energy = 27;
+        state.redTokens = 1250;
+        state.blueTokens = 86;
+        state.greenTokens = 14200;
+        state.pinkTokens = 3;
+        foreach (int lootID in state.lootDB.GetAllSouvenirs().Keys.Take(12)) state.AddLoot(lootID, 1);
+        state.StartQuest(0, new ActiveQuestData(8, now + 2 * 3600 + 754, false));
+        state.StartQuest(1, new ActiveQuestData(33, now - 5, true));
+        state.StartQuest(3, new ActiveQuestData(2, now + 95, false));
+    }
+
+    private static void Show(SceneManager scenes, string kind)
+    {
+        TravelScript? travel = scenes.sceneRoot?.FindDeep("TravelScript")?.GetComponent<TravelScript>();
+        if (travel is null) return;
+        if (kind == "results") travel.Invoke(() => travel.ClaimQuest(1), 0.6f);
+        if (kind == "offers" || kind == "guide") travel.Invoke(() => travel.ShowAvailableQuests(2), 0.6f);
+        if (kind == "guide") travel.Invoke(() => travel.availableQuest2?.OnTap(), 8f);
+    }
+}

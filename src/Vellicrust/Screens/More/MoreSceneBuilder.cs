@@ -1,0 +1,176 @@
+using System.Numerics;
+using Vellicrust.Art;
+using Vellicrust.Platform;
+using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Popups;
+using Vellicrust.UI.Sections;
+
+namespace Vellicrust.Screens.More;
+
+/// <summary>
+/// The "more" scene: the main list and its four sub-sections (album, trophies, selling the bakery, settings),
+/// all full-screen and only one shown at a time.
+/// </summary>
+public static class MoreSceneBuilder
+{
+    public const string SCENE_NAME = "more";
+    private const float ENTRY_STEP = 222f;
+
+    private static readonly Color WALL_TOP = new(0.09f, 0.12f, 0.24f, 1f);
+    private static readonly Color WALL_BOTTOM = new(0.03f, 0.03f, 0.08f, 1f);
+    private static readonly Color LINE = new(1f, 1f, 1f, 0.08f);
+
+    /// <summary>The three alternative pictures of the more-games entry.</summary>
+    public static readonly string[] MORE_GAMES_PICTURES = ["recipe40", "recipe57", "recipe71"];
+
+    [SceneBuilder(SCENE_NAME)]
+    public static void Build(GameObject root)
+    {
+        GameObject wall = UIFactory.CreateStretched(root, "Wallpaper");
+        UIFactory.AddImage(wall, Color.white);
+        UIFactory.AddGradient(wall, WALL_TOP, WALL_BOTTOM);
+
+        var more = new MoreSection();
+        GameObject main = MoreLook.SectionShell(root, "MoreSection", "MORE", out GameObject body, out more.bannerFX, more.OnBack);
+        BuildEntries(body, more);
+
+        more.settingsSection = BuildSettings(root, more);
+        more.sellBakerySection = BuildSellBakery(root, more);
+        more.trophySection = TrophySectionLayout.Build(root, more);
+        more.souvenirSection = SouvenirSectionLayout.Build(root, more);
+        main.AddComponent(more);
+    }
+
+    private static void BuildEntries(GameObject body, MoreSection more)
+    {
+        more.scrollRect = MoreLook.ScrollList(body, 0f, out Section list);
+        GameObject content = list.gameObject;
+        int row = 0;
+        GameObject Add(string name, Sprite icon, string title, string subtitle, Action onClick) =>
+            MoreLook.Entry(content, name, new Vector2(0f, -130f - ENTRY_STEP * row++), icon, title, subtitle, onClick, out _);
+
+        Add("Souvenirs", ArtSprites.Of("lootSpecialTrinketIcon"), "Souvenir Album", "Everything you brought back from your trips", more.ShowSouvenirs);
+        GameObject trophies = Add("Trophies", Inline(7), "Trophy Room", "Buy, upgrade and recycle trophies", more.ShowTrophies);
+        more.newTrophyNoticeBadge = MoreLook.Badge(trophies, new Vector2(470f, 68f));
+        Add("Research", ArtSprites.Of("iconGreenRecipe"), "Research", "Spend recipe tokens on lasting bonuses", more.GoToResearch);
+        Add("DailyRewards", Inline(4), "Daily Rewards", "A present for every day you visit", more.ShowDailyRewards);
+        GameObject sell = Add("SellBakery", Inline(5), "Sell Bakery", "Start over for medals", more.ShowSellBakery);
+        more.sellBakeryNoticeBadge = MoreLook.Badge(sell, new Vector2(470f, 68f));
+        Add("Settings", ArtSprites.Of("checkMark"), "Settings", "Music and sound effects", more.ShowSettings);
+        Add("Restore", Inline(6), "Restore Autosave", "Load your last cloud autosave", more.OnRestore);
+        MoreLook.Entry(content, "MoreGames", new Vector2(0f, -130f - ENTRY_STEP * row++), ArtSprites.Of(MORE_GAMES_PICTURES[0]),
+            "More Games", "Other games from our kitchen", more.OnMoreGames, out more.moreGamesIcon);
+        (more.moreGames1, more.moreGames2, more.moreGames3) =
+            (ArtSprites.Of(MORE_GAMES_PICTURES[0]), ArtSprites.Of(MORE_GAMES_PICTURES[1]), ArtSprites.Of(MORE_GAMES_PICTURES[2]));
+        Add("Social", ArtSprites.Of("heartBubble"), "Follow Us", "News and treats from the bakery", more.OnFacebook);
+        Add("EmailSupport", Inline(1), "Email Support", "Tell us what went wrong", more.OnEmailSupport);
+        Add("Credits", Inline(8), "Credits", "The people behind the ovens", more.OnCredits);
+        Add("Privacy", ArtSprites.Of("iconPerkOn"), "Privacy Policy", "How we look after your data", more.OnPrivacy);
+        list.rectTransform.sizeDelta = new Vector2(-48f, 40f + ENTRY_STEP * row);
+    }
+
+    private static SettingsSection BuildSettings(GameObject root, MoreSection more)
+    {
+        var settings = new SettingsSection { moreSection = more };
+        GameObject section = MoreLook.SectionShell(root, "SettingsSection", "SETTINGS", out GameObject body, out settings.bannerFX, settings.OnBack);
+        GameObject content = TopAnchored(body);
+        settings.totalMedalsText = MoreLook.Readout(content, "Medals", new Vector2(-250f, -90f), 440f, PictureRegistry.InlineIconName(5), MoreLook.MEDAL);
+        settings.totalGemsText = MoreLook.Readout(content, "Gems", new Vector2(250f, -90f), 440f, "iconGems", MoreLook.GEM);
+        settings.checkBgm = Toggle(content, "Music", -300f, Inline(8), "Music", "Tunes while you bake", settings.ToggleBgm);
+        settings.checkSfx = Toggle(content, "Sound", -300f - ENTRY_STEP, Inline(3), "Sound Effects", "Taps, coins and cheers", settings.ToggleSfx);
+        section.AddComponent(settings);
+        section.SetActive(false);
+        return settings;
+    }
+
+    /// <summary>A switch row: an entry with a check box on the right; returns the check mark.</summary>
+    private static GameObject Toggle(GameObject content, string name, float y, Sprite icon, string title, string subtitle, Action onClick)
+    {
+        GameObject entry = MoreLook.Entry(content, name, new Vector2(0f, y), icon, title, subtitle, onClick, out _, chevron: false);
+        GameObject box = PopupLook.Rounded(entry, "CheckBox", new Vector2(400f, 0f), new Vector2(120f, 120f), PopupLook.OUTLINE, 24f);
+        box.GetComponent<Image>()!.raycastTarget = false;
+        GameObject inner = PopupLook.Rounded(box, "Inner", Vector2.Zero, new Vector2(100f, 100f), new Color(0.02f, 0.12f, 0.2f, 1f), 18f);
+        inner.GetComponent<Image>()!.raycastTarget = false;
+        Image mark = MoreLook.Picture(box, "Check", Vector2.Zero, new Vector2(96f, 96f), ArtSprites.Of("checkMark"));
+        return mark.gameObject;
+    }
+
+    private static SellBakerySection BuildSellBakery(GameObject root, MoreSection more)
+    {
+        var sell = new SellBakerySection { moreSection = more };
+        GameObject section = MoreLook.SectionShell(root, "SellBakerySection", "SELL BAKERY", out GameObject body, out sell.bannerFX, sell.OnBack);
+        sell.scrollRect = MoreLook.ScrollList(body, 0f, out Section list);
+        GameObject content = list.gameObject;
+        list.rectTransform.sizeDelta = new Vector2(-48f, 1460f);
+
+        sell.totalMedalsText = MoreLook.Readout(content, "Medals", new Vector2(-250f, -90f), 440f, PictureRegistry.InlineIconName(5), MoreLook.MEDAL);
+        sell.totalGemsText = MoreLook.Readout(content, "Gems", new Vector2(250f, -90f), 440f, "iconGems", MoreLook.GEM);
+        sell.softResetsText = TopLabel(content, "SoftResets", -210f, new Vector2(980f, 70f), 48f, PopupLook.TITLE);
+        Text intro = MoreLook.Paragraph(content, "Intro", new Vector2(0f, -320f), new Vector2(960f, 130f), 38f, Color.white,
+            Platform.Typesetting.TextAnchor.MiddleCenter);
+        Hang(intro.gameObject, -320f);
+        intro.text = "Sell your bakery to a big chain and start again with <sprite=5><color=#FFAE00>Medals</color>. "
+                     + "Trophies bought with medals boost every bakery you run after.";
+
+        GameObject card = PopupLook.Rounded(content, "Breakdown", Vector2.Zero, new Vector2(1000f, 560f), MoreLook.CARD, PopupLook.BOX_CORNER);
+        Hang(card, -700f);
+        card.GetComponent<Image>()!.raycastTarget = false;
+        (sell.totalRecipesUnlockedLabel, sell.totalRecipesUnlockedText) = Line(card, "Recipes", 210f);
+        (sell.questsCompletedLabel, sell.questsCompletedText) = Line(card, "Vacations", 70f);
+        (sell.totalLevelsLabel, sell.totalLevelsText) = Line(card, "Levels", -70f);
+        (sell.bonusMedalsLabel, sell.bonusMedalsText) = Line(card, "Fame", -210f);
+
+        TopLabel(content, "ClaimCaption", -1040f, new Vector2(900f, 60f), 40f, MoreLook.SUBTLE).text = "You will collect";
+        sell.totalMedalsOnClaimText = TopLabel(content, "MedalsOnClaim", -1120f, new Vector2(900f, 110f), 88f, MoreLook.MEDAL);
+
+        GameObject buttons = PopupLook.Place(content, "Buttons", Vector2.Zero, new Vector2(900f, 160f));
+        Hang(buttons, -1300f);
+        PopupLook.BigButton(buttons, "SellBakeryButton", Vector2.Zero, 760f, PopupLook.CONFIRM, sell.OnSoftResetConfirm).text = "SELL BAKERY";
+        PopupLook.BigButton(buttons, "LockButton", Vector2.Zero, 760f, new Color(0.42f, 0.42f, 0.48f, 1f), sell.OnTapLock).text =
+            "LOCKED: 25 RECIPES";
+        sell.sellBakeryButton = buttons.Find("SellBakeryButton");
+        sell.lockButton = buttons.Find("LockButton");
+
+        section.AddComponent(sell);
+        section.SetActive(false);
+        return sell;
+    }
+
+    /// <summary>One line of the breakdown: what counts on the left, the medals it gives on the right, a faint rule under it.</summary>
+    private static (Text label, Text value) Line(GameObject card, string name, float y)
+    {
+        Text label = MoreLook.Left(card, name + "Label", new Vector2(40f, y), new Vector2(640f, 80f), 40f, Color.white);
+        Text value = MoreLook.Right(card, name + "Medals", new Vector2(40f, y), new Vector2(280f, 80f), 52f, MoreLook.MEDAL);
+        if (y > -200f)
+        {
+            GameObject rule = PopupLook.Rounded(card, name + "Rule", new Vector2(0f, y - 70f), new Vector2(920f, 4f), LINE, 2f);
+            rule.GetComponent<Image>()!.raycastTarget = false;
+        }
+        return (label, value);
+    }
+
+    /// <summary>A fixed layer over the body whose children are placed from its top edge.</summary>
+    public static GameObject TopAnchored(GameObject body)
+    {
+        GameObject content = UIFactory.Create(body, "Content", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero, new Vector2(0f, 1600f),
+            new Vector2(0.5f, 1f));
+        return content;
+    }
+
+    /// <summary>A label centred horizontally, its centre the given distance below the top edge.</summary>
+    public static Text TopLabel(GameObject content, string name, float y, Vector2 size, float fontSize, Color color)
+    {
+        Text text = PopupLook.Label(content, name, Vector2.Zero, size, fontSize, color);
+        Hang(text.gameObject, y);
+        return text;
+    }
+
+    /// <summary>Places the object's centre the given distance below its parent's top edge.</summary>
+    public static void Hang(GameObject target, float y)
+    {
+        target.rectTransform.anchorMin = target.rectTransform.anchorMax = new Vector2(0.5f, 1f);
+        target.rectTransform.anchoredPosition = new Vector2(0f, y);
+    }
+
+    public static Sprite Inline(int index) => ArtSprites.Of(PictureRegistry.InlineIconName(index));
+}

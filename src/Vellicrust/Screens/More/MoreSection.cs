@@ -1,0 +1,161 @@
+using System.Globalization;
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Persistence;
+using Vellicrust.Economy.Services;
+using Vellicrust.Economy.Startup;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Platform.UI;
+using Vellicrust.UI.Visual;
+using Vellicrust.Vacations.Souvenirs;
+using Vellicrust.Vacations.Trophies;
+
+namespace Vellicrust.Screens.More;
+
+/// <summary>
+/// The More scene's main list: the album, trophies, selling the bakery and the settings open as sections of
+/// the same scene, one at a time; the other entries jump to research, open the daily rewards, restore the
+/// cloud autosave or open the outside pages.
+/// </summary>
+public sealed class MoreSection : Behaviour
+{
+    public const string RESTORE_SCENE = "restore";
+    public const string RESEARCH_LINK = "research";
+    public const string DATE_PATTERN = "MMMM dd, yyyy HH:mm";
+    public const int SELL_BAKERY_RECIPE_ID = 25;
+
+    public const string SUPPORT_SUBJECT = "TECH SUPPORT: Vellicrust #";
+    public const string SUPPORT_BODY =
+        "Enter message here.\n\nNOTE: Please keep the subject the same so we can track your account properly. Thanks!";
+
+    public BannerFX? bannerFX;
+    public SouvenirSection? souvenirSection;
+    public SellBakerySection? sellBakerySection;
+    public GameObject? sellBakeryNoticeBadge;
+    public TrophySection? trophySection;
+    public GameObject? newTrophyNoticeBadge;
+    public SettingsSection? settingsSection;
+    public ScrollRect? scrollRect;
+    public Image? moreGamesIcon;
+    public Sprite? moreGames1, moreGames2, moreGames3;
+
+    public override void Start() => Show();
+
+    public void Show()
+    {
+        Refresh();
+        gameObject.SetActive(true);
+        bannerFX?.Show();
+        Invoke(ResetScroll, 0.05f);
+        RandomizeMoreGamesIcon();
+    }
+
+    public void ResetScroll()
+    {
+        if (scrollRect is not null) scrollRect.verticalNormalizedPosition = 1f;
+    }
+
+    public void Refresh()
+    {
+        MainThread state = MainThread.GetInstance();
+        sellBakeryNoticeBadge?.SetActive(state.GetRecipeLevel(SELL_BAKERY_RECIPE_ID) > 0);
+        bool trophyAffordable = state.trophyLevels.Count < TrophyDB.GetInstance().GetTotalTrophies()
+                                && state.medals >= TrophySection.GetNextTrophyCost();
+        newTrophyNoticeBadge?.SetActive(trophyAffordable);
+    }
+
+    public void RandomizeMoreGamesIcon()
+    {
+        if (moreGamesIcon is null) return;
+        moreGamesIcon.sprite = MathLibrary.Randomize(1, 3) switch { 1 => moreGames1, 2 => moreGames2, _ => moreGames3 };
+    }
+
+    public void ShowSouvenirs()
+    {
+        gameObject.SetActive(false);
+        souvenirSection?.Show();
+    }
+
+    public void ShowTrophies()
+    {
+        AssetManager.PlayClickSFX();
+        gameObject.SetActive(false);
+        trophySection?.Show();
+    }
+
+    public void ShowSellBakery()
+    {
+        AssetManager.PlayClickSFX();
+        gameObject.SetActive(false);
+        sellBakerySection?.Show();
+    }
+
+    public void ShowSettings()
+    {
+        AssetManager.PlayClickSFX();
+        gameObject.SetActive(false);
+        settingsSection?.Show();
+    }
+
+    public void GoToResearch() => MainThread.GetInstance().GoToLink(RESEARCH_LINK);
+
+    public void ShowDailyRewards()
+    {
+        AssetManager.PlayClickSFX();
+        MainThread.GetInstance().ShowDailyRewards();
+    }
+
+    public void OnBack()
+    {
+        AssetManager.PlayClickSFX();
+        MainThread.GetInstance().historyTracker?.OnBack();
+    }
+
+    public void OnMoreGames() => OpenPage(MoreLinks.GetDeveloperUrl());
+
+    public void OnCredits() => OpenPage(MoreLinks.GetCreditsUrl());
+
+    public void OnPrivacy() => OpenPage(MoreLinks.GetPrivacyUrl());
+
+    public void OnFacebook() => OpenPage(MoreLinks.GetSocialUrl());
+
+    public void OnEmailSupport()
+    {
+        AssetManager.PlayClickSFX();
+        AppDataScript.SendEmail(MoreLinks.GetSupportEmail(), SUPPORT_SUBJECT + Platform.Services.deviceIdentifier.deviceUniqueIdentifier,
+            SUPPORT_BODY);
+    }
+
+    public void OnRestore()
+    {
+        AssetManager.PlayClickSFX();
+        MainThread state = MainThread.GetInstance();
+        if (!Component.Exists(state.confirmPopup)) return;
+        state.confirmPopup!.SetData("Restore Autosave?",
+            "Your last autosave file was on <color=#00FF00>" + GetLastAutosaveDate() + ".</color> "
+            + "Are you sure you want to load this autosave file? <color=#FF00FF>Your current progress will be lost!</color>");
+        state.confirmPopup.onPopupConfirm = GoToLoadAutosaveScene;
+        state.confirmPopup.Show();
+    }
+
+    /// <summary>
+    /// When the last cloud autosave was made, in the restore box's words; the current local time when none is
+    /// recorded or the record cannot be read as a number of seconds.
+    /// </summary>
+    public static string GetLastAutosaveDate()
+    {
+        string? stored = PreferenceKeys.GetPresent(Platform.Services.preferences, PreferenceKeys.LAST_UPDATED_AUTOSAVE);
+        DateTime when = stored is not null && NumberText.TryParse(stored.Trim(), out double seconds) && double.IsFinite(seconds)
+            ? MathLibrary.ConvertSecondsToDateTime(seconds)
+            : MathLibrary.GetLocalNow();
+        return when.ToString(DATE_PATTERN, CultureInfo.InvariantCulture);
+    }
+
+    public void GoToLoadAutosaveScene() => world.scenes.LoadScene(RESTORE_SCENE);
+
+    private static void OpenPage(string url)
+    {
+        AssetManager.PlayClickSFX();
+        Platform.Services.urlOpener.Open(url);
+    }
+}

@@ -1,0 +1,62 @@
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Services;
+using Vellicrust.Economy.Startup;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Platform.UI;
+using Vellicrust.UI.Visual;
+
+namespace Vellicrust.Screens.More;
+
+/// <summary>The music and sound switches, which act at once, beside the medal and gem counts.</summary>
+public sealed class SettingsSection : Behaviour
+{
+    public MoreSection? moreSection;
+    public BannerFX? bannerFX;
+    public Text? totalMedalsText;
+    public Text? totalGemsText;
+    public GameObject? checkBgm;
+    public GameObject? checkSfx;
+
+    public void Show()
+    {
+        Refresh();
+        gameObject.SetActive(true);
+        bannerFX?.Show();
+    }
+
+    public void Refresh()
+    {
+        MainThread state = MainThread.GetInstance();
+        if (totalMedalsText is not null) totalMedalsText.text = MathLibrary.formatLongCurrency(state.medals);
+        if (totalGemsText is not null) totalGemsText.text = MathLibrary.formatLongCurrency(state.gems);
+        checkBgm?.SetActive(AppDataScript.BGM_ENABLED);
+        checkSfx?.SetActive(AppDataScript.SFX_ENABLED);
+    }
+
+    public void ToggleBgm()
+    {
+        AssetManager.PlayClickSFX();
+        AppDataScript.GetInstance().SetBGMEnabled(!AppDataScript.BGM_ENABLED);
+        Refresh();
+        BGMManager? music = BGMManager.GetInstance();
+        if (music is null) return;
+        if (AppDataScript.BGM_ENABLED) music.Play();
+        else music.Stop();
+    }
+
+    public void ToggleSfx()
+    {
+        // The click sounds under the old setting, so switching sound on is silent and switching it off is heard.
+        AssetManager.PlayClickSFX();
+        AppDataScript.GetInstance().SetSFXEnabled(!AppDataScript.SFX_ENABLED);
+        Refresh();
+    }
+
+    public void OnBack()
+    {
+        AssetManager.PlayClickSFX();
+        gameObject.SetActive(false);
+        moreSection?.Show();
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Vellicrust.Economy.Services;
+using Vellicrust.Platform;
+using Vellicrust.Platform.UI;
+using Vellicrust.UI.Sections;
+
+namespace Vellicrust.Tower;
+
+/// <summary>One built floor of the tower: its shop picture, name and number. Floors come from a pool and are reused.</summary>
+public sealed class FloorScript : Behaviour, IPooledItem
+{
+    public const float START_Y = 1837f;
+    public const float INTERVAL_Y = 934f;
+
+    public static readonly WorldPool<FloorScript> POOL = new(Build, 1);
+
+    private static readonly FloorAssets FALLBACK_ASSETS = new();
+
+    public int floorID;
+    public Text? nameText;
+    public Text? floorNumberText;
+    public Image? roomSprite;
+
+    /// <summary>Where a storey sits in the tower: floor 1 at 1837, each next one 934 higher.</summary>
+    public static Vector2 GetFloorPos(int floorID) => new(0f, START_Y + (floorID - 1) * INTERVAL_Y);
+
+    public static void InitPool() => POOL.InitPool();
+
+    public static FloorScript MakeInstance() => POOL.MakeInstance();
+
+    public static FloorScript GetInstance() => POOL.GetInstance();
+
+    public void HideUI() => POOL.HideUI(this);
+
+    private static FloorScript Build()
+    {
+        GameObject storey = TowerLook.Storey("Floor");
+        FloorScript floor = storey.AddComponent<FloorScript>();
+        floor.roomSprite = TowerLook.Picture(storey, FloorAssetsInUse().Get(1));
+        floor.nameText = TowerLook.NameBoard(storey);
+        floor.floorNumberText = TowerLook.NumberPlate(storey);
+        return floor;
+    }
+
+    public void OnCreate() { }
+
+    public void SetFloorID(int floorID)
+    {
+        this.floorID = floorID;
+        gameObject.name = "Floor" + floorID;
+        rectTransform.localScale = Vector3.One;
+        rectTransform.anchoredPosition = GetFloorPos(floorID);
+        nameText!.text = FloorAssets.GetFloorName(floorID);
+        floorNumberText!.text = "Floor #" + floorID;
+        roomSprite!.sprite = FloorAssetsInUse().Get(floorID);
+    }
+
+    /// <summary>The registry's floor pictures, or a private set when the registry is not up (tools, tests).</summary>
+    public static FloorAssets FloorAssetsInUse() => AssetManager.INSTANCE?.floorAssets ?? FALLBACK_ASSETS;
+}

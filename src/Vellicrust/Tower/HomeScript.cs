@@ -1,0 +1,341 @@
+using System.Globalization;
+using System.Numerics;
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Recipes;
+using Vellicrust.Economy.Services;
+using Vellicrust.Economy.Startup;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Popups;
+using Vellicrust.UI.Widgets;
+
+namespace Vellicrust.Tower;
+
+/// <summary>
+/// The screen the player lives on: the tower tapped for cash and dragged up and down, the currency bar, the
+/// income readouts and the buttons to the other screens. Every number comes from the game state, which calls
+/// back here after each tick and each tap; texts are rebuilt only when their value changes.
+/// </summary>
+public sealed class HomeScript : Behaviour
+{
+    public const float MONSTER_SPAWN_INTERVAL = 20f;
+    public const float TAP_COOLDOWN = 0.05f;
+    public const float BACK_DELAY = 0.5f;
+    public const float FULL_BOOSTER_BAR = 14400f;
+    public const string NO_BOOSTER = "No Booster";
+    public const string MAXED_OUT = "MAXED OUT";
+
+    public GameObject? cashBar;
+    public Image? cashFillBar;
+    public Text? cashText, cashText_RecipePanel, cashText_SkillPanel;
+    public Text? gemsText, gemsText_StuffPanel;
+    public Text? boostedMultiplierText;
+    public Text? boostedTimeLeftText;
+    public Image? boostedTimeLeftBar;
+    public Text? nextEnergyCounterText, energyText;
+    public Image? energyFillBar;
+    public Text? cashPerMinText, cashPerTapText;
+    // The three upgrade panels open over the tower; each refreshes its affordability through RefreshUpgrades.
+    public GameObject? recipePanel, stuffPanel, skillPanel;
+    public TowerScript? tower;
+    public DraggableImage? tapScrollButton;
+    public RectTransform? tapScrollButtonCanvas;
+    public GameObject? fxContainer;
+    public GameObject? questNoticeBadge;
+    public GoldenCookieScript? goldenCookie;
+    public GameObject? tutorialOverlay;
+    public MainThread? mainThread;
+
+    public float energyCounter = 1f;
+    public float boostedTimeLeft;
+    public float tapCounter;
+    public float backCounter = BACK_DELAY;
+    public float monsterCounter;
+
+    // What each text shows now, so a refresh with unchanged values builds no string.
+    private double shownCash = double.NaN, shownGems = double.NaN, shownPerTick = double.NaN, shownPerTap = double.NaN;
+    private double shownMultiplier = double.NaN, shownEnergy = double.NaN, shownMaxEnergy = double.NaN;
+    private int shownEnergySeconds = int.MinValue, shownBoosterSeconds = int.MinValue;
+    private bool shownBoosted;
+    private double tapTextValue = double.NaN;
+    private string tapText = "";
+
+    public override void Start()
+    {
+        if (BGMManager.INSTANCE is { } music && AppDataScript.BGM_ENABLED) music.Play();
+        if (tapScrollButton is not null)
+        {
+            tapScrollButton.onTapCallback = OnRoomTap;
+            tapScrollButton.onDragBeginCallback = OnRoomDragBegin;
+            tapScrollButton.onDraggingCallback = OnRoomDragging;
+            tapScrollButton.onDragEndCallback = OnRoomDragEnd;
+        }
+        mainThread = MainThread.INSTANCE;
+        if (mainThread is null) return;
+        mainThread.currentHomeScript = this;
+        mainThread.historyTracker?.AddToHistory("home");
+        mainThread.OnInitComplete();
+        tower?.Begin();
+        InitPanel(recipePanel);
+        InitPanel(stuffPanel);
+        InitPanel(skillPanel);
+        Refresh();
+        tutorialOverlay?.SetActive(mainThread.bTutorialMode);
+    }
+
+    public override void OnDestroy()
+    {
+        if (mainThread is not null && mainThread.currentHomeScript == this) mainThread.currentHomeScript = null;
+    }
+
+    public void Refresh()
+    {
+        if (mainThread is null) return;
+        RefreshCash();
+        RefreshEnergy();
+        RefreshUpgrades();
+        if (gemsText is not null && mainThread.gems != shownGems)
+        {
+            shownGems = mainThread.gems;
+            gemsText.text = MathLibrary.formatTinyCurrency(shownGems);
+            if (gemsText_StuffPanel is not null) gemsText_StuffPanel.text = gemsText.text;
+        }
+        RefreshIncome();
+        double multiplier = mainThread.GetBoostMultiplier();
+        if (boostedMultiplierText is not null && multiplier != shownMultiplier)
+        {
+            shownMultiplier = multiplier;
+            boostedMultiplierText.text = MathLibrary.formatLongCurrency(multiplier) + "X Multiplier";
+        }
+        boostedTimeLeft = mainThread.GetBoostedTimeLeftInSeconds();
+        RefreshBoosterBar();
+        tower?.Refresh();
+        questNoticeBadge?.SetActive(mainThread.HasQuestNotice());
+    }
+
+    public void RefreshCash()
+    {
+        if (mainThread is null || cashText is null || mainThread.cash == shownCash) return;
+        shownCash = mainThread.cash;
+        cashText.text = "$" + MathLibrary.formatLongCurrency(shownCash);
+        if (cashText_RecipePanel is not null) cashText_RecipePanel.text = cashText.text;
+        if (cashText_SkillPanel is not null) cashText_SkillPanel.text = cashText.text;
+    }
+
+    /// <summary>The upgrade panels' affordability follows the cash; each panel is refreshed in turn.</summary>
+    public void RefreshUpgrades()
+    {
+        RefreshPanel(recipePanel);
+        RefreshPanel(stuffPanel);
+        RefreshPanel(skillPanel);
+    }
+
+    private static void InitPanel(GameObject? panel)
+    {
+        if (panel is not null && panel.exists) panel.GetComponent<IHomePanel>()?.Init();
+    }
+
+    private static void RefreshPanel(GameObject? panel)
+    {
+        if (panel is not null && panel.exists) panel.GetComponent<IHomePanel>()?.Refresh();
+    }
+
+    private void RefreshIncome()
+    {
+        bool boosted = mainThread!.IsBoosted();
+        Color color = boosted ? RecipeData.COLOR_BOOSTER : Color.white;
+        if (cashPerMinText is not null)
+        {
+            if (mainThread.cashPerTick != shownPerTick)
+            {
+                shownPerTick = mainThread.cashPerTick;
+                cashPerMinText.text = "$" + MathLibrary.formatLongCurrency(shownPerTick * 6);
+            }
+            cashPerMinText.color = color;
+        }
+        if (cashPerTapText is not null)
+        {
+            if (mainThread.cashPerTap != shownPerTap)
+            {
+                shownPerTap = mainThread.cashPerTap;
+                cashPerTapText.text = "$" + MathLibrary.formatLongCurrency(shownPerTap);
+            }
+            cashPerTapText.color = color;
+        }
+        shownBoosted = boosted;
+    }
+
+    public void RefreshBoosterBar()
+    {
+        if (boostedTimeLeftBar is not null) boostedTimeLeftBar.fillAmount = Math.Min(1f, Math.Max(0f, boostedTimeLeft) / FULL_BOOSTER_BAR);
+        if (boostedTimeLeftText is null) return;
+        int seconds = boostedTimeLeft <= 0f ? 0 : (int)Math.Floor(boostedTimeLeft);
+        if (boostedTimeLeft > 0f && seconds == 0) seconds = -1;
+        if (seconds == shownBoosterSeconds) return;
+        shownBoosterSeconds = seconds;
+        boostedTimeLeftText.text = boostedTimeLeft <= 0f ? NO_BOOSTER : MathLibrary.formatTime(boostedTimeLeft);
+    }
+
+    public void RefreshEnergy()
+    {
+        if (mainThread is null) return;
+        // Tickets that are due are granted first, so the readout never shows a count that is behind.
+        double seconds = mainThread.GetNextEnergyIn();
+        if (seconds <= 0)
+        {
+            mainThread.ComputeEnergy();
+            seconds = mainThread.GetNextEnergyIn();
+        }
+        double energy = mainThread.energy, max = mainThread.maxEnergy;
+        if (energyFillBar is not null) energyFillBar.fillAmount = max > 0 ? (float)Math.Clamp(energy / max, 0, 1) : 0f;
+        bool changed = energy != shownEnergy || max != shownMaxEnergy;
+        if (energyText is not null && changed)
+            energyText.text = energy.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);
+        bool maxed = energy >= max;
+        int wholeSeconds = maxed ? -1 : (int)Math.Floor(seconds);
+        if (nextEnergyCounterText is not null && (changed || wholeSeconds != shownEnergySeconds))
+            nextEnergyCounterText.text = maxed ? MAXED_OUT : "NEXT IN " + MathLibrary.formatTinyTime(seconds);
+        shownEnergy = energy;
+        shownMaxEnergy = max;
+        shownEnergySeconds = wholeSeconds;
+    }
+
+    /// <summary>Fills the tick bar over the ten seconds of the current economy tick.</summary>
+    public void UpdateCpsBarLength(float elapsed)
+    {
+        if (cashFillBar is not null) cashFillBar.fillAmount = elapsed / MainThread.GAME_TICK;
+    }
+
+    public void AddCashTextDrop(double cash)
+    {
+        if (!GameObject.Exists(cashBar)) return;
+        TextDropScript drop = TextDropScript.GetInstance();
+        drop.gameObject.SetParent(cashBar);
+        drop.Init(60f, 0f, 60f, -80f,
+            "<color=" + RecipeData.HEX_COLOR_CASH + ">+$" + MathLibrary.formatShortCurrency(cash) + "</color><sprite=0>");
+    }
+
+    public override void Update(float deltaTime)
+    {
+        if (backCounter > 0f) backCounter -= deltaTime;
+        if (boostedTimeLeft > 0f)
+        {
+            boostedTimeLeft -= deltaTime;
+            RefreshBoosterBar();
+            // The readouts turn back to white the moment the booster runs out.
+            if (shownBoosted && mainThread is not null && !mainThread.IsBoosted()) RefreshIncome();
+        }
+        energyCounter -= deltaTime;
+        if (energyCounter < 0f)
+        {
+            energyCounter = 1f;
+            RefreshEnergy();
+        }
+        monsterCounter += deltaTime;
+        if (monsterCounter >= MONSTER_SPAWN_INTERVAL)
+        {
+            monsterCounter = 0f;
+            if (mainThread is not null && mainThread.GetRecipeLevel(1) > 10) SpawnMonsters();
+        }
+    }
+
+    public void SpawnMonsters()
+    {
+        if (goldenCookie is null || goldenCookie.gameObject.activeSelf) return;
+        if (GoldenCookieScript.RollForSpawn()) goldenCookie.Spawn();
+    }
+
+    public override void FixedUpdate(float fixedDeltaTime)
+    {
+        if (tapCounter > 0f) tapCounter -= fixedDeltaTime;
+    }
+
+    public void OnRoomTap()
+    {
+        if (tapCounter > 0f) return;
+        tapCounter = TAP_COOLDOWN;
+        if (mainThread is null || tapScrollButtonCanvas is null) return;
+        if (!tapScrollButtonCanvas.ScreenToLocal(world.pointer.position, out Vector2 point)
+            || !tapScrollButtonCanvas.rect.Contains(point)) return;
+        if (fxContainer is not null)
+        {
+            TapCircleScript circle = TapCircleScript.GetInstance();
+            circle.gameObject.SetParent(fxContainer);
+            circle.Init(point.X, point.Y);
+            TextDropScript drop = TextDropScript.GetInstance();
+            drop.gameObject.SetParent(fxContainer);
+            drop.Init(point.X, point.Y, point.X, point.Y + 200f, TapText(mainThread.cashPerTap));
+        }
+        mainThread.Tap();
+        AssetManager.PlayTapSFX();
+    }
+
+    private string TapText(double cashPerTap)
+    {
+        if (cashPerTap != tapTextValue)
+        {
+            tapTextValue = cashPerTap;
+            tapText = "<color=" + RecipeData.HEX_COLOR_CASH + ">+$" + MathLibrary.formatLongCurrency(cashPerTap) + "</color><sprite=0>";
+        }
+        return tapText;
+    }
+
+    public void OnRoomDragBegin(Vector3 deltaOffset) => tower?.SetDragBeginPos(new Vector2(deltaOffset.X, deltaOffset.Y));
+
+    public void OnRoomDragging(Vector3 deltaOffset) => tower?.SetDragDeltaPos(new Vector2(deltaOffset.X, deltaOffset.Y));
+
+    public void OnRoomDragEnd(Vector3 deltaOffset) => tower?.ResetCurPos();
+
+    public void GoToStore()
+    {
+        if (mainThread is not null && mainThread.bTutorialMode) return;
+        GoTo("store");
+    }
+
+    public void GoToTravel() => GoTo("travel");
+
+    public void GoToMore() => GoTo("more");
+
+    /// <summary>Opens one of the upgrade panels over the tower and closes the other two; a panel not built yet is skipped.</summary>
+    public void ShowPanel(GameObject? panel)
+    {
+        if (backCounter > 0f) return;
+        AssetManager.PlayClickSFX();
+        bool open = panel is not null && panel.exists && !panel.activeSelf;
+        foreach (GameObject? other in new[] { recipePanel, stuffPanel, skillPanel })
+            if (other is not null && other.exists) SetPanelShown(other, open && other == panel);
+        RefreshUpgrades();
+    }
+
+    // A sliding panel rises in and sinks out; the one being closed sinks, the others vanish at once.
+    private static void SetPanelShown(GameObject panel, bool shown)
+    {
+        if (panel.GetComponent<MenuPanel>() is not { } menu) panel.SetActive(shown);
+        else if (shown) menu.Show();
+        else if (panel.activeSelf) menu.Hide();
+    }
+
+    /// <summary>Goes to a link through the navigation history, after the opening guard, with the click sound.</summary>
+    public void GoTo(string link)
+    {
+        if (backCounter > 0f) return;
+        AssetManager.PlayClickSFX();
+        // A screen that is not part of this build is announced rather than navigated into nothing.
+        if (!world.scenes.HasScene(link))
+        {
+            ShowMessage("Coming Soon", "This part of the bakery is still being built.");
+            return;
+        }
+        if (mainThread?.historyTracker is { } history) history.GoToLink(link);
+        else world.scenes.LoadScene(link);
+    }
+
+    /// <summary>The shared message box, when the game state has one.</summary>
+    public static void ShowMessage(string title, string body)
+    {
+        if (MainThread.INSTANCE?.messagePopup is not { } popup || !popup.exists) return;
+        popup.SetData(title, body);
+        popup.Show();
+    }
+}

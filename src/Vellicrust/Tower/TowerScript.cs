@@ -1,0 +1,93 @@
+using System.Numerics;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+
+namespace Vellicrust.Tower;
+
+/// <summary>
+/// The stack of built floors with the floor under construction and the roof on top, scrolled up and down by
+/// dragging. Floors are only ever added, following the number of floors built.
+/// </summary>
+public sealed class TowerScript : Behaviour
+{
+    public const int TOWER_VISIBLE_MARGIN = 1400;
+    public const int BASE_HEIGHT = 3000;
+    public const float WIDTH = 1600f;
+
+    public UnderConstructionFloorScript? underConstructionFloor;
+    public GameObject? roof;
+    public readonly List<FloorScript> floors = new();
+
+    public Vector2 origPos;
+    public Vector2 curPos;
+    public Vector2 beginPos;
+    public Vector2 deltaPos;
+    public int towerHeight = BASE_HEIGHT;
+
+    private bool begun;
+
+    public override void Start() => Begin();
+
+    /// <summary>Records the resting position and builds the floors; safe to call again.</summary>
+    public void Begin()
+    {
+        if (begun) return;
+        begun = true;
+        Vector3 position = rectTransform.localPosition;
+        origPos = new Vector2(position.X, position.Y);
+        curPos = Vector2.Zero;
+        deltaPos = Vector2.Zero;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        MainThread? state = MainThread.INSTANCE;
+        int wanted = state?.maxFloorIDUnlocked ?? 1;
+        while (floors.Count < wanted)
+        {
+            FloorScript floor = FloorScript.GetInstance();
+            // New floors go under the storey on top and the roof, so those are drawn over the floor below.
+            floor.gameObject.SetParent(gameObject, Math.Min(floors.Count + 1, gameObject.childCount));
+            floor.rectTransform.localScale = Vector3.One;
+            floor.gameObject.SetActive(true);
+            floor.SetFloorID(floors.Count + 1);
+            floors.Add(floor);
+        }
+        underConstructionFloor?.Refresh();
+        if (roof is not null) roof.rectTransform.anchoredPosition = FloorScript.GetFloorPos(floors.Count + 2);
+        towerHeight = floors.Count * (int)FloorScript.INTERVAL_Y + BASE_HEIGHT;
+        rectTransform.SetSize(WIDTH, towerHeight);
+    }
+
+    public void SetDragBeginPos(Vector2 pos)
+    {
+        beginPos.Y = pos.Y;
+        RefreshPos();
+    }
+
+    public void SetDragDeltaPos(Vector2 pos)
+    {
+        deltaPos.Y = pos.Y;
+        RefreshPos();
+    }
+
+    public void RefreshPos()
+    {
+        Vector2 offset = curPos + beginPos + deltaPos;
+        offset.Y = Clamp(offset.Y);
+        Vector2 position = origPos + offset;
+        rectTransform.localPosition = new Vector3(position.X, position.Y, 0f);
+    }
+
+    public void ResetCurPos()
+    {
+        curPos.Y = Clamp(curPos.Y + beginPos.Y + deltaPos.Y);
+        beginPos.Y = 0f;
+        deltaPos.Y = 0f;
+        RefreshPos();
+    }
+
+    /// <summary>The scroll offset kept in [1400 − height, 0], so the ground floor and the top both stay in reach.</summary>
+    public float Clamp(float offsetY) => Math.Clamp(offsetY, TOWER_VISIBLE_MARGIN - towerHeight, 0f);
+}

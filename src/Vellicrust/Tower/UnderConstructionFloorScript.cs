@@ -1,0 +1,93 @@
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Recipes;
+using Vellicrust.Economy.Services;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Platform.UI;
+
+namespace Vellicrust.Tower;
+
+/// <summary>The storey above the highest built floor: what the next floor needs, its price and the button that builds it.</summary>
+public sealed class UnderConstructionFloorScript : Behaviour
+{
+    public const int MAX_FLOOR_ID = 15;
+    public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("434343");
+
+    public const string ALL_BUILT_TEXT = "<color=#FF0000>Congrats! You have constructed\nall floors of this building...</color>";
+
+    public HomeScript? homeScript;
+    public TowerScript? tower;
+    public Image? roomSprite;
+    public Text? reqLabel;
+    /// <summary>The backing of the requirement label, shown and hidden with it.</summary>
+    public GameObject? reqLabelPanel;
+    public GameObject? constructButton;
+    public Text? costText;
+
+    private int shownFloorID = -1;
+    private bool shownReady;
+
+    public void Refresh()
+    {
+        MainThread? state = MainThread.INSTANCE;
+        if (state is null) return;
+        rectTransform.localScale = System.Numerics.Vector3.One;
+        rectTransform.anchoredPosition = FloorScript.GetFloorPos(state.maxFloorIDUnlocked + 1);
+        UpdateConstructButton();
+    }
+
+    public void UpdateConstructButton()
+    {
+        MainThread? state = MainThread.INSTANCE;
+        if (state is null) return;
+        if (roomSprite is not null) roomSprite.color = COLOR_DISABLED;
+        bool ready = state.maxRecipeIDUnlocked >= state.GetNextFloorReqRecipes();
+        // The texts depend only on the floor count, so they are rebuilt when that changes.
+        if (shownFloorID == state.maxFloorIDUnlocked && shownReady == ready) return;
+        shownFloorID = state.maxFloorIDUnlocked;
+        shownReady = ready;
+        if (state.maxFloorIDUnlocked > MAX_FLOOR_ID - 1)
+        {
+            SetLabel(ALL_BUILT_TEXT, "", labelShown: true);
+            return;
+        }
+        SetLabel("<color=#FF0000>Needs " + MathLibrary.formatLongCurrency(state.GetNextFloorReqRecipes()) + " recipes to build...</color>",
+            "<sprite=0> $" + MathLibrary.formatLongCurrency(state.GetNextFloorCost()), labelShown: !ready);
+    }
+
+    private void SetLabel(string label, string cost, bool labelShown)
+    {
+        if (reqLabel is not null)
+        {
+            reqLabel.text = label;
+            reqLabel.gameObject.SetActive(labelShown);
+        }
+        reqLabelPanel?.SetActive(labelShown);
+        if (costText is not null) costText.text = cost;
+        constructButton?.SetActive(!labelShown);
+    }
+
+    /// <summary>Builds the next floor when the cash is there; the button only shows once the recipes are.</summary>
+    public void OnConstruct()
+    {
+        MainThread? state = MainThread.INSTANCE;
+        if (state is null) return;
+        double cost = state.GetNextFloorCost();
+        int old = state.maxFloorIDUnlocked;
+        if (cost > state.cash)
+        {
+            AssetManager.PlayClickAltSFX();
+            HomeScript.ShowMessage("Not Enough Cash",
+                "You need more <sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">Cash</color> to construct a new room.");
+            return;
+        }
+        if (!state.UnlockNextRoom()) return;
+        state.AddCash(-cost);
+        state.Recalculate(true);
+        homeScript?.Refresh();
+        tower?.Refresh();
+        AssetManager.PlayAchievementAltSFX();
+        HomeScript.ShowMessage("New Floor Unlocked",
+            "You have constructed a new room: <color=#00FF00>" + FloorAssets.GetFloorName(old + 1) + "</color>");
+    }
+}

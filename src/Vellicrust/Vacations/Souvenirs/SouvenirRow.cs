@@ -1,0 +1,59 @@
+using Vellicrust.Platform;
+using Vellicrust.Screens.More;
+using Vellicrust.UI.Sections;
+
+namespace Vellicrust.Vacations.Souvenirs;
+
+/// <summary>One row of the souvenir album: two cells side by side. Rows come from a pool that outlives the screens.</summary>
+public sealed class SouvenirRow : FormItem, IPooledItem
+{
+    public const int POOL_SIZE = 1;
+
+    public SouvenirItem? item1;
+    public SouvenirItem? item2;
+
+    /// <summary>Builds a new row from the album row template; the More scene's layout supplies it.</summary>
+    public static Func<SouvenirRow> template = SouvenirRowLayout.Build;
+
+    private static ItemPool<SouvenirRow>? items;
+
+    private static ItemPool<SouvenirRow> Items => items ??= new ItemPool<SouvenirRow>(() => template());
+
+    public static IReadOnlyList<SouvenirRow> pool => Items.pool;
+
+    public static IReadOnlyList<SouvenirRow> actives => Items.actives;
+
+    public static void InitPool() => Items.InitPool();
+
+    public static SouvenirRow MakeInstance() => Items.MakeInstance();
+
+    public static SouvenirRow GetInstance() => Items.GetInstance();
+
+    public static void Cleanup()
+    {
+        for (int i = actives.Count - 1; i >= 0; i--) actives[i].HideUI();
+    }
+
+    public static void DestroyPool()
+    {
+        if (items is null) return;
+        foreach (SouvenirRow row in items.pool.Concat(items.actives).ToArray()) GameObject.Destroy(row.gameObject);
+        items = null;
+    }
+
+    public void OnCreate() { }
+
+    public void HideUI() => Items.HideUI(this);
+
+    public override void OnRemove() => HideUI();
+
+    public override float GetIntervalY() => 480;
+
+    public override float GetStartY() => -500;
+
+    public void SetData(int lootID1, int qty1, int lootID2, int qty2)
+    {
+        item1?.SetSouvenirID(lootID1, qty1);
+        item2?.SetSouvenirID(lootID2, qty2);
+    }
+}

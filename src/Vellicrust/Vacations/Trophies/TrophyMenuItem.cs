@@ -1,0 +1,210 @@
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Recipes;
+using Vellicrust.Economy.Services;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Platform.UI;
+using Vellicrust.Screens.More;
+using Vellicrust.UI.Sections;
+
+namespace Vellicrust.Vacations.Trophies;
+
+/// <summary>
+/// One owned trophy in the trophy room: its name, level, effect, flavour text and next level, with an upgrade
+/// button, or in recycle mode a recycle button. Rows come from a pool that outlives the screens.
+/// </summary>
+public sealed class TrophyMenuItem : FormItem, IPooledItem
+{
+    public const int POOL_SIZE = 1;
+    public const string MAXED_TEXT = "MAXED";
+
+    public static readonly Color COLOR_ENABLED = MathLibrary.HexToColor("0071BC");
+    public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("002D4B");
+    public static readonly Color COLOR_ENABLED_RECYCLE = MathLibrary.HexToColor("D91400");
+    public static readonly Color COLOR_DISABLED_RECYCLE = MathLibrary.HexToColor("4D0800");
+
+    public Text? nameText;
+    public Text? levelText;
+    public Text? scopeText;
+    public Text? descText;
+    public Text? nextLevelText;
+    public Text? costText;
+    public Image? upgradeButton;
+    public Text? recycleCostText;
+    public Image? recycleButton;
+    /// <summary>The trophy on its pedestal, lit in the colour of what it boosts.</summary>
+    public LinearGradient? trophyBg;
+
+    public int trophyID;
+    public TrophySection? trophySection;
+
+    /// <summary>Builds a new row from the trophy row template; the More scene's layout supplies it.</summary>
+    public static Func<TrophyMenuItem> template = TrophyRowLayout.Build;
+
+    private static ItemPool<TrophyMenuItem>? items;
+
+    private static ItemPool<TrophyMenuItem> Items => items ??= new ItemPool<TrophyMenuItem>(() => template());
+
+    public static IReadOnlyList<TrophyMenuItem> pool => Items.pool;
+
+    public static IReadOnlyList<TrophyMenuItem> actives => Items.actives;
+
+    public static void InitPool() => Items.InitPool();
+
+    public static TrophyMenuItem MakeInstance() => Items.MakeInstance();
+
+    public static TrophyMenuItem GetInstance() => Items.GetInstance();
+
+    public static void Cleanup()
+    {
+        for (int i = actives.Count - 1; i >= 0; i--) actives[i].HideUI();
+    }
+
+    public static void DestroyPool()
+    {
+        if (items is null) return;
+        foreach (TrophyMenuItem row in items.pool.Concat(items.actives).ToArray()) GameObject.Destroy(row.gameObject);
+        items = null;
+    }
+
+    public void OnCreate() { }
+
+    public void HideUI() => Items.HideUI(this);
+
+    public override void OnRemove() => HideUI();
+
+    public override float GetIntervalY() => 500;
+
+    public override float GetStartY() => -475;
+
+    public void SetTrophyID(int trophyID, TrophySection trophySection)
+    {
+        this.trophyID = trophyID;
+        this.trophySection = trophySection;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        TrophyData? trophy = TrophyDB.GetInstance().GetTrophyData(trophyID);
+        if (trophy is null) return;
+        MainThread state = MainThread.GetInstance();
+        int level = state.GetTrophyLevel(trophyID);
+        Set(nameText, trophy.name);
+        Set(scopeText, trophy.GetScope(level));
+        Set(descText, "<line-height=80%>" + trophy.GetDesc() + "</line-height>");
+        Set(levelText, "Lv." + MathLibrary.formatLongCurrency(level));
+        Set(nextLevelText, "Next Level: " + trophy.GetNextLevelDesc(level + 1));
+        if (trophyBg is not null) (trophyBg.startColor, trophyBg.endColor) = GetAccent(trophy);
+
+        bool recycling = trophySection is { bRecycleMode: true };
+        upgradeButton?.gameObject.SetActive(!recycling);
+        recycleButton?.gameObject.SetActive(recycling);
+        if (recycling)
+        {
+            Set(recycleCostText, MathLibrary.formatTinyCurrency(TrophyData.RECYCLE_COST));
+            if (recycleButton is not null)
+                recycleButton.color = state.gems < TrophyData.RECYCLE_COST ? COLOR_DISABLED_RECYCLE : COLOR_ENABLED_RECYCLE;
+            return;
+        }
+        if (IsMaxed(trophy, level))
+        {
+            Set(costText, MAXED_TEXT);
+            if (upgradeButton is not null) upgradeButton.color = COLOR_DISABLED;
+            return;
+        }
+        double price = TrophyData.GetCost(level + 1);
+        Set(costText, MathLibrary.formatTinyCurrency(price));
+        if (upgradeButton is not null) upgradeButton.color = state.medals < price ? COLOR_DISABLED : COLOR_ENABLED;
+    }
+
+    public void OnUpgrade()
+    {
+        TrophyData? trophy = TrophyDB.GetInstance().GetTrophyData(trophyID);
+        if (trophy is null) return;
+        MainThread state = MainThread.GetInstance();
+        int level = state.GetTrophyLevel(trophyID);
+        double price = TrophyData.GetCost(level + 1);
+        if (IsMaxed(trophy, level))
+        {
+            AssetManager.PlayClickAltSFX();
+            TrophySection.ShowMessage(state, "Max Level Reached", "This trophy's level has been maxed out.");
+            return;
+        }
+        if (price > state.medals)
+        {
+            AssetManager.PlayClickAltSFX();
+            TrophySection.ShowMessage(state, "Not Enough Medals",
+                "You need more <sprite=5><color=" + RecipeData.HEX_COLOR_MEDAL + ">Medals</color> to upgrade this trophy.");
+            return;
+        }
+        state.AddMedals(-price);
+        state.UpgradeTrophy(trophyID, 1);
+        state.Recalculate(true);
+        state.GetHomeScreen()?.Refresh();
+        AssetManager.PlayAchievementSFX();
+        TrophySection.ShowMessage(state, "Trophy Upgraded!!",
+            "You have upgraded your trophy:\n<sprite=7><color=#FF8E00>" + trophy.name + " Lv." + (level + 1) + "</color>");
+        trophySection?.Refresh();
+    }
+
+    public void OnRecycleConfirm()
+    {
+        TrophyData? trophy = TrophyDB.GetInstance().GetTrophyData(trophyID);
+        if (trophy is null) return;
+        MainThread state = MainThread.GetInstance();
+        if (state.gems < TrophyData.RECYCLE_COST)
+        {
+            AssetManager.PlayClickAltSFX();
+            TrophySection.ShowMessage(state, "Not Enough Gems",
+                "You need more <sprite=2><color=" + RecipeData.HEX_COLOR_GEM + ">Gemstones</color> to recycle this trophy.");
+            return;
+        }
+        AssetManager.PlayClickSFX();
+        double refund = TrophyData.GetRecycleRefund(state.GetTrophyLevel(trophyID), state.trophyLevels.Count);
+        if (!Component.Exists(state.confirmPopup)) return;
+        state.confirmPopup!.SetData("Recycle This trophy?",
+            "You will lose <sprite=7><color=#FF8E00>" + trophy.name + "</color>, but you will get back <sprite=5><color="
+            + RecipeData.HEX_COLOR_MEDAL + ">" + MathLibrary.formatLongCurrency(refund) + " Medals</color> as refund.");
+        state.confirmPopup.SetOnPopupClose("Recycle", null);
+        state.confirmPopup.onPopupConfirm = RecycleTrophy;
+        state.confirmPopup.Show();
+    }
+
+    public void RecycleTrophy()
+    {
+        MainThread state = MainThread.GetInstance();
+        // The confirmation may outlive a change of gems or of the trophy; a recycle that can no longer be paid is dropped.
+        if (state.gems < TrophyData.RECYCLE_COST || state.GetTrophyLevel(trophyID) <= 0) return;
+        AssetManager.PlayClickAltSFX();
+        state.RecycleTrophy(trophyID);
+        state.AddGems(-TrophyData.RECYCLE_COST);
+        state.Recalculate(true);
+        TrophySection? section = trophySection;
+        section?.Init();
+        section?.Show();
+    }
+
+    /// <summary>The pedestal light: the boosted class's colour, tickets' cyan, or gold for every recipe.</summary>
+    public static (Color start, Color end) GetAccent(TrophyData trophy)
+    {
+        string hex = trophy.type switch
+        {
+            >= TrophyData.TYPE_BOOST_ALL_RED_RECIPES and <= TrophyData.TYPE_BOOST_ALL_PINK_RECIPES =>
+                RecipeDB.GetClassColor(trophy.type - TrophyData.TYPE_BOOST_ALL_RED_RECIPES),
+            >= TrophyData.TYPE_BOOST_RED_TOKENS and <= TrophyData.TYPE_BOOST_PINK_TOKENS =>
+                RecipeDB.GetClassColor(trophy.type - TrophyData.TYPE_BOOST_RED_TOKENS),
+            TrophyData.TYPE_BOOST_MAX_TICKETS => RecipeData.HEX_COLOR_TICKETS,
+            _ => "#FFC21A",
+        };
+        Color light = MathLibrary.HexToColor(hex);
+        return (light, new Color(light.r * 0.22f, light.g * 0.22f, light.b * 0.22f, 1f));
+    }
+
+    private static bool IsMaxed(TrophyData trophy, int level) => trophy.maxLevel > 0 && level >= trophy.maxLevel;
+
+    private static void Set(Text? target, string value)
+    {
+        if (target is not null) target.text = value;
+    }
+}

@@ -1,0 +1,137 @@
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Recipes;
+using Vellicrust.Economy.Services;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Platform.UI;
+using Vellicrust.Screens.More;
+using Vellicrust.UI.Sections;
+using Vellicrust.UI.Visual;
+
+namespace Vellicrust.Vacations.Trophies;
+
+/// <summary>
+/// The trophy room of the More scene: medals and gems held, the count owned, the button that buys a random new
+/// trophy, and one row per owned trophy; recycle mode turns every row's upgrade into a recycle offer.
+/// </summary>
+public sealed class TrophySection : Behaviour
+{
+    public Text? trophiesOwnedText;
+    public MoreSection? moreSection;
+    public BannerFX? bannerFX;
+    public ScrollRect? scrollRect;
+    public Section? scrollSection;
+    public Image? toggleRecycleButton;
+    public Text? gemsText;
+    public Text? medalsText;
+    public Text? newTrophyCostText;
+    public GameObject? newTrophyNoticeBadge;
+    public GameObject? newTrophyButton;
+
+    public bool bRecycleMode;
+    public readonly List<TrophyMenuItem> trophies = new();
+    public bool bInit;
+
+    public void Show()
+    {
+        if (!bInit)
+        {
+            bInit = true;
+            Init();
+        }
+        Refresh();
+        gameObject.SetActive(true);
+        bannerFX?.Show();
+        Invoke(ResetScroll, 0.05f);
+    }
+
+    /// <summary>Rebuilds the list: one pooled row per owned trophy, in the order the game state holds them.</summary>
+    public void Init()
+    {
+        scrollSection?.Clear();
+        trophies.Clear();
+        foreach (int trophyID in MainThread.GetInstance().trophyLevels.Keys)
+        {
+            TrophyMenuItem row = TrophyMenuItem.GetInstance();
+            row.SetTrophyID(trophyID, this);
+            row.gameObject.SetActive(true);
+            scrollSection?.Add(row);
+            trophies.Add(row);
+        }
+        scrollSection?.Resize();
+    }
+
+    public void Refresh()
+    {
+        MainThread state = MainThread.GetInstance();
+        int owned = state.trophyLevels.Count;
+        int total = TrophyDB.GetInstance().GetTotalTrophies();
+        if (trophiesOwnedText is not null)
+            trophiesOwnedText.text = "Trophies Owned: " + MathLibrary.formatLongCurrency(owned) + "/" + MathLibrary.formatLongCurrency(total);
+        for (int i = 0; i < trophies.Count; i++) trophies[i].Refresh();
+        if (gemsText is not null) gemsText.text = MathLibrary.formatLongCurrency(state.gems);
+        if (medalsText is not null) medalsText.text = MathLibrary.formatLongCurrency(state.medals);
+        if (toggleRecycleButton is not null)
+            toggleRecycleButton.color = bRecycleMode ? TrophyMenuItem.COLOR_DISABLED_RECYCLE : TrophyMenuItem.COLOR_ENABLED_RECYCLE;
+        double cost = GetNextTrophyCost();
+        if (newTrophyCostText is not null) newTrophyCostText.text = MathLibrary.formatShortCurrency(cost) + AssetManager.FONT_MEDAL;
+        bool more = owned < total;
+        newTrophyButton?.SetActive(more);
+        newTrophyNoticeBadge?.SetActive(more && state.medals >= cost);
+    }
+
+    public void ResetScroll()
+    {
+        if (scrollRect is not null) scrollRect.verticalNormalizedPosition = 1f;
+    }
+
+    public void OnBack()
+    {
+        AssetManager.PlayClickSFX();
+        gameObject.SetActive(false);
+        moreSection?.Show();
+    }
+
+    public void OnToggleRecycleMode()
+    {
+        AssetManager.PlayClickAltSFX();
+        bRecycleMode = !bRecycleMode;
+        Refresh();
+    }
+
+    /// <summary>Medal price of the next new trophy at the number owned now.</summary>
+    public static double GetNextTrophyCost() =>
+        TrophyDB.GetInstance().GetNextTrophyCost(MainThread.GetInstance().trophyLevels.Count);
+
+    public void AddNewTrophy()
+    {
+        MainThread state = MainThread.GetInstance();
+        double cost = GetNextTrophyCost();
+        if (cost > state.medals)
+        {
+            AssetManager.PlayClickAltSFX();
+            ShowMessage(state, "Not Enough Medals",
+                "You need more <sprite=5><color=" + RecipeData.HEX_COLOR_MEDAL + ">Medals</color> to buy a new trophy.");
+            return;
+        }
+        int trophyID = TrophyDB.GetInstance().RollForTrophy();
+        TrophyData? trophy = TrophyDB.GetInstance().GetTrophyData(trophyID);
+        // Every trophy owned: the button is hidden then, so this only guards against a stale tap.
+        if (trophy is null) return;
+        state.AddMedals(-cost);
+        state.UpgradeTrophy(trophyID, 1);
+        state.Recalculate(true);
+        Init();
+        Show();
+        AssetManager.PlayAchievementAltSFX();
+        ShowMessage(state, "Acquired New Trophy",
+            "Thousands of customers ogle and admire your shiny new trophy:\n<sprite=7><color=#FF8E00>" + trophy.name + "</color>");
+    }
+
+    internal static void ShowMessage(MainThread state, string title, string message)
+    {
+        if (!Component.Exists(state.messagePopup)) return;
+        state.messagePopup!.SetData(title, message);
+        state.messagePopup.Show();
+    }
+}

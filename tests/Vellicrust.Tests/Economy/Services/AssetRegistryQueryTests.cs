@@ -1,0 +1,109 @@
+using Vellicrust.Economy.Recipes;
+using Vellicrust.Economy.Services;
+using Vellicrust.Economy.Startup;
+using Vellicrust.Platform;
+using Vellicrust.Screens;
+using Vellicrust.Screens.Popups;
+using Vellicrust.Upgrades;
+using Vellicrust.Vacations.Souvenirs;
+
+namespace Vellicrust.Tests.Economy.Services;
+
+/// <summary>The catalogues' picture queries and the screens' sound hooks, answered by a live asset registry.</summary>
+[Collection("GameState")]
+public sealed class AssetRegistryQueryTests : IDisposable
+{
+    private readonly World world = new();
+    private readonly AssetManager assets;
+
+    public AssetRegistryQueryTests()
+    {
+        World.Current = world;
+        AssetManager.INSTANCE = null;
+        assets = AssetManager.Create();
+    }
+
+    public void Dispose()
+    {
+        GameObject.Destroy(assets.gameObject);
+        AssetManager.INSTANCE = null;
+    }
+
+    [Theory]
+    [InlineData(0, "iconRedRecipe")]
+    [InlineData(1, "iconBlueRecipe")]
+    [InlineData(2, "iconGreenRecipe")]
+    [InlineData(3, "iconPinkRecipe")]
+    [InlineData(4, "iconRedRecipe")]
+    [InlineData(-1, "iconRedRecipe")]
+    public void Class_icons_fall_back_to_red(int classID, string name) => Assert.Equal(name, RecipeDB.GetClassIcon(classID).name);
+
+    [Fact]
+    public void Portraits_come_from_the_registrys_holders_with_their_fallbacks()
+    {
+        var recipes = new RecipeDB();
+        Assert.Same(assets.recipeAssets.Get(12), recipes.GetPortrait(12));
+        Assert.Equal("recipeUnknown", recipes.GetPortrait(76).name);
+        Assert.Equal("recipeUnknown", recipes.GetPortrait(0).name);
+        Assert.Equal("stuff13", StuffDB.GetPortrait(13).name);
+        Assert.Equal("stuff1", StuffDB.GetPortrait(14).name);
+        Assert.Equal("stuff1", StuffDB.GetPortrait(0).name);
+        Assert.Equal("skill6", SkillDB.GetPortrait(6).name);
+        Assert.Equal("skill1", SkillDB.GetPortrait(7).name);
+        Assert.Equal("skill1", SkillDB.GetPortrait(-2).name);
+    }
+
+    [Theory]
+    [InlineData(LootData.RARITY_COMMON, LootData.TYPE_BOOK, "lootCommonBookIcon")]
+    [InlineData(LootData.RARITY_UNCOMMON, LootData.TYPE_FOOD, "lootUncommonFoodIcon")]
+    [InlineData(LootData.RARITY_RARE, LootData.TYPE_TOY, "lootRareToyIcon")]
+    [InlineData(LootData.RARITY_SPECIAL, LootData.TYPE_TRINKET, "lootSpecialTrinketIcon")]
+    [InlineData(LootData.RARITY_SPECIAL, LootData.TYPE_TOOL, "lootSpecialToolIcon")]
+    [InlineData(LootData.RARITY_BONUS, LootData.TYPE_BOOK, "lootCommonBookIcon")]
+    [InlineData(-1, LootData.TYPE_FOOD, "lootCommonFoodIcon")]
+    [InlineData(LootData.RARITY_RARE, 2, "lootRareToolIcon")]
+    [InlineData(LootData.RARITY_UNCOMMON, LootData.TYPE_RED_TOKEN, "lootUncommonToolIcon")]
+    public void Loot_icons_by_rarity_and_kind(int rarity, int type, string name) => Assert.Equal(name, LootDB.GetTypeIcon(rarity, type).name);
+
+    [Fact]
+    public void Without_a_registry_a_picture_query_says_so()
+    {
+        GameObject.Destroy(assets.gameObject);
+        var error = Assert.Throws<InvalidOperationException>(() => RecipeDB.GetClassIcon(1));
+        Assert.Contains("asset registry", error.Message);
+    }
+
+    [Fact]
+    public void The_screens_sound_hooks_play_the_registrys_effects_until_it_goes()
+    {
+        AppDataScript.INSTANCE = null;
+        AppDataScript.SFX_ENABLED = true;
+        var output = new FakeMusicOutput();
+        var settings = new GameObject("AppData").AddComponent<AppDataScript>();
+        settings.fxAudioSource = output;
+        AppDataScript.SFX_ENABLED = true;
+        try
+        {
+            ScreenSounds.PlayClick();
+            ScreenSounds.PlayAltClick();
+            ScreenSounds.PlayAchievement();
+            ScreenSounds.PlayAltAchievement();
+            Assert.Equal(
+                ["effect " + assets.sfxButtonClick!.name, "effect " + assets.sfxButtonClickAlt!.name,
+                 "effect " + assets.sfxAchievement!.name, "effect " + assets.sfxAchievementAlt!.name],
+                output.calls);
+
+            GameObject.Destroy(assets.gameObject);
+            Assert.Null(ClickSound.player);
+            Assert.Null(ScreenSounds.altClick);
+            ScreenSounds.PlayAltAchievement();
+            Assert.Equal(4, output.calls.Count);
+        }
+        finally
+        {
+            GameObject.Destroy(settings.gameObject);
+            AppDataScript.INSTANCE = null;
+            AppDataScript.SFX_ENABLED = true;
+        }
+    }
+}

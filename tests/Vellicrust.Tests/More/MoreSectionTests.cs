@@ -1,0 +1,115 @@
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Persistence;
+using Vellicrust.Economy.Startup;
+using Vellicrust.Platform;
+using Vellicrust.Screens.More;
+
+namespace Vellicrust.Tests.More;
+
+[Collection("GameState")]
+public sealed class MoreSectionTests
+{
+    [Theory]
+    [InlineData(null, "May 01, 2026 12:34")]
+    [InlineData("   ", "May 01, 2026 12:34")]
+    [InlineData("not a number", "May 01, 2026 12:34")]
+    // 2025-12-24 07:05:00 in game-clock seconds.
+    [InlineData("63902156700", "December 24, 2025 07:05")]
+    public void The_restore_box_names_the_last_autosave_or_else_the_current_time(string? stored, string shown)
+    {
+        using var game = new MoreFixture();
+        if (stored is not null) Services.preferences.Set(PreferenceKeys.LAST_UPDATED_AUTOSAVE, stored);
+
+        game.more.OnRestore();
+
+        Assert.Equal("Restore Autosave?", game.ConfirmTitle);
+        Assert.Equal("<line-height=75%>Your last autosave file was on <color=#00FF00>" + shown + ".</color> Are you sure you want to load this "
+                     + "autosave file? <color=#FF00FF>Your current progress will be lost!</color></line-height>", game.ConfirmBody);
+        Assert.Equal((Action)game.more.GoToLoadAutosaveScene, game.state.confirmPopup!.onPopupConfirm);
+    }
+
+    [Fact]
+    public void Confirming_the_restore_opens_the_restore_scene_outside_the_history()
+    {
+        using var game = new MoreFixture();
+        game.more.OnRestore();
+        int links = game.state.historyTracker?.history.Count ?? 0;
+
+        game.state.confirmPopup!.OnConfirm();
+
+        Assert.Equal(MoreSection.RESTORE_SCENE, game.host.world.scenes.activeSceneName);
+        Assert.Equal(links, game.state.historyTracker?.history.Count ?? 0);
+    }
+
+    [Fact]
+    public void Only_one_section_shows_at_a_time_and_back_returns_to_the_list()
+    {
+        using var game = new MoreFixture();
+        Assert.True(game.more.gameObject.activeSelf);
+
+        game.more.ShowSettings();
+        Assert.False(game.more.gameObject.activeSelf);
+        Assert.True(game.more.settingsSection!.gameObject.activeSelf);
+
+        game.more.settingsSection.OnBack();
+        game.more.ShowTrophies();
+        Assert.False(game.more.settingsSection.gameObject.activeSelf);
+        Assert.True(game.trophies.gameObject.activeSelf);
+
+        game.trophies.OnBack();
+        Assert.True(game.more.gameObject.activeSelf);
+        Assert.False(game.trophies.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Outside_pages_and_the_support_mail_go_through_the_url_opener()
+    {
+        using var game = new MoreFixture();
+        game.more.OnMoreGames();
+        game.more.OnCredits();
+        game.more.OnPrivacy();
+        game.more.OnFacebook();
+        game.more.OnEmailSupport();
+
+        string device = Services.deviceIdentifier.deviceUniqueIdentifier;
+        Assert.Equal(
+            [
+                MoreLinks.DEFAULT_DEVELOPER_URL, MoreLinks.DEFAULT_CREDITS_URL, MoreLinks.DEFAULT_PRIVACY_URL, MoreLinks.DEFAULT_SOCIAL_URL,
+                "mailto:" + MoreLinks.DEFAULT_SUPPORT_EMAIL + "?subject=" + AppDataScript.EscapeURL("TECH SUPPORT: Vellicrust #" + device)
+                + "&body=" + AppDataScript.EscapeURL(MoreSection.SUPPORT_BODY),
+            ],
+            game.urls.openedUrls);
+        Assert.Equal(Enumerable.Repeat("click", 5), game.TakeEffects());
+    }
+
+    [Fact]
+    public void The_more_games_picture_is_one_of_the_three_drawn_with_both_ends_included()
+    {
+        using var game = new MoreFixture();
+        var seen = new HashSet<string>();
+        for (int draw = 0; draw < 3; draw++)
+        {
+            MathLibrary.SetRandomSource(new SequenceRandom(draw));
+            game.more.RandomizeMoreGamesIcon();
+            seen.Add(game.more.moreGamesIcon!.sprite!.name);
+        }
+        MathLibrary.SetRandomSource(null);
+        Assert.Equal(MoreSceneBuilder.MORE_GAMES_PICTURES.ToHashSet(), seen);
+    }
+
+    [Fact]
+    public void The_new_trophy_badge_follows_the_price_and_stays_hidden_with_every_trophy_owned()
+    {
+        using var game = new MoreFixture(state => state.medals = 10);
+        Assert.True(game.more.newTrophyNoticeBadge!.activeSelf);
+
+        game.state.medals = 9;
+        game.more.Refresh();
+        Assert.False(game.more.newTrophyNoticeBadge.activeSelf);
+
+        for (int id = 1; id <= 35; id++) game.state.UpgradeTrophy(id, 1);
+        game.state.medals = 1e12;
+        game.more.Refresh();
+        Assert.False(game.more.newTrophyNoticeBadge.activeSelf);
+    }
+}

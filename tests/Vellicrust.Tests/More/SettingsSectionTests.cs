@@ -1,0 +1,48 @@
+using Vellicrust.Economy.Startup;
+
+namespace Vellicrust.Tests.More;
+
+[Collection("GameState")]
+public sealed class SettingsSectionTests
+{
+    [Fact]
+    public void The_music_switch_stops_and_starts_the_music_at_once()
+    {
+        using var game = new MoreFixture(state => (state.medals, state.gems) = (1234, 56));
+        game.more.ShowSettings();
+        var settings = game.more.settingsSection!;
+        Assert.Equal("1,234", settings.totalMedalsText!.text);
+        Assert.Equal("56", settings.totalGemsText!.text);
+        Assert.True(settings.checkBgm!.activeSelf);
+
+        settings.ToggleBgm();
+        Assert.False(AppDataScript.BGM_ENABLED);
+        Assert.False(settings.checkBgm.activeSelf);
+        Assert.Equal("stop", game.audio.calls[^1]);
+        Assert.Null(game.audio.current);
+
+        settings.ToggleBgm();
+        Assert.True(AppDataScript.BGM_ENABLED);
+        Assert.True(settings.checkBgm.activeSelf);
+        Assert.NotNull(game.audio.current);
+    }
+
+    [Fact]
+    public void The_sound_switch_clicks_under_the_old_setting()
+    {
+        using var game = new MoreFixture();
+        game.more.ShowSettings();
+        var settings = game.more.settingsSection!;
+        game.TakeEffects();
+
+        settings.ToggleSfx();
+        Assert.False(AppDataScript.SFX_ENABLED);
+        Assert.False(settings.checkSfx!.activeSelf);
+        Assert.Equal(["click"], game.TakeEffects());
+
+        settings.ToggleSfx();
+        Assert.True(AppDataScript.SFX_ENABLED);
+        Assert.True(settings.checkSfx.activeSelf);
+        Assert.Empty(game.TakeEffects());
+    }
+}

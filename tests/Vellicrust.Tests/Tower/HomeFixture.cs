@@ -1,0 +1,51 @@
+using System.Numerics;
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Platform.Testing;
+using Vellicrust.Tower;
+
+namespace Vellicrust.Tests.Tower;
+
+/// <summary>A headless game past its tutorial, on a standing clock, with the home scene open.</summary>
+public sealed class HomeFixture : IDisposable
+{
+    public readonly TestHost host;
+    public readonly MainThread state;
+    public readonly FixedClock clock = new(new DateTime(2024, 3, 1, 12, 0, 30));
+
+    public HomeFixture(bool tutorial = false, int screenWidth = 1080, Action<MainThread>? setUp = null)
+    {
+        host = new TestHost(screenWidth, 1920);
+        MathLibrary.SetClock(clock);
+        state = MainThread.CreateForTests();
+        state.bTutorialMode = tutorial;
+        state.UpgradeRecipe(1, 1);
+        setUp?.Invoke(state);
+        state.Recalculate(false);
+        state.CreatePopups();
+        host.LoadScene("home");
+        host.Step(2);
+    }
+
+    public HomeScript home => state.currentHomeScript!;
+
+    public Vector2 ScreenCentre => new(host.world.screen.width * 0.5f, host.world.screen.height * 0.5f);
+
+    public bool MessageShowing => state.messagePopup is { } popup && popup.gameObject.activeSelf;
+
+    public string MessageTitle => state.messagePopup!.titleText!.text;
+
+    public string MessageBody => state.messagePopup!.messageText!.text;
+
+    /// <summary>Lets the navigation guard of the first half second run out.</summary>
+    public void PassOpeningGuard() => host.RunFor(HomeScript.BACK_DELAY + 0.05);
+
+    public void Dispose()
+    {
+        GameObject.Destroy(state.gameObject);
+        MainThread.INSTANCE = null;
+        MathLibrary.SetClock(null);
+        Services.ResetToHeadless();
+    }
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Tower;
+using Xunit;
+
+namespace Vellicrust.Tests.Tower;
+
+[Collection("GameState")]
+public sealed class HomeScriptTests
+{
+    [Fact]
+    public void OpeningRegistersTheScreenAndStartsTheTicks()
+    {
+        using var game = new HomeFixture();
+        Assert.Same(game.home, game.state.currentHomeScript);
+        Assert.True(game.state.bInit);
+        Assert.Equal("$" + MathLibrary.formatLongCurrency(0), game.home.cashText!.text);
+        Assert.Equal("$" + MathLibrary.formatLongCurrency(game.state.cashPerTick * 6), game.home.cashPerMinText!.text);
+    }
+
+    [Fact]
+    public void TapOnTheTowerPaysCashPerTapAndShowsItsEffects()
+    {
+        using var game = new HomeFixture(setUp: s => s.UpgradeRecipe(1, 24));
+        double perTap = game.state.cashPerTap;
+        Assert.Equal("TapSurface", game.host.ClickAt(game.ScreenCentre)?.name);
+        Assert.Equal(perTap, game.state.cash);
+        Assert.Equal("$" + MathLibrary.formatLongCurrency(perTap), game.home.cashText!.text);
+        Assert.Contains(TapCircleScript.actives, c => c.gameObject.parent == game.home.fxContainer && c.gameObject.activeSelf);
+        TextDropScript drop = Assert.Single(TextDropScript.actives, d => d.gameObject.parent == game.home.fxContainer);
+        Assert.Equal("<color=#A1FF55>+$" + MathLibrary.formatLongCurrency(perTap) + "</color><sprite=0>", drop.qtyText!.text);
+    }
+
+    [Fact]
+    public void SecondTapWithinTheCooldownPaysNothing()
+    {
+        using var game = new HomeFixture();
+        game.host.ClickAt(game.ScreenCentre);
+        game.host.Step(1, 0.02f);
+        game.host.ClickAt(game.ScreenCentre);
+        Assert.Equal(1, game.state.cash);
+        // Three fixed steps of 0.02 s bring the cool-down below zero.
+        game.host.Step(2, 0.02f);
+        game.host.ClickAt(game.ScreenCentre);
+        Assert.Equal(2, game.state.cash);
+    }
+
+    [Fact]
+    public void PointerOutsideTheCanvasEarnsNothing()
+    {
+        // A window wider than the portrait canvas: its left edge lies outside it.
+        using var game = new HomeFixture(screenWidth: 2400);
+        int circles = TapCircleScript.actives.Count;
+        game.host.world.pointer.Move(new Vector2(20f, 960f));
+        game.home.OnRoomTap();
+        Assert.Equal(0, game.state.cash);
+        Assert.Equal(circles, TapCircleScript.actives.Count);
+    }
+
+    [Theory]
+    [InlineData(25, "MAXED OUT")]
+    [InlineData(30, "MAXED OUT")]
+    [InlineData(24, "NEXT IN ")]
+    public void TicketReadoutShowsMaxedOutAtTheCap(double energy, string expected)
+    {
+        using var game = new HomeFixture();
+        game.state.energy = energy;
+        game.home.RefreshEnergy();
+        Assert.StartsWith(expected, game.home.nextEnergyCounterText!.text);
+        Assert.Equal(energy.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/25", game.home.energyText!.text);
+        Assert.Equal((float)Math.Min(1, energy / 25), game.home.energyFillBar!.fillAmount, 4);
+    }
+
+    [Theory]
+    [InlineData(0, HomeScript.NO_BOOSTER, 0f)]
+    [InlineData(7200, null, 0.5f)]
+    [InlineData(28800, null, 1f)]
+    public void BoosterBarShowsTimeLeftWithFourHoursAsFull(double seconds, string? text, float fill)
+    {
+        using var game = new HomeFixture();
+        game.state.boosterTimeEnd = MathLibrary.GetNowInSeconds() + seconds;
+        game.home.Refresh();
+        Assert.Equal(text ?? MathLibrary.formatTime(seconds), game.home.boostedTimeLeftText!.text);
+        Assert.Equal(fill, game.home.boostedTimeLeftBar!.fillAmount, 4);
+        Assert.Equal(seconds > 0 ? RecipeDataBooster : Color.white, game.home.cashPerTapText!.color);
+    }
+
+    private static readonly Color RecipeDataBooster = Vellicrust.Economy.Recipes.RecipeData.COLOR_BOOSTER;
+
+    [Fact]
+    public void TickShowsTheCashDropAndFillsTheBar()
+    {
+        using var game = new HomeFixture(setUp: s => s.UpgradeRecipe(1, 24));
+        double perTick = game.state.cashPerTick;
+        game.host.RunFor(5);
+        Assert.InRange(game.home.cashFillBar!.fillAmount, 0.45f, 0.55f);
+        game.host.RunFor(5.1);
+        Assert.Equal(perTick, game.state.cash);
+        Assert.Contains(TextDropScript.actives, d => d.gameObject.parent == game.home.cashBar
+            && d.qtyText!.text == "<color=#A1FF55>+$" + MathLibrary.formatShortCurrency(perTick) + "</color><sprite=0>");
+    }
+
+    [Fact]
+    public void TickWorthNothingShowsNoDropButStillRefreshes()
+    {
+        using var game = new HomeFixture();
+        game.state.cashPerTick = 0.5;
+        game.state.cash = 7;
+        int drops = TextDropScript.actives.Count;
+        game.state.Tick();
+        Assert.Equal(drops, TextDropScript.actives.Count);
+        Assert.Equal("$" + MathLibrary.formatLongCurrency(7.5), game.home.cashText!.text);
+    }
+
+    [Fact]
+    public void NavigationWaitsHalfASecondAndStoreWaitsForTheTutorial()
+    {
+        using (var game = new HomeFixture())
+        {
+            game.host.Click("StoreButton");
+            game.host.Step(5);
+            Assert.Equal("home", game.host.world.scenes.activeSceneName);
+            game.PassOpeningGuard();
+            game.host.Click("StoreButton");
+            game.host.Step(5);
+            Assert.Equal("store", game.host.world.scenes.activeSceneName);
+            Assert.Null(game.state.currentHomeScript);
+        }
+        using (var tutorial = new HomeFixture(tutorial: true))
+        {
+            tutorial.PassOpeningGuard();
+            tutorial.host.Click("StoreButton");
+            tutorial.host.Step(5);
+            Assert.Equal("home", tutorial.host.world.scenes.activeSceneName);
+        }
+    }
+
+    [Fact]
+    public void ButtonToAScreenNotInTheGameSaysSoInsteadOfFailing()
+    {
+        using var game = new HomeFixture();
+        game.host.world.scenes.Register("more", _ => { });
+        game.PassOpeningGuard();
+        HomeScript home = game.home;
+        home.GoTo("nowhere");
+        Assert.True(game.MessageShowing);
+        Assert.Equal("Coming Soon", game.MessageTitle);
+        Assert.Same(home, game.state.currentHomeScript);
+        home.GoToMore();
+        game.host.Step(5);
+        Assert.Equal("more", game.host.world.scenes.activeSceneName);
+    }
+}

@@ -1,0 +1,110 @@
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.State;
+using Vellicrust.Tower;
+using Xunit;
+
+namespace Vellicrust.Tests.Tower;
+
+[Collection("GameState")]
+public sealed class TowerTests
+{
+    [Fact]
+    public void NewGameOffersTheSecondFloorForFiveRecipes()
+    {
+        using var game = new HomeFixture();
+        TowerScript tower = game.home.tower!;
+        UnderConstructionFloorScript building = tower.underConstructionFloor!;
+        Assert.Single(tower.floors);
+        Assert.Equal("Floor #1", tower.floors[0].floorNumberText!.text);
+        Assert.Equal("Pretzel Galore", tower.floors[0].nameText!.text);
+        Assert.Equal("<color=#FF0000>Needs 5 recipes to build...</color>", building.reqLabel!.text);
+        Assert.True(building.reqLabel.gameObject.activeInHierarchy);
+        Assert.False(building.constructButton!.activeSelf);
+        Assert.Equal("<sprite=0> $" + MathLibrary.formatLongCurrency(2000000), building.costText!.text);
+        Assert.Equal(FloorScript.GetFloorPos(2), building.rectTransform.anchoredPosition);
+        Assert.Equal(FloorScript.GetFloorPos(3), tower.roof!.rectTransform.anchoredPosition);
+        Assert.Equal(3934, tower.towerHeight);
+    }
+
+    [Fact]
+    public void BuildingWithExactlyEnoughCashLeavesNothingAndNamesTheNewFloor()
+    {
+        using var game = new HomeFixture(setUp: s => s.maxRecipeIDUnlocked = 5);
+        UnderConstructionFloorScript building = game.home.tower!.underConstructionFloor!;
+        Assert.True(building.constructButton!.activeSelf);
+        game.state.cash = game.state.GetNextFloorCost();
+        game.host.Click("ConstructButton");
+        Assert.Equal(0, game.state.cash);
+        Assert.Equal(2, game.state.maxFloorIDUnlocked);
+        Assert.Equal(2, game.home.tower.floors.Count);
+        Assert.Equal("Cookies Delight", game.home.tower.floors[1].nameText!.text);
+        Assert.Equal(FloorScript.GetFloorPos(3), building.rectTransform.anchoredPosition);
+        Assert.Equal(FloorScript.GetFloorPos(4), game.home.tower.roof!.rectTransform.anchoredPosition);
+        Assert.Equal("New Floor Unlocked", game.MessageTitle);
+        Assert.Contains("You have constructed a new room: <color=#00FF00>Cookies Delight</color>", game.MessageBody);
+        Assert.Equal("$" + MathLibrary.formatLongCurrency(0), game.home.cashText!.text);
+    }
+
+    [Fact]
+    public void BuildingWithoutEnoughCashChangesNothing()
+    {
+        using var game = new HomeFixture(setUp: s => s.maxRecipeIDUnlocked = 5);
+        game.state.cash = game.state.GetNextFloorCost() - 1;
+        game.home.tower!.underConstructionFloor!.OnConstruct();
+        Assert.Equal(1, game.state.maxFloorIDUnlocked);
+        Assert.Equal(game.state.GetNextFloorCost() - 1, game.state.cash);
+        Assert.Equal("Not Enough Cash", game.MessageTitle);
+    }
+
+    [Fact]
+    public void BuildingBeforeTheRecipesAreThereIsRefusedSilently()
+    {
+        using var game = new HomeFixture();
+        game.state.cash = 1e12;
+        game.home.tower!.underConstructionFloor!.OnConstruct();
+        Assert.Equal(1, game.state.maxFloorIDUnlocked);
+        Assert.Equal(1e12, game.state.cash);
+        Assert.False(game.MessageShowing);
+    }
+
+    [Fact]
+    public void AllFifteenFloorsShowTheCongratulationsWithoutButtonOrCost()
+    {
+        using var game = new HomeFixture(setUp: s => { s.maxRecipeIDUnlocked = 75; s.maxFloorIDUnlocked = 15; });
+        UnderConstructionFloorScript building = game.home.tower!.underConstructionFloor!;
+        Assert.Equal(15, game.home.tower.floors.Count);
+        Assert.Equal(UnderConstructionFloorScript.ALL_BUILT_TEXT, building.reqLabel!.text);
+        Assert.Equal("", building.costText!.text);
+        Assert.False(building.constructButton!.activeSelf);
+        Assert.Equal(FloorScript.GetFloorPos(17), game.home.tower.roof!.rectTransform.anchoredPosition);
+    }
+
+    [Fact]
+    public void DraggingStopsAtBothEnds()
+    {
+        using var game = new HomeFixture();
+        TowerScript tower = game.home.tower!;
+        float restY = tower.origPos.Y;
+        // Finger down: the tower goes down to show the top, no further than 1400 − height.
+        game.host.Drag("TapSurface", new System.Numerics.Vector2(0f, -6000f));
+        Assert.Equal(-2534f, tower.curPos.Y);
+        Assert.Equal(restY - 2534f, tower.rectTransform.localPosition.Y, 3);
+        game.host.Step(10);
+        game.host.Drag("TapSurface", new System.Numerics.Vector2(0f, 9000f));
+        Assert.Equal(0f, tower.curPos.Y);
+        Assert.Equal(restY, tower.rectTransform.localPosition.Y, 3);
+        // Releasing a drag never sells.
+        Assert.Equal(0, game.state.cash);
+    }
+
+    [Fact]
+    public void DragMovesTheTowerByTheFingersTravel()
+    {
+        using var game = new HomeFixture();
+        TowerScript tower = game.home.tower!;
+        // The drag begins once the finger has moved its first step (of six), so that step is not travel.
+        game.host.Drag("TapSurface", new System.Numerics.Vector2(0f, -600f));
+        Assert.Equal(-500f, tower.curPos.Y, 1);
+        Assert.Equal(tower.origPos.Y - 500f, tower.rectTransform.localPosition.Y, 1);
+    }
+}

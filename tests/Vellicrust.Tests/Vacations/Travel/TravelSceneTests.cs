@@ -1,0 +1,121 @@
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Platform.Testing;
+using Vellicrust.Platform.UI;
+using Vellicrust.UI.Sections;
+using Vellicrust.Vacations;
+using Vellicrust.Vacations.Travel;
+
+namespace Vellicrust.Tests.Vacations.Travel;
+
+[Collection("GameState")]
+public sealed class TravelSceneTests : IDisposable
+{
+    private const string SLOTS = "travel/CurrentQuestsPanel/ScrollView/Content/";
+    private const string OFFERS = "travel/AvailableQuestsPanel/ScrollView/Content/";
+
+    private readonly FixedClock clock = new(new DateTime(2026, 5, 1, 12, 0, 0));
+    private readonly TestHost host = new();
+    private readonly MainThread state;
+
+    public TravelSceneTests()
+    {
+        MathLibrary.SetClock(clock);
+        TravelScript.lastGeneratedAvailableQuests = 0;
+        TravelScript.availableQuestData.Clear();
+        state = MainThread.CreateForTests();
+        state.CreatePopups();
+        state.maxEnergy = 25;
+        state.energy = 25;
+    }
+
+    public void Dispose()
+    {
+        QuestLootMenuItem.DestroyPool();
+        MainThread.INSTANCE = null;
+        TravelScript.lastGeneratedAvailableQuests = 0;
+        TravelScript.availableQuestData.Clear();
+        MathLibrary.SetClock(null);
+        Services.ResetToHeadless();
+    }
+
+    private TravelScript Open()
+    {
+        Assert.True(host.LoadScene("travel"));
+        host.RunFor(0.6);
+        return host.Get("TravelScript").GetComponent<TravelScript>()!;
+    }
+
+    private bool Active(string path) => host.Get(path).activeInHierarchy;
+
+    [Fact]
+    public void The_tutorial_walks_from_an_empty_slot_to_cancun_and_back_to_the_booked_slot()
+    {
+        state.bTutorialMode = true;
+        TravelScript travel = Open();
+
+        Assert.Equal(TravelScript.TUTORIAL_FIND_TEXT, travel.miniNarratorTalkText!.text);
+        Assert.True(travel.miniNarratorTalkBannerFX!.gameObject.activeSelf);
+        Assert.Equal((true, true, false), (travel.tutorialPointer1!.activeSelf, travel.tutorialPointer2!.activeSelf, travel.tutorialPointer3!.activeSelf));
+        Assert.False(Active(SLOTS + "ActiveQuest1/Face"));
+
+        host.Click(SLOTS + "ActiveQuest1/Empty/FindButton");
+        host.RunFor(0.6);
+        Assert.Equal(TravelScript.STATE_AVAILABLE_QUESTS, travel.state);
+        Assert.False(Active("travel/CurrentQuestsPanel"));
+        Assert.Equal("Cancun, Mexico", travel.availableQuest1!.areaNameText!.text);
+        Assert.All(travel.availableQuests.Skip(1), card => Assert.False(card!.face!.activeSelf));
+
+        host.Click(OFFERS + "AvailableQuest1/Face");
+        Assert.True(state.confirmPopup!.gameObject.activeSelf);
+        Assert.False(travel.hireTourGuidePopup!.gameObject.activeSelf);
+        state.confirmPopup.OnConfirm();
+
+        Assert.Equal(19, state.GetActiveQuest(0)!.questID);
+        Assert.Equal(TravelScript.STATE_CURRENT_QUESTS, travel.state);
+        Assert.True(Active(SLOTS + "ActiveQuest1/Face"));
+        Assert.Equal(TravelScript.TUTORIAL_COME_BACK_TEXT, travel.miniNarratorTalkText.text);
+        Assert.Equal((false, false, true), (travel.tutorialPointer1.activeSelf, travel.tutorialPointer2.activeSelf, travel.tutorialPointer3.activeSelf));
+    }
+
+    [Fact]
+    public void Offer_posters_show_price_duration_stars_and_rarity_colours()
+    {
+        state.bTutorialMode = false;
+        TravelScript travel = Open();
+        Assert.False(travel.miniNarratorTalkBannerFX!.gameObject.activeSelf);
+        QuestData quest = state.questDB.GetQuestData(12)!;
+
+        AvailableQuestMenuItem poster = travel.availableQuest3!;
+        poster.SetData(travel, quest);
+
+        Assert.Equal(quest.name, poster.areaNameText!.text);
+        Assert.Equal(MathLibrary.formatLongCurrency(quest.GetCost()), poster.costText!.text);
+        Assert.Equal(MathLibrary.formatWordedTime(quest.GetDuration()), poster.progressText!.text);
+        Assert.Equal(QuestCardLook.GetGradientStart(quest.rarity), poster.bgGradient!.startColor);
+        Assert.Equal(QuestCardLook.GetBoxColor(quest.rarity), poster.bgBox2!.color);
+        Assert.Equal(QuestCardLook.GetPortrait(12), poster.portrait!.sprite);
+        Assert.Equal(QuestCardLook.GetClassIcon(quest.classID), poster.classIcon!.sprite);
+        Image[] stars = [poster.star1!, poster.star2!, poster.star3!, poster.star4!, poster.star5!];
+        Assert.Equal(quest.stars, stars.Count(star => star.color == Color.white));
+    }
+
+    [Fact]
+    public void Claiming_a_finished_slot_opens_the_results_and_empties_the_slot()
+    {
+        state.bTutorialMode = false;
+        state.StartQuest(2, new ActiveQuestData(12, MathLibrary.GetNowInSeconds() - 1, true));
+        TravelScript travel = Open();
+        Assert.True(Active(SLOTS + "ActiveQuest3/Face/Inner/Box/ClaimButton"));
+
+        host.Click(SLOTS + "ActiveQuest3/Face/Inner/Box/ClaimButton/Button");
+
+        Assert.Null(state.GetActiveQuest(2));
+        Assert.True(travel.questResultsPopup!.gameObject.activeSelf);
+        Assert.Equal("qaqortoq, Greenland", travel.questResultsPopup.nameText!.text);
+        Section results = travel.questResultsPopup.resultsSection!;
+        Assert.Contains(results.formItems, row => ((QuestLootMenuItem)row).tourGuideBonusHint!.activeSelf);
+        Assert.False(Active(SLOTS + "ActiveQuest3/Face"));
+    }
+}
