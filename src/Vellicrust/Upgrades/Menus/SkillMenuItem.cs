@@ -17,7 +17,7 @@ namespace Vellicrust.Upgrades.Menus;
 /// One skill in the skill panel. A skill is locked until the one before it is learned; then the row shows what
 /// it does, its level (or "Not Learned") and the cash price of the next level.
 /// </summary>
-public sealed class SkillMenuItem : FormItem, IPooledItem
+public sealed class SkillMenuItem : UpgradeRow
 {
     public static readonly Color COLOR_ENABLED = MathLibrary.HexToColor("9EA600");
     public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("5A1000");
@@ -47,15 +47,7 @@ public sealed class SkillMenuItem : FormItem, IPooledItem
 
     public static SkillMenuItem GetInstance() => POOL.GetInstance();
 
-    public void OnCreate() { }
-
-    public override float GetStartY() => UpgradeLook.ROW_START_Y;
-
-    public override float GetIntervalY() => UpgradeLook.ROW_INTERVAL_Y;
-
-    public override void OnRemove() => HideUI();
-
-    public void HideUI() => POOL.HideUI(this);
+    public override void HideUI() => POOL.HideUI(this);
 
     public void SetSkillID(int skillID, SkillPanel? skillPanel)
     {
