@@ -1,4 +1,5 @@
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Services;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
@@ -16,11 +17,13 @@ public class UpgradesFixture : IDisposable
     protected readonly TestHost host = new();
     protected readonly MainThread state;
     protected readonly UpgradeScreens screens;
+    private readonly AssetManager assets;
 
     protected UpgradesFixture()
     {
         MathLibrary.SetClock(clock);
         state = MainThread.CreateForTests();
+        assets = AssetManager.Create();
         state.bTutorialMode = false;
         state.InitDefaultData();
         state.Recalculate(false);
@@ -34,6 +37,7 @@ public class UpgradesFixture : IDisposable
         // Parked rows belong to this test's world; gone, the pools never hand them to the next test.
         GameObject.Destroy(PoolParking.holder);
         GameObject.Destroy(state.gameObject);
+        GameObject.Destroy(assets.gameObject);
         MainThread.INSTANCE = null;
         MathLibrary.SetClock(null);
         MathLibrary.SetRandomSource(null);

@@ -65,7 +65,7 @@ public sealed class SkillMenuItem : UpgradeRow
         SkillDB skills = state.skillDB;
         int level = skills.GetSkillLevel(skillID);
         if (nameText is not null) nameText.text = data.name;
-        if (portrait is not null) portrait.sprite = UpgradePictures.GetSkillPortrait(skillID);
+        if (portrait is not null) portrait.sprite = SkillDB.GetPortrait(skillID);
 
         bool locked = skillID > 1 && skills.GetSkillLevel(skillID - 1) == 0;
         lockedNote?.SetActive(locked);

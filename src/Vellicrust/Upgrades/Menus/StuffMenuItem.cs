@@ -53,7 +53,7 @@ public sealed class StuffMenuItem : UpgradeRow
         if (state?.stuffDB.GetStuffData(stuffID) is not { } data) return;
         int level = state.GetStuffLevel(stuffID);
         if (nameText is not null) nameText.text = data.name;
-        if (portrait is not null) portrait.sprite = UpgradePictures.GetStuffPortrait(stuffID);
+        if (portrait is not null) portrait.sprite = StuffDB.GetPortrait(stuffID);
 
         string desc, levelLine = "", next = "";
         int price;

@@ -1,3 +1,4 @@
+using Vellicrust.Economy.Services;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
@@ -10,10 +11,12 @@ public sealed class HomeUpgradesTests : IDisposable
 {
     private readonly TestHost host = new();
     private readonly MainThread state;
+    private readonly AssetManager assets;
 
     public HomeUpgradesTests()
     {
         state = MainThread.CreateForTests();
+        assets = AssetManager.Create();
         state.bTutorialMode = false;
         state.InitDefaultData();
         state.Recalculate(false);
@@ -24,6 +27,7 @@ public sealed class HomeUpgradesTests : IDisposable
     public void Dispose()
     {
         GameObject.Destroy(state.gameObject);
+        GameObject.Destroy(assets.gameObject);
         MainThread.INSTANCE = null;
         Services.ResetToHeadless();
     }
