@@ -178,10 +178,7 @@ public sealed class DesktopHost(DesktopOptions options)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
-            // A message on top closes first, then an open upgrade panel or popup; only with none open does Escape go back.
-            bool closed = BackKey.Press(world)
-                || (Upgrades.Menus.UpgradeScreens.CURRENT is { exists: true } upgrades && upgrades.CloseTopmost());
-            if (!closed && MainThread.INSTANCE is { exists: true } state) state.historyTracker?.OnBack();
+            if (!BackKey.Press(world) && MainThread.INSTANCE is { exists: true } state) state.historyTracker?.OnBack();
         }
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) screenshotRequested = true;

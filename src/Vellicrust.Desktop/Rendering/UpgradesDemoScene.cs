@@ -12,7 +12,7 @@ namespace Vellicrust.Desktop.Rendering;
 public static class UpgradesDemoScene
 {
     public const string PREFIX = "upgrades-";
-    public static readonly string[] KINDS = ["recipes", "stuff", "skills", "details", "refine", "perks", "new-recipe"];
+    public static readonly string[] KINDS = ["recipes", "stuff", "skills", "details", "refine", "perks", "new-recipe", "make-it-rain"];
 
     public static void Register(SceneManager scenes)
     {
@@ -36,6 +36,10 @@ public static class UpgradesDemoScene
             case "details": screens.ShowPanel(screens.recipePanel!); screens.ShowRecipeDetails(2); break;
             case "refine": screens.ShowPanel(screens.recipePanel!); screens.ShowRecipeDetails(1); break;
             case "perks": screens.ShowPanel(screens.recipePanel!); screens.ShowPerks(1); break;
+            case "make-it-rain":
+                state.skillDB.Upgrade(5, 1);
+                screens.skillButtons[4].OnTap();
+                break;
             default:
                 screens.newRecipePopup!.SetData(26);
                 screens.newRecipePopup.Show();

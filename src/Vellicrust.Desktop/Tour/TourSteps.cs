@@ -3,6 +3,7 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Screens.Store;
 using Vellicrust.Tower;
+using Vellicrust.Upgrades.Menus;
 using Vellicrust.Vacations;
 using Vellicrust.Vacations.Travel;
 
@@ -18,12 +19,12 @@ public static class TourSteps
         new("recipes", Settled, null, root => Home(root)?.ShowPanel(Home(root)!.recipePanel)),
         new("improvements", Late, null, root => Home(root)?.ShowPanel(Home(root)!.stuffPanel)),
         new("skills", Late, null, root => Home(root)?.ShowPanel(Home(root)!.skillPanel)),
-        new("recipe-details", Settled, null, root => Home(root)?.ShowRecipeDetails(1)),
-        new("perks", Late, null, root => Home(root)?.ShowPerks(1)),
-        new("new-recipe", Late, null, root => ShowNewRecipe(Home(root), 6)),
+        new("recipe-details", Settled, null, root => Upgrades(root)?.ShowRecipeDetails(1)),
+        new("perks", Late, null, root => Upgrades(root)?.ShowPerks(1)),
+        new("new-recipe", Late, null, root => ShowNewRecipe(Upgrades(root), 6)),
         new("tutorial-tap", null, null, null),
         new("tutorial-recipe", s => s.cash = 85, null, root => Home(root)?.ShowPanel(Home(root)!.recipePanel)),
-        new("tutorial-level-up", s => s.cash = 85, null, root => Home(root)?.ShowRecipeDetails(1)),
+        new("tutorial-level-up", s => s.cash = 85, null, root => Upgrades(root)?.ShowRecipeDetails(1)),
         new("tutorial-travel", s => { s.cash = 75; s.UpgradeRecipe(1, 1); }, null, null),
         new("tutorial-done", s => s.StartQuest(0, new ActiveQuestData(TravelScript.TUTORIAL_QUEST_ID, MathLibrary.GetNowInSeconds() + 600, false)), null, null),
         new("store", Settled, "store", null),
@@ -40,9 +41,9 @@ public static class TourSteps
 
     public static TourStep? Find(string name) => Array.Find(ALL, step => step.name == name);
 
-    private static void ShowNewRecipe(HomeScript? home, int recipeID)
+    private static void ShowNewRecipe(UpgradeScreens? upgrades, int recipeID)
     {
-        if (home?.GetNewRecipePopup() is not { } popup) return;
+        if (upgrades?.GetNewRecipePopup() is not { } popup) return;
         popup.SetData(recipeID);
         popup.Show();
     }
@@ -53,6 +54,8 @@ public static class TourSteps
         popup.SetData(title, body);
         popup.Show();
     }
+
+    private static UpgradeScreens? Upgrades(GameObject root) => root.GetComponentInChildren<UpgradeScreens>();
 
     private static HomeScript? Home(GameObject root) => root.FindDeep("HomeScript")?.GetComponent<HomeScript>();
 

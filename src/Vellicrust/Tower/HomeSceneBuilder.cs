@@ -53,20 +53,25 @@ public static class HomeSceneBuilder
         home.fxContainer = fx;
 
         home.goldenCookie = BuildGoldenCookie(root);
-        UpgradeScreens upgrades = BuildUpgrades(root, home);
         BuildTopBar(root, home);
         BuildBottomBar(root, home);
+        UpgradeScreens upgrades = BuildUpgrades(root, home);
         // Last, so the narrators and the pointing hands are drawn over everything they point at.
         home.tutorialOverlay = TutorialOverlayBuilder.Build(root, home, TutorialOverlayBuilder.TargetsIn(upgrades)).gameObject;
     }
 
+    // The recipe, improvement and skill panels slide up between the two bars; the skill buttons stand over the street.
     private static UpgradeScreens BuildUpgrades(GameObject root, HomeScript home)
     {
-        UpgradeScreens upgrades = UpgradeScreens.Build(root, home);
-        home.upgradeScreens = upgrades;
-        home.recipePanel = upgrades.recipePanel?.gameObject;
-        home.stuffPanel = upgrades.stuffPanel?.gameObject;
-        home.skillPanel = upgrades.skillPanel?.gameObject;
+        UpgradeScreens upgrades = UpgradeScreens.Build(root);
+        upgrades.refreshHome = home.Refresh;
+        upgrades.fxContainer = home.fxContainer;
+        home.recipePanel = upgrades.recipePanel!.gameObject;
+        home.stuffPanel = upgrades.stuffPanel!.gameObject;
+        home.skillPanel = upgrades.skillPanel!.gameObject;
+        home.cashText_RecipePanel = upgrades.recipePanel.cashText;
+        home.cashText_SkillPanel = upgrades.skillPanel.cashText;
+        home.gemsText_StuffPanel = upgrades.stuffPanel.gemsText;
         return upgrades;
     }
 

@@ -9,7 +9,6 @@ using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Widgets;
-using Vellicrust.Upgrades.Menus;
 
 namespace Vellicrust.Tower;
 
@@ -18,7 +17,7 @@ namespace Vellicrust.Tower;
 /// income readouts and the buttons to the other screens. Every number comes from the game state, which calls
 /// back here after each tick and each tap; texts are rebuilt only when their value changes.
 /// </summary>
-public sealed class HomeScript : Behaviour, IHomeScreen
+public sealed class HomeScript : Behaviour
 {
     public const float MONSTER_SPAWN_INTERVAL = 20f;
     public const float TAP_COOLDOWN = 0.05f;
@@ -39,8 +38,6 @@ public sealed class HomeScript : Behaviour, IHomeScreen
     public Text? cashPerMinText, cashPerTapText;
     // The three upgrade panels open over the tower; each refreshes its affordability through RefreshUpgrades.
     public GameObject? recipePanel, stuffPanel, skillPanel;
-    // The panels with their popups and the skill buttons; purchases in them come back here through Refresh.
-    public UpgradeScreens? upgradeScreens;
     public TowerScript? tower;
     public DraggableImage? tapScrollButton;
     public RectTransform? tapScrollButtonCanvas;
@@ -83,7 +80,6 @@ public sealed class HomeScript : Behaviour, IHomeScreen
         InitPanel(recipePanel);
         InitPanel(stuffPanel);
         InitPanel(skillPanel);
-        upgradeScreens?.Init();
         Refresh();
         tutorialOverlay?.SetActive(mainThread.bTutorialMode);
     }
@@ -133,22 +129,7 @@ public sealed class HomeScript : Behaviour, IHomeScreen
         RefreshPanel(recipePanel);
         RefreshPanel(stuffPanel);
         RefreshPanel(skillPanel);
-        upgradeScreens?.RefreshUpgrades();
     }
-
-    public void ShowRecipeDetails(int recipeID) => upgradeScreens?.ShowRecipeDetails(recipeID);
-
-    public void ShowPerks(int recipeID) => upgradeScreens?.ShowPerks(recipeID);
-
-    public void Perform(int skillID)
-    {
-        upgradeScreens?.skillContainer?.Perform(skillID);
-        Refresh();
-    }
-
-    public NewRecipePopup? GetNewRecipePopup() => upgradeScreens?.newRecipePopup;
-
-    public GameObject? GetFxContainer() => fxContainer;
 
     private static void InitPanel(GameObject? panel)
     {
@@ -321,18 +302,18 @@ public sealed class HomeScript : Behaviour, IHomeScreen
     {
         if (backCounter > 0f) return;
         AssetManager.PlayClickSFX();
-        // A sliding upgrade panel opens over the others and closes again with its own animation.
-        if (upgradeScreens is not null && panel?.GetComponent<MenuPanel>() is { } menu)
-        {
-            if (panel.activeSelf) menu.Hide();
-            else upgradeScreens.ShowPanel(menu);
-            RefreshUpgrades();
-            return;
-        }
         bool open = panel is not null && panel.exists && !panel.activeSelf;
         foreach (GameObject? other in new[] { recipePanel, stuffPanel, skillPanel })
-            if (other is not null && other.exists) other.SetActive(open && other == panel);
+            if (other is not null && other.exists) SetPanelShown(other, open && other == panel);
         RefreshUpgrades();
+    }
+
+    // A sliding panel rises in and sinks out; the one being closed sinks, the others vanish at once.
+    private static void SetPanelShown(GameObject panel, bool shown)
+    {
+        if (panel.GetComponent<MenuPanel>() is not { } menu) panel.SetActive(shown);
+        else if (shown) menu.Show();
+        else if (panel.activeSelf) menu.Hide();
     }
 
     /// <summary>Goes to a link through the navigation history, after the opening guard, with the click sound.</summary>

@@ -18,6 +18,8 @@ public sealed class GameSession
 
     public GameSession(string dataFolder)
     {
+        // A fresh start of the app: no long-lived object of an earlier run is left to take over.
+        ForgetLongLivedObjects();
         Services.dataFolder = new FixedDataFolder(dataFolder);
         Services.preferences = new FilePreferenceStore(Path.Combine(dataFolder, "preferences"));
         Assert.True(host.LoadScene("loading"));
@@ -54,10 +56,16 @@ public sealed class GameSession
         Services.preferences.Save();
         foreach (GameObject root in host.world.rootObjects.ToArray()) GameObject.Destroy(root);
         host.Step();
+        ForgetLongLivedObjects();
+    }
+
+    public static void ForgetLongLivedObjects()
+    {
         MainThread.INSTANCE = null;
         AppDataScript.INSTANCE = null;
         AssetManager.INSTANCE = null;
         BGMManager.INSTANCE = null;
         PurchaseManager.INSTANCE = null;
+        AppDataScript.BGM_ENABLED = AppDataScript.SFX_ENABLED = true;
     }
 }

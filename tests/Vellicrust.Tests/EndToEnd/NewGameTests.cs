@@ -34,7 +34,7 @@ public sealed class NewGameTests : IDisposable
     public void Dispose()
     {
         QuestLootMenuItem.DestroyPool();
-        MainThread.INSTANCE = null;
+        GameSession.ForgetLongLivedObjects();
         TravelScript.lastGeneratedAvailableQuests = 0;
         TravelScript.availableQuestData.Clear();
         MathLibrary.SetClock(null);
@@ -68,12 +68,13 @@ public sealed class NewGameTests : IDisposable
         game.host.RunFor(0.6);
         game.Press("RecipesButton");
         game.host.RunFor(0.6);
-        RecipePanel panel = home.upgradeScreens!.recipePanel!;
+        UpgradeScreens upgrades = game.host.Get("UpgradeScreens").GetComponent<UpgradeScreens>()!;
+        RecipePanel panel = upgrades.recipePanel!;
         Assert.True(panel.gameObject.activeSelf);
         Assert.False(panel.scrollRect!.enabled);
         game.Press(panel.recipes[0].upgradeButton!.gameObject.parent!);
         game.host.RunFor(0.6);
-        RecipeDetailsPopup details = home.upgradeScreens.recipeDetailsPopup!;
+        RecipeDetailsPopup details = upgrades.recipeDetailsPopup!;
         Assert.True(details.gameObject.activeSelf);
         Assert.True(tutorial.tutorialPointer4!.GetComponent<TutorialPointer>()!.hand!.enabled);
         game.Press(details.upgradeButton1!.gameObject.parent!);

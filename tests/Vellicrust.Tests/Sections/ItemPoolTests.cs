@@ -88,6 +88,7 @@ public class ItemPoolTests
         Assert.False(shown.exists);
         Assert.Same(parked, rows.GetInstance());
         Assert.NotSame(shown, rows.GetInstance());
+        Assert.DoesNotContain(shown, rows.actives);
     }
 
     private sealed class PooledRow : StaticFormItem, IPooledItem

@@ -45,8 +45,10 @@ public sealed class ItemPool<T> where T : Behaviour, IPooledItem
     public T GetInstance()
     {
         if (idle is null || handedOut is null) InitPool();
-        // Parked items can vanish only with the world they lived in; such leftovers are never handed out.
+        // Parked items can vanish only with the world they lived in; items still handed out vanish with
+        // the scene that showed them. Neither is kept: the pool never hands out or holds a dead item.
         idle!.RemoveAll(static item => !item.exists);
+        handedOut!.RemoveAll(static item => !item.exists);
         if (idle.Count == 0) idle.Add(MakeInstance());
         T instance = idle[0];
         idle.RemoveAt(0);

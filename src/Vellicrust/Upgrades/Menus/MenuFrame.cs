@@ -15,8 +15,8 @@ namespace Vellicrust.Upgrades.Menus;
 public sealed class MenuFrame
 {
     /// <summary>Room left under the sheet for the home screen's buttons.</summary>
-    public const float BOTTOM_GAP = 190f;
-    public const float SHEET_HEIGHT = 1330f;
+    public const float BOTTOM_GAP = 262f;
+    public const float SHEET_HEIGHT = 1310f;
     public const float SHEET_WIDTH = 1040f;
     public const float HEADER_HEIGHT = 150f;
 

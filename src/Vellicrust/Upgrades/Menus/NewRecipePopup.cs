@@ -33,7 +33,7 @@ public sealed class NewRecipePopup : MessagePopup
     {
         if (MainThread.INSTANCE is not { } state) return;
         RecipeData data = state.recipeDB.Get(recipeID);
-        if (portrait is not null) portrait.sprite = UpgradePictures.GetRecipePortrait(recipeID);
+        if (portrait is not null) portrait.sprite = state.recipeDB.GetPortrait(recipeID);
         if (descText is not null)
         {
             descText.text = "<line-height=80%>Your bakery now sells:\n" + RecipeDB.GetClassFont(data.classID)

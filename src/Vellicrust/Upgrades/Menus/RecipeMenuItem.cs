@@ -16,7 +16,7 @@ namespace Vellicrust.Upgrades.Menus;
 /// One unlocked recipe in the recipe panel: portrait, class, level against the cap, income per tap and per
 /// minute, progress to the next perk, and the button that opens its details with the next level's price.
 /// </summary>
-public sealed class RecipeMenuItem : FormItem, IPooledItem
+public sealed class RecipeMenuItem : UpgradeRow
 {
     public static readonly Color COLOR_ENABLED = MathLibrary.HexToColor("9EA600");
     public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("5A1000");
@@ -25,6 +25,9 @@ public sealed class RecipeMenuItem : FormItem, IPooledItem
     public static readonly Color GRADIENT_PERK_NORMAL_END = MathLibrary.HexToColor("00267D");
     public static readonly Color GRADIENT_PERK_MAX_START = MathLibrary.HexToColor("FF9C00");
     public static readonly Color GRADIENT_PERK_MAX_END = MathLibrary.HexToColor("FFF500");
+
+    /// <summary>No level is a recipe's level, so the first price is always computed.</summary>
+    public const int NO_CACHED_LEVEL = -1;
 
     public static readonly ItemPool<RecipeMenuItem> POOL = new(Create);
 
@@ -36,22 +39,16 @@ public sealed class RecipeMenuItem : FormItem, IPooledItem
     public int recipeID;
     public RecipePanel? recipePanel;
     public double cacheCost;
-    public int cacheCostLevel;
+    public int cacheCostLevel = NO_CACHED_LEVEL;
 
     public static RecipeMenuItem GetInstance() => POOL.GetInstance();
 
-    public void OnCreate() { }
-
-    public override float GetStartY() => UpgradeLook.ROW_START_Y;
-
-    public override float GetIntervalY() => UpgradeLook.ROW_INTERVAL_Y;
-
-    public override void OnRemove() => HideUI();
-
-    public void HideUI() => POOL.HideUI(this);
+    public override void HideUI() => POOL.HideUI(this);
 
     public void SetRecipeID(int recipeID, RecipePanel? recipePanel)
     {
+        // A pooled row comes back for any recipe: the price it cached was another recipe's.
+        if (recipeID != this.recipeID) cacheCostLevel = NO_CACHED_LEVEL;
         this.recipeID = recipeID;
         this.recipePanel = recipePanel;
         Refresh();
@@ -65,10 +62,7 @@ public sealed class RecipeMenuItem : FormItem, IPooledItem
         int level = state.GetRecipeLevel(recipeID);
         int cap = RecipeData.GetMaxLevel(state.GetRefineLevel(recipeID));
 
-        if (nameText is not null) nameText.text = data.name;
-        if (portrait is not null) portrait.sprite = UpgradePictures.GetRecipePortrait(recipeID);
-        if (classIcon is not null) classIcon.sprite = UpgradePictures.GetClassIcon(data.classID);
-        if (levelText is not null) levelText.text = LevelText(level, cap);
+        RecipeDetailsPopup.ShowRecipe(state, recipeID, nameText, levelText, portrait, classIcon);
         if (tapPowerText is not null) tapPowerText.text = "$" + MathLibrary.formatLongCurrency(state.GetRecipeCashPerTap(recipeID));
         if (idlePowerText is not null) idlePowerText.text = "$" + MathLibrary.formatLongCurrency(state.GetRecipeCashPerMinute(recipeID));
 

@@ -15,7 +15,7 @@ namespace Vellicrust.Upgrades.Menus;
 /// The home screen's list of recipes, in pages of 25: a row per unlocked recipe of the page, then the row that
 /// offers the next recipe when this page holds the newest one.
 /// </summary>
-public sealed class RecipePanel : MenuPanel
+public sealed class RecipePanel : UpgradeMenuPanel
 {
     public const int PAGE_SIZE = 25;
     public const int PAGE_COUNT = 3;
@@ -26,9 +26,7 @@ public sealed class RecipePanel : MenuPanel
     private const float LIST_TOP_WITH_TABS = TABS_TOP + 110f;
 
     public int page = 1;
-    public IHomeScreen? homeScript;
     public Section? recipeSection;
-    public ScrollRect? scrollRect;
     public Text? titleText;
     public Image? page1, page2, page3;
 
@@ -109,7 +107,7 @@ public sealed class RecipePanel : MenuPanel
         }
         if (bScrollToTop)
         {
-            Invoke(ResetScrollbar, 0.05f);
+            ScrollToTopSoon();
             bScrollToTop = false;
         }
         // Without tabs the list moves up into their place.
@@ -138,7 +136,7 @@ public sealed class RecipePanel : MenuPanel
         AssetManager.PlayClickSFX();
     }
 
-    public void Refresh()
+    public override void Refresh()
     {
         for (int i = 0; i < recipes.Count; i++) recipes[i].Refresh();
         // A regeneration that no longer lists the unlock row leaves it parked; only a listed one is refreshed.
@@ -149,12 +147,5 @@ public sealed class RecipePanel : MenuPanel
     private void RefreshCash(MainThread state)
     {
         if (cashText is not null) cashText.text = "$" + MathLibrary.formatLongCurrency(state.cash);
-    }
-
-    public void ResetScrollbar()
-    {
-        if (scrollRect is null) return;
-        scrollRect.StopMovement();
-        scrollRect.verticalNormalizedPosition = 1f;
     }
 }

@@ -17,7 +17,7 @@ namespace Vellicrust.Upgrades.Menus;
 /// One skill in the skill panel. A skill is locked until the one before it is learned; then the row shows what
 /// it does, its level (or "Not Learned") and the cash price of the next level.
 /// </summary>
-public sealed class SkillMenuItem : FormItem, IPooledItem
+public sealed class SkillMenuItem : UpgradeRow
 {
     public static readonly Color COLOR_ENABLED = MathLibrary.HexToColor("9EA600");
     public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("5A1000");
@@ -40,25 +40,19 @@ public sealed class SkillMenuItem : FormItem, IPooledItem
     public int skillID;
     public SkillPanel? skillPanel;
     public double cacheCost;
-    public int cacheCostLevel;
+    public int cacheCostLevel = RecipeMenuItem.NO_CACHED_LEVEL;
 
     /// <summary>Shown instead of the description block while the skill is locked.</summary>
     public GameObject? lockedNote;
 
     public static SkillMenuItem GetInstance() => POOL.GetInstance();
 
-    public void OnCreate() { }
-
-    public override float GetStartY() => UpgradeLook.ROW_START_Y;
-
-    public override float GetIntervalY() => UpgradeLook.ROW_INTERVAL_Y;
-
-    public override void OnRemove() => HideUI();
-
-    public void HideUI() => POOL.HideUI(this);
+    public override void HideUI() => POOL.HideUI(this);
 
     public void SetSkillID(int skillID, SkillPanel? skillPanel)
     {
+        // A pooled row comes back for any skill: the price it cached was another skill's.
+        if (skillID != this.skillID) cacheCostLevel = RecipeMenuItem.NO_CACHED_LEVEL;
         this.skillID = skillID;
         this.skillPanel = skillPanel;
         Refresh();
@@ -71,7 +65,7 @@ public sealed class SkillMenuItem : FormItem, IPooledItem
         SkillDB skills = state.skillDB;
         int level = skills.GetSkillLevel(skillID);
         if (nameText is not null) nameText.text = data.name;
-        if (portrait is not null) portrait.sprite = UpgradePictures.GetSkillPortrait(skillID);
+        if (portrait is not null) portrait.sprite = SkillDB.GetPortrait(skillID);
 
         bool locked = skillID > 1 && skills.GetSkillLevel(skillID - 1) == 0;
         lockedNote?.SetActive(locked);

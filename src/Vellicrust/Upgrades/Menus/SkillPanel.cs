@@ -9,11 +9,9 @@ using Vellicrust.UI.Sections;
 namespace Vellicrust.Upgrades.Menus;
 
 /// <summary>The home screen's list of the six skills, learned in order and levelled with cash.</summary>
-public sealed class SkillPanel : MenuPanel
+public sealed class SkillPanel : UpgradeMenuPanel
 {
-    public IHomeScreen? homeScript;
     public Section? skillSection;
-    public ScrollRect? scrollRect;
     public readonly List<SkillMenuItem> skillItems = new();
 
     /// <summary>The panel's copy of the cash readout.</summary>
@@ -40,23 +38,12 @@ public sealed class SkillPanel : MenuPanel
 
     public void GenerateItems(bool bScrollToTop)
     {
-        if (skillSection is null) return;
-        skillSection.Clear();
-        skillItems.Clear();
-        for (int skillID = 1; skillID <= SkillData.MAX_SKILL_ID; skillID++)
-        {
-            SkillMenuItem item = SkillMenuItem.GetInstance();
-            item.gameObject.SetActive(true);
-            item.SetSkillID(skillID, this);
-            skillSection.Add(item);
-            skillItems.Add(item);
-        }
-        skillSection.Resize();
+        ListRows(skillSection, skillItems, SkillData.MAX_SKILL_ID, SkillMenuItem.GetInstance, (row, skillID) => row.SetSkillID(skillID, this));
         RefreshCash();
-        if (bScrollToTop) Invoke(ResetScrollbar, 0.05f);
+        if (bScrollToTop) ScrollToTopSoon();
     }
 
-    public void Refresh()
+    public override void Refresh()
     {
         for (int i = 0; i < skillItems.Count; i++) skillItems[i].Refresh();
         RefreshCash();
@@ -65,12 +52,5 @@ public sealed class SkillPanel : MenuPanel
     private void RefreshCash()
     {
         if (cashText is not null && MainThread.INSTANCE is { } state) cashText.text = "$" + MathLibrary.formatLongCurrency(state.cash);
-    }
-
-    public void ResetScrollbar()
-    {
-        if (scrollRect is null) return;
-        scrollRect.StopMovement();
-        scrollRect.verticalNormalizedPosition = 1f;
     }
 }

@@ -15,7 +15,7 @@ namespace Vellicrust.Upgrades.Menus;
 /// One improvement in the improvement panel: its picture, level, what it does now and at the next level, and the
 /// gem price. The three coffee boosters are never owned: each purchase pays their worth in cash at once.
 /// </summary>
-public sealed class StuffMenuItem : FormItem, IPooledItem
+public sealed class StuffMenuItem : UpgradeRow
 {
     public static readonly Color COLOR_ENABLED = MathLibrary.HexToColor("D100D6");
     public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("450046");
@@ -35,15 +35,7 @@ public sealed class StuffMenuItem : FormItem, IPooledItem
 
     public static StuffMenuItem GetInstance() => POOL.GetInstance();
 
-    public void OnCreate() { }
-
-    public override float GetStartY() => UpgradeLook.ROW_START_Y;
-
-    public override float GetIntervalY() => UpgradeLook.ROW_INTERVAL_Y;
-
-    public override void OnRemove() => HideUI();
-
-    public void HideUI() => POOL.HideUI(this);
+    public override void HideUI() => POOL.HideUI(this);
 
     public void SetStuffID(int stuffID, StuffPanel? stuffPanel)
     {
@@ -61,7 +53,7 @@ public sealed class StuffMenuItem : FormItem, IPooledItem
         if (state?.stuffDB.GetStuffData(stuffID) is not { } data) return;
         int level = state.GetStuffLevel(stuffID);
         if (nameText is not null) nameText.text = data.name;
-        if (portrait is not null) portrait.sprite = UpgradePictures.GetStuffPortrait(stuffID);
+        if (portrait is not null) portrait.sprite = StuffDB.GetPortrait(stuffID);
 
         string desc, levelLine = "", next = "";
         int price;

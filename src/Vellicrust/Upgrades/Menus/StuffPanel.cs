@@ -9,11 +9,9 @@ using Vellicrust.UI.Sections;
 namespace Vellicrust.Upgrades.Menus;
 
 /// <summary>The home screen's list of the thirteen improvements, bought with gemstones.</summary>
-public sealed class StuffPanel : MenuPanel
+public sealed class StuffPanel : UpgradeMenuPanel
 {
-    public IHomeScreen? homeScript;
     public Section? stuffSection;
-    public ScrollRect? scrollRect;
     public readonly List<StuffMenuItem> stuffs = new();
 
     /// <summary>The panel's copy of the gem readout.</summary>
@@ -40,23 +38,12 @@ public sealed class StuffPanel : MenuPanel
 
     public void GenerateItems(bool bScrollToTop)
     {
-        if (stuffSection is null) return;
-        stuffSection.Clear();
-        stuffs.Clear();
-        for (int stuffID = 1; stuffID <= Upgrades.StuffData.MAX_STUFF_ID; stuffID++)
-        {
-            StuffMenuItem item = StuffMenuItem.GetInstance();
-            item.gameObject.SetActive(true);
-            item.SetStuffID(stuffID, this);
-            stuffSection.Add(item);
-            stuffs.Add(item);
-        }
-        stuffSection.Resize();
+        ListRows(stuffSection, stuffs, Upgrades.StuffData.MAX_STUFF_ID, StuffMenuItem.GetInstance, (row, stuffID) => row.SetStuffID(stuffID, this));
         RefreshGems();
-        if (bScrollToTop) Invoke(ResetScrollbar, 0.05f);
+        if (bScrollToTop) ScrollToTopSoon();
     }
 
-    public void Refresh()
+    public override void Refresh()
     {
         for (int i = 0; i < stuffs.Count; i++) stuffs[i].Refresh();
         RefreshGems();
@@ -65,12 +52,5 @@ public sealed class StuffPanel : MenuPanel
     private void RefreshGems()
     {
         if (gemsText is not null && MainThread.INSTANCE is { } state) gemsText.text = "<sprite=2>" + MathLibrary.formatTinyCurrency(state.gems);
-    }
-
-    public void ResetScrollbar()
-    {
-        if (scrollRect is null) return;
-        scrollRect.StopMovement();
-        scrollRect.verticalNormalizedPosition = 1f;
     }
 }

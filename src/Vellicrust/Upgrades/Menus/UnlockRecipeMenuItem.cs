@@ -15,7 +15,7 @@ namespace Vellicrust.Upgrades.Menus;
 /// The row after the newest recipe that offers the next one: what it still needs (a floor, then a level of the
 /// recipe before it), or its price and the button that unlocks it.
 /// </summary>
-public sealed class UnlockRecipeMenuItem : FormItem, IPooledItem
+public sealed class UnlockRecipeMenuItem : UpgradeRow
 {
     public static readonly Color COLOR_ENABLED = MathLibrary.HexToColor("FF2C00");
     public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("5A1000");
@@ -34,15 +34,7 @@ public sealed class UnlockRecipeMenuItem : FormItem, IPooledItem
 
     public static UnlockRecipeMenuItem GetInstance() => POOL.GetInstance();
 
-    public void OnCreate() { }
-
-    public override float GetStartY() => UpgradeLook.ROW_START_Y;
-
-    public override float GetIntervalY() => UpgradeLook.ROW_INTERVAL_Y;
-
-    public override void OnRemove() => HideUI();
-
-    public void HideUI() => POOL.HideUI(this);
+    public override void HideUI() => POOL.HideUI(this);
 
     public void SetRecipeID(int recipeID, RecipePanel? recipePanel)
     {
@@ -65,7 +57,7 @@ public sealed class UnlockRecipeMenuItem : FormItem, IPooledItem
         int requiredLevel = state.GetRecipeLevel(data.recipeIDReq);
 
         if (nameText is not null) nameText.text = "Unlock A New Recipe";
-        if (portrait is not null) portrait.sprite = UpgradePictures.GetRecipePortrait(-1);
+        if (portrait is not null) portrait.sprite = state.recipeDB.GetPortrait(-1);
 
         bool unlockable = false;
         string desc;

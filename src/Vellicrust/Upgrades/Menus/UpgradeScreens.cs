@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
@@ -11,14 +10,15 @@ namespace Vellicrust.Upgrades.Menus;
 /// Everything the home screen shows of recipes, improvements and skills, built in one go: the three slide-up
 /// panels, the recipe popups, the skill effects and the six skill buttons. It stands between them and the home
 /// screen: a purchase asks it for a redraw, which it hands to the home screen when there is one and otherwise
-/// does itself. Escape closes what it has open, the topmost first.
+/// does itself. The back key closes the topmost open panel or popup (each is a back handler).
 /// </summary>
 public sealed class UpgradeScreens : Behaviour, IHomeScreen
 {
-    /// <summary>The upgrade screens of the scene now showing, for the desktop's Escape key.</summary>
-    public static UpgradeScreens? CURRENT;
+    /// <summary>Height of the skill buttons' centres above the screen's bottom edge.</summary>
+    public const float SKILL_ROW_Y = 380f;
 
-    public IHomeScreen? home;
+    /// <summary>The home screen's full redraw; without one the panels redraw themselves.</summary>
+    public Action? refreshHome;
     public RecipePanel? recipePanel;
     public StuffPanel? stuffPanel;
     public SkillPanel? skillPanel;
@@ -28,23 +28,22 @@ public sealed class UpgradeScreens : Behaviour, IHomeScreen
     public SkillContainer? skillContainer;
     public readonly SkillButton[] skillButtons = new SkillButton[SkillData.MAX_SKILL_ID];
 
-    /// <summary>The effects layer: the home screen's when it has one, else a layer of these screens.</summary>
+    /// <summary>The effects layer skill texts rise in; the home screen puts its own here.</summary>
     public GameObject? fxContainer;
 
     /// <summary>
     /// Builds the upgrade screens under the parent (the home scene's root), all hidden but the skill buttons,
-    /// which stand in a column along the left edge. <paramref name="home"/> is the home screen to redraw.
+    /// which stand in a row over the street, above the home screen's button bar.
     /// </summary>
-    public static UpgradeScreens Build(GameObject parent, IHomeScreen? home = null)
+    public static UpgradeScreens Build(GameObject parent)
     {
         GameObject layer = UIFactory.CreateStretched(parent, "UpgradeScreens");
         UpgradeScreens screens = layer.AddComponent<UpgradeScreens>();
-        screens.home = home;
         screens.skillContainer = SkillContainer.Build(layer, screens);
         screens.fxContainer = UIFactory.CreateStretched(layer, "FxContainer");
         for (int i = 0; i < screens.skillButtons.Length; i++)
         {
-            screens.skillButtons[i] = SkillButton.Build(layer, i + 1, new Vector2(0f, 0.5f), new Vector2(110f, 520f - i * 210f), screens);
+            screens.skillButtons[i] = SkillButton.Build(layer, i + 1, new Vector2(0.5f, 0f), new Vector2((i - 2.5f) * 172f, SKILL_ROW_Y), screens);
         }
         screens.recipePanel = RecipePanel.Build(layer, screens);
         screens.stuffPanel = StuffPanel.Build(layer, screens);
@@ -53,13 +52,6 @@ public sealed class UpgradeScreens : Behaviour, IHomeScreen
         screens.perkListPopup = PerkListPopup.Build(layer);
         screens.newRecipePopup = NewRecipePopup.Build(layer);
         return screens;
-    }
-
-    public override void Awake() => CURRENT = this;
-
-    public override void OnDestroy()
-    {
-        if (CURRENT == this) CURRENT = null;
     }
 
     /// <summary>The panels' own set-up, run when the home screen opens.</summary>
@@ -79,7 +71,7 @@ public sealed class UpgradeScreens : Behaviour, IHomeScreen
 
     public void Refresh()
     {
-        if (HomeScreens.IsPresent(home)) home!.Refresh();
+        if (refreshHome is not null) refreshHome();
         else RefreshUpgrades();
         if (recipeDetailsPopup is { } details && details.gameObject.activeSelf) details.Refresh();
     }
@@ -106,7 +98,7 @@ public sealed class UpgradeScreens : Behaviour, IHomeScreen
 
     public NewRecipePopup? GetNewRecipePopup() => newRecipePopup;
 
-    public GameObject? GetFxContainer() => (HomeScreens.IsPresent(home) ? home!.GetFxContainer() : null) ?? fxContainer;
+    public GameObject? GetFxContainer() => fxContainer;
 
     /// <summary>Opens one panel and closes the other two.</summary>
     public void ShowPanel(MenuPanel panel)
@@ -115,26 +107,4 @@ public sealed class UpgradeScreens : Behaviour, IHomeScreen
             if (other is not null && other != panel && other.gameObject.activeSelf) other.HideUI();
         panel.Show();
     }
-
-    /// <summary>
-    /// Closes the topmost open thing: a shared message, the perk list, the details, the new-recipe news, then an
-    /// open panel. False when nothing was open, so the key can go back instead.
-    /// </summary>
-    public bool CloseTopmost()
-    {
-        MessagePopup? message = MainThread.INSTANCE?.messagePopup;
-        if (IsOpen(message)) { message!.OnClose(); return true; }
-        if (IsOpen(perkListPopup)) { perkListPopup!.OnClose(); return true; }
-        if (IsOpen(recipeDetailsPopup)) { recipeDetailsPopup!.OnClose(); return true; }
-        if (IsOpen(newRecipePopup)) { newRecipePopup!.OnClose(); return true; }
-        foreach (MenuPanel? panel in new MenuPanel?[] { recipePanel, stuffPanel, skillPanel })
-        {
-            if (panel is null || !panel.gameObject.activeSelf) continue;
-            panel.Hide();
-            return true;
-        }
-        return false;
-    }
-
-    private static bool IsOpen(Component? popup) => Component.Exists(popup) && popup!.gameObject.activeSelf;
 }

@@ -19,6 +19,7 @@ public sealed class SkillButton : Behaviour
     public const float SIZE = 150f;
     public static readonly Color BG_LOCKED = MathLibrary.HexToColor("000000CC");
     public static readonly Color BG_LEARNED = MathLibrary.HexToColor("5E5E5EFF");
+    private static readonly Color RING = MathLibrary.HexToColor("8FA3BF");
 
     public IHomeScreen? homeScript;
     public int skillID = 1;
@@ -32,7 +33,8 @@ public sealed class SkillButton : Behaviour
     public static SkillButton Build(GameObject parent, int skillID, Vector2 anchor, Vector2 position, IHomeScreen? homeScript = null)
     {
         GameObject holder = UIFactory.CreateAt(parent, "SkillButton" + skillID, anchor, position, new Vector2(SIZE + 2f * PopupLook.OUTLINE_WIDTH));
-        UIFactory.AddImage(holder, PopupLook.OUTLINE, SIZE * 0.5f + PopupLook.OUTLINE_WIDTH);
+        // A steel ring, so a skill not yet learned still reads as an empty socket.
+        UIFactory.AddImage(holder, RING, SIZE * 0.5f + PopupLook.OUTLINE_WIDTH);
         SkillButton button = holder.AddComponent<SkillButton>();
         button.skillID = skillID;
         button.homeScript = homeScript;
@@ -40,10 +42,10 @@ public sealed class SkillButton : Behaviour
             MathLibrary.HexToColor("FFE04D"), (SIZE + 28f) * 0.5f);
         button.activeImage.raycastTarget = false;
         button.bgImage = UIFactory.AddImage(UIFactory.CreateAt(holder, "Background", new Vector2(0.5f), Vector2.Zero, new Vector2(SIZE)),
-            BG_LEARNED, SIZE * 0.5f, UpgradePictures.GetSkillPortrait(skillID));
+            BG_LEARNED, SIZE * 0.5f, SkillDB.GetPortrait(skillID));
         button.bgImage.raycastTarget = false;
         button.fillImage = UIFactory.AddImage(UIFactory.CreateAt(holder, "Fill", new Vector2(0.5f), Vector2.Zero, new Vector2(SIZE - 16f)),
-            Color.white, 0f, UpgradePictures.GetSkillPortrait(skillID));
+            Color.white, 0f, SkillDB.GetPortrait(skillID));
         button.fillImage.type = ImageType.Filled;
         button.fillImage.fillMethod = FillMethod.Radial360;
         button.fillImage.fillAmount = 1f;

@@ -34,7 +34,7 @@ public sealed class SkillEffect : Behaviour
         SkillEffect effect = layer.AddComponent<SkillEffect>();
         effect.bRain = bRain;
         effect.flash = UIFactory.AddImage(UIFactory.CreateAt(layer, "Flash", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700f)),
-            new Color(1f, 1f, 0.8f, 0f), 350f);
+            new Color(1f, 0.82f, 0.3f, 0f), 350f);
         effect.flash.raycastTarget = false;
         for (int i = 0; i < PARTICLES; i++)
         {
@@ -85,7 +85,7 @@ public sealed class SkillEffect : Behaviour
         float t = Math.Clamp(time / DURATION, 0f, 1f);
         if (flash is not null)
         {
-            flash.color = flash.color with { a = 0.55f * MathF.Max(0f, 1f - 4f * t) };
+            flash.color = flash.color with { a = 0.4f * MathF.Max(0f, 1f - 5f * t) };
             flash.rectTransform.localScale = new Vector3(0.4f + 1.2f * t, 0.4f + 1.2f * t, 1f);
         }
         float fade = t < 0.6f ? 1f : 1f - (t - 0.6f) / 0.4f;

@@ -24,18 +24,11 @@ public static class QuestCardLook
     private static readonly Color[] Box =
         [MathLibrary.HexToColor("1D1D1D"), MathLibrary.HexToColor("032B3F"), MathLibrary.HexToColor("372412"), MathLibrary.HexToColor("3E0043")];
 
-    // Red, blue, green, pink.
-    private static readonly Sprite[] ClassIcons =
-        [ArtSprites.Of("iconRedRecipe"), ArtSprites.Of("iconBlueRecipe"), ArtSprites.Of("iconGreenRecipe"), ArtSprites.Of("iconPinkRecipe")];
-
     // Pictures are shared by name, so these are the registry's own.
     private static readonly QuestAssets Portraits = new();
 
     /// <summary>The destination's picture; the first one for an identifier outside the catalogue.</summary>
     public static Sprite GetPortrait(int questID) => (AssetManager.INSTANCE?.questAssets ?? Portraits).Get(questID);
-
-    /// <summary>The token icon of a colour class; anything but blue, green or pink shows red.</summary>
-    public static Sprite GetClassIcon(int classID) => ClassIcons[classID is >= 1 and <= 3 ? classID : 0];
 
     public static Color GetGradientStart(int rarity) => GradientStart[Tier(rarity)];
 

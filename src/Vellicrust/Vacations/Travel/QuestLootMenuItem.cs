@@ -121,7 +121,7 @@ public sealed class QuestLootMenuItem : FormItem, IPooledItem
             SetBgGradient(LootData.RARITY_COMMON);
             return;
         }
-        if (lootIcon is not null) lootIcon.sprite = GetTypeIcon(souvenir.rarity, souvenir.lootType);
+        if (lootIcon is not null) lootIcon.sprite = LootDB.GetTypeIcon(souvenir.rarity, souvenir.lootType);
         SetRarity(souvenir.name, GetKindText(souvenir.rarity, souvenir.lootType), qty);
         SetBgGradient(souvenir.rarity);
     }
@@ -129,20 +129,6 @@ public sealed class QuestLootMenuItem : FormItem, IPooledItem
     /// <summary>The kind line of a souvenir, such as "Uncommon Tool Souvenir".</summary>
     public static string GetKindText(int rarity, int lootType) =>
         LootDB.GetLootRarityName(rarity) + " " + LootDB.GetLootTypeName(lootType) + " Souvenir";
-
-    /// <summary>The picture of a souvenir kind at a rarity; unknown kinds show a tool, unknown rarities the common look.</summary>
-    public static Sprite GetTypeIcon(int rarity, int lootType)
-    {
-        string kind = lootType switch
-        {
-            LootData.TYPE_BOOK => "Book",
-            LootData.TYPE_FOOD => "Food",
-            LootData.TYPE_TOY => "Toy",
-            LootData.TYPE_TRINKET => "Trinket",
-            _ => "Tool",
-        };
-        return ArtSprites.Of("loot" + LootDB.GetLootRarityName(rarity) + kind + "Icon");
-    }
 
     public void SetRarity(string name, string strRarity, double qty)
     {

@@ -141,6 +141,7 @@ public sealed class TrophyMenuItem : FormItem, IPooledItem
         state.AddMedals(-price);
         state.UpgradeTrophy(trophyID, 1);
         state.Recalculate(true);
+        state.GetHomeScreen()?.Refresh();
         AssetManager.PlayAchievementSFX();
         TrophySection.ShowMessage(state, "Trophy Upgraded!!",
             "You have upgraded your trophy:\n<sprite=7><color=#FF8E00>" + trophy.name + " Lv." + (level + 1) + "</color>");

@@ -1,3 +1,4 @@
+using Vellicrust.Economy.Services;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
@@ -16,6 +17,7 @@ public sealed class QuestResultsPopupTests : IDisposable
     public QuestResultsPopupTests()
     {
         state = MainThread.CreateForTests();
+        AssetManager.Create();
         popup = TravelPopupLayout.BuildResultsPopup(new GameObject("Layer"));
     }
 

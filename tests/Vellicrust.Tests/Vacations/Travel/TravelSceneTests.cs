@@ -1,3 +1,5 @@
+using Vellicrust.Economy.Services;
+using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
@@ -26,6 +28,7 @@ public sealed class TravelSceneTests : IDisposable
         TravelScript.availableQuestData.Clear();
         state = MainThread.CreateForTests();
         state.CreatePopups();
+        AssetManager.Create();
         state.maxEnergy = 25;
         state.energy = 25;
     }
@@ -96,7 +99,7 @@ public sealed class TravelSceneTests : IDisposable
         Assert.Equal(QuestCardLook.GetGradientStart(quest.rarity), poster.bgGradient!.startColor);
         Assert.Equal(QuestCardLook.GetBoxColor(quest.rarity), poster.bgBox2!.color);
         Assert.Equal(QuestCardLook.GetPortrait(12), poster.portrait!.sprite);
-        Assert.Equal(QuestCardLook.GetClassIcon(quest.classID), poster.classIcon!.sprite);
+        Assert.Equal(RecipeDB.GetClassIcon(quest.classID), poster.classIcon!.sprite);
         Image[] stars = [poster.star1!, poster.star2!, poster.star3!, poster.star4!, poster.star5!];
         Assert.Equal(quest.stars, stars.Count(star => star.color == Color.white));
     }

@@ -1,0 +1,47 @@
+using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Popups;
+using Vellicrust.Tower;
+using Vellicrust.UI.Sections;
+
+namespace Vellicrust.Upgrades.Menus;
+
+/// <summary>Base of the three upgrade panels: the home screen they report to and the list that scrolls back to its top.</summary>
+public abstract class UpgradeMenuPanel : MenuPanel, IHomePanel
+{
+    public const float SCROLL_TO_TOP_DELAY = 0.05f;
+
+    public IHomeScreen? homeScript;
+    public ScrollRect? scrollRect;
+
+    public abstract void Refresh();
+
+    public void ResetScrollbar()
+    {
+        if (scrollRect is null) return;
+        scrollRect.StopMovement();
+        scrollRect.verticalNormalizedPosition = 1f;
+    }
+
+    /// <summary>
+    /// Lists rows for the ids 1 … last: the section's old rows go back to their pool, each new row comes from
+    /// its pool, is shown, set to its id and added; then the section is laid out.
+    /// </summary>
+    protected static void ListRows<T>(Section? section, List<T> rows, int lastID, Func<T> take, Action<T, int> setID) where T : UpgradeRow
+    {
+        if (section is null) return;
+        section.Clear();
+        rows.Clear();
+        for (int id = 1; id <= lastID; id++)
+        {
+            T row = take();
+            row.gameObject.SetActive(true);
+            setID(row, id);
+            section.Add(row);
+            rows.Add(row);
+        }
+        section.Resize();
+    }
+
+    /// <summary>Scrolls to the top a moment later, once the list has been laid out.</summary>
+    protected void ScrollToTopSoon() => Invoke(ResetScrollbar, SCROLL_TO_TOP_DELAY);
+}

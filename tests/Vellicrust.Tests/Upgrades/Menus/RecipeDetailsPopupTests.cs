@@ -1,0 +1,152 @@
+using Vellicrust.Economy.Format;
+using Vellicrust.Upgrades.Menus;
+
+namespace Vellicrust.Tests.Upgrades.Menus;
+
+[Collection("GameState")]
+public sealed class RecipeDetailsPopupTests : UpgradesFixture
+{
+    private RecipeDetailsPopup Details => screens.recipeDetailsPopup!;
+
+    private static bool Shown(Vellicrust.Platform.UI.Image? face) => face!.gameObject.parent!.activeSelf;
+
+    private void Open(int recipeID, int level, double cash)
+    {
+        state.SetRecipeLevel(recipeID, level);
+        state.cash = cash;
+        state.Recalculate(false);
+        screens.ShowRecipeDetails(recipeID);
+    }
+
+    [Fact]
+    public void Buy_max_from_level_one_pays_level_by_level_and_stops_at_the_first_it_cannot_pay()
+    {
+        Open(1, 1, 1_000);
+        Assert.Equal("$65", Details.costText1!.text);
+        Details.OnUpgradeMax();
+
+        // 65 + 80 + ... + 170 = 940 buys eight levels; the ninth costs 185.
+        Assert.Equal(9, state.GetRecipeLevel(1));
+        Assert.Equal(60, state.cash);
+        Assert.Equal("$185", Details.costText1.text);
+        Assert.Equal(RecipeDetailsPopup.COLOR_DISABLED, Details.upgradeButton1!.color);
+        Assert.Equal(RecipeDetailsPopup.COLOR_DISABLED_MAX, Details.upgradeButtonMax!.color);
+    }
+
+    [Fact]
+    public void Buy_max_one_level_below_the_cap_buys_exactly_that_level()
+    {
+        Open(1, 99, 1e12);
+        Details.OnUpgradeMax();
+        Assert.Equal(100, state.GetRecipeLevel(1));
+        Assert.Equal(1e12 - state.recipeDB.Get(1).GetCost(99), state.cash);
+
+        double cash = state.cash;
+        Details.OnUpgrade1();
+        Details.OnUpgradeMax();
+        Assert.Equal((100, cash), (state.GetRecipeLevel(1), state.cash));
+    }
+
+    [Fact]
+    public void Buy_one_pays_the_next_level_and_refuses_without_the_cash()
+    {
+        Open(1, 1, 64);
+        Details.OnUpgrade1();
+        Assert.Equal((1, 64d), (state.GetRecipeLevel(1), state.cash));
+        Assert.Equal(("Not Enough Cash", Shown("You need more <sprite=0><color=#A1FF55>Cash</color> to upgrade this recipe.")), Message);
+
+        state.cash = 65;
+        Details.OnUpgrade1();
+        Assert.Equal((2, 0d), (state.GetRecipeLevel(1), state.cash));
+        Assert.Equal("Lv.2<color=#777>/100</color>", Details.levelText!.text);
+    }
+
+    [Fact]
+    public void The_refine_button_asks_for_the_cap_below_it_and_prices_the_refine_at_it()
+    {
+        Open(1, 99, 0);
+        Assert.Equal("Needs Lv.100", Details.refineCostText!.text);
+        Assert.Equal(RecipeDetailsPopup.COLOR_DISABLED_REFINE, Details.refineButton!.color);
+        Assert.True(Shown(Details.upgradeButton1) && Shown(Details.upgradeButtonMax));
+        Assert.False(Details.refineNotice!.activeSelf);
+
+        Open(1, 100, 0);
+        Assert.Equal("<sprite=9> 200", Details.refineCostText.text);
+        Assert.Equal(RecipeDetailsPopup.COLOR_ENABLED_REFINE, Details.refineButton.color);
+        Assert.False(Shown(Details.upgradeButton1) || Shown(Details.upgradeButtonMax));
+        Assert.True(Details.refineNotice.activeSelf);
+    }
+
+    [Fact]
+    public void Refining_with_exactly_the_price_leaves_no_tokens_and_a_cap_of_200()
+    {
+        Open(1, 100, 0);
+        state.redTokens = 200;
+        Details.OnRefine();
+
+        Assert.Equal(0, state.redTokens);
+        Assert.Equal(1, state.GetRefineLevel(1));
+        Assert.Equal("Lv.100<color=#777>/200</color>", Details.levelText!.text);
+        Assert.True(Shown(Details.upgradeButton1));
+        Assert.Equal(("Refine Successful", Shown("You have increased this recipe's max level.")), Message);
+    }
+
+    [Theory]
+    [InlineData(1, 99, 1000, "Not Enough Levels", "You need to reach <color=#00FF00>Lv.100</color> in order to refine this recipe.")]
+    [InlineData(1, 100, 199, "Not Enough Tokens", "You need <color=#FF4545>200</color><sprite=9> in order to refine this recipe.")]
+    [InlineData(4, 100, 199, "Not Enough Tokens", "You need <color=#45A2FF>200</color><sprite=11> in order to refine this recipe.")]
+    public void A_refine_that_cannot_be_paid_is_refused(int recipeID, int level, double tokens, string title, string message)
+    {
+        int classID = state.recipeDB.Get(recipeID).classID;
+        state.AddTokens(classID, tokens);
+        Open(recipeID, level, 0);
+        Details.OnRefine();
+
+        Assert.Equal(tokens, state.GetTokens(classID));
+        Assert.Equal(0, state.GetRefineLevel(recipeID));
+        Assert.Equal((title, Shown(message)), Message);
+    }
+
+    [Theory]
+    [InlineData(1, 0, "Next Perk Unlocks at Lv.25")]
+    [InlineData(80, 2, "Next Perk Unlocks at Lv.200")]
+    [InlineData(2800, 9, "Next Perk Unlocks at Lv.3600")]
+    [InlineData(3600, 10, "All Perks Unlocked")]
+    public void The_perk_marks_light_up_to_the_level_reached(int level, int lit, string next)
+    {
+        state.AddRefineLevel(1, 40);
+        Open(1, level, 0);
+        Assert.Equal(next, Details.nextPerkUnlockText!.text);
+        Assert.Equal(lit, Details.perkIcons.Count(icon => icon!.sprite == UpgradePictures.GetPerk(true)));
+        Assert.Equal(10 - lit, Details.perkIcons.Count(icon => icon!.sprite == UpgradePictures.GetPerk(false)));
+    }
+
+    [Fact]
+    public void The_popup_shows_this_level_and_the_next_with_the_balances()
+    {
+        state.greenTokens = 1234;
+        Open(2, 74, 2_500_000);
+        Assert.Equal("Raisin Pretzel", Details.nameText!.text);
+        Assert.Equal("$" + MathLibrary.formatLongCurrency(2_500_000), Details.cashText!.text);
+        Assert.Equal("1,234", Details.tokenText!.text);
+        Assert.Equal("$" + MathLibrary.formatLongCurrency(state.GetRecipeCashPerTap(2, 75)), Details.nextTapPowerText!.text);
+        Assert.Equal("$" + MathLibrary.formatLongCurrency(state.GetRecipeCashPerMinute(2, 74)), Details.curIdlePowerText!.text);
+        Assert.Equal("$" + MathLibrary.formatTinyCurrency(state.recipeDB.Get(2).GetCost(74, 26)), Details.costTextMax!.text);
+    }
+
+    [Theory]
+    [InlineData(0, 24, false, "Perk Bonus #1", "Unlocked At Lv.25", "+100%")]
+    [InlineData(9, 3600, true, "Perk Bonus #10", "Unlocked At Lv.3,600", "+100,000%")]
+    public void A_perk_line_names_its_perk_bonus_and_level(int index, int level, bool on, string name, string unlockedAt, string bonus)
+    {
+        state.AddRefineLevel(1, 40);
+        state.SetRecipeLevel(1, level);
+        screens.ShowPerks(1);
+        PerkEntry entry = screens.perkListPopup!.perks[index];
+        Assert.Equal(name, entry.nameText!.text);
+        Assert.Equal(unlockedAt, entry.unlockedAtText!.text);
+        Assert.Equal(UpgradePictures.GetPerk(on), entry.perkIcon!.sprite);
+        Assert.Equal("<line-height=80%>Increases this recipe's <sprite=0><color=#A1FF55>Cash per Tap</color> and <sprite=0><color=#A1FF55>Cash per Min</color> by <color=#FFF>"
+            + bonus + "</color>.</line-height>", entry.descText!.text);
+    }
+}

@@ -1,0 +1,266 @@
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Recipes;
+using Vellicrust.Upgrades.Menus;
+
+namespace Vellicrust.Tests.Upgrades.Menus;
+
+[Collection("GameState")]
+public sealed class RecipePanelTests : UpgradesFixture
+{
+    private RecipePanel Panel => screens.recipePanel!;
+
+    private int[] Listed() => Panel.recipes.Select(row => row.recipeID).ToArray();
+
+    private bool UnlockListed => Panel.unlockItem is { } row && Panel.recipeSection!.formItems.Contains(row);
+
+    private static bool Shown(Vellicrust.Platform.UI.Image? tab) => tab!.gameObject.parent!.activeSelf;
+
+    private void Regenerate(int page = 1)
+    {
+        Panel.page = page;
+        Panel.GenerateItems();
+    }
+
+    [Fact]
+    public void With_25_recipes_page_one_lists_them_all_and_offers_26_once_floor_6_is_built()
+    {
+        Unlock(25, 5);
+        Regenerate();
+
+        Assert.Equal(Enumerable.Range(1, 25), Listed());
+        Assert.True(UnlockListed);
+        Assert.Equal(26, Panel.unlockItem!.recipeID);
+        Assert.Equal(Panel.unlockItem, Panel.recipeSection!.formItems[^1]);
+        Assert.Equal("<line-height=80%>Requires construction of <color=#FFFF00>Floor #6</color> at the top of the building.</line-height>",
+            Panel.unlockItem.descText!.text);
+        Assert.False(Panel.unlockItem.unlockButton!.gameObject.parent!.activeSelf);
+        Assert.False(Shown(Panel.page1) || Shown(Panel.page2) || Shown(Panel.page3));
+        Assert.Equal("You have <color=#FFB300>25 Recipes</color>", Panel.titleText!.text);
+    }
+
+    [Fact]
+    public void With_26_recipes_two_tabs_appear_and_the_unlock_row_moves_to_page_two()
+    {
+        Unlock(26, 6);
+        Regenerate();
+        Assert.Equal(Enumerable.Range(1, 25), Listed());
+        Assert.False(UnlockListed);
+        Assert.True(Shown(Panel.page1) && Shown(Panel.page2));
+        Assert.False(Shown(Panel.page3));
+        Assert.Equal(RecipePanel.COLOR_PAGE_ACTIVE, Panel.page1!.color);
+        Assert.Equal(RecipePanel.COLOR_PAGE_INACTIVE, Panel.page2!.color);
+
+        Panel.SetPage(2);
+        Assert.Equal(new[] { 26 }, Listed());
+        Assert.True(UnlockListed);
+        Assert.Equal(27, Panel.unlockItem!.recipeID);
+        Assert.Equal(RecipePanel.COLOR_PAGE_ACTIVE, Panel.page2.color);
+    }
+
+    [Fact]
+    public void With_all_75_recipes_page_three_lists_51_to_75_and_no_unlock_row()
+    {
+        Unlock(75, 15);
+        Regenerate(3);
+        Assert.Equal(Enumerable.Range(51, 25), Listed());
+        Assert.False(UnlockListed);
+        Assert.True(Shown(Panel.page3));
+    }
+
+    [Theory]
+    [InlineData(1, "You have <color=#FFB300>1 Recipe</color>")]
+    [InlineData(2, "You have <color=#FFB300>2 Recipes</color>")]
+    public void The_title_counts_the_recipes(int count, string title)
+    {
+        Unlock(count, 1);
+        Regenerate();
+        Assert.Equal(title, Panel.titleText!.text);
+    }
+
+    [Theory]
+    // the floor is asked for before the level of the recipe before
+    [InlineData(5, 1, 1e9, "<line-height=80%>Requires construction of <color=#FFFF00>Floor #6</color> at the top of the building.</line-height>", false)]
+    [InlineData(6, 14, 1e9, "<line-height=80%>Requires <color=#00FFFF>Chocolate Donut Lv.15</color>.</line-height>", false)]
+    [InlineData(6, 15, 1_000, "<line-height=80%>A new recipe <color=#FF00FF>can be unlocked</color>.</line-height>", true)]
+    public void The_unlock_row_says_what_the_next_recipe_still_needs(int floors, int level26, double cash, string desc, bool offered)
+    {
+        Unlock(26, floors);
+        state.SetRecipeLevel(26, level26);
+        state.cash = cash;
+        Regenerate(2);
+
+        UnlockRecipeMenuItem row = Panel.unlockItem!;
+        Assert.Equal(27, row.recipeID);
+        Assert.Equal(desc, row.descText!.text);
+        Assert.Equal(offered, row.unlockButton!.gameObject.parent!.activeSelf);
+        if (!offered) return;
+        Assert.Equal("$9M", row.costText!.text);
+        Assert.Equal(UnlockRecipeMenuItem.COLOR_DISABLED, row.unlockButton.color);
+        state.cash = 9_000_000;
+        Panel.Refresh();
+        Assert.Equal(UnlockRecipeMenuItem.COLOR_ENABLED, row.unlockButton.color);
+    }
+
+    [Theory]
+    [InlineData(25, 2)]
+    [InlineData(50, 3)]
+    [InlineData(2, 1)]
+    public void Unlocking_the_first_recipe_of_a_page_opens_that_page(int unlocked, int expectedPage)
+    {
+        Unlock(unlocked, 15);
+        for (int recipeID = 1; recipeID <= unlocked; recipeID++) state.SetRecipeLevel(recipeID, 100);
+        Regenerate((unlocked - 1) / 25 + 1);
+        double price = state.recipeDB.Get(unlocked + 1).unlockCost;
+        state.cash = 2 * price;
+
+        Panel.unlockItem!.OnUnlock();
+
+        Assert.Equal(price, state.cash);
+        Assert.Equal(1, state.GetRecipeLevel(unlocked + 1));
+        Assert.Equal(unlocked + 1, state.maxRecipeIDUnlocked);
+        Assert.Equal(expectedPage, Panel.page);
+        Assert.Contains(unlocked + 1, Listed());
+        Assert.True(screens.newRecipePopup!.gameObject.activeSelf);
+        RecipeData data = state.recipeDB.Get(unlocked + 1);
+        Assert.Equal("<line-height=80%>Your bakery now sells:\n" + RecipeDB.GetClassFont(data.classID) + "<color=#"
+            + RecipeDB.GetClassColor(data.classID) + ">" + data.name + "</color></line-height>", screens.newRecipePopup.descText!.text);
+    }
+
+    [Fact]
+    public void Unlocking_without_the_cash_is_refused_and_changes_nothing()
+    {
+        state.cash = 999;
+        Regenerate();
+        Panel.unlockItem!.OnUnlock();
+
+        Assert.Equal(999, state.cash);
+        Assert.Equal(1, state.maxRecipeIDUnlocked);
+        Assert.Equal(("Not Enough Cash", Shown("You need more <sprite=0><color=#A1FF55>Cash</color> to upgrade this recipe.")), Message);
+    }
+
+    [Theory]
+    // below the first perk: a share of the way to 25, normal colours
+    [InlineData(10, 0, 10 / 25f, false)]
+    // at the cap the bar still counts towards the next perk
+    [InlineData(100, 0, 25 / 125f, false)]
+    [InlineData(3600, 35, 1f, true)]
+    public void A_recipe_row_shows_its_level_income_perk_progress_and_price(int level, int refine, float fill, bool maxGradient)
+    {
+        state.SetRecipeLevel(1, level);
+        if (refine > 0) state.AddRefineLevel(1, refine);
+        state.cash = 1_000_000;
+        state.Recalculate(false);
+        Regenerate();
+
+        RecipeMenuItem row = Panel.recipes[0];
+        int cap = RecipeData.GetMaxLevel(refine);
+        Assert.Equal("Salted Pretzel", row.nameText!.text);
+        Assert.Equal($"Lv.{level:#,0}<color=#777>/{cap:#,0}</color>", row.levelText!.text);
+        Assert.Equal("$" + MathLibrary.formatLongCurrency(state.GetRecipeCashPerTap(1)), row.tapPowerText!.text);
+        Assert.Equal("$" + MathLibrary.formatLongCurrency(state.GetRecipeCashPerMinute(1)), row.idlePowerText!.text);
+        Assert.Equal(fill, row.perkFillBar!.fillAmount, 4);
+        Assert.Equal(Vellicrust.UI.Visual.Color32.From(maxGradient ? RecipeMenuItem.GRADIENT_PERK_MAX_START : RecipeMenuItem.GRADIENT_PERK_NORMAL_START),
+            row.perkFillBarGradient!.StartColor);
+        if (level == cap)
+        {
+            Assert.Equal("MAXED", row.costText!.text);
+            Assert.Equal(RecipeMenuItem.COLOR_REFINE, row.upgradeButton!.color);
+        }
+        else
+        {
+            Assert.Equal("$" + MathLibrary.formatTinyCurrency(state.recipeDB.Get(1).GetCost(level)), row.costText!.text);
+        }
+    }
+
+    [Fact]
+    public void The_row_prices_the_next_level_again_after_a_level_up_and_colours_the_button_by_cash()
+    {
+        state.cash = 64;
+        Regenerate();
+        RecipeMenuItem row = Panel.recipes[0];
+        Assert.Equal("$65", row.costText!.text);
+        Assert.Equal(RecipeMenuItem.COLOR_DISABLED, row.upgradeButton!.color);
+
+        state.cash = 65;
+        Panel.Refresh();
+        Assert.Equal(RecipeMenuItem.COLOR_ENABLED, row.upgradeButton.color);
+
+        state.UpgradeRecipe(1, 1);
+        Panel.Refresh();
+        Assert.Equal("$80", row.costText.text);
+        Assert.Equal((80d, 2), (row.cacheCost, row.cacheCostLevel));
+        Assert.Equal(RecipeMenuItem.COLOR_DISABLED, row.upgradeButton.color);
+    }
+
+    [Fact]
+    public void A_row_opens_the_details_and_the_perk_list_of_its_recipe()
+    {
+        Unlock(3, 1);
+        Regenerate();
+        Panel.recipes[2].OnUpgrade();
+        Assert.True(screens.recipeDetailsPopup!.gameObject.activeSelf);
+        Assert.Equal(3, screens.recipeDetailsPopup.recipeID);
+
+        Panel.recipes[1].OnShowPerks();
+        Assert.True(screens.perkListPopup!.gameObject.activeSelf);
+        Assert.Equal(2, screens.perkListPopup.recipeID);
+    }
+
+    [Fact]
+    public void Regenerating_returns_the_rows_it_no_longer_lists_to_their_pool()
+    {
+        Unlock(10, 2);
+        Regenerate();
+        RecipeMenuItem[] before = Panel.recipes.ToArray();
+        state.recipeLevels.Clear();
+        Unlock(3, 1);
+        state.maxRecipeIDUnlocked = 3;
+        Regenerate();
+
+        Assert.Equal(new[] { 1, 2, 3 }, Listed());
+        RecipeMenuItem[] parked = before.Except(Panel.recipes).ToArray();
+        Assert.Equal(7, parked.Length);
+        Assert.All(parked, row => Assert.False(row.gameObject.activeSelf));
+        Assert.All(parked, row => Assert.Equal(Vellicrust.UI.Sections.PoolParking.holder, row.gameObject.parent));
+    }
+
+    [Fact]
+    public void The_open_list_scrolls_with_a_drag_over_a_row_and_with_the_wheel_and_the_back_key_closes_the_popup_then_the_panel()
+    {
+        Unlock(25, 5);
+        screens.ShowPanel(Panel);
+        host.RunFor(0.5);
+        Assert.Equal(1f, Panel.scrollRect!.verticalNormalizedPosition, 3);
+
+        host.Drag("RecipeMenuItem", new System.Numerics.Vector2(0f, 600f));
+        host.RunFor(0.5);
+        float dragged = Panel.scrollRect.verticalNormalizedPosition;
+        Assert.True(dragged < 0.99f, $"the drag left the list at {dragged}");
+
+        host.Wheel("ListView", -3f);
+        host.RunFor(0.5);
+        Assert.True(Panel.scrollRect.verticalNormalizedPosition < dragged);
+
+        screens.ShowRecipeDetails(1);
+        Assert.True(Vellicrust.Platform.BackKey.Press(host.world));
+        Assert.True(Panel.gameObject.activeSelf);
+        host.RunFor(0.5);
+        Assert.False(screens.recipeDetailsPopup!.gameObject.activeSelf);
+        Assert.True(Vellicrust.Platform.BackKey.Press(host.world));
+        host.RunFor(0.5);
+        Assert.False(Panel.gameObject.activeSelf);
+        Assert.False(Vellicrust.Platform.BackKey.Press(host.world));
+    }
+
+    [Fact]
+    public void A_pooled_row_shown_for_another_recipe_at_the_same_level_shows_that_recipes_price()
+    {
+        Unlock(2, 1);
+        Regenerate();
+        RecipeMenuItem row = Panel.recipes[1];
+        Assert.Equal("$" + MathLibrary.formatTinyCurrency(state.recipeDB.Get(2).GetCost(1)), row.costText!.text);
+
+        row.SetRecipeID(1, Panel);
+        Assert.Equal("$65", row.costText.text);
+    }
+}
