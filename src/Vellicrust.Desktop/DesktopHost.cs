@@ -47,6 +47,7 @@ public sealed class DesktopHost(DesktopOptions options)
         renderer = new SceneRenderer(atlas) { spriteTextures = spriteTextures };
         world.scenes.Register(BenchScene.NAME, BenchScene.Build);
         Rendering.ToolkitDemoScene.Register(world.scenes);
+        if (options.lateGame) LateGameCheck.FillAfterLoading(world.scenes);
         if (options.scene is not null) TravelLookCheck.OpenAfterLoading(world.scenes, options.scene, options.travelLook);
         PRect area = Letterbox();
         world.screen.Resize((int)area.width, (int)area.height);

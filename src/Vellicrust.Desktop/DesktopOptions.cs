@@ -23,6 +23,9 @@ public sealed class DesktopOptions
     /// <summary>A look-check scene of the interface toolkit to open instead of the game (not in the usage line).</summary>
     public string? demo;
 
+    /// <summary>Fills a late game before the tower opens, for look checks and measurements (not in the usage line).</summary>
+    public bool lateGame;
+
     public const string USAGE =
         "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--bench-scene] [--gallery PATH] [--scene LINK]";
 
@@ -74,6 +77,9 @@ public sealed class DesktopOptions
                 case "--demo" when value is not null && Array.IndexOf(Rendering.ToolkitDemoScene.KINDS, value) >= 0:
                     options.demo = value;
                     i++;
+                    break;
+                case "--late-game":
+                    options.lateGame = true;
                     break;
                 case "--bench-scene":
                     options.benchScene = true;

@@ -21,6 +21,8 @@ public sealed class FloorScript : Behaviour, IPooledItem
     public Text? floorNumberText;
     public Image? roomSprite;
     public CustomerScript? customer1, customer2, customer3;
+    /// <summary>Fades the whole storey out of drawing while it is far off screen.</summary>
+    public CanvasGroup? visibility;
 
     /// <summary>Where a storey sits in the tower: floor 1 at 1837, each next one 934 higher.</summary>
     public static Vector2 GetFloorPos(int floorID) => new(0f, START_Y + (floorID - 1) * INTERVAL_Y);
@@ -37,6 +39,8 @@ public sealed class FloorScript : Behaviour, IPooledItem
     {
         GameObject storey = TowerLook.Storey("Floor");
         FloorScript floor = storey.AddComponent<FloorScript>();
+        floor.visibility = storey.AddComponent<CanvasGroup>();
+        floor.visibility.blocksRaycasts = true;
         floor.roomSprite = TowerLook.Picture(storey, FloorAssetsInUse().Get(1));
         floor.nameText = TowerLook.NameBoard(storey);
         floor.floorNumberText = TowerLook.NumberPlate(storey);
@@ -62,6 +66,13 @@ public sealed class FloorScript : Behaviour, IPooledItem
         customer2?.Create();
         customer3?.Create();
     }
+
+    public void SetShown(bool shown)
+    {
+        if (visibility is not null) visibility.alpha = shown ? 1f : 0f;
+    }
+
+    public bool IsShown => visibility is null || visibility.alpha > 0f;
 
     public void MakeCustomersHappy()
     {

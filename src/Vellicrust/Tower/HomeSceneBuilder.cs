@@ -105,6 +105,7 @@ public static class HomeSceneBuilder
         GameObject roofPicture = PopupLook.Place(roof, "Picture", new Vector2(0f, -FloorScript.INTERVAL_Y * 0.5f + ROOF_BASE + 240f), new Vector2(1080f, 480f));
         UIFactory.AddImage(roofPicture, Color.white, 0f, FloorScript.FloorAssetsInUse().roof).raycastTarget = false;
         tower.roof = roof;
+        BuildStreetProps(towerObject);
         BuildStreetCrowd(towerObject, tower);
         return tower;
     }
@@ -139,11 +140,18 @@ public static class HomeSceneBuilder
         }
         // A shadow where the building meets the pavement.
         Block(street, "Shade", new Vector2(0f, groundTop - 10f), new Vector2(TowerLook.FRAME_WIDTH + 40f, 20f), new Color(0f, 0f, 0f, 0.22f), 0f);
+    }
 
-        Planter(street, new Vector2(-445f, groundTop));
-        Planter(street, new Vector2(445f, groundTop));
-        MenuBoard(street, new Vector2(-250f, groundTop - 40f));
-        Hydrant(street, new Vector2(290f, groundTop - 36f));
+    /// <summary>Planters, a menu board and a hydrant standing in front of the ground floor, drawn over its foot.</summary>
+    private static void BuildStreetProps(GameObject towerObject)
+    {
+        GameObject props = UIFactory.Create(towerObject, "StreetProps", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero,
+            new Vector2(TowerScript.WIDTH, 0f), new Vector2(0.5f, 0f));
+        float back = FloorScript.START_Y - FloorScript.INTERVAL_Y * 0.5f - 70f;
+        Planter(props, new Vector2(-430f, back));
+        Planter(props, new Vector2(430f, back));
+        MenuBoard(props, new Vector2(-236f, back - 24f));
+        Hydrant(props, new Vector2(250f, back - 30f));
     }
 
     private const float PAVEMENT_DEPTH = 180f;

@@ -64,6 +64,22 @@ public sealed class TowerScript : Behaviour
         if (roof is not null) roof.rectTransform.anchoredPosition = FloorScript.GetFloorPos(floors.Count + 2);
         towerHeight = floors.Count * (int)FloorScript.INTERVAL_Y + BASE_HEIGHT;
         rectTransform.SetSize(WIDTH, towerHeight);
+        UpdateFloorVisibility();
+    }
+
+    /// <summary>
+    /// Floors more than a storey beyond the screen's edges are faded out entirely, so drawing skips them; their
+    /// customers carry on walking all the same.
+    /// </summary>
+    public void UpdateFloorVisibility()
+    {
+        float halfScreen = rectTransform.parentSize.Y * 0.5f;
+        float bottom = rectTransform.localPosition.Y;
+        for (int i = 0; i < floors.Count; i++)
+        {
+            float centre = bottom + FloorScript.GetFloorPos(i + 1).Y;
+            floors[i].SetShown(MathF.Abs(centre) < halfScreen + FloorScript.INTERVAL_Y);
+        }
     }
 
     /// <summary>Every floor's customers and the tower's own five show a heart.</summary>
@@ -103,6 +119,7 @@ public sealed class TowerScript : Behaviour
         offset.Y = Clamp(offset.Y);
         Vector2 position = origPos + offset;
         rectTransform.localPosition = new Vector3(position.X, position.Y, 0f);
+        UpdateFloorVisibility();
     }
 
     public void ResetCurPos()
