@@ -251,6 +251,8 @@ public sealed class CustomerScript : Behaviour
         Vector3 here = tween.GetPos();
         tween.Stop();
         tween.SetPos(here.X, here.Y);
+        // A heart tapped while its customer faded out at the door leaves the customer standing in full view.
+        tween.SetAlpha(1f);
         Schedule(goIdle!, HAPPY_PAUSE);
     }
 
