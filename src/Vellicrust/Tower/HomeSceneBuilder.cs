@@ -150,7 +150,7 @@ public static class HomeSceneBuilder
         float back = FloorScript.START_Y - FloorScript.INTERVAL_Y * 0.5f - 70f;
         Planter(props, new Vector2(-430f, back));
         Planter(props, new Vector2(430f, back));
-        MenuBoard(props, new Vector2(-236f, back - 24f));
+        MenuBoard(props, new Vector2(-120f, back - 24f));
         Hydrant(props, new Vector2(250f, back - 30f));
     }
 
