@@ -48,6 +48,7 @@ public sealed class DesktopHost(DesktopOptions options)
         world.scenes.Register(BenchScene.NAME, BenchScene.Build);
         Rendering.ToolkitDemoScene.Register(world.scenes);
         Rendering.UpgradesDemoScene.Register(world.scenes);
+        if (options.lateGame) LateGameCheck.FillAfterLoading(world.scenes);
         if (options.moreLook is not null) MoreLookCheck.OpenAfterLoading(world.scenes, options.moreLook);
         else if (options.scene is not null) TravelLookCheck.OpenAfterLoading(world.scenes, options.scene, options.travelLook);
         PRect area = Letterbox();

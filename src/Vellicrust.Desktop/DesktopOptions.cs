@@ -30,6 +30,9 @@ public sealed class DesktopOptions
     /// <summary>A look-check scene of the upgrade screens to open instead of the game (not in the usage line).</summary>
     public string? upgradesDemo;
 
+    /// <summary>Fills a late game before the tower opens, for look checks and measurements (not in the usage line).</summary>
+    public bool lateGame;
+
     public const string USAGE =
         "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--print-state] [--bench-scene] [--gallery PATH] [--scene LINK]";
 
@@ -92,6 +95,9 @@ public sealed class DesktopOptions
                 case "--upgrades-demo" when value is not null && Array.IndexOf(Rendering.UpgradesDemoScene.KINDS, value) >= 0:
                     options.upgradesDemo = value;
                     i++;
+                    break;
+                case "--late-game":
+                    options.lateGame = true;
                     break;
                 case "--bench-scene":
                     options.benchScene = true;

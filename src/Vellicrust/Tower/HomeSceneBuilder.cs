@@ -4,6 +4,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
+using Vellicrust.UI.Visual;
 using Vellicrust.UI.Widgets;
 using Vellicrust.Upgrades.Menus;
 
@@ -19,6 +20,11 @@ public static class HomeSceneBuilder
     public const float BOTTOM_BAR_HEIGHT = 250f;
     /// <summary>How far the tower's foot sits below the screen's bottom edge, so floor 1 stands above the button bar.</summary>
     public const float TOWER_FOOT = 800f;
+    /// <summary>
+    /// Height of the attic storey under the roof picture. At the farthest scroll the top 1400 units of the tower
+    /// are in reach; the attic lifts the roof so its eaves stand clear of the button bar there.
+    /// </summary>
+    public const float ROOF_BASE = 380f;
 
     private static readonly Color BAR_TOP = new(0.106f, 0.141f, 0.251f, 1f);
     private static readonly Color BAR_BOTTOM = new(0.05f, 0.07f, 0.14f, 1f);
@@ -53,8 +59,15 @@ public static class HomeSceneBuilder
 
         home.goldenCookie = BuildGoldenCookie(root);
         BuildTopBar(root, home);
+        BuildBoosterButton(root, home);
         BuildBottomBar(root, home);
         BuildUpgrades(root, home);
+
+        // Last under the root, so the scene's teardown hands pooled floors and effects back before anything else goes.
+        GameObject release = new("PoolReturn", root);
+        ScenePoolReturn pools = release.AddComponent<ScenePoolReturn>();
+        pools.tower = home.tower;
+        pools.sceneRoot = root;
     }
 
     // The recipe, improvement and skill panels slide up between the two bars; the skill buttons stand over the street.
@@ -69,6 +82,8 @@ public static class HomeSceneBuilder
         home.cashText_RecipePanel = upgrades.recipePanel.cashText;
         home.cashText_SkillPanel = upgrades.skillPanel.cashText;
         home.gemsText_StuffPanel = upgrades.stuffPanel.gemsText;
+        TowerScript? tower = home.tower;
+        if (upgrades.skillContainer is not null && tower is not null) upgrades.skillContainer.makeCustomersHappy = tower.MakeCustomersHappy;
     }
 
     private static TowerScript BuildTower(GameObject root, HomeScript home)
@@ -104,26 +119,155 @@ public static class HomeSceneBuilder
         GameObject roof = new("Roof", towerObject);
         roof.rectTransform.anchorMin = roof.rectTransform.anchorMax = new Vector2(0.5f, 0f);
         roof.rectTransform.sizeDelta = new Vector2(TowerLook.FRAME_WIDTH, FloorScript.INTERVAL_Y);
-        GameObject roofPicture = PopupLook.Place(roof, "Picture", new Vector2(0f, -FloorScript.INTERVAL_Y * 0.5f + 240f), new Vector2(1080f, 480f));
+        TowerLook.Attic(roof, ROOF_BASE);
+        GameObject roofPicture = PopupLook.Place(roof, "Picture", new Vector2(0f, -FloorScript.INTERVAL_Y * 0.5f + ROOF_BASE + 240f), new Vector2(1080f, 480f));
         UIFactory.AddImage(roofPicture, Color.white, 0f, FloorScript.FloorAssetsInUse().roof).raycastTarget = false;
         tower.roof = roof;
+        BuildStreetProps(towerObject);
+        BuildStreetCrowd(towerObject, tower);
         return tower;
     }
 
-    /// <summary>The pavement and kerb in front of the ground floor, where the tower's own customers walk.</summary>
+    /// <summary>
+    /// The street in front of the ground floor: paving slabs against the building with planters and a menu
+    /// board, a stone kerb and the road with its lane marks. The tower's own customers walk the pavement.
+    /// </summary>
     private static void BuildStreet(GameObject tower)
     {
         float groundTop = FloorScript.START_Y - FloorScript.INTERVAL_Y * 0.5f;
+        float kerbTop = groundTop - PAVEMENT_DEPTH;
         GameObject street = UIFactory.Create(tower, "Street", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero,
             new Vector2(TowerScript.WIDTH, groundTop), new Vector2(0.5f, 0f));
-        UIFactory.AddImage(street, Color.white).raycastTarget = false;
-        UIFactory.AddGradient(street, MathLibrary.HexToColor("C9B8A6"), MathLibrary.HexToColor("8A7A6C"));
-        GameObject kerb = UIFactory.Create(street, "Kerb", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -190f),
-            new Vector2(0f, 26f), new Vector2(0.5f, 1f));
-        UIFactory.AddImage(kerb, MathLibrary.HexToColor("5B4E45")).raycastTarget = false;
-        GameObject road = UIFactory.Create(street, "Road", new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(0f, -108f),
-            new Vector2(0f, -216f), new Vector2(0.5f, 0f));
-        UIFactory.AddImage(road, MathLibrary.HexToColor("3A3A44")).raycastTarget = false;
+
+        GameObject road = Strip(street, "Road", 0f, kerbTop - KERB_DEPTH, MathLibrary.HexToColor("3C3B45"));
+        UIFactory.AddGradient(road, MathLibrary.HexToColor("4A4955"), MathLibrary.HexToColor("2E2D36"));
+        for (float x = -TowerScript.WIDTH * 0.5f + 60f; x < TowerScript.WIDTH * 0.5f; x += 240f)
+            Block(street, "LaneMark", new Vector2(x, kerbTop - KERB_DEPTH - 80f), new Vector2(120f, 16f), MathLibrary.HexToColor("E8E2C8"), 6f);
+
+        GameObject kerb = Strip(street, "Kerb", kerbTop - KERB_DEPTH, kerbTop, Color.white);
+        UIFactory.AddGradient(kerb, MathLibrary.HexToColor("C8C2B8"), MathLibrary.HexToColor("8E877E"));
+
+        GameObject pavement = Strip(street, "Pavement", kerbTop, groundTop, Color.white);
+        UIFactory.AddGradient(pavement, MathLibrary.HexToColor("BDB1A2"), MathLibrary.HexToColor("D9CFC2"));
+        Color joint = MathLibrary.HexToColor("9E9284");
+        Block(street, "Joint", new Vector2(0f, kerbTop + PAVEMENT_DEPTH * 0.5f), new Vector2(TowerScript.WIDTH, 5f), joint, 0f);
+        for (float x = -TowerScript.WIDTH * 0.5f; x < TowerScript.WIDTH * 0.5f; x += 160f)
+        {
+            Block(street, "Joint", new Vector2(x, kerbTop + PAVEMENT_DEPTH * 0.75f), new Vector2(5f, PAVEMENT_DEPTH * 0.5f), joint, 0f);
+            Block(street, "Joint", new Vector2(x + 80f, kerbTop + PAVEMENT_DEPTH * 0.25f), new Vector2(5f, PAVEMENT_DEPTH * 0.5f), joint, 0f);
+        }
+        // A shadow where the building meets the pavement.
+        Block(street, "Shade", new Vector2(0f, groundTop - 10f), new Vector2(TowerLook.FRAME_WIDTH + 40f, 20f), new Color(0f, 0f, 0f, 0.22f), 0f);
+    }
+
+    /// <summary>Planters, a menu board and a hydrant standing in front of the ground floor, drawn over its foot.</summary>
+    private static void BuildStreetProps(GameObject towerObject)
+    {
+        GameObject props = UIFactory.Create(towerObject, "StreetProps", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero,
+            new Vector2(TowerScript.WIDTH, 0f), new Vector2(0.5f, 0f));
+        float back = FloorScript.START_Y - FloorScript.INTERVAL_Y * 0.5f - 70f;
+        Planter(props, new Vector2(-430f, back));
+        Planter(props, new Vector2(430f, back));
+        MenuBoard(props, new Vector2(-120f, back - 24f));
+        Hydrant(props, new Vector2(250f, back - 30f));
+    }
+
+    private const float PAVEMENT_DEPTH = 180f;
+    private const float KERB_DEPTH = 28f;
+
+    /// <summary>A full-width band of the street between two heights.</summary>
+    private static GameObject Strip(GameObject street, string name, float bottom, float top, Color color)
+    {
+        GameObject strip = UIFactory.Create(street, name, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, bottom),
+            new Vector2(0f, top - bottom), new Vector2(0.5f, 0f));
+        UIFactory.AddImage(strip, color).raycastTarget = false;
+        return strip;
+    }
+
+    /// <summary>A flat shape of the street, placed by its centre above the street's bottom.</summary>
+    private static GameObject Block(GameObject parent, string name, Vector2 center, Vector2 size, Color color, float corner)
+    {
+        GameObject block = UIFactory.Create(parent, name, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), center, size, new Vector2(0.5f, 0.5f));
+        UIFactory.AddImage(block, color, corner).raycastTarget = false;
+        return block;
+    }
+
+    private static void Planter(GameObject street, Vector2 foot)
+    {
+        Color leaf = MathLibrary.HexToColor("4FA84A"), leafDark = MathLibrary.HexToColor("2F7A34");
+        Block(street, "Bush", foot + new Vector2(-38f, 92f), new Vector2(96f, 96f), PopupLook.OUTLINE, 48f);
+        Block(street, "Bush", foot + new Vector2(-38f, 92f), new Vector2(84f, 84f), leafDark, 42f);
+        Block(street, "Bush", foot + new Vector2(34f, 100f), new Vector2(108f, 108f), PopupLook.OUTLINE, 54f);
+        Block(street, "Bush", foot + new Vector2(34f, 100f), new Vector2(96f, 96f), leaf, 48f);
+        Block(street, "Bush", foot + new Vector2(20f, 118f), new Vector2(30f, 22f), new Color(1f, 1f, 1f, 0.35f), 11f);
+        Block(street, "Box", foot + new Vector2(0f, 34f), new Vector2(190f, 76f), PopupLook.OUTLINE, 14f);
+        GameObject box = Block(street, "Box", foot + new Vector2(0f, 34f), new Vector2(178f, 64f), Color.white, 10f);
+        UIFactory.AddGradient(box, TowerLook.BRICK_LIGHT, TowerLook.BRICK_DARK);
+    }
+
+    private static void MenuBoard(GameObject street, Vector2 foot)
+    {
+        Block(street, "BoardLegs", foot + new Vector2(0f, 30f), new Vector2(132f, 60f), PopupLook.OUTLINE, 6f);
+        Block(street, "Board", foot + new Vector2(0f, 104f), new Vector2(132f, 140f), PopupLook.OUTLINE, 14f);
+        Block(street, "Board", foot + new Vector2(0f, 104f), new Vector2(112f, 120f), MathLibrary.HexToColor("2B3A32"), 8f);
+        for (int i = 0; i < 3; i++)
+            Block(street, "Chalk", foot + new Vector2(-6f + i * 6f, 136f - i * 28f), new Vector2(76f - i * 14f, 8f), new Color(1f, 1f, 1f, 0.75f), 4f);
+    }
+
+    private static void Hydrant(GameObject street, Vector2 foot)
+    {
+        Color red = MathLibrary.HexToColor("D8402E");
+        Block(street, "Hydrant", foot + new Vector2(0f, 44f), new Vector2(58f, 88f), PopupLook.OUTLINE, 16f);
+        Block(street, "Hydrant", foot + new Vector2(0f, 44f), new Vector2(46f, 76f), red, 12f);
+        Block(street, "Hydrant", foot + new Vector2(0f, 52f), new Vector2(86f, 22f), PopupLook.OUTLINE, 10f);
+        Block(street, "Hydrant", foot + new Vector2(0f, 52f), new Vector2(74f, 12f), red, 6f);
+        Block(street, "Hydrant", foot + new Vector2(0f, 94f), new Vector2(40f, 26f), PopupLook.OUTLINE, 13f);
+        Block(street, "Hydrant", foot + new Vector2(-6f, 70f), new Vector2(10f, 18f), new Color(1f, 1f, 1f, 0.4f), 5f);
+    }
+
+    /// <summary>The tower's own five customers on the pavement, walking twice a room's width.</summary>
+    private static void BuildStreetCrowd(GameObject towerObject, TowerScript tower)
+    {
+        float groundTop = FloorScript.START_Y - FloorScript.INTERVAL_Y * 0.5f;
+        GameObject crowd = UIFactory.Create(towerObject, "StreetCrowd", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
+            new Vector2(0f, groundTop - PAVEMENT_DEPTH + 46f), new Vector2(4f * CustomerScript.ROOM_WIDTH, 0f), new Vector2(0.5f, 0.5f));
+        crowd.rectTransform.localScale = new Vector3(STREET_CROWD_SCALE, STREET_CROWD_SCALE, 1f);
+        tower.customer1 = CustomerLook.Build(crowd, "Customer1", inRoom: false);
+        tower.customer2 = CustomerLook.Build(crowd, "Customer2", inRoom: false);
+        tower.customer3 = CustomerLook.Build(crowd, "Customer3", inRoom: false);
+        tower.customer4 = CustomerLook.Build(crowd, "Customer4", inRoom: false);
+        tower.customer5 = CustomerLook.Build(crowd, "Customer5", inRoom: false);
+    }
+
+    private const float STREET_CROWD_SCALE = 0.62f;
+
+    /// <summary>The TV booster offer below the currency bar, sliding in from the right edge.</summary>
+    private static void BuildBoosterButton(GameObject root, HomeScript home)
+    {
+        GameObject holder = UIFactory.CreateStretched(root, "BoosterButton");
+        BoosterButtonScript script = holder.AddComponent<BoosterButtonScript>();
+        script.homeScript = home;
+        GameObject container = UIFactory.Create(holder, "BoosterButtonContainer", new Vector2(1f, 1f), new Vector2(1f, 1f),
+            new Vector2(-120f, -TOP_BAR_HEIGHT - 130f), new Vector2(190f, 210f), new Vector2(0.5f, 0.5f));
+        GameObject picture = PopupLook.Place(container, "Picture", new Vector2(0f, 18f), new Vector2(170f, 170f));
+        Image image = UIFactory.AddImage(picture, Color.white, 0f, ArtSprites.Of("tvBoosterButton"));
+        image.preserveAspect = true;
+        GameObject tag = PopupLook.Rounded(container, "Tag", new Vector2(0f, -78f), new Vector2(176f, 54f), PopupLook.OUTLINE, 27f);
+        tag.GetComponent<Image>()!.raycastTarget = false;
+        Text caption = PopupLook.Label(tag, "Caption", Vector2.Zero, new Vector2(164f, 46f), 30f, BOOSTER);
+        caption.wrap = false;
+        caption.text = "+1 HOUR";
+        Button button = container.AddComponent<Button>();
+        button.targetGraphic = image;
+        button.onClick.AddListener(script.OnTap);
+        BannerFX banner = container.AddComponent<BannerFX>();
+        banner.bShowOnAwake = false;
+        banner.type = BannerFX.TYPE_FROM_RIGHT;
+        banner.exitType = BannerFX.EXIT_TO_RIGHT;
+        banner.displaceAmount = 320;
+        script.boosterButtonContainer = container;
+        script.bannerFX = banner;
+        container.SetActive(false);
     }
 
     private static GoldenCookieScript BuildGoldenCookie(GameObject root)

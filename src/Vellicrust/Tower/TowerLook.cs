@@ -75,4 +75,53 @@ public static class TowerLook
         number.wrap = false;
         return number;
     }
+
+    /// <summary>Where a room's customers stand: on the shop floor, a little smaller than the room's units.</summary>
+    public const float CROWD_Y = -390f;
+    public const float CROWD_SCALE = 0.86f;
+
+    /// <summary>The door in the room's left wall and the strip its customers walk along; returns the strip.</summary>
+    public static GameObject Crowd(GameObject storey)
+    {
+        Door(storey, new Vector2(CustomerScript.ROOM_DOOR_POS.X * CROWD_SCALE, -296f));
+        GameObject crowd = PopupLook.Place(storey, "Customers", new Vector2(0f, CROWD_Y), new Vector2(2f * CustomerScript.ROOM_WIDTH, 0f));
+        crowd.rectTransform.localScale = new Vector3(CROWD_SCALE, CROWD_SCALE, 1f);
+        return crowd;
+    }
+
+    private static void Door(GameObject storey, Vector2 foot)
+    {
+        const float w = 132f, h = 196f;
+        var centre = foot + new Vector2(0f, h * 0.5f);
+        Flat(storey, "DoorFrame", centre, new Vector2(w + 18f, h + 12f), PopupLook.OUTLINE, 16f);
+        GameObject door = Flat(storey, "Door", centre - new Vector2(0f, 3f), new Vector2(w, h - 6f), Color.white, 10f);
+        UIFactory.AddGradient(door, MathLibrary.HexToColor("9A6438"), MathLibrary.HexToColor("6B3F22"));
+        Flat(storey, "DoorPane", centre + new Vector2(0f, 44f), new Vector2(w - 44f, 60f), MathLibrary.HexToColor("BFE8FF"), 12f);
+        Flat(storey, "DoorPanel", centre - new Vector2(0f, 44f), new Vector2(w - 44f, 60f), new Color(0f, 0f, 0f, 0.18f), 8f);
+        Flat(storey, "DoorKnob", centre + new Vector2(w * 0.5f - 22f, -6f), new Vector2(16f, 16f), BOARD_EDGE, 8f);
+    }
+
+    /// <summary>The brick attic between the top storey and the roof picture, with its round windows and cornice.</summary>
+    public static void Attic(GameObject roof, float height)
+    {
+        float bottom = -FloorScript.INTERVAL_Y * 0.5f;
+        GameObject wall = Flat(roof, "Attic", new Vector2(0f, bottom + height * 0.5f), new Vector2(FRAME_WIDTH, height), Color.white, 12f);
+        UIFactory.AddGradient(wall, BRICK_LIGHT, BRICK_DARK);
+        for (int i = -1; i <= 1; i++)
+        {
+            var centre = new Vector2(i * 300f, bottom + height * 0.5f);
+            Flat(roof, "AtticWindow", centre, new Vector2(128f, 128f), PopupLook.OUTLINE, 64f);
+            GameObject glass = Flat(roof, "AtticWindow", centre, new Vector2(104f, 104f), Color.white, 52f);
+            UIFactory.AddGradient(glass, MathLibrary.HexToColor("7FD3FF"), MathLibrary.HexToColor("D8F4FF"));
+        }
+        Flat(roof, "Cornice", new Vector2(0f, bottom + height - 10f), new Vector2(FRAME_WIDTH + 40f, 30f), PopupLook.OUTLINE, 10f);
+        Flat(roof, "Ledge", new Vector2(0f, bottom + 14f), new Vector2(FRAME_WIDTH + 24f, 28f), PopupLook.OUTLINE, 10f);
+    }
+
+    private static GameObject Flat(GameObject parent, string name, Vector2 centre, Vector2 size, Color color, float corner)
+    {
+        GameObject shape = PopupLook.Rounded(parent, name, centre, size, color, corner);
+        shape.GetComponent<Image>()!.raycastTarget = false;
+        return shape;
+    }
 }

@@ -16,6 +16,7 @@ public sealed class TowerScript : Behaviour
 
     public UnderConstructionFloorScript? underConstructionFloor;
     public GameObject? roof;
+    public CustomerScript? customer1, customer2, customer3, customer4, customer5;
     public readonly List<FloorScript> floors = new();
 
     public Vector2 origPos;
@@ -37,6 +38,11 @@ public sealed class TowerScript : Behaviour
         origPos = new Vector2(position.X, position.Y);
         curPos = Vector2.Zero;
         deltaPos = Vector2.Zero;
+        customer1?.Create();
+        customer2?.Create();
+        customer3?.Create();
+        customer4?.Create();
+        customer5?.Create();
         Refresh();
     }
 
@@ -58,6 +64,41 @@ public sealed class TowerScript : Behaviour
         if (roof is not null) roof.rectTransform.anchoredPosition = FloorScript.GetFloorPos(floors.Count + 2);
         towerHeight = floors.Count * (int)FloorScript.INTERVAL_Y + BASE_HEIGHT;
         rectTransform.SetSize(WIDTH, towerHeight);
+        UpdateFloorVisibility();
+    }
+
+    /// <summary>
+    /// Floors more than a storey beyond the screen's edges are faded out entirely, so drawing skips them; their
+    /// customers carry on walking all the same.
+    /// </summary>
+    public void UpdateFloorVisibility()
+    {
+        float halfScreen = rectTransform.parentSize.Y * 0.5f;
+        float bottom = rectTransform.localPosition.Y;
+        for (int i = 0; i < floors.Count; i++)
+        {
+            float centre = bottom + FloorScript.GetFloorPos(i + 1).Y;
+            floors[i].SetShown(MathF.Abs(centre) < halfScreen + FloorScript.INTERVAL_Y);
+        }
+    }
+
+    /// <summary>Every floor's customers and the tower's own five show a heart.</summary>
+    public void MakeCustomersHappy()
+    {
+        for (int i = 0; i < floors.Count; i++) floors[i].MakeCustomersHappy();
+        customer1?.SetHappy(true);
+        customer2?.SetHappy(true);
+        customer3?.SetHappy(true);
+        customer4?.SetHappy(true);
+        customer5?.SetHappy(true);
+    }
+
+    /// <summary>Hands the floors back to their pool, for the next home screen to reuse.</summary>
+    public void ReleaseFloors()
+    {
+        for (int i = floors.Count - 1; i >= 0; i--)
+            if (floors[i].exists) floors[i].Release();
+        floors.Clear();
     }
 
     public void SetDragBeginPos(Vector2 pos)
@@ -78,6 +119,7 @@ public sealed class TowerScript : Behaviour
         offset.Y = Clamp(offset.Y);
         Vector2 position = origPos + offset;
         rectTransform.localPosition = new Vector3(position.X, position.Y, 0f);
+        UpdateFloorVisibility();
     }
 
     public void ResetCurPos()

@@ -51,4 +51,26 @@ public sealed class TapFeedbackTests
         Assert.False(first.gameObject.activeSelf);
         Assert.Contains(first, TextDropScript.pool);
     }
+
+    [Fact]
+    public void RapidTappingStopsMakingEffectsOnceThePoolsAreWarm()
+    {
+        using var game = new HomeFixture();
+        int Made() => TapCircleScript.pool.Count + TapCircleScript.actives.Count + TextDropScript.pool.Count + TextDropScript.actives.Count;
+        void TapFor(double seconds)
+        {
+            // Twenty taps a second, past the tap cool-down.
+            for (int i = 0; i < seconds * 20; i++)
+            {
+                game.host.ClickAt(game.ScreenCentre);
+                game.host.RunFor(0.05);
+            }
+        }
+        TapFor(3);
+        int warm = Made();
+        double cash = game.state.cash;
+        TapFor(3);
+        Assert.Equal(warm, Made());
+        Assert.True(game.state.cash > cash);
+    }
 }

@@ -107,4 +107,19 @@ public sealed class TowerTests
         Assert.Equal(-500f, tower.curPos.Y, 1);
         Assert.Equal(tower.origPos.Y - 500f, tower.rectTransform.localPosition.Y, 1);
     }
+
+    [Fact]
+    public void ANewHomeScreenReusesTheFloorsOfTheLastOne()
+    {
+        using var game = new HomeFixture(setUp: s => { s.maxRecipeIDUnlocked = 20; s.maxFloorIDUnlocked = 4; });
+        var first = game.home.tower!.floors.ToList();
+        game.host.LoadScene("home");
+        game.host.Step(2);
+        List<FloorScript> second = game.home.tower!.floors;
+        Assert.Equal(4, second.Count);
+        Assert.Equal(first.ToHashSet(), second.ToHashSet());
+        Assert.All(second, f => Assert.True(f.exists && f.gameObject.activeInHierarchy));
+        Assert.Equal(4, FloorScript.POOL.actives.Count);
+        Assert.Equal(new[] { 1, 2, 3, 4 }, second.Select(f => f.floorID));
+    }
 }

@@ -1,0 +1,129 @@
+using Vellicrust.Economy.Recipes;
+using Vellicrust.Economy.Services;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.UI.Visual;
+
+namespace Vellicrust.Tower;
+
+/// <summary>
+/// The TV booster offer on the home screen: while a video is ready and less than a day of booster is left, a
+/// button slides in; after a confirmed video watched to the end the bakery gets an hour of booster and the
+/// offer stays away for at least a minute.
+/// </summary>
+public sealed class BoosterButtonScript : Behaviour
+{
+    public const float CHECK_TIMEOUT = 15f;
+    public const float BOOSTER_COOLDOWN = 60f;
+    public const int BOOSTER_EFFECT_DURATION = 3600;
+
+    public const string OFFER_TITLE = "Use a TV Booster";
+    public const string OFFER_TEXT = "Watch a short video to get a\n<sprite=3> <color=" + RecipeData.HEX_COLOR_RED_RECIPE +
+        ">TV Booster</color> that will boost all <sprite=0><color=" + RecipeData.HEX_COLOR_CASH +
+        ">cash</color> gained for <color=#00FF00>1 Hour?</color>";
+    public const string GRANTED_TITLE = "Got A TV Booster";
+    public const string GRANTED_TEXT = "Your bakery has been boosted\nfor <sprite=3> <color=" + RecipeData.HEX_COLOR_BOOSTER + ">+1 Hour!</color>";
+
+    /// <summary>Seconds until the offer may come back; kept while the game runs, across home screens.</summary>
+    public static float cooldown;
+
+    public GameObject? boosterButtonContainer;
+    public HomeScript? homeScript;
+    public BannerFX? bannerFX;
+    public MainThread? mainThread;
+    public VideoAdHandler? videoAdHandler;
+    public float counter;
+    public bool bHasReward;
+
+    private Action? onConfirm, onAdComplete, onAdFailed;
+
+    public override void Start()
+    {
+        mainThread = MainThread.INSTANCE;
+        videoAdHandler = mainThread?.GetVideoAdHandler();
+        HideButton();
+    }
+
+    public override void Update(float deltaTime)
+    {
+        if (mainThread is null || mainThread.bTutorialMode) return;
+        if (cooldown > 0f) cooldown -= deltaTime;
+        counter += deltaTime;
+        if (counter < CHECK_TIMEOUT) return;
+        counter = 0f;
+        if (cooldown <= 0f) Check();
+    }
+
+    public bool IsShown => boosterButtonContainer is not null && boosterButtonContainer.activeSelf;
+
+    /// <summary>Offers the button while a video is ready and at most a day of booster is left; takes it away without a video.</summary>
+    public void Check()
+    {
+        if (mainThread is null || videoAdHandler is null) return;
+        if (!videoAdHandler.IsLoaded())
+        {
+            HideButton();
+            return;
+        }
+        if (mainThread.GetBoostedTimeLeftInSeconds() > MainThread.OFFER_MAX_BOOST_TIME || IsShown) return;
+        boosterButtonContainer?.SetActive(true);
+        bannerFX?.Show();
+    }
+
+    public void OnTap()
+    {
+        AssetManager.PlayClickSFX();
+        bHasReward = false;
+        if (mainThread?.confirmPopup is not { } popup || !popup.exists) return;
+        popup.SetData(OFFER_TITLE, OFFER_TEXT);
+        popup.onPopupConfirm = onConfirm ??= OnConfirm;
+        popup.Show();
+    }
+
+    public void OnConfirm()
+    {
+        BGMManager.INSTANCE?.Pause();
+        bHasReward = true;
+        if (videoAdHandler is null || !videoAdHandler.IsLoaded())
+        {
+            OnAdFailed();
+            return;
+        }
+        videoAdHandler.Show(onAdComplete ??= OnAdComplete, onAdFailed ??= OnAdFailed);
+    }
+
+    /// <summary>A skipped or failed video grants nothing; the button stays for another try.</summary>
+    public void OnAdFailed()
+    {
+        BGMManager.INSTANCE?.Unpause();
+        bHasReward = false;
+        videoAdHandler?.Clear();
+    }
+
+    public void OnAdComplete()
+    {
+        BGMManager.INSTANCE?.Unpause();
+        // Only a confirmed offer pays, and only once.
+        if (!bHasReward) return;
+        bHasReward = false;
+        videoAdHandler?.Clear();
+        AssetManager.PlayAchievementSFX();
+        ResetCooldown();
+        if (mainThread is null) return;
+        mainThread.AddBooster(BOOSTER_EFFECT_DURATION);
+        homeScript?.Refresh();
+        HomeScript.ShowMessage(GRANTED_TITLE, GRANTED_TEXT);
+    }
+
+    public void ResetCooldown()
+    {
+        cooldown = BOOSTER_COOLDOWN;
+        HideButton();
+    }
+
+    private void HideButton()
+    {
+        bannerFX?.Stop();
+        boosterButtonContainer?.SetActive(false);
+    }
+}
