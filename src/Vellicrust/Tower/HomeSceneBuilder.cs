@@ -85,6 +85,8 @@ public static class HomeSceneBuilder
         home.cashText_RecipePanel = upgrades.recipePanel.cashText;
         home.cashText_SkillPanel = upgrades.skillPanel.cashText;
         home.gemsText_StuffPanel = upgrades.stuffPanel.gemsText;
+        TowerScript? tower = home.tower;
+        if (upgrades.skillContainer is not null && tower is not null) upgrades.skillContainer.makeCustomersHappy = tower.MakeCustomersHappy;
         return upgrades;
     }
 
