@@ -188,7 +188,7 @@ public static class TrophyBakeryMarvels
         c.Save();
         c.Clip(jar);
         Color[] layers = [Palette.RED, Palette.ORANGE, Palette.LEMON, Palette.LIME, Palette.BLUE, Palette.GRAPE];
-        for (int i = 0; i < layers.Length; i++)
+        for (int i = layers.Length - 1; i >= 0; i--)
             c.Fill(new Figure().MoveTo(40, 128 - i * 10).QuadTo(80, 120 - i * 10 - (i % 2 * 6), 120, 128 - i * 10).LineTo(120, 140).LineTo(40, 140).Close(), layers[i]);
         c.Fill(Figure.RoundRect(56, 64, 8, 50, 4), Color.white.WithAlpha(0.45f));
         c.Restore();

@@ -172,19 +172,22 @@ public static class TrophyKitchenMarvels
         c.Restore();
         Highlight(c, 54, 78, 8, 3);
         // Which flavour this Sunday? Nobody knows.
-        Shape(c, Figure.RoundRect(112, 22, 4, 54, 2), Palette.CREAM.Darker(0.1f), 3f, shadow: false, highlight: false);
-        Shape(c, new Figure().MoveTo(116, 22).LineTo(146, 30).LineTo(116, 42).Close(), Palette.GRAPE, 3.5f, shadow: false, highlight: false);
-        Glyphs.QuestionMark(c, 127, 30, 12, Palette.LEMON);
+        Shape(c, Figure.RoundRect(46, 12, 4, 62, 2), Palette.CREAM.Darker(0.1f), 3f, shadow: false, highlight: false);
+        Shape(c, new Figure().MoveTo(46, 12).LineTo(8, 26).LineTo(46, 42).Close(), Palette.GRAPE, 3.5f, shadow: false, highlight: false);
+        Glyphs.QuestionMark(c, 32, 25, 14, Palette.LEMON);
     }
 
     private static void MoonCow(ICanvas c)
     {
         const float A = MathF.PI / 6;
-        var moon = new Figure().Arc(80, 96, 36, 36, MathF.PI + A, -(MathF.PI + 2 * A)).Arc(80, 78, 31, 31, 0, MathF.PI).Close();
-        Glow(c, 80, 100, 56, Palette.LEMON);
+        var moon = new Figure().Arc(80, 84, 44, 44, MathF.PI + A, -(MathF.PI + 2 * A)).Arc(80, 62, 38, 38, 0, MathF.PI).Close();
+        Glow(c, 80, 84, 62, Palette.LEMON);
         Shape(c, moon, Palette.LEMON, LINE);
-        c.Fill(Figure.Circle(66, 122, 3.5f), Palette.LEMON.Darker(0.15f));
-        c.Fill(Figure.Circle(112, 116, 2.5f), Palette.LEMON.Darker(0.15f));
+        c.Fill(Figure.Circle(58, 112, 4), Palette.LEMON.Darker(0.15f));
+        c.Fill(Figure.Circle(110, 108, 3), Palette.LEMON.Darker(0.15f));
+        c.Fill(Figure.Circle(96, 120, 2.5f), Palette.LEMON.Darker(0.15f));
+        c.Save();
+        c.Transform(System.Numerics.Matrix3x2.CreateScale(0.8f, 0.8f, new System.Numerics.Vector2(80, 84)) * System.Numerics.Matrix3x2.CreateTranslation(0, -10));
         // She sits in the moon's cradle, legs dangling over the edge.
         Shape(c, Shapes.Capsule(66, 96, 62, 118, 4.5f), Color.white, 4f, shadow: false, highlight: false);
         Shape(c, Shapes.Capsule(90, 96, 94, 118, 4.5f), Color.white, 4f, shadow: false, highlight: false);
@@ -206,6 +209,7 @@ public static class TrophyKitchenMarvels
         c.Fill(Figure.Circle(103, 71, 1.6f), Palette.OUTLINE);
         c.Fill(Figure.Circle(111, 71, 1.6f), Palette.OUTLINE);
         c.Stroke(new Figure().MoveTo(48, 86).QuadTo(38, 80, 40, 70), Palette.OUTLINE, 3f);
+        c.Restore();
         IconArt.StarShape(c, 30, 40, 7, Palette.LEMON, 2.5f);
         IconArt.StarShape(c, 136, 96, 5, Palette.LEMON, 2f);
     }

@@ -93,7 +93,7 @@ public static class TrophyLegends
     private static void StaffOfCaramels(ICanvas c)
     {
         Glow(c, 92, 36, 34, Palette.GOLD);
-        var staff = Shapes.Capsule(66, 126, 90, 46, 6.5f);
+        var staff = Shapes.Capsule(66, 126, 90, 46, 7.5f);
         Shape(c, staff, Palette.CARAMEL, LINE, highlight: false);
         c.Save();
         c.Clip(staff);
@@ -106,10 +106,11 @@ public static class TrophyLegends
         c.Stroke(staff, Palette.OUTLINE, LINE);
         // The head: one great wrapped caramel.
         Merged(c, Palette.GOLD, LINE / 2,
-            Figure.Polygon(V(74, 36), V(56, 24), V(58, 48)), Figure.Polygon(V(108, 34), V(126, 22), V(124, 46)));
-        c.Stroke(Figure.Line(58, 30, 66, 34), Palette.GOLD.Darker(0.3f), 2f);
-        c.Stroke(Figure.Line(124, 28, 116, 33), Palette.GOLD.Darker(0.3f), 2f);
-        Shape(c, Figure.Ellipse(91, 35, 21, 16), Palette.CARAMEL, LINE);
+            Figure.Polygon(V(70, 34), V(56, 26), V(58, 44)), Figure.Polygon(V(114, 34), V(128, 24), V(126, 44)));
+        c.Stroke(Figure.Line(58, 30, 64, 34), Palette.GOLD.Darker(0.3f), 2f);
+        c.Stroke(Figure.Line(126, 30, 120, 34), Palette.GOLD.Darker(0.3f), 2f);
+        Shape(c, Figure.Ellipse(92, 34, 26, 19), Palette.CARAMEL, LINE);
+        c.Stroke(new Figure().MoveTo(78, 24).QuadTo(92, 20, 106, 24), Palette.CARAMEL.Lighter(0.35f), 3f);
         Merged(c, Palette.CARAMEL.Darker(0.1f), LINE / 2, Shapes.Capsule(82, 48, 82, 60, 4));
     }
 
