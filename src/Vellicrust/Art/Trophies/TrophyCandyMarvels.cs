@@ -62,26 +62,29 @@ public static class TrophyCandyMarvels
 
     private static void MoonCheese(ICanvas c)
     {
-        var top = Figure.Polygon(V(26, 108), V(124, 62), V(134, 74), V(30, 118));
-        var front = Figure.Polygon(V(30, 118), V(134, 74), V(134, 128), V(30, 128));
-        Shape(c, front, CHEESE, LINE);
+        // A wedge with its tip to the left: the rind on the right, the cut face in front, the top above.
+        var rind = Figure.Polygon(V(116, 66), V(138, 90), V(138, 126), V(116, 104));
+        var front = Figure.Polygon(V(22, 100), V(138, 90), V(138, 126), V(22, 128));
+        var top = Figure.Polygon(V(22, 100), V(116, 66), V(138, 90));
+        Shape(c, rind, CHEESE.Darker(0.2f), LINE, highlight: false);
+        Shape(c, front, CHEESE, LINE, shadow: false);
         Shape(c, top, CHEESE.Lighter(0.3f), LINE, shadow: false, highlight: false);
-        c.Save();
-        c.Clip(front);
-        float[] xs = [62, 96, 118, 80, 50];
-        float[] ys = [118, 100, 112, 124, 130];
-        float[] rs = [7, 8, 6, 5, 6];
-        for (int i = 0; i < xs.Length; i++)
+        (float x, float y, float r, Figure face)[] craters =
+            [(46, 114, 6, front), (76, 108, 8, front), (112, 112, 7, front), (96, 124, 4, front), (92, 86, 6, top), (112, 80, 4, top), (64, 96, 4, top)];
+        foreach (var (x, y, r, face) in craters)
         {
-            c.Fill(Figure.Ellipse(xs[i], ys[i], rs[i], rs[i] * 0.8f), CHEESE.Darker(0.3f));
-            c.Fill(Figure.Ellipse(xs[i] + 1.5f, ys[i] + 1.5f, rs[i] * 0.7f, rs[i] * 0.5f), CHEESE.Darker(0.12f));
+            c.Save();
+            c.Clip(face);
+            c.Fill(Figure.Ellipse(x, y, r, r * 0.75f), CHEESE.Darker(0.32f));
+            c.Fill(Figure.Ellipse(x + r * 0.2f, y + r * 0.2f, r * 0.7f, r * 0.45f), CHEESE.Darker(0.12f));
+            c.Restore();
         }
-        c.Restore();
         c.Stroke(front, Palette.OUTLINE, LINE);
+        c.Stroke(top, Palette.OUTLINE, LINE);
         // A little flag planted by the first cheese explorers.
-        c.Stroke(Figure.Line(96, 78, 96, 40), Palette.OUTLINE, 3f);
-        Flat(c, Figure.Polygon(V(96, 40), V(118, 46), V(96, 54)), Palette.RED, 2.5f);
-        IconArt.StarShape(c, 104, 47, 3, Palette.LEMON, 1f);
+        c.Stroke(Figure.Line(100, 76, 100, 36), Palette.OUTLINE, 3f);
+        Flat(c, Figure.Polygon(V(100, 36), V(124, 43), V(100, 50)), Palette.RED, 2.5f);
+        IconArt.StarShape(c, 108, 43, 3, Palette.LEMON, 1f);
         IconArt.StarShape(c, 36, 44, 6, Palette.LEMON, 2.5f);
     }
 

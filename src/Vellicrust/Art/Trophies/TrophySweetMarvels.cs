@@ -57,10 +57,22 @@ public static class TrophySweetMarvels
 
     private static void DragonIcing(ICanvas c)
     {
-        Garnish.Dollop(c, 40, 120, 16, Palette.CARAMEL);
-        var flame = new Figure().MoveTo(56, 80).QuadTo(40, 72, 22, 82).QuadTo(30, 86, 18, 96).QuadTo(34, 96, 30, 108).QuadTo(48, 96, 56, 86).Close();
+        // Below the flame, a cupcake with its frosting toasted just right.
+        c.Save();
+        c.Translate(12, 0);
+        var wrapper = Shapes.Trapezoid(38, 112, 34, 130, 24);
+        Shape(c, wrapper, Palette.SKY, 4f);
+        c.Save();
+        c.Clip(wrapper);
+        for (int i = -2; i <= 2; i++) c.Stroke(Figure.Line(38 + i * 7, 112, 38 + i * 5, 130), Palette.SKY.Darker(0.3f), 2f);
+        c.Restore();
+        Shape(c, new Figure().MoveTo(18, 114).CubicTo(18, 94, 58, 94, 58, 114).Close(), Palette.CREAM, 4f, shadow: false);
+        c.Fill(Figure.Ellipse(38, 103, 12, 5), Palette.CARAMEL);
+        c.Fill(Figure.Ellipse(35, 102, 5, 2), Palette.CARAMEL.Lighter(0.4f));
+        c.Restore();
+        var flame = new Figure().MoveTo(58, 78).QuadTo(40, 66, 20, 74).QuadTo(30, 80, 14, 86).QuadTo(30, 90, 24, 98).QuadTo(48, 94, 58, 86).Close();
         Flat(c, flame, Palette.ORANGE, 3f);
-        c.Fill(new Figure().MoveTo(54, 82).QuadTo(42, 80, 32, 88).QuadTo(42, 92, 38, 98).QuadTo(50, 90, 54, 84).Close(), Palette.LEMON);
+        c.Fill(new Figure().MoveTo(56, 80).QuadTo(42, 76, 30, 82).QuadTo(42, 86, 36, 92).QuadTo(50, 88, 56, 84).Close(), Palette.LEMON);
         c.Save();
         c.Rotate(-0.38f, 60, 82);
         var green = Ink.Hex("3FAE4A");
@@ -74,10 +86,12 @@ public static class TrophySweetMarvels
         c.Restore();
         Highlight(c, 104, 72, 14, 3);
         Shape(c, Shapes.Trapezoid(60, 74, 10, 86, 6), Ink.Hex("C0C8D2"), 3f, shadow: false, highlight: false);
-        Flat(c, Figure.Circle(100, 76, 6), Palette.LEMON, 2.5f);
-        c.Fill(Figure.Ellipse(101, 76, 1.8f, 4.5f), Palette.OUTLINE);
-        Line(c, Figure.Line(92, 68, 104, 67), 3f);
-        c.Fill(Figure.Circle(74, 78, 1.8f), Palette.OUTLINE);
+        Flat(c, Figure.Circle(100, 76, 8), Color.white, 2.5f);
+        c.Fill(Figure.Circle(99, 76, 5), Palette.LEMON);
+        c.Fill(Figure.Ellipse(99, 76, 1.8f, 4.5f), Palette.OUTLINE);
+        Line(c, Figure.Line(90, 66, 106, 65), 3.5f);
+        c.Fill(Figure.Ellipse(76, 76, 2.5f, 1.6f), Palette.OUTLINE);
+        for (int i = 0; i < 3; i++) Flat(c, Figure.Polygon(V(70 + i * 6, 83), V(76 + i * 6, 83), V(73 + i * 6, 89)), Color.white, 1.5f);
         c.Restore();
     }
 
