@@ -5,6 +5,7 @@ using Vellicrust.Art.People;
 using Vellicrust.Art.Recipes;
 using Vellicrust.Art.Scenes;
 using Vellicrust.Art.Screens;
+using Vellicrust.Art.Trophies;
 using Vellicrust.Platform;
 
 namespace Vellicrust.Art;
@@ -45,6 +46,7 @@ public static class PictureRegistry
         for (int id = 1; id <= 6; id++) { int s = id; Item("skill" + id, c => ItemArt.Skill(c, s)); }
         foreach (var (word, kind) in SOUVENIR_KINDS)
             for (int r = 0; r < RARITY_WORDS.Length; r++) { int rr = r; Item($"loot{RARITY_WORDS[r]}{word}Icon", c => ItemArt.Souvenir(c, kind, rr)); }
+        for (int id = 1; id <= TrophyPortrait.COUNT; id++) list.Add(("trophy" + id, new TrophyPortrait(id)));
 
         for (int h = 1; h <= 6; h++) { int s = h; var (w, hh) = CustomerArt.HairSize(h); Add("hair" + h, w, hh, c => CustomerArt.Hair(c, s)); }
         for (int h = 1; h <= 3; h++) { int s = h; Add("chest" + h, 120, 100, c => CustomerArt.Chest(c, s)); }

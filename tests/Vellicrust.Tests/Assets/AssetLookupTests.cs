@@ -28,6 +28,14 @@ public class AssetLookupTests
     }
 
     [Theory]
+    [InlineData(1, "trophy1")]
+    [InlineData(35, "trophy35")]
+    [InlineData(0, "inlineIcon7")]
+    [InlineData(36, "inlineIcon7")]
+    public void Trophy_pictures_fall_back_to_the_plain_cup(int id, string name) =>
+        Assert.Equal(name, new TrophyAssets().Get(id).name);
+
+    [Theory]
     [InlineData(1, "Pretzel Galore")]
     [InlineData(12, "Cheescake Manufactory")]
     [InlineData(15, "Sweet-Tooth's Cakery")]

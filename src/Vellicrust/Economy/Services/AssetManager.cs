@@ -33,6 +33,7 @@ public sealed class AssetManager : Behaviour
     public readonly QuestAssets questAssets = new();
     public readonly StuffAssets stuffAssets = new();
     public readonly SkillAssets skillAssets = new();
+    public readonly TrophyAssets trophyAssets = new();
 
     // Templates of the pooled elements, wired by the scene that builds them.
     public GameObject? textDropTemplate, tapCircleTemplate, floorTemplate, recipeRowTemplate, lockedRecipeRowTemplate,

@@ -1,5 +1,7 @@
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Services;
 using Vellicrust.Economy.State;
+using Vellicrust.Platform;
 
 namespace Vellicrust.Vacations.Trophies;
 
@@ -10,6 +12,7 @@ public sealed class TrophyDB
     private const float NewTrophyCostGrowth = 1.55f;
 
     private static readonly Lazy<TrophyDB> Shared = new(() => new TrophyDB());
+    private static readonly Lazy<TrophyAssets> Portraits = new(() => new TrophyAssets());
 
     private readonly Dictionary<int, TrophyData> database = new(35);
     private readonly Dictionary<string, IReadOnlyList<int>> trophiesByType = [];
@@ -122,6 +125,9 @@ public sealed class TrophyDB
         }
         return power;
     }
+
+    /// <summary>The trophy's own picture; the plain trophy cup for an identifier outside the catalogue.</summary>
+    public static Sprite GetPortrait(int trophyID) => (AssetManager.INSTANCE?.trophyAssets ?? Portraits.Value).Get(trophyID);
 
     public TrophyData? GetTrophyData(int trophyID) => database.GetValueOrDefault(trophyID);
 

@@ -34,6 +34,8 @@ public sealed class TrophyMenuItem : FormItem, IPooledItem
     public Image? recycleButton;
     /// <summary>The trophy on its pedestal, lit in the colour of what it boosts.</summary>
     public LinearGradient? trophyBg;
+    /// <summary>The trophy's own picture, standing on the pedestal.</summary>
+    public Image? trophyImage;
 
     public int trophyID;
     public TrophySection? trophySection;
@@ -91,6 +93,7 @@ public sealed class TrophyMenuItem : FormItem, IPooledItem
         MainThread state = MainThread.GetInstance();
         int level = state.GetTrophyLevel(trophyID);
         Set(nameText, trophy.name);
+        if (trophyImage is not null) trophyImage.sprite = TrophyDB.GetPortrait(trophyID);
         Set(scopeText, trophy.GetScope(level));
         Set(descText, "<line-height=80%>" + trophy.GetDesc() + "</line-height>");
         Set(levelText, "Lv." + MathLibrary.formatLongCurrency(level));
