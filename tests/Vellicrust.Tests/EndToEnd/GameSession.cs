@@ -5,6 +5,7 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
 using Vellicrust.Screens.Store;
+using Vellicrust.Vacations.Travel;
 
 namespace Vellicrust.Tests.EndToEnd;
 
@@ -67,5 +68,8 @@ public sealed class GameSession
         BGMManager.INSTANCE = null;
         PurchaseManager.INSTANCE = null;
         AppDataScript.BGM_ENABLED = AppDataScript.SFX_ENABLED = true;
+        // The travel screen's offers live with the process, not with the save.
+        TravelScript.lastGeneratedAvailableQuests = 0;
+        TravelScript.availableQuestData.Clear();
     }
 }

@@ -27,16 +27,13 @@ public sealed class NewGameTests : IDisposable
         Services.ResetToHeadless();
         MathLibrary.SetClock(clock);
         MathLibrary.SetRandomSource(new SequenceRandom(3, 1, 4, 1, 5, 9, 2, 6, 5, 3, 5, 8, 9, 7, 9, 3, 2, 3, 8, 4, 6, 2, 6, 4));
-        TravelScript.lastGeneratedAvailableQuests = 0;
-        TravelScript.availableQuestData.Clear();
+        GameSession.ForgetLongLivedObjects();
     }
 
     public void Dispose()
     {
         QuestLootMenuItem.DestroyPool();
         GameSession.ForgetLongLivedObjects();
-        TravelScript.lastGeneratedAvailableQuests = 0;
-        TravelScript.availableQuestData.Clear();
         MathLibrary.SetClock(null);
         MathLibrary.SetRandomSource(null);
         Services.ResetToHeadless();
