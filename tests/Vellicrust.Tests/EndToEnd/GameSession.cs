@@ -5,6 +5,7 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
 using Vellicrust.Screens.Store;
+using Vellicrust.Vacations.Travel;
 
 namespace Vellicrust.Tests.EndToEnd;
 
@@ -38,8 +39,23 @@ public sealed class GameSession
     {
         Vector2 point = host.ScreenCenterOf(target);
         GameObject? hit = host.ClickAt(point);
-        Assert.True(hit is not null && (hit == target || IsInside(hit, target)), $"the press meant for {target.name} landed on {hit?.name ?? "nothing"}");
+        Assert.True(Lands(hit, target), $"the press meant for {target.name} landed on {hit?.name ?? "nothing"}");
     }
+
+    /// <summary>True when a press on the object's centre would reach it now.</summary>
+    public bool Reaches(GameObject target) => Lands(host.world.pointer.Raycast(host.ScreenCenterOf(target)), target);
+
+    /// <summary>Turns the wheel over a list, a notch a frame, until a press on the target would reach it.</summary>
+    public void WheelUntilReachable(GameObject list, GameObject target, int maxNotches = 20)
+    {
+        for (int notch = 0; notch < maxNotches && !Reaches(target); notch++)
+        {
+            host.world.pointer.Wheel(host.ScreenCenterOf(list), new Vector2(0f, -1f));
+            host.Step(2);
+        }
+    }
+
+    private static bool Lands(GameObject? hit, GameObject target) => hit is not null && (hit == target || IsInside(hit, target));
 
     public void Press(string pathOrName) => Press(host.Get(pathOrName));
 
@@ -67,5 +83,8 @@ public sealed class GameSession
         BGMManager.INSTANCE = null;
         PurchaseManager.INSTANCE = null;
         AppDataScript.BGM_ENABLED = AppDataScript.SFX_ENABLED = true;
+        // The travel screen's offers live with the process, not with the save.
+        TravelScript.lastGeneratedAvailableQuests = 0;
+        TravelScript.availableQuestData.Clear();
     }
 }

@@ -1,6 +1,8 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
+using Vellicrust.Screens.Popups;
+using Vellicrust.Upgrades;
 using Vellicrust.Tests.Persistence;
 using Vellicrust.Tower;
 using Vellicrust.Tower.Tutorial;
@@ -11,7 +13,8 @@ namespace Vellicrust.Tests.EndToEnd;
 
 /// <summary>
 /// A new game played through the real scenes and the real save file: the tutorial, the first save, a vacation
-/// claimed, offline earnings and a daily reward on the next start, and everything still there after a restart.
+/// claimed, offline earnings and a daily reward on the next start, a second floor, a skill and an improvement
+/// bought through their buttons, and everything still there after each restart.
 /// </summary>
 [Collection("GameState")]
 public sealed class NewGameTests : IDisposable
@@ -27,16 +30,13 @@ public sealed class NewGameTests : IDisposable
         Services.ResetToHeadless();
         MathLibrary.SetClock(clock);
         MathLibrary.SetRandomSource(new SequenceRandom(3, 1, 4, 1, 5, 9, 2, 6, 5, 3, 5, 8, 9, 7, 9, 3, 2, 3, 8, 4, 6, 2, 6, 4));
-        TravelScript.lastGeneratedAvailableQuests = 0;
-        TravelScript.availableQuestData.Clear();
+        GameSession.ForgetLongLivedObjects();
     }
 
     public void Dispose()
     {
         QuestLootMenuItem.DestroyPool();
         GameSession.ForgetLongLivedObjects();
-        TravelScript.lastGeneratedAvailableQuests = 0;
-        TravelScript.availableQuestData.Clear();
         MathLibrary.SetClock(null);
         MathLibrary.SetRandomSource(null);
         Services.ResetToHeadless();
@@ -156,6 +156,97 @@ public sealed class NewGameTests : IDisposable
         Assert.Equal(level, game.state.GetRecipeLevel(1));
         Assert.Equal(1, game.state.dailyRewardDay);
         Assert.False(game.state.currentHomeScript!.tutorialOverlay!.activeSelf);
+
+        // Weeks of baking later: five recipes and the cash for a second floor and the first skill.
+        for (int recipe = 2; recipe <= 5; recipe++) game.state.UpgradeRecipe(recipe, 1);
+        game.state.cash = game.state.GetNextFloorCost() + 150_000;
+        game.state.gems += 100;
+        game.state.Recalculate(false);
+        game.state.currentHomeScript!.Refresh();
+        BuildTheSecondFloor(game);
+        FireTheFirstSkill(game);
+        BuyAnImprovement(game, GOLDEN_TICKET);
+        double cashAfter = game.state.cash, gemsAfter = game.state.gems, cooldownLeft = game.state.skillDB.GetTimeLeft(1);
         game.Close();
+
+        // Opened again: the floor, the skill with its cooldown, the improvement and the cash are all kept.
+        game = new GameSession(data.Path);
+        Assert.Equal(2, game.state.maxFloorIDUnlocked);
+        Assert.Equal(2, game.state.currentHomeScript!.tower!.floors.Count);
+        Assert.Equal(1, game.state.skillDB.GetSkillLevel(1));
+        Assert.Equal(cooldownLeft, game.state.skillDB.GetTimeLeft(1), 3);
+        Assert.False(game.state.skillDB.IsReady(1));
+        Assert.Equal(1, game.state.GetStuffLevel(GOLDEN_TICKET));
+        Assert.Equal((cashAfter, gemsAfter), (game.state.cash, game.state.gems));
+        game.Close();
+    }
+
+    private const int GOLDEN_TICKET = 4;
+
+    private static void DismissMessage(GameSession game, string title)
+    {
+        MessagePopup popup = game.state.messagePopup!;
+        Assert.True(popup.gameObject.activeSelf);
+        Assert.Equal(title, popup.titleText!.text);
+        game.host.RunFor(0.6);
+        game.Press(popup.container!.FindDeep("Button")!);
+        game.host.RunFor(0.6);
+        Assert.False(popup.gameObject.activeSelf);
+    }
+
+    // The storey under construction stands right above the only floor, its button in reach.
+    private static void BuildTheSecondFloor(GameSession game)
+    {
+        TowerScript tower = game.state.currentHomeScript!.tower!;
+        GameObject construct = tower.underConstructionFloor!.constructButton!;
+        Assert.True(construct.activeInHierarchy);
+        double cost = game.state.GetNextFloorCost(), cashBefore = game.state.cash;
+        game.Press(construct);
+        Assert.Equal(2, game.state.maxFloorIDUnlocked);
+        Assert.Equal(cashBefore - cost, game.state.cash);
+        DismissMessage(game, "New Floor Unlocked");
+        Assert.Equal(2, tower.floors.Count);
+    }
+
+    // Learned in the skill panel with cash, then fired from its button over the street.
+    private static void FireTheFirstSkill(GameSession game)
+    {
+        UpgradeScreens upgrades = game.host.Get("UpgradeScreens").GetComponent<UpgradeScreens>()!;
+        game.Press("SkillsButton");
+        game.host.RunFor(0.6);
+        SkillMenuItem quickSell = upgrades.skillPanel!.skillItems[0];
+        game.Press(quickSell.upgradeButton!.gameObject.parent!);
+        Assert.Equal(1, game.state.skillDB.GetSkillLevel(1));
+        DismissMessage(game, SkillMenuItem.LEARNED_TITLE);
+        game.Press("SkillsButton");
+        game.host.RunFor(0.6);
+        Assert.False(upgrades.skillPanel.gameObject.activeSelf);
+
+        double cashBefore = game.state.cash, perTap = game.state.cashPerTap;
+        game.Press(upgrades.skillButtons[0].gameObject);
+        Assert.Equal(cashBefore + perTap * 25, game.state.cash);
+        Assert.Equal(SkillData.GetCooldown(1), game.state.skillDB.GetTimeLeft(1));
+        // Pressed again within its cooldown it only clicks.
+        game.host.Step(2);
+        game.Press(upgrades.skillButtons[0].gameObject);
+        Assert.Equal(cashBefore + perTap * 25, game.state.cash);
+    }
+
+    // Bought with gems in the improvement panel, its row wheeled into view first.
+    private static void BuyAnImprovement(GameSession game, int stuffID)
+    {
+        UpgradeScreens upgrades = game.host.Get("UpgradeScreens").GetComponent<UpgradeScreens>()!;
+        game.Press("StuffButton");
+        game.host.RunFor(0.6);
+        StuffPanel panel = upgrades.stuffPanel!;
+        StuffMenuItem row = panel.stuffs.Find(item => item.stuffID == stuffID)!;
+        double gemsBefore = game.state.gems;
+        int price = StuffMenuItem.GetPrice(game.state.stuffDB.GetStuffData(stuffID)!, 0);
+        GameObject buy = row.upgradeButton!.gameObject.parent!;
+        game.WheelUntilReachable(panel.scrollRect!.gameObject, buy);
+        game.Press(buy);
+        Assert.Equal(1, game.state.GetStuffLevel(stuffID));
+        Assert.Equal(gemsBefore - price, game.state.gems);
+        DismissMessage(game, StuffMenuItem.IMPROVED_TITLE);
     }
 }

@@ -1,3 +1,4 @@
+using Vellicrust.Economy.Services;
 using System.Numerics;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
@@ -24,6 +25,8 @@ public sealed class HomeFixture : IDisposable
         setUp?.Invoke(state);
         state.Recalculate(false);
         state.CreatePopups();
+        // The scene's pictures and sounds come from the asset registry, whichever test runs first.
+        AssetManager.Create();
         host.LoadScene("home");
         host.Step(2);
     }

@@ -26,7 +26,7 @@ public static class TutorialOverlayBuilder
     /// <summary>Where the hands point that are made by other parts of the screen, found once they exist.</summary>
     public sealed class Targets
     {
-        public GameObject? recipePanel, recipeDetailsPopup;
+        public GameObject? recipePanel, recipeDetailsPopup, skillButtonRow;
         public ScrollRect? recipesScrollRect;
         public Func<RectTransform?>? recipeUpgradeButton, levelUpButton;
     }
@@ -41,6 +41,7 @@ public static class TutorialOverlayBuilder
             recipePanel = panel?.gameObject,
             recipeDetailsPopup = details?.gameObject,
             recipesScrollRect = panel?.scrollRect,
+            skillButtonRow = upgrades.skillButtonRow,
             recipeUpgradeButton = () => panel is { recipes.Count: > 0 } ? ButtonOf(panel.recipes[0].upgradeButton) : null,
             levelUpButton = () => ButtonOf(details?.upgradeButton1),
         };
@@ -60,7 +61,8 @@ public static class TutorialOverlayBuilder
         tutorial.botBar = bottomBar;
         tutorial.travelButton = bottomBar.FindDeep("TravelButton");
         tutorial.stuffsButton = bottomBar.FindDeep("StuffButton");
-        tutorial.allSkillsButton = bottomBar.FindDeep("SkillsButton");
+        tutorial.allSkillsButton = targets.skillButtonRow;
+        tutorial.skillsButton = bottomBar.FindDeep("SkillsButton");
         tutorial.moreButton = bottomBar.FindDeep("MoreButton");
         tutorial.recipePanel = targets.recipePanel;
         tutorial.recipeDetailsPopup = targets.recipeDetailsPopup;
@@ -68,27 +70,35 @@ public static class TutorialOverlayBuilder
 
         float top = -HomeSceneBuilder.TOP_BAR_HEIGHT - 24f;
         (tutorial.narratorTalkBannerFX, tutorial.narratorTalkText) = Narrator(overlay, "Narrator", top, new Vector2(1040f, 520f), 320f, 50f);
-        (tutorial.miniNarratorTalkBannerFX, tutorial.miniNarratorTalkText) = Narrator(overlay, "MiniNarrator", top, new Vector2(1040f, 300f), 200f, 40f);
+        // The small narrator talks while the recipe panel is open, and steps down under the panel's rows then.
+        GameObject dock = UIFactory.CreateStretched(overlay, "MiniNarratorDock");
+        var miniSize = new Vector2(1040f, 280f);
+        (tutorial.miniNarratorTalkBannerFX, tutorial.miniNarratorTalkText) = Narrator(dock, "MiniNarrator", top, miniSize, 200f, 40f);
+        NarratorDock docking = dock.AddComponent<NarratorDock>();
+        docking.topInset = -top;
+        docking.narratorHeight = miniSize.Y;
+        docking.bottomInset = HomeSceneBuilder.BOTTOM_BAR_HEIGHT + 24f;
+        tutorial.miniNarratorDock = docking;
 
         TowerScript? tower = home.tower;
         tutorial.tutorialPointer1 = Pointer(overlay, "TutorialPointer1", 0f, new Vector2(140f, -160f),
             () => tower is not null && tower.floors.Count > 0 ? tower.floors[0].rectTransform : null);
         tutorial.tutorialPointer2 = PointerDownOnto(overlay, "TutorialPointer2", bottomBar.FindDeep("RecipesButton")!);
-        tutorial.tutorialPointer3 = Pointer(overlay, "TutorialPointer3", POINT_DOWN, new Vector2(0f, 70f + FINGER_REACH), targets.recipeUpgradeButton);
-        tutorial.tutorialPointer4 = Pointer(overlay, "TutorialPointer4", POINT_DOWN, new Vector2(0f, 70f + FINGER_REACH), targets.levelUpButton);
+        tutorial.tutorialPointer3 = OnButton(Pointer(overlay, "TutorialPointer3", POINT_DOWN, new Vector2(0f, 70f + FINGER_REACH), targets.recipeUpgradeButton));
+        tutorial.tutorialPointer4 = OnButton(Pointer(overlay, "TutorialPointer4", POINT_DOWN, new Vector2(0f, 70f + FINGER_REACH), targets.levelUpButton));
         GameObject travel = tutorial.travelButton!;
         tutorial.tutorialPointer5 = PointerDownOnto(overlay, "TutorialPointer5", travel);
         // The second hand comes in from the side, so the way to the trip cannot be missed.
-        tutorial.tutorialPointer6 = Pointer(overlay, "TutorialPointer6", -135f, new Vector2(-150f, 150f), () => travel.rectTransform);
+        tutorial.tutorialPointer6 = OnButton(Pointer(overlay, "TutorialPointer6", -135f, new Vector2(-150f, 150f), () => travel.rectTransform));
 
         overlay.SetActive(false);
         return tutorial;
     }
 
     /// <summary>A narrator with a speech bubble under the top bar, sliding in from above.</summary>
-    private static (BannerFX, Text) Narrator(GameObject overlay, string name, float top, Vector2 size, float faceSize, float fontSize)
+    private static (BannerFX, Text) Narrator(GameObject parent, string name, float top, Vector2 size, float faceSize, float fontSize)
     {
-        GameObject narrator = UIFactory.Create(overlay, name, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, top),
+        GameObject narrator = UIFactory.Create(parent, name, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, top),
             size, new Vector2(0.5f, 1f));
         BannerFX banner = narrator.AddComponent<BannerFX>();
         banner.bShowOnAwake = false;
@@ -116,7 +126,14 @@ public static class TutorialOverlayBuilder
     private static GameObject PointerDownOnto(GameObject overlay, string name, GameObject button)
     {
         float halfHeight = button.rectTransform.rect.height * 0.5f;
-        return Pointer(overlay, name, POINT_DOWN, new Vector2(0f, halfHeight + FINGER_REACH), () => button.rectTransform);
+        return OnButton(Pointer(overlay, name, POINT_DOWN, new Vector2(0f, halfHeight + FINGER_REACH), () => button.rectTransform));
+    }
+
+    // A hand on a button gives way to whatever popup lies over that button.
+    private static GameObject OnButton(GameObject pointer)
+    {
+        pointer.GetComponent<TutorialPointer>()!.hideWhenCovered = true;
+        return pointer;
     }
 
     private static GameObject Pointer(GameObject overlay, string name, float rotation, Vector2 offset, Func<RectTransform?>? findTarget)

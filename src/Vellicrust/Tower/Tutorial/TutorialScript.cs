@@ -36,10 +36,15 @@ public sealed class TutorialScript : Behaviour
 
     public GameObject? tutorialPointer1, tutorialPointer2, tutorialPointer3, tutorialPointer4, tutorialPointer5, tutorialPointer6;
     public Text? narratorTalkText, miniNarratorTalkText;
+    /// <summary>The bar, its travel and improvement buttons, the row of skill buttons and the More button.</summary>
     public GameObject? botBar, travelButton, stuffsButton, allSkillsButton, moreButton;
+    /// <summary>The bar's button that opens the skill panel, hidden along with the skill buttons themselves.</summary>
+    public GameObject? skillsButton;
     public ScrollRect? recipesScrollRect;
     public GameObject? recipePanel, recipeDetailsPopup;
     public BannerFX? narratorTalkBannerFX, miniNarratorTalkBannerFX;
+    /// <summary>Lowers the small narrator below the recipe panel's rows while the player works in the panel.</summary>
+    public NarratorDock? miniNarratorDock;
     public MainThread? mainThread;
     public int state;
 
@@ -48,7 +53,7 @@ public sealed class TutorialScript : Behaviour
         mainThread = MainThread.INSTANCE;
         tutorialPointer1?.SetActive(true);
         SetActive(false, tutorialPointer2, tutorialPointer3, tutorialPointer4, tutorialPointer5, tutorialPointer6);
-        SetActive(false, botBar, travelButton, stuffsButton, allSkillsButton, moreButton);
+        SetActive(false, botBar, travelButton, stuffsButton, allSkillsButton, skillsButton, moreButton);
         if (recipesScrollRect is not null) recipesScrollRect.enabled = false;
 
         // A vacation already booked or taken means the walk is over; it ends on this very start.
@@ -61,7 +66,12 @@ public sealed class TutorialScript : Behaviour
         Say(narratorTalkText, narratorTalkBannerFX, WELCOME_TEXT);
     }
 
-    public override void Update(float deltaTime) => Check();
+    public override void Update(float deltaTime)
+    {
+        Check();
+        if (miniNarratorDock is not null)
+            miniNarratorDock.lowered = state == STATE_UPGRADE_RECIPE_TO_LEVEL_2 && IsOpen(recipePanel) && !IsOpen(recipeDetailsPopup);
+    }
 
     /// <summary>Moves the walk on when the player has done what the current step asks.</summary>
     public void Check()
@@ -118,7 +128,7 @@ public sealed class TutorialScript : Behaviour
     private void Complete()
     {
         tutorialPointer1?.SetActive(false);
-        SetActive(true, botBar, travelButton, stuffsButton, allSkillsButton, moreButton);
+        SetActive(true, botBar, travelButton, stuffsButton, allSkillsButton, skillsButton, moreButton);
         if (recipesScrollRect is not null) recipesScrollRect.enabled = true;
         Say(miniNarratorTalkText, miniNarratorTalkBannerFX, FAREWELL_TEXT);
         mainThread!.MarkTutorialComplete();

@@ -27,6 +27,8 @@ public sealed class UpgradeScreens : Behaviour, IHomeScreen
     public NewRecipePopup? newRecipePopup;
     public SkillContainer? skillContainer;
     public readonly SkillButton[] skillButtons = new SkillButton[SkillData.MAX_SKILL_ID];
+    /// <summary>The row that holds the six skill buttons, shown and hidden as one.</summary>
+    public GameObject? skillButtonRow;
 
     /// <summary>The effects layer skill texts rise in; the home screen puts its own here.</summary>
     public GameObject? fxContainer;
@@ -41,9 +43,10 @@ public sealed class UpgradeScreens : Behaviour, IHomeScreen
         UpgradeScreens screens = layer.AddComponent<UpgradeScreens>();
         screens.skillContainer = SkillContainer.Build(layer, screens);
         screens.fxContainer = UIFactory.CreateStretched(layer, "FxContainer");
+        screens.skillButtonRow = UIFactory.CreateStretched(layer, "SkillButtons");
         for (int i = 0; i < screens.skillButtons.Length; i++)
         {
-            screens.skillButtons[i] = SkillButton.Build(layer, i + 1, new Vector2(0.5f, 0f), new Vector2((i - 2.5f) * 172f, SKILL_ROW_Y), screens);
+            screens.skillButtons[i] = SkillButton.Build(screens.skillButtonRow, i + 1, new Vector2(0.5f, 0f), new Vector2((i - 2.5f) * 172f, SKILL_ROW_Y), screens);
         }
         screens.recipePanel = RecipePanel.Build(layer, screens);
         screens.stuffPanel = StuffPanel.Build(layer, screens);

@@ -3,6 +3,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Tower.Tutorial;
+using Vellicrust.Upgrades.Menus;
 using Vellicrust.Vacations;
 using Xunit;
 
@@ -16,6 +17,13 @@ public sealed class TutorialScriptTests
 
     private static bool Showing(GameObject? target) => target is not null && target.activeInHierarchy;
 
+    private static GameObject?[] HiddenDuringTheWalk(TutorialScript t) =>
+        [t.botBar, t.travelButton, t.stuffsButton, t.allSkillsButton, t.skillsButton, t.moreButton];
+
+    private static bool HandShows(GameObject? pointer) => Showing(pointer) && pointer!.GetComponent<TutorialPointer>()!.hand!.enabled;
+
+    private static UpgradeScreens UpgradesOf(HomeFixture game) => game.host.Get("UpgradeScreens").GetComponent<UpgradeScreens>()!;
+
     [Fact]
     public void A_new_game_is_walked_from_tapping_to_levelling_to_the_travel_button()
     {
@@ -26,7 +34,7 @@ public sealed class TutorialScriptTests
         Assert.Equal(TutorialScript.WELCOME_TEXT, tutorial.narratorTalkText!.text);
         Assert.True(Showing(tutorial.narratorTalkBannerFX!.gameObject));
         Assert.True(Showing(tutorial.tutorialPointer1));
-        Assert.All(new[] { tutorial.botBar, tutorial.travelButton, tutorial.stuffsButton, tutorial.allSkillsButton, tutorial.moreButton },
+        Assert.All(HiddenDuringTheWalk(tutorial),
             hidden => Assert.False(hidden!.activeSelf));
 
         // The narrator and the hands let the tap through to the tower.
@@ -95,7 +103,7 @@ public sealed class TutorialScriptTests
         Assert.False(game.state.bTutorialMode);
         Assert.True(File.Exists(game.state.GetSaveFilePath()));
         Assert.Equal(TutorialScript.FAREWELL_TEXT, tutorial.miniNarratorTalkText!.text);
-        Assert.All(new[] { tutorial.botBar, tutorial.travelButton, tutorial.stuffsButton, tutorial.allSkillsButton, tutorial.moreButton },
+        Assert.All(HiddenDuringTheWalk(tutorial),
             shown => Assert.True(shown!.activeSelf));
         Assert.False(Showing(tutorial.tutorialPointer1));
 
@@ -140,5 +148,76 @@ public sealed class TutorialScriptTests
         Assert.Equal(TutorialScript.STATE_GO_ON_QUEST, tutorial.state);
         Assert.True(Showing(tutorial.travelButton));
         Assert.True(game.state.bTutorialMode);
+    }
+
+    [Fact]
+    public void The_skill_buttons_and_the_bar_button_to_the_skill_panel_stay_hidden_until_the_walk_ends()
+    {
+        using var game = new HomeFixture(tutorial: true, setUp: s => s.cash = 75);
+        TutorialScript tutorial = TutorialOf(game);
+        UpgradeScreens upgrades = UpgradesOf(game);
+        Assert.Same(upgrades.skillButtonRow, tutorial.allSkillsButton);
+        Assert.Same(game.host.Get("SkillsButton"), tutorial.skillsButton);
+        game.host.Step(2);
+        Assert.True(Showing(tutorial.botBar));
+        Assert.All(upgrades.skillButtons, button => Assert.False(button.gameObject.activeInHierarchy));
+        Assert.False(Showing(tutorial.skillsButton));
+    }
+
+    [Fact]
+    public void A_hand_gives_way_to_a_popup_over_its_button()
+    {
+        using var game = new HomeFixture(tutorial: true, setUp: s => s.cash = 100);
+        TutorialScript tutorial = TutorialOf(game);
+        UpgradeScreens upgrades = UpgradesOf(game);
+        game.host.Step(2);
+        Assert.True(HandShows(tutorial.tutorialPointer2));
+
+        // The details opened straight from the home screen lie over the recipe button.
+        upgrades.ShowRecipeDetails(1);
+        game.host.RunFor(0.6);
+        Assert.False(HandShows(tutorial.tutorialPointer2));
+        Assert.True(HandShows(tutorial.tutorialPointer4));
+
+        // Levelled up with the details still open: the hands on the travel button wait until they close.
+        game.state.UpgradeRecipe(1, 1);
+        game.host.Step(2);
+        Assert.Equal(TutorialScript.STATE_GO_ON_QUEST, tutorial.state);
+        Assert.False(HandShows(tutorial.tutorialPointer5));
+        Assert.False(HandShows(tutorial.tutorialPointer6));
+        upgrades.recipeDetailsPopup!.OnClose();
+        game.host.RunFor(0.6);
+        Assert.True(HandShows(tutorial.tutorialPointer5));
+        Assert.True(HandShows(tutorial.tutorialPointer6));
+    }
+
+    [Fact]
+    public void The_small_narrator_steps_below_the_recipe_rows_while_the_panel_is_open()
+    {
+        using var game = new HomeFixture(tutorial: true, setUp: s => s.cash = 100);
+        TutorialScript tutorial = TutorialOf(game);
+        UpgradeScreens upgrades = UpgradesOf(game);
+        RecipePanel panel = upgrades.recipePanel!;
+        GameObject narrator = tutorial.miniNarratorTalkBannerFX!.gameObject;
+        game.host.Step(2);
+        game.host.RunFor(0.6);
+        Rect raised = narrator.rectTransform.GetObjectRectBounds();
+
+        game.home.ShowPanel(game.home.recipePanel);
+        game.host.RunFor(0.8);
+        Rect lowered = narrator.rectTransform.GetObjectRectBounds();
+        Assert.True(lowered.center.Y != raised.center.Y);
+        // Neither the panel's header with its cash nor the first recipe's row lies under the narrator.
+        foreach (GameObject shown in new[] { panel.cashText!.gameObject, panel.recipes[0].gameObject })
+            Assert.False(lowered.Overlaps(shown.rectTransform.GetObjectRectBounds()), shown.name + " lies under the narrator");
+        // And it stays clear of the bottom bar's buttons.
+        Assert.False(lowered.Overlaps(game.host.Get("RecipesButton").rectTransform.GetObjectRectBounds()));
+
+        // Over the details popup it goes back up, clear of the level-up button.
+        upgrades.ShowRecipeDetails(1);
+        game.host.RunFor(0.8);
+        Rect overPopup = narrator.rectTransform.GetObjectRectBounds();
+        Assert.Equal(raised.center.Y, overPopup.center.Y, 1f);
+        Assert.False(overPopup.Overlaps(upgrades.recipeDetailsPopup!.upgradeButton1!.rectTransform.GetObjectRectBounds()));
     }
 }
