@@ -62,19 +62,20 @@ public sealed class FloorScene(int floorID) : Painter
         RoomWalls.Awning(c, X("E86A3A"), Color.white);
         RoomDecor.RoundWindow(c, 145, 250, 105, Color.white);
         // Pretzels hang from pegs on a board.
-        Shape(c, Figure.RoundRect(300, 120, 420, 270, 16), X("A8642E"), 8, highlight: false);
+        Shape(c, Figure.RoundRect(290, 104, 440, 260, 16), X("A8642E"), 8, highlight: false);
         for (int i = 0; i < 5; i++)
         {
-            float px = 360 + (i % 3) * 150 + (i >= 3 ? 75 : 0), py = i < 3 ? 150 : 262;
+            float px = 364 + (i % 3) * 146 + (i >= 3 ? 73 : 0), py = i < 3 ? 124 : 236;
             Flat(c, Figure.Circle(px, py, 8), X("5A3020"), 3);
-            RoomDecor.Recipe(c, Recipe(i), px - 60, py - 6, 120);
+            RoomDecor.Recipe(c, Recipe(i), px - 55, py - 6, 110);
         }
         RoomDecor.Pendant(c, 820, 110, X("E86A3A"));
         RoomDecor.Pendant(c, 940, 150, X("FFB13D"));
         RoomCounters.Wooden(c, 290, 990, COUNTER_TOP, X("C98B4F"));
-        RoomCounters.Basket(c, 380, COUNTER_TOP, 110, (x, y) => RoomDecor.Recipe(c, Recipe(0), x - 50, y - 60, 100));
-        RoomCounters.Basket(c, 520, COUNTER_TOP, 110, (x, y) => RoomDecor.Recipe(c, Recipe(2), x - 50, y - 60, 100));
-        RoomCounters.Till(c, 840, COUNTER_TOP);
+        RoomCounters.Till(c, 320, COUNTER_TOP);
+        RoomCounters.Basket(c, 640, COUNTER_TOP, 120, (x, y) => RoomDecor.Recipe(c, Recipe(0), x - 50, y - 56, 100));
+        RoomCounters.Basket(c, 790, COUNTER_TOP, 120, (x, y) => RoomDecor.Recipe(c, Recipe(3), x - 50, y - 56, 100));
+        RoomCounters.Basket(c, 920, COUNTER_TOP, 100, (x, y) => RoomDecor.Recipe(c, Recipe(1), x - 45, y - 50, 90));
     }
 
     private void Cookies(ICanvas c)
