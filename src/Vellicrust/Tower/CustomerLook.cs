@@ -45,9 +45,7 @@ public static class CustomerLook
         GameObject headObject = Part(upper, "HeadPart", HEAD_CENTRE, new Vector2(100f, 100f));
         customer.head = UIFactory.AddImage(headObject, Color.white, 0f, ArtSprites.Of("customerHead"));
         customer.head.raycastTarget = false;
-        customer.hairBackIndex = headObject.siblingIndex;
         customer.hair = Picture(upper, "Hair", HEAD_CENTRE, new Vector2(100f, 72f), "hair1");
-        customer.hairFrontIndex = customer.hair.gameObject.siblingIndex;
         customer.hand1 = Picture(upper, "HandFront", new Vector2(-46f, 26f), new Vector2(32f, 32f), "customerHand");
 
         GameObject eyes = PopupLook.Place(headObject, "Eyes", Vector2.Zero, new Vector2(100f, 100f));

@@ -58,8 +58,6 @@ public sealed class CustomerScript : Behaviour
     public float counter;
     public float counterThreshold = 10f;
     public TweenHandler? tweenHandler;
-    /// <summary>Where the hair sits among the head's parts: style 3 is a full mop drawn behind the face.</summary>
-    public int hairFrontIndex, hairBackIndex;
 
     private Action? wander, goIdle, goToExit, fadeOut, enterRoom;
 
@@ -121,8 +119,6 @@ public sealed class CustomerScript : Behaviour
         rt.sizeDelta = new Vector2(picture.width, picture.height);
         Vector2 headCentre = head?.rectTransform.anchoredPosition ?? Vector2.Zero;
         rt.anchoredPosition = headCentre + HAIR_OFFSETS[style - 1];
-        int index = style == 3 ? hairBackIndex : hairFrontIndex;
-        if (hair.gameObject.siblingIndex != index) hair.gameObject.SetSiblingIndex(index);
     }
 
     public void RandomizeHairColor(int hairID)

@@ -97,8 +97,8 @@ public sealed class CustomerTests
         Assert.Equal(MathLibrary.HexToColor("00EDFF"), c.hair.color);
         Assert.Equal(c.head!.rectTransform.anchoredPosition + new System.Numerics.Vector2(8f, 11f), c.hair.rectTransform.anchoredPosition);
         Assert.Equal(new System.Numerics.Vector2(120f, 100f), c.hair.rectTransform.sizeDelta);
-        // The full mop of style 3 sits behind the face; the others in front of it.
-        Assert.True(c.hair.gameObject.siblingIndex < c.head.gameObject.siblingIndex);
+        // Every style, the curls of 3 too, frames the face from in front of the head.
+        Assert.True(c.hair.gameObject.siblingIndex > c.head.gameObject.siblingIndex);
         Assert.True(c.decoration!.gameObject.activeSelf);
         Assert.Equal("chest3", c.chest!.sprite!.name);
         Assert.Equal(MathLibrary.HexToColor("008C31"), c.chest.color);
