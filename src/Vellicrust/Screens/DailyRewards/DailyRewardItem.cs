@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vellicrust.Platform.UI;
+using Vellicrust.Art;
 using Vellicrust.Platform;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Visual;
@@ -23,13 +24,13 @@ public sealed class DailyRewardItem : Behaviour
         checkMark?.SetActive(bClaimed);
     }
 
-    /// <summary>The picture of a reward kind, painted by the asset registry under this name.</summary>
-    public static Sprite GetPortraitSprite(DailyRewardKind kind) => kind switch
+    /// <summary>The picture of a reward kind from the asset registry.</summary>
+    public static Sprite GetPortraitSprite(DailyRewardKind kind) => ArtSprites.Of(kind switch
     {
-        DailyRewardKind.Gems => new Sprite("dailyRewardGems", 128, 128),
-        DailyRewardKind.Booster => new Sprite("dailyRewardBooster", 128, 128),
-        _ => new Sprite("dailyRewardTickets", 128, 128),
-    };
+        DailyRewardKind.Gems => "dailyRewardGems",
+        DailyRewardKind.Booster => "dailyRewardBooster",
+        _ => "dailyRewardTickets",
+    });
 
     /// <summary>The amount under the picture: gems and tickets as counts, booster time in hours.</summary>
     public static string GetAmountText(DailyReward reward) => reward.kind switch

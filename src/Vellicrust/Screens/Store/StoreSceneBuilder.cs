@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vellicrust.Art;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Platform;
@@ -47,7 +48,7 @@ public static class StoreSceneBuilder
     }
 
     /// <summary>The picture of a pack, painted by the asset registry under this name: more gems, a bigger heap.</summary>
-    public static Sprite GetPackSprite(int itemID) => new("gemPack" + itemID, 256, 256);
+    public static Sprite GetPackSprite(int itemID) => ArtSprites.Of("gemPack" + itemID);
 
     private static BuyGemsMenuItem BuildPack(GameObject root, StoreScript store, int itemID, Vector2 center)
     {
