@@ -2,6 +2,7 @@ using System.Numerics;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
+using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Screens;
 
@@ -10,22 +11,18 @@ public static class ScreenChrome
 {
     public const float BAR_HEIGHT = 200f;
 
-    private static readonly Color BAR_TOP = new(0.106f, 0.141f, 0.251f, 1f);
-    private static readonly Color BAR_BOTTOM = new(0.05f, 0.07f, 0.14f, 1f);
-    private static readonly Color BACK = new(0.9f, 0.29f, 0.3f, 1f);
-
     /// <summary>A bar along the top edge with a back button on the left and the title in the middle.</summary>
     public static GameObject TopBar(GameObject root, string title, Action onBack)
     {
         GameObject bar = UIFactory.Create(root, "TopBar", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero,
             new Vector2(0f, BAR_HEIGHT), new Vector2(0.5f, 1f));
         UIFactory.AddImage(bar, Color.white);
-        UIFactory.AddGradient(bar, BAR_TOP, BAR_BOTTOM);
+        UIFactory.AddGradient(bar, UiPalette.NAVY, UiPalette.NAVY_DEEP);
         GameObject edge = UIFactory.Create(bar, "Edge", Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 6f), new Vector2(0.5f, 1f));
         UIFactory.AddImage(edge, PopupLook.OUTLINE).raycastTarget = false;
 
         GameObject backHolder = UIFactory.Create(bar, "BackHolder", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(160f, 140f));
-        PopupLook.BigButton(backHolder, "BackButton", Vector2.Zero, 160f, BACK, onBack).text = "<";
+        PopupLook.BigButton(backHolder, "BackButton", Vector2.Zero, 160f, UiPalette.RED, onBack).text = "<";
         PopupLook.Label(bar, "Title", Vector2.Zero, new Vector2(620f, 120f), 72f, PopupLook.TITLE).text = title;
         return bar;
     }
@@ -34,7 +31,7 @@ public static class ScreenChrome
     public static Text Balance(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float fontSize)
     {
         GameObject pill = UIFactory.Create(parent, name, anchor, anchor, position, size);
-        UIFactory.AddImage(pill, new Color(0f, 0f, 0f, 0.45f), size.Y * 0.5f).raycastTarget = false;
+        UIFactory.AddImage(pill, UiPalette.PILL, size.Y * 0.5f).raycastTarget = false;
         return PopupLook.Label(pill, "Amount", Vector2.Zero, size - new Vector2(32f, 12f), fontSize, Color.white);
     }
 }

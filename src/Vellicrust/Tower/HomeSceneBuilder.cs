@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vellicrust.Art;
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Recipes;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
@@ -27,14 +28,8 @@ public static class HomeSceneBuilder
     /// </summary>
     public const float ROOF_BASE = 380f;
 
-    private static readonly Color BAR_TOP = new(0.106f, 0.141f, 0.251f, 1f);
-    private static readonly Color BAR_BOTTOM = new(0.05f, 0.07f, 0.14f, 1f);
     private static readonly Color PILL = new(0f, 0f, 0f, 0.42f);
     private static readonly Color BAR_BACK = new(0.02f, 0.03f, 0.07f, 0.9f);
-    private static readonly Color CASH = MathLibrary.HexToColor("A1FF55");
-    private static readonly Color GEMS = MathLibrary.HexToColor("FF00FF");
-    private static readonly Color TICKETS = MathLibrary.HexToColor("00FFFF");
-    private static readonly Color BOOSTER = MathLibrary.HexToColor("00FF00");
     private static readonly Color CAPTION = new(0.72f, 0.78f, 0.92f, 1f);
 
     [SceneBuilder("home")]
@@ -116,7 +111,7 @@ public static class HomeSceneBuilder
         building.constructButton = storey.Find("ConstructButton");
         GameObject costBack = PopupLook.Rounded(storey, "Cost", new Vector2(0f, -180f), new Vector2(560f, 96f), TowerLook.PLATE, 48f);
         costBack.GetComponent<Image>()!.raycastTarget = false;
-        building.costText = PopupLook.Label(costBack, "CostText", Vector2.Zero, new Vector2(520f, 84f), 52f, CASH);
+        building.costText = PopupLook.Label(costBack, "CostText", Vector2.Zero, new Vector2(520f, 84f), 52f, RecipeData.COLOR_CASH);
         building.costText.wrap = false;
         tower.underConstructionFloor = building;
 
@@ -258,7 +253,7 @@ public static class HomeSceneBuilder
         image.preserveAspect = true;
         GameObject tag = PopupLook.Rounded(container, "Tag", new Vector2(0f, -78f), new Vector2(176f, 54f), PopupLook.OUTLINE, 27f);
         tag.GetComponent<Image>()!.raycastTarget = false;
-        Text caption = PopupLook.Label(tag, "Caption", Vector2.Zero, new Vector2(164f, 46f), 30f, BOOSTER);
+        Text caption = PopupLook.Label(tag, "Caption", Vector2.Zero, new Vector2(164f, 46f), 30f, RecipeData.COLOR_BOOSTER);
         caption.wrap = false;
         caption.text = "+1 HOUR";
         Button button = container.AddComponent<Button>();
@@ -289,25 +284,25 @@ public static class HomeSceneBuilder
         GameObject bar = UIFactory.Create(root, "TopBar", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero,
             new Vector2(0f, TOP_BAR_HEIGHT), new Vector2(0.5f, 1f));
         UIFactory.AddImage(bar, Color.white);
-        UIFactory.AddGradient(bar, BAR_TOP, BAR_BOTTOM);
+        UIFactory.AddGradient(bar, UiPalette.NAVY, UiPalette.NAVY_DEEP);
         Edge(bar, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 1f));
 
         float row1 = TOP_BAR_HEIGHT * 0.5f - 90f, row2 = TOP_BAR_HEIGHT * 0.5f - 240f;
         GameObject cash = Pill(bar, "CashBar", new Vector2(-265f, row1), new Vector2(510f, 124f));
         home.cashBar = cash;
         Icon(cash, 0, new Vector2(-200f, 8f), 84f);
-        home.cashText = Amount(cash, "CashText", new Vector2(40f, 10f), new Vector2(370f, 80f), 60f, CASH);
-        home.cashFillBar = FillBar(cash, "CashFill", new Vector2(0f, -44f), new Vector2(460f, 18f), CASH);
+        home.cashText = Amount(cash, "CashText", new Vector2(40f, 10f), new Vector2(370f, 80f), 60f, RecipeData.COLOR_CASH);
+        home.cashFillBar = FillBar(cash, "CashFill", new Vector2(0f, -44f), new Vector2(460f, 18f), RecipeData.COLOR_CASH);
 
         GameObject gems = Pill(bar, "GemsBar", new Vector2(130f, row1), new Vector2(250f, 124f));
         Icon(gems, 2, new Vector2(-78f, 0f), 72f);
-        home.gemsText = Amount(gems, "GemsText", new Vector2(30f, 0f), new Vector2(160f, 80f), 56f, GEMS);
+        home.gemsText = Amount(gems, "GemsText", new Vector2(30f, 0f), new Vector2(160f, 80f), 56f, RecipeData.COLOR_GEM);
 
         GameObject tickets = Pill(bar, "TicketsBar", new Vector2(400f, row1), new Vector2(260f, 124f));
         Icon(tickets, 1, new Vector2(-88f, 16f), 64f);
-        home.energyText = Amount(tickets, "EnergyText", new Vector2(28f, 20f), new Vector2(170f, 60f), 48f, TICKETS);
+        home.energyText = Amount(tickets, "EnergyText", new Vector2(28f, 20f), new Vector2(170f, 60f), 48f, UiPalette.TICKETS);
         home.nextEnergyCounterText = Amount(tickets, "NextEnergyText", new Vector2(0f, -22f), new Vector2(230f, 36f), 28f, Color.white);
-        home.energyFillBar = FillBar(tickets, "EnergyFill", new Vector2(0f, -48f), new Vector2(220f, 14f), TICKETS);
+        home.energyFillBar = FillBar(tickets, "EnergyFill", new Vector2(0f, -48f), new Vector2(220f, 14f), UiPalette.TICKETS);
 
         GameObject income = Pill(bar, "Income", new Vector2(-265f, row2), new Vector2(510f, 130f));
         Caption(income, "PER MINUTE", new Vector2(-125f, 36f));
@@ -319,8 +314,8 @@ public static class HomeSceneBuilder
 
         GameObject booster = Pill(bar, "Booster", new Vector2(265f, row2), new Vector2(510f, 130f));
         Icon(booster, 3, new Vector2(-196f, 0f), 92f);
-        home.boostedMultiplierText = Amount(booster, "MultiplierText", new Vector2(50f, 28f), new Vector2(370f, 56f), 42f, BOOSTER);
-        home.boostedTimeLeftBar = FillBar(booster, "BoosterFill", new Vector2(50f, -28f), new Vector2(370f, 44f), BOOSTER);
+        home.boostedMultiplierText = Amount(booster, "MultiplierText", new Vector2(50f, 28f), new Vector2(370f, 56f), 42f, RecipeData.COLOR_BOOSTER);
+        home.boostedTimeLeftBar = FillBar(booster, "BoosterFill", new Vector2(50f, -28f), new Vector2(370f, 44f), RecipeData.COLOR_BOOSTER);
         home.boostedTimeLeftText = Amount(booster, "BoosterTimeText", new Vector2(50f, -28f), new Vector2(350f, 40f), 32f, Color.white);
     }
 
@@ -329,7 +324,7 @@ public static class HomeSceneBuilder
         GameObject bar = UIFactory.Create(root, "BottomBar", new Vector2(0f, 0f), new Vector2(1f, 0f), Vector2.Zero,
             new Vector2(0f, BOTTOM_BAR_HEIGHT), new Vector2(0.5f, 0f));
         UIFactory.AddImage(bar, Color.white);
-        UIFactory.AddGradient(bar, BAR_TOP, BAR_BOTTOM);
+        UIFactory.AddGradient(bar, UiPalette.NAVY, UiPalette.NAVY_DEEP);
         Edge(bar, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 0f));
 
         NavButton(bar, "RecipesButton", -440f, "RECIPES", ArtSprites.Of("recipe1"), "FF9A2E", () => home.ShowPanel(home.recipePanel));

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.Art;
+using Vellicrust.Platform;
 using Vellicrust.Screens.Popups;
+using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Screens.DailyRewards;
 
@@ -12,7 +14,6 @@ public sealed class DailyRewardItem : Behaviour
     public static readonly Vector2 SIZE = new(160f, 212f);
 
     private static readonly Color TILE = new(0.23f, 0.14f, 0.09f, 1f);
-    private static readonly Color CHECK_BADGE = new(0.2f, 0.78f, 0.3f, 1f);
 
     public Image? portrait;
     public GameObject? checkMark;
@@ -23,13 +24,13 @@ public sealed class DailyRewardItem : Behaviour
         checkMark?.SetActive(bClaimed);
     }
 
-    /// <summary>The picture of a reward kind, painted by the asset registry under this name.</summary>
-    public static Sprite GetPortraitSprite(DailyRewardKind kind) => kind switch
+    /// <summary>The picture of a reward kind from the asset registry.</summary>
+    public static Sprite GetPortraitSprite(DailyRewardKind kind) => ArtSprites.Of(kind switch
     {
-        DailyRewardKind.Gems => new Sprite("dailyRewardGems", 128, 128),
-        DailyRewardKind.Booster => new Sprite("dailyRewardBooster", 128, 128),
-        _ => new Sprite("dailyRewardTickets", 128, 128),
-    };
+        DailyRewardKind.Gems => "dailyRewardGems",
+        DailyRewardKind.Booster => "dailyRewardBooster",
+        _ => "dailyRewardTickets",
+    });
 
     /// <summary>The amount under the picture: gems and tickets as counts, booster time in hours.</summary>
     public static string GetAmountText(DailyReward reward) => reward.kind switch
@@ -67,7 +68,7 @@ public sealed class DailyRewardItem : Behaviour
     /// <summary>A green round badge with a white tick made of two bars, over the tile's upper right corner.</summary>
     private static GameObject BuildCheckMark(GameObject tile)
     {
-        GameObject badge = PopupLook.Rounded(tile, "CheckMark", new Vector2(52f, 20f), new Vector2(92f, 92f), CHECK_BADGE, 46f);
+        GameObject badge = PopupLook.Rounded(tile, "CheckMark", new Vector2(52f, 20f), new Vector2(92f, 92f), UiPalette.GREEN, 46f);
         badge.GetComponent<Image>()!.raycastTarget = false;
         GameObject shortBar = PopupLook.Rounded(badge, "TickShort", new Vector2(-14f, -6f), new Vector2(14f, 36f), Color.white, 7f);
         shortBar.rectTransform.localRotationZ = 45f;

@@ -15,14 +15,6 @@ namespace Vellicrust.Screens.More;
 /// </summary>
 public static class MoreLook
 {
-    public static readonly Color ROW_TOP = new(0.055f, 0.549f, 0.776f, 1f);
-    public static readonly Color ROW_BOTTOM = new(0f, 0.29f, 0.424f, 1f);
-    public static readonly Color CARD = new(0.07f, 0.1f, 0.19f, 1f);
-    public static readonly Color BADGE = new(1f, 0.2f, 0.25f, 1f);
-    public static readonly Color MEDAL = new(1f, 0.682f, 0f, 1f);
-    public static readonly Color GEM = new(1f, 0f, 1f, 1f);
-    public static readonly Color SUBTLE = new(0.72f, 0.78f, 0.9f, 1f);
-
     /// <summary>A full-screen section: its object (inactive until shown), the top bar and the banner that slides its body in.</summary>
     public static GameObject SectionShell(GameObject root, string name, string title, out GameObject body, out BannerFX banner, Action onBack)
     {
@@ -46,7 +38,7 @@ public static class MoreLook
     {
         GameObject viewport = UIFactory.Create(body, "ScrollView", Vector2.Zero, Vector2.One, new Vector2(0f, -top * 0.5f), new Vector2(0f, -top));
         viewport.AddComponent<Mask>();
-        UIFactory.AddImage(viewport, new Color(0f, 0f, 0f, 0.01f));
+        UIFactory.AddImage(viewport, UiPalette.DRAG_CATCHER);
         GameObject content = UIFactory.Create(viewport, "List", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero, Vector2.Zero,
             new Vector2(0.5f, 1f));
         list = content.AddComponent<Section>();
@@ -72,7 +64,7 @@ public static class MoreLook
         outline.rectTransform.anchorMin = outline.rectTransform.anchorMax = new Vector2(0.5f, 1f);
         GameObject face = PopupLook.Rounded(outline, "Face", Vector2.Zero, size, Color.white, PopupLook.BOX_CORNER);
         face.GetComponent<Image>()!.raycastTarget = false;
-        UIFactory.AddGradient(face, ROW_TOP, ROW_BOTTOM);
+        UIFactory.AddGradient(face, UiPalette.CARD_TOP, UiPalette.CARD_BOTTOM);
         Button button = outline.AddComponent<Button>();
         button.targetGraphic = face.GetComponent<Image>();
         button.onClick.AddListener(onClick);
@@ -82,7 +74,7 @@ public static class MoreLook
         iconImage = Picture(tile, "Icon", Vector2.Zero, new Vector2(124f, 124f), icon);
         Text heading = Left(face, "Title", new Vector2(200f, 32f), new Vector2(660f, 70f), 56f, Color.white);
         heading.text = title;
-        Text line = Left(face, "Subtitle", new Vector2(200f, -42f), new Vector2(660f, 50f), 34f, SUBTLE);
+        Text line = Left(face, "Subtitle", new Vector2(200f, -42f), new Vector2(660f, 50f), 34f, UiPalette.SUBTLE);
         line.text = subtitle;
         if (chevron) PopupLook.Label(face, "Chevron", new Vector2(size.X * 0.5f - 60f, 0f), new Vector2(60f, 90f), 72f, Color.white).text = ">";
         return outline;
@@ -102,7 +94,7 @@ public static class MoreLook
     public static Text Readout(GameObject parent, string name, Vector2 center, float width, string icon, Color color)
     {
         var size = new Vector2(width, 100f);
-        GameObject pill = PopupLook.Rounded(parent, name, center, size, new Color(0f, 0f, 0f, 0.45f), 50f);
+        GameObject pill = PopupLook.Rounded(parent, name, center, size, UiPalette.PILL, 50f);
         pill.rectTransform.anchorMin = pill.rectTransform.anchorMax = new Vector2(0.5f, 1f);
         pill.GetComponent<Image>()!.raycastTarget = false;
         Picture(pill, "Icon", new Vector2(-width * 0.5f + 56f, 0f), new Vector2(76f, 76f), ArtSprites.Of(icon));
@@ -113,7 +105,7 @@ public static class MoreLook
     /// <summary>A red round badge with "!" marking something to do; starts hidden.</summary>
     public static GameObject Badge(GameObject parent, Vector2 center)
     {
-        GameObject badge = PopupLook.Rounded(parent, "NoticeBadge", center, new Vector2(72f, 72f), BADGE, 36f);
+        GameObject badge = PopupLook.Rounded(parent, "NoticeBadge", center, new Vector2(72f, 72f), UiPalette.BADGE, 36f);
         badge.GetComponent<Image>()!.raycastTarget = false;
         PopupLook.Label(badge, "Mark", Vector2.Zero, new Vector2(56f, 60f), 48f, Color.white).text = "!";
         badge.SetActive(false);

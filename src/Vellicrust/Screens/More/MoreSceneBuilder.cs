@@ -1,9 +1,11 @@
 using System.Numerics;
 using Vellicrust.Art;
+using Vellicrust.Economy.Recipes;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;
+using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Screens.More;
 
@@ -74,8 +76,8 @@ public static class MoreSceneBuilder
         var settings = new SettingsSection { moreSection = more };
         GameObject section = MoreLook.SectionShell(root, "SettingsSection", "SETTINGS", out GameObject body, out settings.bannerFX, settings.OnBack);
         GameObject content = TopAnchored(body);
-        settings.totalMedalsText = MoreLook.Readout(content, "Medals", new Vector2(-250f, -90f), 440f, PictureRegistry.InlineIconName(5), MoreLook.MEDAL);
-        settings.totalGemsText = MoreLook.Readout(content, "Gems", new Vector2(250f, -90f), 440f, "iconGems", MoreLook.GEM);
+        settings.totalMedalsText = MoreLook.Readout(content, "Medals", new Vector2(-250f, -90f), 440f, PictureRegistry.InlineIconName(5), UiPalette.MEDAL);
+        settings.totalGemsText = MoreLook.Readout(content, "Gems", new Vector2(250f, -90f), 440f, "iconGems", RecipeData.COLOR_GEM);
         settings.checkBgm = Toggle(content, "Music", -300f, Inline(8), "Music", "Tunes while you bake", settings.ToggleBgm);
         settings.checkSfx = Toggle(content, "Sound", -300f - ENTRY_STEP, Inline(3), "Sound Effects", "Taps, coins and cheers", settings.ToggleSfx);
         section.AddComponent(settings);
@@ -103,8 +105,8 @@ public static class MoreSceneBuilder
         GameObject content = list.gameObject;
         list.rectTransform.sizeDelta = new Vector2(-48f, 1460f);
 
-        sell.totalMedalsText = MoreLook.Readout(content, "Medals", new Vector2(-250f, -90f), 440f, PictureRegistry.InlineIconName(5), MoreLook.MEDAL);
-        sell.totalGemsText = MoreLook.Readout(content, "Gems", new Vector2(250f, -90f), 440f, "iconGems", MoreLook.GEM);
+        sell.totalMedalsText = MoreLook.Readout(content, "Medals", new Vector2(-250f, -90f), 440f, PictureRegistry.InlineIconName(5), UiPalette.MEDAL);
+        sell.totalGemsText = MoreLook.Readout(content, "Gems", new Vector2(250f, -90f), 440f, "iconGems", RecipeData.COLOR_GEM);
         sell.softResetsText = TopLabel(content, "SoftResets", -210f, new Vector2(980f, 70f), 48f, PopupLook.TITLE);
         Text intro = MoreLook.Paragraph(content, "Intro", new Vector2(0f, -320f), new Vector2(960f, 130f), 38f, Color.white,
             Platform.Typesetting.TextAnchor.MiddleCenter);
@@ -112,7 +114,7 @@ public static class MoreSceneBuilder
         intro.text = "Sell your bakery to a big chain and start again with <sprite=5><color=#FFAE00>Medals</color>. "
                      + "Trophies bought with medals boost every bakery you run after.";
 
-        GameObject card = PopupLook.Rounded(content, "Breakdown", Vector2.Zero, new Vector2(1000f, 560f), MoreLook.CARD, PopupLook.BOX_CORNER);
+        GameObject card = PopupLook.Rounded(content, "Breakdown", Vector2.Zero, new Vector2(1000f, 560f), UiPalette.CARD, PopupLook.BOX_CORNER);
         Hang(card, -700f);
         card.GetComponent<Image>()!.raycastTarget = false;
         (sell.totalRecipesUnlockedLabel, sell.totalRecipesUnlockedText) = Line(card, "Recipes", 210f);
@@ -120,8 +122,8 @@ public static class MoreSceneBuilder
         (sell.totalLevelsLabel, sell.totalLevelsText) = Line(card, "Levels", -70f);
         (sell.bonusMedalsLabel, sell.bonusMedalsText) = Line(card, "Fame", -210f);
 
-        TopLabel(content, "ClaimCaption", -1040f, new Vector2(900f, 60f), 40f, MoreLook.SUBTLE).text = "You will collect";
-        sell.totalMedalsOnClaimText = TopLabel(content, "MedalsOnClaim", -1120f, new Vector2(900f, 110f), 88f, MoreLook.MEDAL);
+        TopLabel(content, "ClaimCaption", -1040f, new Vector2(900f, 60f), 40f, UiPalette.SUBTLE).text = "You will collect";
+        sell.totalMedalsOnClaimText = TopLabel(content, "MedalsOnClaim", -1120f, new Vector2(900f, 110f), 88f, UiPalette.MEDAL);
 
         GameObject buttons = PopupLook.Place(content, "Buttons", Vector2.Zero, new Vector2(900f, 160f));
         Hang(buttons, -1300f);
@@ -140,7 +142,7 @@ public static class MoreSceneBuilder
     private static (Text label, Text value) Line(GameObject card, string name, float y)
     {
         Text label = MoreLook.Left(card, name + "Label", new Vector2(40f, y), new Vector2(640f, 80f), 40f, Color.white);
-        Text value = MoreLook.Right(card, name + "Medals", new Vector2(40f, y), new Vector2(280f, 80f), 52f, MoreLook.MEDAL);
+        Text value = MoreLook.Right(card, name + "Medals", new Vector2(40f, y), new Vector2(280f, 80f), 52f, UiPalette.MEDAL);
         if (y > -200f)
         {
             GameObject rule = PopupLook.Rounded(card, name + "Rule", new Vector2(0f, y - 70f), new Vector2(920f, 4f), LINE, 2f);

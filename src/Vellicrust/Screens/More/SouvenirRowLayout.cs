@@ -17,7 +17,6 @@ public static class SouvenirRowLayout
     public const float CELL_WIDTH = 484f;
     private static readonly Color NAME_TOP = new(1f, 0.96f, 0.7f, 1f);
     private static readonly Color NAME_BOTTOM = new(1f, 0.68f, 0.16f, 1f);
-    private static readonly Color KIND = new(0.72f, 0.78f, 0.9f, 1f);
 
     public static SouvenirRow Build()
     {
@@ -57,7 +56,7 @@ public static class SouvenirRowLayout
         item.nameText.wrap = true;
         item.nameGradient = item.nameText.gameObject.AddComponent<Gradient>();
         item.nameGradient.SetGradientColors(NAME_TOP, NAME_BOTTOM);
-        item.rarityText = TopLeft(face, "Rarity", new Vector2(252f, -136f), new Vector2(220f, 44f), 28f, KIND);
+        item.rarityText = TopLeft(face, "Rarity", new Vector2(252f, -136f), new Vector2(220f, 44f), 28f, UiPalette.SUBTLE);
         item.qtyText = TopLeft(face, "Qty", new Vector2(252f, -186f), new Vector2(220f, 48f), 34f, Color.white);
 
         GameObject desc = UIFactory.Create(face, "DescBg", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 18f), new Vector2(-36f, 170f),

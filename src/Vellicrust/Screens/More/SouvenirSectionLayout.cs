@@ -3,6 +3,7 @@ using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;
+using Vellicrust.UI.Visual;
 using Vellicrust.UI.Widgets;
 using Vellicrust.Vacations.Souvenirs;
 
@@ -35,7 +36,7 @@ public static class SouvenirSectionLayout
         CustomDropdown dropdown = selector.AddComponent<CustomDropdown>();
         dropdown.selectedItemText = PopupLook.BigButton(selector, "Caption", Vector2.Zero, 928f, PopupLook.BOX, dropdown.ToggleDropdown);
         dropdown.selectedItemText.fontSize = 46f;
-        dropdown.selectedItemText.color = MoreLook.MEDAL;
+        dropdown.selectedItemText.color = UiPalette.MEDAL;
 
         GameObject list = UIFactory.Create(selector, "List", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, -8f),
             new Vector2(928f, 0f), new Vector2(0.5f, 1f));
@@ -50,7 +51,7 @@ public static class SouvenirSectionLayout
             entry.rectTransform.pivot = new Vector2(0.5f, 1f);
             entry.AddComponent<Button>().targetGraphic = entry.GetComponent<Image>();
             CustomDropdownItem item = entry.AddComponent<CustomDropdownItem>();
-            item.itemText = PopupLook.Label(entry, "Label", Vector2.Zero, new Vector2(860f, 100f), 44f, MoreLook.MEDAL);
+            item.itemText = PopupLook.Label(entry, "Label", Vector2.Zero, new Vector2(860f, 100f), 44f, UiPalette.MEDAL);
             return item;
         };
         return dropdown;

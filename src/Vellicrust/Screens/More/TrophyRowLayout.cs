@@ -3,6 +3,7 @@ using Vellicrust.Art;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
+using Vellicrust.UI.Visual;
 using Vellicrust.Vacations.Trophies;
 
 namespace Vellicrust.Screens.More;
@@ -31,7 +32,7 @@ public static class TrophyRowLayout
         GameObject outline = UIFactory.Create(root, "Card", Vector2.Zero, Vector2.One, new Vector2(0f, -ROW_GAP * 0.5f), new Vector2(0f, -ROW_GAP));
         UIFactory.AddImage(outline, PopupLook.OUTLINE, PopupLook.BOX_CORNER + PopupLook.OUTLINE_WIDTH).raycastTarget = false;
         GameObject card = UIFactory.CreateStretched(outline, "Face", PopupLook.OUTLINE_WIDTH);
-        UIFactory.AddImage(card, MoreLook.CARD, PopupLook.BOX_CORNER).raycastTarget = false;
+        UIFactory.AddImage(card, UiPalette.CARD, PopupLook.BOX_CORNER).raycastTarget = false;
 
         GameObject pedestal = UIFactory.Create(card, "Pedestal", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(330f, 410f),
             new Vector2(0f, 0.5f));

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Vellicrust.Economy.Recipes;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;
+using Vellicrust.UI.Visual;
 using Vellicrust.Vacations.Trophies;
 
 namespace Vellicrust.Screens.More;
@@ -17,8 +19,8 @@ public static class TrophySectionLayout
         var trophies = new TrophySection { moreSection = more };
         GameObject section = MoreLook.SectionShell(root, "TrophySection", "TROPHY ROOM", out GameObject body, out trophies.bannerFX, trophies.OnBack);
         GameObject header = MoreSceneBuilder.TopAnchored(body);
-        trophies.medalsText = MoreLook.Readout(header, "Medals", new Vector2(-250f, -80f), 440f, Vellicrust.Art.PictureRegistry.InlineIconName(5), MoreLook.MEDAL);
-        trophies.gemsText = MoreLook.Readout(header, "Gems", new Vector2(250f, -80f), 440f, "iconGems", MoreLook.GEM);
+        trophies.medalsText = MoreLook.Readout(header, "Medals", new Vector2(-250f, -80f), 440f, Vellicrust.Art.PictureRegistry.InlineIconName(5), UiPalette.MEDAL);
+        trophies.gemsText = MoreLook.Readout(header, "Gems", new Vector2(250f, -80f), 440f, "iconGems", RecipeData.COLOR_GEM);
         trophies.trophiesOwnedText = MoreSceneBuilder.TopLabel(header, "TrophiesOwned", -180f, new Vector2(980f, 70f), 48f, PopupLook.TITLE);
 
         GameObject buttons = PopupLook.Place(header, "Buttons", Vector2.Zero, new Vector2(1000f, 160f));
@@ -28,7 +30,7 @@ public static class TrophySectionLayout
         newCaption.rectTransform.sizeDelta = new Vector2(340f, 110f);
         newCaption.rectTransform.anchoredPosition = new Vector2(-140f, 0f);
         GameObject newFace = newCaption.gameObject.parent!;
-        trophies.newTrophyCostText = PopupLook.Label(newFace, "Cost", new Vector2(170f, 0f), new Vector2(260f, 100f), 56f, MoreLook.MEDAL);
+        trophies.newTrophyCostText = PopupLook.Label(newFace, "Cost", new Vector2(170f, 0f), new Vector2(260f, 100f), 56f, UiPalette.MEDAL);
         trophies.newTrophyButton = buttons.Find("NewTrophyButton");
         trophies.newTrophyNoticeBadge = MoreLook.Badge(trophies.newTrophyButton!, new Vector2(330f, 62f));
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
+using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Screens.Popups;
 
@@ -13,12 +14,12 @@ public static class PopupLook
 {
     public static readonly Color OVERLAY = new(0.03f, 0.02f, 0.06f, 0.72f);
     public static readonly Color OUTLINE = new(0.11f, 0.06f, 0.04f, 1f);
-    public static readonly Color BOX = new(0.106f, 0.141f, 0.251f, 1f);
+    public static readonly Color BOX = UiPalette.NAVY;
     public static readonly Color BOX_HEADER = new(0.231f, 0.141f, 0.094f, 1f);
-    public static readonly Color TITLE = new(1f, 0.79f, 0.2f, 1f);
+    public static readonly Color TITLE = UiPalette.GOLD;
     public static readonly Color TEXT_OUTLINE = new(0.06f, 0.04f, 0.05f, 1f);
-    public static readonly Color CONFIRM = new(0.2f, 0.78f, 0.3f, 1f);
-    public static readonly Color CANCEL = new(0.9f, 0.29f, 0.3f, 1f);
+    public static readonly Color CONFIRM = UiPalette.GREEN;
+    public static readonly Color CANCEL = UiPalette.RED;
 
     public const float OUTLINE_WIDTH = 6f;
     public const float BOX_CORNER = 32f;
@@ -62,18 +63,27 @@ public static class PopupLook
     /// <summary>A big rounded button with a dark outline and a white caption; returns the caption.</summary>
     public static Text BigButton(GameObject parent, string name, Vector2 center, float width, Color fill, Action onClick)
     {
-        GameObject outline = Rounded(parent, name, center, new Vector2(width, BUTTON_HEIGHT) + new Vector2(2f * OUTLINE_WIDTH),
-            OUTLINE, BUTTON_CORNER + OUTLINE_WIDTH);
-        GameObject face = Rounded(outline, "Face", Vector2.Zero, new Vector2(width, BUTTON_HEIGHT), fill, BUTTON_CORNER);
-        face.GetComponent<Image>()!.raycastTarget = false;
-        // A lighter top half, so the button reads as raised.
-        GameObject shine = Rounded(face, "Shine", new Vector2(0f, BUTTON_HEIGHT * 0.25f - 4f), new Vector2(width - 24f, BUTTON_HEIGHT * 0.5f - 8f),
-            new Color(1f, 1f, 1f, 0.16f), BUTTON_CORNER - 8f);
+        Image face = RaisedButton(parent, name, center, new Vector2(width, BUTTON_HEIGHT), fill, onClick);
+        return Label(face.gameObject, "Caption", Vector2.Zero, new Vector2(width - 32f, BUTTON_HEIGHT - 16f), CAPTION_SIZE, Color.white);
+    }
+
+    /// <summary>
+    /// A rounded button of that size: a dark outline (the object named <paramref name="name"/>, which takes the taps)
+    /// round a face of the fill colour with a lighter top half. Returns the face, which the button tints.
+    /// </summary>
+    public static Image RaisedButton(GameObject parent, string name, Vector2 center, Vector2 size, Color fill, Action onClick)
+    {
+        GameObject outline = Rounded(parent, name, center, size + new Vector2(2f * OUTLINE_WIDTH), OUTLINE, BUTTON_CORNER + OUTLINE_WIDTH);
+        GameObject face = Rounded(outline, "Face", Vector2.Zero, size, fill, BUTTON_CORNER);
+        Image faceImage = face.GetComponent<Image>()!;
+        faceImage.raycastTarget = false;
+        GameObject shine = Rounded(face, "Shine", new Vector2(0f, size.Y * 0.25f - 4f), new Vector2(size.X - 24f, size.Y * 0.5f - 8f),
+            UiPalette.SHINE, BUTTON_CORNER - 8f);
         shine.GetComponent<Image>()!.raycastTarget = false;
         Button button = outline.AddComponent<Button>();
-        button.targetGraphic = face.GetComponent<Image>();
+        button.targetGraphic = faceImage;
         button.onClick.AddListener(onClick);
-        return Label(face, "Caption", Vector2.Zero, new Vector2(width - 32f, BUTTON_HEIGHT - 16f), CAPTION_SIZE, Color.white);
+        return faceImage;
     }
 
     public static GameObject Rounded(GameObject parent, string name, Vector2 center, Vector2 size, Color color, float corner)

@@ -25,8 +25,6 @@ public static class ResearchSceneBuilder
         default, (1, 0), (0, 1), (0, 2), (2, 1), (1, 2), (0, 3), (0, 4), (2, 2), (1, 3), (1, 4), (2, 3), (2, 4),
     ];
 
-    private static readonly Color TOKEN_BAR = new(0f, 0f, 0f, 0.45f);
-    private static readonly Color BADGE = new(1f, 0.2f, 0.25f, 1f);
 
     [SceneBuilder("research")]
     public static void Build(GameObject root)
@@ -51,7 +49,7 @@ public static class ResearchSceneBuilder
     {
         GameObject bar = UIFactory.Create(root, "Tokens", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -ScreenChrome.BAR_HEIGHT),
             new Vector2(0f, 110f), new Vector2(0.5f, 1f));
-        UIFactory.AddImage(bar, TOKEN_BAR);
+        UIFactory.AddImage(bar, UiPalette.PILL);
         var texts = new Text[4];
         for (int c = 0; c < 4; c++)
         {
@@ -97,7 +95,7 @@ public static class ResearchSceneBuilder
     {
         GameObject viewport = UIFactory.Create(holder, "TreeView", Vector2.Zero, Vector2.One, new Vector2(0f, -230f), new Vector2(0f, -460f));
         viewport.AddComponent<Mask>();
-        UIFactory.AddImage(viewport, new Color(0f, 0f, 0f, 0.01f));
+        UIFactory.AddImage(viewport, UiPalette.DRAG_CATCHER);
         float height = TREE_TOP + 4 * ROW_STEP + TILE.Y * 0.5f + BANNER_HEIGHT + 40f;
         GameObject content = UIFactory.Create(viewport, "Tree", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero,
             new Vector2(0f, height), new Vector2(0.5f, 1f));
@@ -172,7 +170,7 @@ public static class ResearchSceneBuilder
     /// <summary>A red round badge with "!" marking something the player can afford.</summary>
     private static GameObject BuildBadge(GameObject parent, Vector2 center)
     {
-        GameObject badge = PopupLook.Rounded(parent, "NoticeBadge", center, new Vector2(64f, 64f), BADGE, 32f);
+        GameObject badge = PopupLook.Rounded(parent, "NoticeBadge", center, new Vector2(64f, 64f), UiPalette.BADGE, 32f);
         badge.GetComponent<Image>()!.raycastTarget = false;
         PopupLook.Label(badge, "Mark", Vector2.Zero, new Vector2(50f, 56f), 44f, Color.white).text = "!";
         badge.SetActive(false);

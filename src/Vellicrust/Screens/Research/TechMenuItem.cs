@@ -1,6 +1,7 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
+using Vellicrust.Art;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 
@@ -24,10 +25,7 @@ public sealed class TechMenuItem : Behaviour
     private static readonly Color[] CLASS_ICON_BG = [Hex("B21111"), Hex("0042FF"), Hex("0B8C00"), Hex("D425A0")];
     private static readonly Color[] CLASS_DESC_BG = [Hex("180000"), Hex("0F1A33"), Hex("141B14"), Hex("2A1833")];
     private static readonly Sprite[] WATERMARKS =
-    [
-        new("watermarkCookie", 256, 256), new("watermarkIceCream", 256, 256),
-        new("watermarkMuffin", 256, 256), new("watermarkCake", 256, 256),
-    ];
+        [ArtSprites.Of("watermarkCookie"), ArtSprites.Of("watermarkIceCream"), ArtSprites.Of("watermarkMuffin"), ArtSprites.Of("watermarkCake")];
 
     public int techIndex = 1;
     public Text? techNameText, levelText, scopeText, costText;

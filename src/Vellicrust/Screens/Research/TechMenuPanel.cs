@@ -1,6 +1,7 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
+using Vellicrust.Art;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.UI.Navigation;
@@ -30,9 +31,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
     public static readonly Color BUY_DISABLED = MathLibrary.HexToColor("003D46");
 
     private static readonly Sprite[] CLASS_ICONS =
-    [
-        new("tokenRed", 128, 128), new("tokenBlue", 128, 128), new("tokenGreen", 128, 128), new("tokenPink", 128, 128),
-    ];
+        [ArtSprites.Of("tokenRed"), ArtSprites.Of("tokenBlue"), ArtSprites.Of("tokenGreen"), ArtSprites.Of("tokenPink")];
 
     public Image? wallpaper;
     public CustomDropdown? techListDropdown;
@@ -49,7 +48,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
     public TechMenuItem[] techTreeItems = [];
     public double detailsUpgradeCost;
 
-    /// <summary>The class's token picture, painted by the asset registry under this name.</summary>
+    /// <summary>The class's token picture from the asset registry; anything but blue, green or pink is red.</summary>
     public static Sprite GetClassIcon(int classID) => CLASS_ICONS[classID is >= 0 and <= 3 ? classID : 0];
 
     public override void Start() => ShowUI();

@@ -1,8 +1,11 @@
 using System.Numerics;
+using Vellicrust.Art;
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Recipes;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
+using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Screens.Store;
 
@@ -17,9 +20,6 @@ public static class StoreSceneBuilder
     private static readonly Vector2 CARD = new(468f, 480f);
     private static readonly Color WALL_TOP = new(0.2f, 0.05f, 0.25f, 1f);
     private static readonly Color WALL_BOTTOM = new(0.05f, 0.02f, 0.1f, 1f);
-    private static readonly Color CARD_TOP = new(0.055f, 0.549f, 0.776f, 1f);
-    private static readonly Color CARD_BOTTOM = new(0f, 0.29f, 0.424f, 1f);
-    private static readonly Color GEM_PINK = MathLibrary.HexToColor("FF00FF");
 
     [SceneBuilder("store")]
     public static void Build(GameObject root)
@@ -34,7 +34,7 @@ public static class StoreSceneBuilder
         StoreScript store = controller.AddComponent<StoreScript>();
         GameObject bar = ScreenChrome.TopBar(root, "GEM STORE", store.OnBack);
         store.gemsText = ScreenChrome.Balance(bar, "Gems", new Vector2(1f, 0.5f), new Vector2(-170f, 0f), new Vector2(280f, 110f), 56f);
-        store.gemsText.color = GEM_PINK;
+        store.gemsText.color = RecipeData.COLOR_GEM;
 
         GameObject note = UIFactory.CreateAt(root, "Note", new Vector2(0.5f, 1f), new Vector2(0f, -256f), new Vector2(980f, 70f));
         UIFactory.AddText(note, "Gemstones buy improvements for your bakery.", 40f, Color.white).outlineWidth = 4f;
@@ -48,7 +48,7 @@ public static class StoreSceneBuilder
     }
 
     /// <summary>The picture of a pack, painted by the asset registry under this name: more gems, a bigger heap.</summary>
-    public static Sprite GetPackSprite(int itemID) => new("gemPack" + itemID, 256, 256);
+    public static Sprite GetPackSprite(int itemID) => ArtSprites.Of("gemPack" + itemID);
 
     private static BuyGemsMenuItem BuildPack(GameObject root, StoreScript store, int itemID, Vector2 center)
     {
@@ -57,13 +57,13 @@ public static class StoreSceneBuilder
         outline.GetComponent<Image>()!.raycastTarget = false;
         GameObject card = PopupLook.Rounded(outline, "Card", Vector2.Zero, CARD, Color.white, PopupLook.BOX_CORNER);
         card.GetComponent<Image>()!.raycastTarget = false;
-        UIFactory.AddGradient(card, CARD_TOP, CARD_BOTTOM);
+        UIFactory.AddGradient(card, UiPalette.CARD_TOP, UiPalette.CARD_BOTTOM);
 
         GameObject picture = PopupLook.Place(card, "Picture", new Vector2(0f, 110f), new Vector2(220f, 220f));
         Image art = UIFactory.AddImage(picture, Color.white, 0f, GetPackSprite(itemID));
         art.preserveAspect = true;
         art.raycastTarget = false;
-        Text gems = PopupLook.Label(card, "Gems", new Vector2(0f, -40f), new Vector2(CARD.X - 32f, 64f), 50f, GEM_PINK);
+        Text gems = PopupLook.Label(card, "Gems", new Vector2(0f, -40f), new Vector2(CARD.X - 32f, 64f), 50f, RecipeData.COLOR_GEM);
         gems.text = MathLibrary.formatTinyCurrency(IapData.GetGems(itemID)) + " Gemstones";
 
         BuyGemsMenuItem item = outline.AddComponent<BuyGemsMenuItem>();

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Vellicrust.Platform;
 using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
+using Vellicrust.Platform;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;
+using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Upgrades.Menus;
 
@@ -46,7 +47,7 @@ public sealed class MenuFrame
 
         frame.titleText = UpgradeLook.Label(header, "Title", new Vector2(-150f, 0f), new Vector2(640f, 100f), 56f, PopupLook.TITLE);
         frame.titleText.text = title;
-        GameObject pill = PopupLook.Rounded(header, "Balance", new Vector2(270f, 0f), new Vector2(280f, 96f), new Color(0f, 0f, 0f, 0.45f), 48f);
+        GameObject pill = PopupLook.Rounded(header, "Balance", new Vector2(270f, 0f), new Vector2(280f, 96f), UiPalette.PILL, 48f);
         pill.GetComponent<Image>()!.raycastTarget = false;
         frame.balanceText = UpgradeLook.Label(pill, "Amount", Vector2.Zero, new Vector2(250f, 80f), 48f, balanceColor, TextAnchor.MiddleCenter);
         // The button is made before its panel; Attach points it at the panel's Hide.
@@ -59,7 +60,7 @@ public sealed class MenuFrame
         PlaceList(viewport.rectTransform, listTop);
         viewport.AddComponent<Mask>().showMaskGraphic = false;
         // Nearly clear, so drags and the wheel land on the list between the rows too.
-        UIFactory.AddImage(viewport, new Color(0f, 0f, 0f, 0.01f));
+        UIFactory.AddImage(viewport, UiPalette.DRAG_CATCHER);
         GameObject content = UIFactory.Create(viewport, "Rows", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero,
             new Vector2(0f, 0f), new Vector2(0.5f, 1f));
         frame.section = content.AddComponent<Section>();

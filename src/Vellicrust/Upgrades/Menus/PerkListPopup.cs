@@ -1,10 +1,11 @@
 using System.Numerics;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
-using Vellicrust.Platform;
 using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
+using Vellicrust.Platform;
 using Vellicrust.Screens.Popups;
+using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Upgrades.Menus;
 
@@ -66,7 +67,7 @@ public sealed class PerkListPopup : MessagePopup
         GameObject viewport = UIFactory.Create(box, "PerkView", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -listTop),
             new Vector2(BOX.X - 60f, listHeight), new Vector2(0.5f, 1f));
         viewport.AddComponent<Mask>().showMaskGraphic = false;
-        UIFactory.AddImage(viewport, new Color(0f, 0f, 0f, 0.01f));
+        UIFactory.AddImage(viewport, UiPalette.DRAG_CATCHER);
         GameObject content = UIFactory.Create(viewport, "Perks", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero,
             new Vector2(0f, popup.perks.Length * ENTRY_HEIGHT + 16f), new Vector2(0.5f, 1f));
         popup.scrollRect = viewport.AddComponent<ScrollRect>();
@@ -86,7 +87,7 @@ public sealed class PerkListPopup : MessagePopup
         GameObject card = UIFactory.Create(content, "Perk" + (index + 1), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
             new Vector2(0f, -8f - index * ENTRY_HEIGHT), size, new Vector2(0.5f, 1f));
         UIFactory.AddImage(card, Color.white, PopupLook.BUTTON_CORNER).raycastTarget = false;
-        UpgradeLook.AddGradient(card, UpgradeLook.CARD_TOP, UpgradeLook.CARD_BOTTOM);
+        UpgradeLook.AddGradient(card, UiPalette.CARD_TOP, UiPalette.CARD_BOTTOM);
         PerkEntry entry = card.AddComponent<PerkEntry>();
         float left = -size.X * 0.5f;
         entry.perkIcon = UpgradeLook.Picture(card, "PerkIcon", new Vector2(left + 90f, 0f), 130f);

@@ -4,10 +4,11 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Services;
 using Vellicrust.Economy.State;
-using Vellicrust.Platform;
 using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
+using Vellicrust.Platform;
 using Vellicrust.Screens.Popups;
+using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Upgrades.Menus;
 
@@ -279,7 +280,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
 
     private static Text Pill(GameObject parent, string name, Vector2 center, Color color)
     {
-        GameObject pill = PopupLook.Rounded(parent, name, center, new Vector2(380f, 90f), new Color(0f, 0f, 0f, 0.45f), 45f);
+        GameObject pill = PopupLook.Rounded(parent, name, center, new Vector2(380f, 90f), UiPalette.PILL, 45f);
         pill.GetComponent<Image>()!.raycastTarget = false;
         return UpgradeLook.Label(pill, "Amount", Vector2.Zero, new Vector2(340f, 76f), 46f, color, TextAnchor.MiddleCenter);
     }

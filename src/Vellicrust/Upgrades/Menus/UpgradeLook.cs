@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vellicrust.Economy.Format;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
@@ -21,8 +20,6 @@ public static class UpgradeLook
     public static readonly Vector2 CARD = new(960f, 372f);
     public static readonly Vector2 BUY_BUTTON = new(280f, 150f);
 
-    public static readonly Color CARD_TOP = MathLibrary.HexToColor("0E8CC6");
-    public static readonly Color CARD_BOTTOM = MathLibrary.HexToColor("004A6C");
     public static readonly Color FRAME = new(0.02f, 0.1f, 0.17f, 0.85f);
     public static readonly Color DIM = new(0.72f, 0.84f, 0.92f, 1f);
 
@@ -45,7 +42,7 @@ public static class UpgradeLook
         outline.GetComponent<Image>()!.raycastTarget = false;
         face = PopupLook.Rounded(outline, "Face", Vector2.Zero, CARD, Color.white, PopupLook.BOX_CORNER);
         face.GetComponent<Image>()!.raycastTarget = false;
-        background = AddGradient(face, CARD_TOP, CARD_BOTTOM);
+        background = AddGradient(face, UiPalette.CARD_TOP, UiPalette.CARD_BOTTOM);
         return row;
     }
 
@@ -96,18 +93,8 @@ public static class UpgradeLook
     /// </summary>
     public static Image BuyButton(GameObject parent, string name, Vector2 center, Vector2 size, Action onClick, out Text caption)
     {
-        GameObject outline = PopupLook.Rounded(parent, name, center, size + new Vector2(2f * PopupLook.OUTLINE_WIDTH),
-            PopupLook.OUTLINE, PopupLook.BUTTON_CORNER + PopupLook.OUTLINE_WIDTH);
-        GameObject face = PopupLook.Rounded(outline, "Face", Vector2.Zero, size, Color.white, PopupLook.BUTTON_CORNER);
-        Image faceImage = face.GetComponent<Image>()!;
-        faceImage.raycastTarget = false;
-        GameObject shine = PopupLook.Rounded(face, "Shine", new Vector2(0f, size.Y * 0.25f - 4f), new Vector2(size.X - 24f, size.Y * 0.5f - 8f),
-            new Color(1f, 1f, 1f, 0.16f), PopupLook.BUTTON_CORNER - 8f);
-        shine.GetComponent<Image>()!.raycastTarget = false;
-        Button button = outline.AddComponent<Button>();
-        button.targetGraphic = faceImage;
-        button.onClick.AddListener(onClick);
-        caption = Label(face, "Caption", Vector2.Zero, size - new Vector2(28f, 20f), 50f, Color.white, TextAnchor.MiddleCenter);
+        Image faceImage = PopupLook.RaisedButton(parent, name, center, size, Color.white, onClick);
+        caption = Label(faceImage.gameObject, "Caption", Vector2.Zero, size - new Vector2(28f, 20f), 50f, Color.white, TextAnchor.MiddleCenter);
         return faceImage;
     }
 

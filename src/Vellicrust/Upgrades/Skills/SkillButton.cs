@@ -70,25 +70,25 @@ public sealed class SkillButton : Behaviour
         if (skills is null) return;
         if (skills.GetSkillLevel(skillID) == 0)
         {
-            SetShown(fillImage, false);
-            SetShown(activeImage, false);
-            SetShown(timeLeftText, false);
+            UpgradeLook.SetShown(fillImage, false);
+            UpgradeLook.SetShown(activeImage, false);
+            UpgradeLook.SetShown(timeLeftText, false);
             if (bgImage is not null) bgImage.color = BG_LOCKED;
             return;
         }
-        SetShown(fillImage, true);
-        SetShown(activeImage, true);
-        SetShown(timeLeftText, true);
+        UpgradeLook.SetShown(fillImage, true);
+        UpgradeLook.SetShown(activeImage, true);
+        UpgradeLook.SetShown(timeLeftText, true);
         if (bgImage is not null) bgImage.color = BG_LEARNED;
 
         double timeLeft = skills.GetTimeLeft(skillID);
         if (timeLeft <= 0)
         {
-            SetShown(activeImage, true);
+            UpgradeLook.SetShown(activeImage, true);
             SetTimeText(0, "");
             return;
         }
-        SetShown(activeImage, false);
+        UpgradeLook.SetShown(activeImage, false);
         long seconds = (long)Math.Ceiling(timeLeft);
         if (seconds != shownSeconds) SetTimeText(seconds, MathLibrary.formatShortTime(timeLeft));
         if (fillImage is not null) fillImage.fillAmount = (float)(1 - timeLeft / skills.GetMaxCooldown(skillID));
@@ -99,11 +99,6 @@ public sealed class SkillButton : Behaviour
         if (seconds == shownSeconds) return;
         shownSeconds = seconds;
         if (timeLeftText is not null) timeLeftText.text = text;
-    }
-
-    private static void SetShown(Component? element, bool shown)
-    {
-        if (element is not null && element.gameObject.activeSelf != shown) element.gameObject.SetActive(shown);
     }
 
     /// <summary>Fires a learned, ready skill and starts its cooldown; a cooling skill only clicks.</summary>

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Vellicrust.Platform;
 using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
+using Vellicrust.Platform;
 using Vellicrust.Screens.Popups;
+using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Vacations.Travel;
 
@@ -10,8 +11,6 @@ namespace Vellicrust.Vacations.Travel;
 public static class QuestLootRowLayout
 {
     public const float ROW_HEIGHT = 236f;
-    public static readonly Color ROW = new(0.07f, 0.1f, 0.19f, 1f);
-    public static readonly Color KIND = new(0.72f, 0.78f, 0.9f, 1f);
     public static readonly Color AMOUNT = new(0.63f, 1f, 0.33f, 1f);
     public static readonly Color GUIDE_BADGE = new(0.05f, 0.62f, 0.16f, 1f);
 
@@ -30,7 +29,7 @@ public static class QuestLootRowLayout
             new Vector2(0f, ROW_HEIGHT), new Vector2(0.5f, 1f));
         UIFactory.AddImage(box, PopupLook.OUTLINE, PopupLook.BOX_CORNER).raycastTarget = false;
         GameObject face = UIFactory.CreateStretched(box, "Face", PopupLook.OUTLINE_WIDTH);
-        UIFactory.AddImage(face, ROW, PopupLook.BOX_CORNER - PopupLook.OUTLINE_WIDTH).raycastTarget = false;
+        UIFactory.AddImage(face, UiPalette.CARD, PopupLook.BOX_CORNER - PopupLook.OUTLINE_WIDTH).raycastTarget = false;
 
         GameObject tile = UIFactory.Create(face, "IconBg", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(112f, 0f), new Vector2(192f, 192f));
         UIFactory.AddImage(tile, Color.white, 24f).raycastTarget = false;
@@ -41,7 +40,7 @@ public static class QuestLootRowLayout
         item.lootIcon.raycastTarget = false;
 
         item.lootNameText = Label(face, "Name", new Vector2(232f, 30f), new Vector2(-470f, 80f), 44f, Color.white);
-        item.rarityText = Label(face, "Kind", new Vector2(232f, -40f), new Vector2(-470f, 60f), 34f, KIND);
+        item.rarityText = Label(face, "Kind", new Vector2(232f, -40f), new Vector2(-470f, 60f), 34f, UiPalette.SUBTLE);
         item.qtyText = Label(face, "Amount", new Vector2(-24f, -24f), new Vector2(220f, 100f), 60f, AMOUNT, right: true);
 
         GameObject hint = UIFactory.Create(box, "TourGuideBonusHint", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-20f, -14f),

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Vellicrust.Art;
-using Vellicrust.Platform;
 using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
+using Vellicrust.Platform;
 using Vellicrust.Screens.Popups;
+using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Vacations.Travel;
 
@@ -19,8 +20,6 @@ public static class TravelCardLayout
     public static readonly Color EMPTY_SLOT = new(0.06f, 0.08f, 0.15f, 0.92f);
     public static readonly Color EMPTY_TEXT = new(0.55f, 0.62f, 0.78f, 1f);
     public static readonly Color FIND = new(0.23f, 0.55f, 1f, 1f);
-    public static readonly Color TICKETS = new(0f, 1f, 1f, 1f);
-    public static readonly Color NUMBER_BADGE = new(1f, 0.79f, 0.2f, 1f);
     private static readonly Color PICTURE_SHADE = new(0f, 0f, 0f, 0.35f);
 
     /// <summary>A slot card centred at the point of the list; its face stays hidden until the slot holds a trip.</summary>
@@ -67,7 +66,7 @@ public static class TravelCardLayout
         GameObject badge = PopupLook.Rounded(card, "Number", new Vector2(-SLOT_SIZE.X * 0.5f + 40f, SLOT_SIZE.Y * 0.5f - 40f), new Vector2(88f, 64f),
             PopupLook.OUTLINE, 32f);
         badge.GetComponent<Image>()!.raycastTarget = false;
-        GameObject badgeFace = PopupLook.Rounded(badge, "Face", Vector2.Zero, new Vector2(78f, 54f), NUMBER_BADGE, 27f);
+        GameObject badgeFace = PopupLook.Rounded(badge, "Face", Vector2.Zero, new Vector2(78f, 54f), UiPalette.GOLD, 27f);
         badgeFace.GetComponent<Image>()!.raycastTarget = false;
         item.questNumberText = PopupLook.Label(badgeFace, "Text", Vector2.Zero, new Vector2(70f, 50f), 36f, Color.white);
         return item;
@@ -108,7 +107,7 @@ public static class TravelCardLayout
         item.bgBox2!.raycastTarget = false;
         item.progressText = PopupLook.Label(strip, "Duration", new Vector2(-90f, 0f), new Vector2(250f, 70f), 36f, Color.white);
         Icon(strip, "TicketIcon", new Vector2(80f, 0f), 56f).sprite = ArtSprites.Of("inlineIcon1");
-        item.costText = Left(strip, "Cost", new Vector2(116f, 0f), new Vector2(100f, 70f), 48f, TICKETS);
+        item.costText = Left(strip, "Cost", new Vector2(116f, 0f), new Vector2(100f, 70f), 48f, UiPalette.TICKETS);
         return item;
     }
 

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.Platform;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;
+using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Vacations.Travel;
 
@@ -31,7 +32,7 @@ public static class TravelPopupLayout
         GameObject picture = PopupLook.Place(frame, "Portrait", Vector2.Zero, new Vector2(408f, 248f));
         popup.portrait = UIFactory.AddImage(picture, Color.white, 18f);
         popup.portrait.raycastTarget = false;
-        popup.messageText = PopupLook.Label(box, "Caption", new Vector2(210f, top - 250f), new Vector2(440f, 60f), 36f, new Color(0.72f, 0.78f, 0.9f, 1f));
+        popup.messageText = PopupLook.Label(box, "Caption", new Vector2(210f, top - 250f), new Vector2(440f, 60f), 36f, UiPalette.SUBTLE);
         popup.messageText.text = "Your trip to";
         popup.nameText = PopupLook.Label(box, "AreaName", new Vector2(210f, top - 325f), new Vector2(440f, 110f), 50f, Color.white);
         popup.nameText.wrap = true;

@@ -26,8 +26,6 @@ public static class TravelSceneBuilder
     private static readonly Color SKY_BOTTOM = new(0.05f, 0.04f, 0.1f, 1f);
     private static readonly Color STATUS = new(0.06f, 0.08f, 0.16f, 0.92f);
     private static readonly Color RIBBON = new(0.23f, 0.14f, 0.09f, 1f);
-    private static readonly Color PILL = new(0f, 0f, 0f, 0.45f);
-    private static readonly Color CAPTION = new(0.72f, 0.78f, 0.9f, 1f);
     private static readonly Color REFRESH = new(1f, 0.85f, 0.3f, 1f);
 
     [SceneBuilder(SCENE_NAME)]
@@ -61,13 +59,13 @@ public static class TravelSceneBuilder
 
         GameObject tickets = Pill(status, "Tickets", new Vector2(-258f, 58f), new Vector2(490f, 110f));
         Icon(tickets, "Icon", new Vector2(-190f, 0f), 84f, "inlineIcon1");
-        travel.energyText = TravelCardLayout.Left(tickets, "Energy", new Vector2(-130f, 18f), new Vector2(330f, 64f), 56f, TravelCardLayout.TICKETS);
-        travel.nextEnergyCounterText = TravelCardLayout.Left(tickets, "NextEnergy", new Vector2(-130f, -30f), new Vector2(330f, 40f), 30f, CAPTION);
+        travel.energyText = TravelCardLayout.Left(tickets, "Energy", new Vector2(-130f, 18f), new Vector2(330f, 64f), 56f, UiPalette.TICKETS);
+        travel.nextEnergyCounterText = TravelCardLayout.Left(tickets, "NextEnergy", new Vector2(-130f, -30f), new Vector2(330f, 40f), 30f, UiPalette.SUBTLE);
 
         GameObject souvenirs = Pill(status, "Souvenirs", new Vector2(258f, 58f), new Vector2(490f, 110f));
         Icon(souvenirs, "Icon", new Vector2(-190f, 0f), 84f, "lootRareTrinketIcon");
         travel.lootFoundText = TravelCardLayout.Left(souvenirs, "LootFound", new Vector2(-130f, 18f), new Vector2(330f, 64f), 52f, Color.white);
-        TravelCardLayout.Left(souvenirs, "Caption", new Vector2(-130f, -30f), new Vector2(330f, 40f), 30f, CAPTION).text = "SOUVENIRS FOUND";
+        TravelCardLayout.Left(souvenirs, "Caption", new Vector2(-130f, -30f), new Vector2(330f, 40f), 30f, UiPalette.SUBTLE).text = "SOUVENIRS FOUND";
 
         string[] icons = ["iconRedRecipe", "iconBlueRecipe", "iconGreenRecipe", "iconPinkRecipe"];
         var texts = new Text[4];
@@ -148,7 +146,7 @@ public static class TravelSceneBuilder
     private static GameObject List(GameObject panel, out ScrollRect scroll, float rowHeight, int rows, float padding, float top = HEADER_HEIGHT)
     {
         GameObject viewport = UIFactory.Create(panel, "ScrollView", Vector2.Zero, Vector2.One, new Vector2(0f, -top * 0.5f), new Vector2(0f, -top));
-        UIFactory.AddImage(viewport, new Color(0f, 0f, 0f, 0.01f));
+        UIFactory.AddImage(viewport, UiPalette.DRAG_CATCHER);
         viewport.AddComponent<Mask>().showMaskGraphic = false;
         // Room at the bottom so the last card can scroll clear of the narrator.
         GameObject content = UIFactory.Create(viewport, "Content", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero,
@@ -197,7 +195,7 @@ public static class TravelSceneBuilder
         GameObject pill = top
             ? UIFactory.Create(parent, name, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), center, size)
             : PopupLook.Place(parent, name, center, size);
-        UIFactory.AddImage(pill, PILL, size.Y * 0.5f).raycastTarget = false;
+        UIFactory.AddImage(pill, UiPalette.PILL, size.Y * 0.5f).raycastTarget = false;
         return pill;
     }
 
