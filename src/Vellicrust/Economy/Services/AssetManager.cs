@@ -3,7 +3,6 @@ using Vellicrust.Audio;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
 using Vellicrust.Screens;
-using Vellicrust.Screens.Popups;
 
 namespace Vellicrust.Economy.Services;
 
@@ -98,10 +97,6 @@ public sealed class AssetManager : Behaviour
         GameObject.DontDestroyOnLoad(gameObject);
         gameObject.SetActive(false);
         LoadSoundEffects();
-        ClickSound.player = PlayClickSFX;
-        ScreenSounds.altClick = PlayClickAltSFX;
-        ScreenSounds.achievement = PlayAchievementSFX;
-        ScreenSounds.altAchievement = PlayAchievementAltSFX;
     }
 
     /// <summary>The registry on an object of its own, kept across scenes; a second call finds the first.</summary>
@@ -124,10 +119,7 @@ public sealed class AssetManager : Behaviour
 
     public override void OnDestroy()
     {
-        if (INSTANCE != this) return;
-        INSTANCE = null;
-        ClickSound.player = null;
-        ScreenSounds.altClick = ScreenSounds.achievement = ScreenSounds.altAchievement = null;
+        if (INSTANCE == this) INSTANCE = null;
     }
 
     /// <summary>A hair style 1 … 6; style 1 for any other.</summary>

@@ -1,3 +1,4 @@
+using Vellicrust.Economy.Services;
 using Vellicrust.Platform.UI;
 
 namespace Vellicrust.Screens.Popups;
@@ -33,7 +34,7 @@ public class ConfirmPopup : MessagePopup
             onPopupConfirm();
             onPopupConfirm = null;
         }
-        ClickSound.Play();
+        AssetManager.PlayClickSFX();
         PlayCloseAnimation();
     }
 }

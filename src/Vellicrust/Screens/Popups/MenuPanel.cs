@@ -1,3 +1,4 @@
+using Vellicrust.Economy.Services;
 using System.Numerics;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
@@ -51,7 +52,7 @@ public class MenuPanel : Behaviour, IBackHandler
             tweenHandler.SetTargetAlpha(1f, FADE_DURATION);
         }
         gameObject.SetActive(true);
-        ClickSound.Play();
+        AssetManager.PlayClickSFX();
     }
 
     /// <summary>Sinks and fades out, then hides.</summary>
@@ -60,7 +61,7 @@ public class MenuPanel : Behaviour, IBackHandler
 
     public virtual void Hide()
     {
-        ClickSound.Play();
+        AssetManager.PlayClickSFX();
         if (tweenHandler is null)
         {
             HideUI();

@@ -1,3 +1,4 @@
+using Vellicrust.Economy.Services;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.UI.Tweens;
@@ -89,7 +90,7 @@ public class MessagePopup : Behaviour, IBackHandler
 
     public void OnClose()
     {
-        ClickSound.Play();
+        AssetManager.PlayClickSFX();
         PlayCloseAnimation();
         if (onPopupClose is not null)
         {

@@ -1,3 +1,4 @@
+using Vellicrust.Economy.Services;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
@@ -102,7 +103,7 @@ public sealed class TechMenuItem : Behaviour
     /// <summary>The tile's button.</summary>
     public void OnShowDetails()
     {
-        ScreenSounds.PlayClick();
+        AssetManager.PlayClickSFX();
         techMenuPanel?.ShowTechDetails(techID);
     }
 

@@ -1,3 +1,4 @@
+using Vellicrust.Economy.Services;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
@@ -78,12 +79,12 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
 
     public void OnToggleDropdown(CustomDropdown dropdown, bool bOpen)
     {
-        if (!bOpen) ScreenSounds.PlayClick();
+        if (!bOpen) AssetManager.PlayClickSFX();
     }
 
     public void SetClassType(int classID)
     {
-        ScreenSounds.PlayClick();
+        AssetManager.PlayClickSFX();
         currentClassID = classID;
         currentTechID = -1;
         Refresh();
@@ -152,12 +153,12 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
         string mark = RecipeDB.GetClassFont(data.classID) + "<color=#" + RecipeDB.GetClassColor(data.classID);
         if (TechMenuItem.IsMaxed(data, level))
         {
-            ScreenSounds.PlayAltClick();
+            AssetManager.PlayClickAltSFX();
             return;
         }
         if (TechMenuItem.IsLocked(data))
         {
-            ScreenSounds.PlayAltClick();
+            AssetManager.PlayClickAltSFX();
             ShowMessage("Research Is Locked",
                 "You need to reach " + mark + ">" + RequiredName(data) + " Lv." + data.techReqLevel + "</color>" + " to unlock this research.");
             return;
@@ -170,21 +171,21 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
             Refresh();
             if (level > 0)
             {
-                ScreenSounds.PlayAchievement();
+                AssetManager.PlayAchievementSFX();
                 return;
             }
-            ScreenSounds.PlayAltAchievement();
+            AssetManager.PlayAchievementAltSFX();
             ShowMessage("New Research Unlocked", "You have unlocked the power of " + mark + ">" + data.name + "</color>");
             return;
         }
-        ScreenSounds.PlayAltClick();
+        AssetManager.PlayClickAltSFX();
         ShowMessage("Need More Recipe Tokens",
             "Go on a vacation trip to find more " + mark + ">" + RecipeDB.GetClassName(data.classID) + " Recipe Tokens</color>");
     }
 
     public void OnBack()
     {
-        ScreenSounds.PlayClick();
+        AssetManager.PlayClickSFX();
         MainThread.INSTANCE?.GetComponent<HistoryTracker>()?.OnBack();
     }
 

@@ -1,3 +1,4 @@
+using Vellicrust.Economy.Services;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
@@ -26,6 +27,6 @@ public sealed class BuyGemsMenuItem : Behaviour
     public void OnBuy()
     {
         MainThread.INSTANCE?.Purchase(itemID, storeScript);
-        ScreenSounds.PlayAchievement();
+        AssetManager.PlayAchievementSFX();
     }
 }

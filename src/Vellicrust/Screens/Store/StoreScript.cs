@@ -1,3 +1,4 @@
+using Vellicrust.Economy.Services;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
@@ -33,7 +34,7 @@ public sealed class StoreScript : Behaviour, IBackHandler
 
     public void OnBack()
     {
-        ScreenSounds.PlayClick();
+        AssetManager.PlayClickSFX();
         MainThread.INSTANCE?.GetComponent<HistoryTracker>()?.OnBack();
     }
 }

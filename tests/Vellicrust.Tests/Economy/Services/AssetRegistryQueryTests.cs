@@ -74,7 +74,7 @@ public sealed class AssetRegistryQueryTests : IDisposable
     }
 
     [Fact]
-    public void The_screens_sound_hooks_play_the_registrys_effects_until_it_goes()
+    public void The_screens_sounds_play_the_registrys_effects_until_it_goes()
     {
         AppDataScript.INSTANCE = null;
         AppDataScript.SFX_ENABLED = true;
@@ -84,19 +84,17 @@ public sealed class AssetRegistryQueryTests : IDisposable
         AppDataScript.SFX_ENABLED = true;
         try
         {
-            ScreenSounds.PlayClick();
-            ScreenSounds.PlayAltClick();
-            ScreenSounds.PlayAchievement();
-            ScreenSounds.PlayAltAchievement();
+            AssetManager.PlayClickSFX();
+            AssetManager.PlayClickAltSFX();
+            AssetManager.PlayAchievementSFX();
+            AssetManager.PlayAchievementAltSFX();
             Assert.Equal(
                 ["effect " + assets.sfxButtonClick!.name, "effect " + assets.sfxButtonClickAlt!.name,
                  "effect " + assets.sfxAchievement!.name, "effect " + assets.sfxAchievementAlt!.name],
                 output.calls);
 
             GameObject.Destroy(assets.gameObject);
-            Assert.Null(ClickSound.player);
-            Assert.Null(ScreenSounds.altClick);
-            ScreenSounds.PlayAltAchievement();
+            AssetManager.PlayAchievementAltSFX();
             Assert.Equal(4, output.calls.Count);
         }
         finally
