@@ -22,9 +22,12 @@ public sealed class DesktopHost(DesktopOptions options)
     private static readonly Color BAR_COLOR = new(8, 6, 10, 255);
 
     private readonly World world = new();
-    private readonly FrameStats stats = new();
+    private readonly FrameStats stats = new(options.statsWarmUpSeconds);
     private SceneRenderer? renderer;
     private GlyphAtlas? atlas;
+    // Painting ahead while the loading screen shows costs at most this much of a frame (one picture at least).
+    private const double PAINT_AHEAD_MS = 8.0;
+    private bool paintingAhead = true;
     private bool mouseDown;
     private Vector2 lastMouse = new(float.NaN, float.NaN);
 
@@ -82,6 +85,8 @@ public sealed class DesktopHost(DesktopOptions options)
             FeedInput(area);
             HandleKeys();
             world.Frame((float)Math.Min(frameSeconds, MAX_FRAME_TIME));
+            if (paintingAhead && world.scenes.activeSceneName == "loading")
+                paintingAhead = spriteTextures?.PaintAhead(world.screen.scale, PAINT_AHEAD_MS) ?? false;
             sound.Update();
             Raylib.BeginDrawing();
             DrawFrame(area);
@@ -95,7 +100,7 @@ public sealed class DesktopHost(DesktopOptions options)
                     DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png"));
             }
             Raylib.EndDrawing();
-            if (options.stats) stats.Record(frameSeconds * 1000.0, gameMs, submitMs, allocated);
+            if (options.stats) stats.Record(now - started, frameSeconds * 1000.0, gameMs, submitMs, allocated);
         }
 
         if (options.screenshotPath is not null)

@@ -9,4 +9,10 @@ public interface ISpriteTextures
     bool TryGet(Sprite sprite, int pixelWidth, int pixelHeight, out Texture2D texture);
 
     bool TryGetInlineIcon(int index, int pixelSize, out Texture2D texture);
+
+    /// <summary>
+    /// Paints ahead pictures that the next screens will need, at canvasToPixels window pixels per canvas unit,
+    /// for about the given time; false once nothing is left to paint.
+    /// </summary>
+    bool PaintAhead(float canvasToPixels, double budgetMilliseconds);
 }

@@ -14,6 +14,8 @@ public sealed class PaintedTextures : ISpriteTextures, IDisposable
     private static readonly int[] BUCKETS = [32, 48, 64, 96, 128, 192, 256, 384, 512, 768, 1024, 1536, 2048];
 
     private readonly Dictionary<(string name, int bucket), Texture2D> cache = new();
+    private Queue<(string name, float canvasSize)>? ahead;
+    private float aheadScale = float.NaN;
 
     public bool TryGet(Sprite sprite, int pixelWidth, int pixelHeight, out Texture2D texture) =>
         TryGet(sprite.name, Math.Max(pixelWidth, pixelHeight), out texture);
@@ -22,6 +24,23 @@ public sealed class PaintedTextures : ISpriteTextures, IDisposable
     {
         texture = default;
         return index is >= 0 and < PictureRegistry.INLINE_ICON_COUNT && TryGet(PictureRegistry.InlineIconName(index), pixelSize, out texture);
+    }
+
+    public bool PaintAhead(float canvasToPixels, double budgetMilliseconds)
+    {
+        // A new window size means new sizes: start the list again (painted buckets are skipped).
+        if (ahead is null || canvasToPixels != aheadScale)
+        {
+            ahead = new Queue<(string, float)>(HomePictures.All());
+            aheadScale = canvasToPixels;
+        }
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (ahead.Count > 0 && System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < budgetMilliseconds)
+        {
+            var (name, canvasSize) = ahead.Dequeue();
+            TryGet(name, (int)MathF.Ceiling(canvasSize * canvasToPixels), out _);
+        }
+        return ahead.Count > 0;
     }
 
     /// <summary>The smallest bucket that holds the requested size, so a picture is painted a few times at most.</summary>
