@@ -34,6 +34,7 @@ public sealed unsafe class QuadWriter : IDisposable
     private int batchStart;
     private uint textureId, pendingTexture;
     private float textureWidth = 1f, textureHeight = 1f;
+    private Vector2 texelOrigin;
 
     public QuadWriter()
     {
@@ -70,6 +71,14 @@ public sealed unsafe class QuadWriter : IDisposable
         textureId = texture.Id;
         textureWidth = texture.Width;
         textureHeight = texture.Height;
+        texelOrigin = Vector2.Zero;
+    }
+
+    /// <summary>Draws with an area of a texture: texel coordinates start at the area's corner.</summary>
+    public void UseTexture(SpriteTexture sprite)
+    {
+        UseTexture(sprite.texture);
+        texelOrigin = new Vector2(sprite.area.X, sprite.area.Y);
     }
 
     /// <summary>A quad with four corners in box space (upper-left, lower-left, lower-right, upper-right) and texel uvs.</summary>
@@ -142,8 +151,8 @@ public sealed unsafe class QuadWriter : IDisposable
         p[0] = screen.X;
         p[1] = screen.Y;
         float* t = texcoords + v * 2;
-        t[0] = texel.X / textureWidth;
-        t[1] = texel.Y / textureHeight;
+        t[0] = (texel.X + texelOrigin.X) / textureWidth;
+        t[1] = (texel.Y + texelOrigin.Y) / textureHeight;
         byte* c = colors + v * 4;
         c[0] = color.R;
         c[1] = color.G;

@@ -7,20 +7,26 @@ namespace Vellicrust.Desktop.Art;
 
 /// <summary>
 /// Textures of the painted pictures: each is rasterized once per size bucket at the size it is
-/// drawn, so pictures stay crisp in a large window, with mipmaps for smooth shrinking.
+/// drawn, so pictures stay crisp in a large window. Small ones share pages, so a customer or a row of
+/// icons draws in one run; a bucket is never more than half again the drawn size, so they need no
+/// mipmaps. Large ones get their own texture with mipmaps for smooth shrinking.
 /// </summary>
 public sealed class PaintedTextures : ISpriteTextures, IDisposable
 {
     private static readonly int[] BUCKETS = [32, 48, 64, 96, 128, 192, 256, 384, 512, 768, 1024, 1536, 2048];
 
-    private readonly Dictionary<(string name, int bucket), Texture2D> cache = new();
+    /// <summary>The largest bucket packed into the shared pages.</summary>
+    public const int PAGED_BUCKET = 128;
+
+    private readonly Dictionary<(string name, int bucket), SpriteTexture> cache = new();
+    private readonly TexturePages pages = new();
     private Queue<(string name, float canvasSize)>? ahead;
     private float aheadScale = float.NaN;
 
-    public bool TryGet(Sprite sprite, int pixelWidth, int pixelHeight, out Texture2D texture) =>
+    public bool TryGet(Sprite sprite, int pixelWidth, int pixelHeight, out SpriteTexture texture) =>
         TryGet(sprite.name, Math.Max(pixelWidth, pixelHeight), out texture);
 
-    public bool TryGetInlineIcon(int index, int pixelSize, out Texture2D texture)
+    public bool TryGetInlineIcon(int index, int pixelSize, out SpriteTexture texture)
     {
         texture = default;
         return index is >= 0 and < PictureRegistry.INLINE_ICON_COUNT && TryGet(PictureRegistry.InlineIconName(index), pixelSize, out texture);
@@ -50,7 +56,7 @@ public sealed class PaintedTextures : ISpriteTextures, IDisposable
         return BUCKETS[^1];
     }
 
-    private bool TryGet(string name, int pixels, out Texture2D texture)
+    private bool TryGet(string name, int pixels, out SpriteTexture texture)
     {
         texture = default;
         if (pixels <= 0 || !PictureRegistry.TryGet(name, out var painter)) return false;
@@ -58,7 +64,8 @@ public sealed class PaintedTextures : ISpriteTextures, IDisposable
         if (cache.TryGetValue((name, bucket), out texture)) return true;
         float scale = bucket / MathF.Max(painter.Width, painter.Height);
         int w = Math.Max(1, (int)MathF.Round(painter.Width * scale)), h = Math.Max(1, (int)MathF.Round(painter.Height * scale));
-        texture = Upload(painter.Render(w, h).ToRgba8(), w, h);
+        byte[] rgba = painter.Render(w, h).ToRgba8();
+        texture = bucket <= PAGED_BUCKET ? pages.Add(rgba, w, h) : new SpriteTexture(Upload(rgba, w, h));
         cache[(name, bucket)] = texture;
         return true;
     }
@@ -78,7 +85,9 @@ public sealed class PaintedTextures : ISpriteTextures, IDisposable
 
     public void Dispose()
     {
-        foreach (var texture in cache.Values) Raylib.UnloadTexture(texture);
+        foreach (var (key, texture) in cache)
+            if (key.bucket > PAGED_BUCKET) Raylib.UnloadTexture(texture.texture);
         cache.Clear();
+        pages.Dispose();
     }
 }
