@@ -25,9 +25,9 @@ public sealed class DesktopHost(DesktopOptions options)
     private readonly FrameStats stats = new(options.statsWarmUpSeconds);
     private SceneRenderer? renderer;
     private GlyphAtlas? atlas;
-    // Painting ahead while the loading screen shows costs at most this much of a frame (one picture at least).
-    private const double PAINT_AHEAD_MS = 8.0;
-    private bool paintingAhead = true;
+    // Taking pictures painted ahead to the graphics card costs at most this much of a frame.
+    private const double PAINT_AHEAD_MS = 4.0;
+    private bool paintingAhead = true, paintAheadStarted;
     private bool mouseDown;
     private Vector2 lastMouse = new(float.NaN, float.NaN);
 
@@ -85,8 +85,12 @@ public sealed class DesktopHost(DesktopOptions options)
             FeedInput(area);
             HandleKeys();
             world.Frame((float)Math.Min(frameSeconds, MAX_FRAME_TIME));
-            if (paintingAhead && world.scenes.activeSceneName == "loading")
+            // Painting ahead starts with the loading screen and hands its last pictures over after it if need be.
+            if (paintingAhead && (paintAheadStarted || world.scenes.activeSceneName == "loading"))
+            {
+                paintAheadStarted = true;
                 paintingAhead = spriteTextures?.PaintAhead(world.screen.scale, PAINT_AHEAD_MS) ?? false;
+            }
             sound.Update();
             Raylib.BeginDrawing();
             DrawFrame(area);

@@ -11,7 +11,7 @@ public interface ISpriteTextures
 
     /// <summary>
     /// Paints ahead pictures that the next screens will need, at canvasToPixels window pixels per canvas unit,
-    /// for about the given time; false once nothing is left to paint.
+    /// spending about the given time of this frame; false once nothing is left to paint.
     /// </summary>
     bool PaintAhead(float canvasToPixels, double budgetMilliseconds);
 }
