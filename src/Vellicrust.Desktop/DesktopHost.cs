@@ -22,9 +22,12 @@ public sealed class DesktopHost(DesktopOptions options)
     private static readonly Color BAR_COLOR = new(8, 6, 10, 255);
 
     private readonly World world = new();
-    private readonly FrameStats stats = new();
+    private readonly FrameStats stats = new(options.statsWarmUpSeconds);
     private SceneRenderer? renderer;
     private GlyphAtlas? atlas;
+    // Taking pictures painted ahead to the graphics card costs at most this much of a frame.
+    private const double PAINT_AHEAD_MS = 4.0;
+    private bool paintingAhead = true, paintAheadStarted;
     private bool mouseDown;
     private Vector2 lastMouse = new(float.NaN, float.NaN);
 
@@ -83,6 +86,12 @@ public sealed class DesktopHost(DesktopOptions options)
             FeedInput(area);
             HandleKeys();
             world.Frame((float)Math.Min(frameSeconds, MAX_FRAME_TIME));
+            // Painting ahead starts with the loading screen and hands its last pictures over after it if need be.
+            if (paintingAhead && (paintAheadStarted || world.scenes.activeSceneName == "loading"))
+            {
+                paintAheadStarted = true;
+                paintingAhead = spriteTextures?.PaintAhead(world.screen.scale, PAINT_AHEAD_MS) ?? false;
+            }
             sound.Update();
             Raylib.BeginDrawing();
             DrawFrame(area);
@@ -96,7 +105,7 @@ public sealed class DesktopHost(DesktopOptions options)
                     DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png"));
             }
             Raylib.EndDrawing();
-            if (options.stats) stats.Record(frameSeconds * 1000.0, gameMs, submitMs, allocated);
+            if (options.stats) stats.Record(now - started, frameSeconds * 1000.0, gameMs, submitMs, allocated);
         }
 
         if (options.screenshotPath is not null)

@@ -11,6 +11,7 @@ public sealed class DesktopOptions
     public double exitAfterSeconds = -1;
     public string? screenshotPath;
     public bool stats;
+    public double statsWarmUpSeconds = FrameStats.DEFAULT_WARM_UP_SECONDS;
     public bool printState;
     public bool benchScene;
     public string? galleryPath;
@@ -37,7 +38,7 @@ public sealed class DesktopOptions
     public bool lateGame;
 
     public const string USAGE =
-        "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--print-state] [--bench-scene] [--gallery PATH] [--scene LINK]";
+        "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--stats-warmup SECONDS] [--print-state] [--bench-scene] [--gallery PATH] [--scene LINK]";
 
     /// <summary>The options, or null with a message naming the first argument that could not be used.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -87,6 +88,12 @@ public sealed class DesktopOptions
                     break;
                 case "--tour-step" when value is not null && Array.IndexOf(Tour.TourSteps.NAMES, value) >= 0:
                     options.tourStep = value;
+                    i++;
+                    break;
+                case "--stats-warmup" when value is not null
+                    && double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double warmUp) && warmUp >= 0:
+                    options.statsWarmUpSeconds = warmUp;
+                    options.stats = true;
                     i++;
                     break;
                 case "--stats":

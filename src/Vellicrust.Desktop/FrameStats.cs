@@ -1,28 +1,40 @@
 using System.Globalization;
+using System.Text;
 
 namespace Vellicrust.Desktop;
 
 /// <summary>
 /// Frame times, the game's own time per frame (update and building the draw calls), the time the graphics
-/// driver took to accept them, and bytes allocated per frame.
+/// driver took to accept them, and bytes allocated per frame, counted once the warm-up is over; the bytes are
+/// also summed per second so that a steady allocation shows apart from a one-off burst.
 /// </summary>
-public sealed class FrameStats
+public sealed class FrameStats(double warmUpSeconds)
 {
-    private const int WARM_UP_FRAMES = 120;
+    public const double DEFAULT_WARM_UP_SECONDS = 2.0;
 
     private readonly List<double> frameMs = new(1 << 14);
     private readonly List<double> gameMs = new(1 << 14);
     private readonly List<double> submitMs = new(1 << 14);
     private readonly List<long> allocated = new(1 << 14);
-    private int seen;
+    private readonly List<long> allocatedPerSecond = new(256);
+    private double firstCounted = double.NaN;
 
-    public void Record(double frameMilliseconds, double gameMilliseconds, double submitMilliseconds, long bytesAllocated)
+    public FrameStats() : this(DEFAULT_WARM_UP_SECONDS)
     {
-        if (++seen <= WARM_UP_FRAMES) return;
+    }
+
+    /// <summary>One frame, <paramref name="atSeconds"/> after the game started.</summary>
+    public void Record(double atSeconds, double frameMilliseconds, double gameMilliseconds, double submitMilliseconds, long bytesAllocated)
+    {
+        if (atSeconds < warmUpSeconds) return;
+        if (double.IsNaN(firstCounted)) firstCounted = atSeconds;
         frameMs.Add(frameMilliseconds);
         gameMs.Add(gameMilliseconds);
         submitMs.Add(submitMilliseconds);
         allocated.Add(bytesAllocated);
+        int second = (int)(atSeconds - firstCounted);
+        while (allocatedPerSecond.Count <= second) allocatedPerSecond.Add(0);
+        allocatedPerSecond[second] += bytesAllocated;
     }
 
     public string Report()
@@ -30,18 +42,23 @@ public sealed class FrameStats
         if (frameMs.Count == 0) return "stats: no frames after warm-up";
         double allocMean = 0;
         long allocMax = 0;
+        int allocating = 0;
         foreach (long a in allocated)
         {
             allocMean += a;
             allocMax = Math.Max(allocMax, a);
+            if (a > 0) allocating++;
         }
         allocMean /= allocated.Count;
+        var perSecond = new StringBuilder();
+        foreach (long bytes in allocatedPerSecond) perSecond.Append(CultureInfo.InvariantCulture, $" {bytes}");
         return string.Create(CultureInfo.InvariantCulture,
-            $"stats: frames {frameMs.Count} (after {WARM_UP_FRAMES} warm-up)\n" +
+            $"stats: frames {frameMs.Count} (after {warmUpSeconds:0.##} s warm-up)\n" +
             $"stats: frame time mean {Mean(frameMs):F2} ms, p99 {Percentile(frameMs, 0.99):F2} ms ({1000.0 / Mean(frameMs):F1} fps)\n" +
             $"stats: game update+draw building mean {Mean(gameMs):F3} ms, p99 {Percentile(gameMs, 0.99):F3} ms\n" +
             $"stats: graphics driver submission mean {Mean(submitMs):F3} ms, p99 {Percentile(submitMs, 0.99):F3} ms\n" +
-            $"stats: allocated per frame mean {allocMean:F1} bytes, max {allocMax} bytes");
+            $"stats: allocated per frame mean {allocMean:F1} bytes, max {allocMax} bytes, in {allocating} of {allocated.Count} frames\n" +
+            $"stats: allocated bytes per second:{perSecond}");
     }
 
     private static double Mean(List<double> values)

@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Vellicrust.Platform;
 
 namespace Vellicrust.Desktop;
@@ -6,7 +5,13 @@ namespace Vellicrust.Desktop;
 /// <summary>Pictures for the renderer: a texture for a sprite drawn at about the given pixel size, and the inline icons.</summary>
 public interface ISpriteTextures
 {
-    bool TryGet(Sprite sprite, int pixelWidth, int pixelHeight, out Texture2D texture);
+    bool TryGet(Sprite sprite, int pixelWidth, int pixelHeight, out SpriteTexture texture);
 
-    bool TryGetInlineIcon(int index, int pixelSize, out Texture2D texture);
+    bool TryGetInlineIcon(int index, int pixelSize, out SpriteTexture texture);
+
+    /// <summary>
+    /// Paints ahead pictures that the next screens will need, at canvasToPixels window pixels per canvas unit,
+    /// spending about the given time of this frame; false once nothing is left to paint.
+    /// </summary>
+    bool PaintAhead(float canvasToPixels, double budgetMilliseconds);
 }

@@ -7,7 +7,9 @@ namespace Vellicrust.Desktop;
 /// <summary>
 /// Collects textured, per-vertex coloured quads in our own vertex arrays, transformed on the CPU from the box
 /// space of the element being drawn (origin at its upper-left corner, y down, canvas units) to window pixels,
-/// and draws each run of quads that shares a texture and a clip with one upload and one draw call.
+/// and draws each run of quads that shares a texture and a clip with one upload and one draw call. Each run goes
+/// to the buffers after the one before, wrapping round only when they are full, so the driver never has to wait
+/// for an earlier draw to finish reading the vertices a new run would overwrite.
 /// </summary>
 public sealed unsafe class QuadWriter : IDisposable
 {
@@ -28,8 +30,11 @@ public sealed unsafe class QuadWriter : IDisposable
     private readonly byte* colors;
     private readonly uint vao, positionBuffer, texcoordBuffer, colorBuffer, indexBuffer;
     private int vertexCount;
+    // Where the run being collected starts in the vertex arrays and buffers.
+    private int batchStart;
     private uint textureId, pendingTexture;
     private float textureWidth = 1f, textureHeight = 1f;
+    private Vector2 texelOrigin;
 
     public QuadWriter()
     {
@@ -66,13 +71,26 @@ public sealed unsafe class QuadWriter : IDisposable
         textureId = texture.Id;
         textureWidth = texture.Width;
         textureHeight = texture.Height;
+        texelOrigin = Vector2.Zero;
+    }
+
+    /// <summary>Draws with an area of a texture: texel coordinates start at the area's corner.</summary>
+    public void UseTexture(SpriteTexture sprite)
+    {
+        UseTexture(sprite.texture);
+        texelOrigin = new Vector2(sprite.area.X, sprite.area.Y);
     }
 
     /// <summary>A quad with four corners in box space (upper-left, lower-left, lower-right, upper-right) and texel uvs.</summary>
     public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3,
         Color c0, Color c1, Color c2, Color c3)
     {
-        if (vertexCount > 0 && pendingTexture != textureId || vertexCount + 4 > MAX_VERTICES) Flush();
+        if (vertexCount > batchStart && pendingTexture != textureId) Flush();
+        if (vertexCount + 4 > MAX_VERTICES)
+        {
+            Flush();
+            batchStart = vertexCount = 0;
+        }
         pendingTexture = textureId;
         Vertex(p0, t0, c0);
         Vertex(p1, t1, c1);
@@ -98,12 +116,13 @@ public sealed unsafe class QuadWriter : IDisposable
     /// <summary>Draws what was collected; needed before any clip change and at the end of the frame.</summary>
     public void Flush()
     {
-        if (vertexCount == 0) return;
+        int count = vertexCount - batchStart;
+        if (count == 0) return;
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         Rlgl.DrawRenderBatchActive();
-        Rlgl.UpdateVertexBuffer(positionBuffer, positions, vertexCount * 3 * sizeof(float), 0);
-        Rlgl.UpdateVertexBuffer(texcoordBuffer, texcoords, vertexCount * 2 * sizeof(float), 0);
-        Rlgl.UpdateVertexBuffer(colorBuffer, colors, vertexCount * 4, 0);
+        Rlgl.UpdateVertexBuffer(positionBuffer, positions + batchStart * 3, count * 3 * sizeof(float), batchStart * 3 * sizeof(float));
+        Rlgl.UpdateVertexBuffer(texcoordBuffer, texcoords + batchStart * 2, count * 2 * sizeof(float), batchStart * 2 * sizeof(float));
+        Rlgl.UpdateVertexBuffer(colorBuffer, colors + batchStart * 4, count * 4, batchStart * 4);
         int* locs = Rlgl.GetShaderLocsDefault();
         Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
         Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp],
@@ -115,11 +134,12 @@ public sealed unsafe class QuadWriter : IDisposable
         Rlgl.EnableTexture(pendingTexture);
         Rlgl.SetUniform(locs[(int)ShaderLocationIndex.MapAlbedo], &slot, UNIFORM_INT, 1);
         Rlgl.EnableVertexArray(vao);
-        Rlgl.DrawVertexArrayElements(0, vertexCount / 4 * 6, null);
+        // The index buffer holds quad after quad, so the run's first quad has its indices at the same place.
+        Rlgl.DrawVertexArrayElements(batchStart / 4 * 6, count / 4 * 6, null);
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
-        vertexCount = 0;
+        batchStart = vertexCount;
         submitTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
     }
 
@@ -131,8 +151,8 @@ public sealed unsafe class QuadWriter : IDisposable
         p[0] = screen.X;
         p[1] = screen.Y;
         float* t = texcoords + v * 2;
-        t[0] = texel.X / textureWidth;
-        t[1] = texel.Y / textureHeight;
+        t[0] = (texel.X + texelOrigin.X) / textureWidth;
+        t[1] = (texel.Y + texelOrigin.Y) / textureHeight;
         byte* c = colors + v * 4;
         c[0] = color.R;
         c[1] = color.G;

@@ -155,7 +155,7 @@ public sealed class SceneRenderer : IDisposable
         if (w <= 0f || h <= 0f) return;
         float radius = image.cornerRadius;
         bool textured = false;
-        Texture2D texture = atlas.texture;
+        SpriteTexture texture = default;
         if (image.sprite is not null)
         {
             Vector2 pixels = PixelSize(w, h);
@@ -245,7 +245,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>A clockwise pie from the top over fillAmount of a turn, reaching the rectangle's edges.</summary>
-    private void DrawRadial(Image image, in Look look, Texture2D? texture)
+    private void DrawRadial(Image image, in Look look, SpriteTexture? texture)
     {
         float w = look.width, h = look.height;
         Vector2 center = new(w * 0.5f, h * 0.5f);
@@ -276,7 +276,7 @@ public sealed class SceneRenderer : IDisposable
         return center + direction * MathF.Min(tx, ty);
     }
 
-    private void DrawTextured(Image image, Texture2D texture, in Look look)
+    private void DrawTextured(Image image, SpriteTexture texture, in Look look)
     {
         float w = look.width, h = look.height;
         if (image.type == ImageType.Filled && image.fillMethod == FillMethod.Radial360)
@@ -306,7 +306,7 @@ public sealed class SceneRenderer : IDisposable
             look.At(p0), look.At(p1), look.At(p2), look.At(p3));
     }
 
-    private void DrawSliced(Sprite sprite, Texture2D texture, PRect box, in Look look)
+    private void DrawSliced(Sprite sprite, SpriteTexture texture, PRect box, in Look look)
     {
         // Border in sprite pixels: left, bottom, right, top; drawn at canvas size 1:1 with the sprite.
         float texelScaleX = texture.Width / (float)Math.Max(1, sprite.width), texelScaleY = texture.Height / (float)Math.Max(1, sprite.height);
@@ -402,7 +402,7 @@ public sealed class SceneRenderer : IDisposable
         float diameter = size * 0.9f;
         var box = new PRect(x + (advance - diameter) * 0.5f, top + (size - diameter) * 0.5f + size * 0.05f, diameter, diameter);
         Vector2 pixels = PixelSize(diameter, diameter);
-        if (!isShadow && spriteTextures is not null && spriteTextures.TryGetInlineIcon(index, (int)pixels.X, out Texture2D icon))
+        if (!isShadow && spriteTextures is not null && spriteTextures.TryGetInlineIcon(index, (int)pixels.X, out SpriteTexture icon))
         {
             quads.UseTexture(icon);
             RColor white = ToRaylib(PColor.white, alpha);

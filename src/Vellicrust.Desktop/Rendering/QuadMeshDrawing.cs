@@ -22,7 +22,7 @@ public sealed class QuadMeshDrawing
     {
         quad.PopulateMesh(vertices, indices);
         if (effect is Gradient gradient) gradient.ModifyMesh(vertices);
-        Texture2D texture = white;
+        SpriteTexture texture = new(white);
         bool textured = false;
         if (quad.mainTexture is { } sprite && textures is not null)
         {
@@ -30,7 +30,7 @@ public sealed class QuadMeshDrawing
             int pw = (int)MathF.Ceiling(new Vector2(m.M11, m.M12).Length() * rect.width);
             int ph = (int)MathF.Ceiling(new Vector2(m.M21, m.M22).Length() * rect.height);
             textured = textures.TryGet(sprite, pw, ph, out texture);
-            if (!textured) texture = white;
+            if (!textured) texture = new SpriteTexture(white);
         }
         Vellicrust.Platform.Color tint = quad.stateTint;
         for (int i = 0; i < 4; i++)

@@ -27,7 +27,11 @@ public static class PictureRegistry
 
     public static bool TryGet(string name, out Painter painter) => BY_NAME.Value.TryGetValue(name, out painter!);
 
-    public static string InlineIconName(int index) => "inlineIcon" + index;
+    // Texts look their icons up every frame they are drawn: the names are made once.
+    private static readonly string[] INLINE_ICON_NAMES = Enumerable.Range(0, INLINE_ICON_COUNT).Select(i => "inlineIcon" + i).ToArray();
+
+    public static string InlineIconName(int index) =>
+        index is >= 0 and < INLINE_ICON_COUNT ? INLINE_ICON_NAMES[index] : "inlineIcon" + index;
 
     private static IReadOnlyList<(string, Painter)> Build()
     {

@@ -238,7 +238,7 @@ public static class HomeSceneBuilder
         tower.customer5 = CustomerLook.Build(crowd, "Customer5", inRoom: false);
     }
 
-    private const float STREET_CROWD_SCALE = 0.62f;
+    public const float STREET_CROWD_SCALE = 0.62f;
 
     /// <summary>The TV booster offer below the currency bar, sliding in from the right edge.</summary>
     private static void BuildBoosterButton(GameObject root, HomeScript home)

@@ -31,6 +31,22 @@ public class PictureRegistryTests
         Assert.Equal(recording.Count("save"), recording.Count("restore"));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(PictureRegistry.INLINE_ICON_COUNT - 1)]
+    [InlineData(PictureRegistry.INLINE_ICON_COUNT)]
+    [InlineData(-1)]
+    public void Inline_icon_names_are_made_once_and_name_registry_pictures(int index)
+    {
+        string name = PictureRegistry.InlineIconName(index);
+        Assert.Equal("inlineIcon" + index, name);
+        bool known = index is >= 0 and < PictureRegistry.INLINE_ICON_COUNT;
+        Assert.Equal(known, PictureRegistry.TryGet(name, out _));
+        // Texts look their icons up every frame: a known icon's name must not be a new string each time.
+        if (known) Assert.Same(name, PictureRegistry.InlineIconName(index));
+    }
+
     [Fact]
     public void The_registry_holds_every_family_of_pictures_once()
     {
