@@ -3,7 +3,7 @@ using static Vellicrust.Art.Toon;
 
 namespace Vellicrust.Art.Recipes;
 
-/// <summary>Jellies, croissants, donuts, cupcakes, tarts, brownies, cheesecakes, pies and cakes.</summary>
+/// <summary>Jellies, croissants, donuts, cupcakes, tarts, brownies, cheesecakes and cakes.</summary>
 public static class SweetForms
 {
     private static readonly Color PLATE = Ink.Hex("F3F6FA");
@@ -173,36 +173,6 @@ public static class SweetForms
         c.Stroke(Figure.Line(36, 92, 168, 92), Palette.OUTLINE, 3);
         c.Stroke(whole, Palette.OUTLINE, OUTLINE_WIDTH);
         Toppings.OnSurface(c, look, Figure.Polygon(V(70, 86), V(132, 66), V(150, 86)), 21);
-    }
-
-    public static void Pie(ICanvas c, RecipeLook look)
-    {
-        var dish = new Figure().Arc(100, 112, 82, 34, MathF.PI, -MathF.PI).LineTo(170, 138).Arc(100, 138, 70, 24, 0, MathF.PI).Close();
-        Shape(c, dish, Ink.Hex("E86A5C"));
-        var rim = Shapes.Wavy(100, 108, 82, 36, 0.03f, 22);
-        Shape(c, rim, CRUST, OUTLINE_WIDTH, shadow: false, highlight: false);
-        var filling = Figure.Ellipse(100, 106, 66, 26);
-        Shape(c, filling, look.main, OUTLINE_WIDTH * 0.7f, shadow: false);
-        if (look.topping == Topping.Lattice)
-        {
-            c.Save();
-            c.Clip(filling);
-            for (int i = -2; i <= 2; i++)
-            {
-                var a = Shapes.Capsule(100 + i * 27 - 12, 76, 100 + i * 27 + 12, 136, 4.5f);
-                c.Fill(a, look.accent);
-                c.Stroke(a, Palette.OUTLINE, 2.5f);
-            }
-            for (int i = -1; i <= 1; i++)
-            {
-                var b = Shapes.Capsule(30, 106 + i * 15, 170, 106 + i * 15, 4.5f);
-                c.Fill(b, look.accent.Lighter(0.12f));
-                c.Stroke(b, Palette.OUTLINE, 2.5f);
-            }
-            c.Restore();
-            c.Stroke(filling, Palette.OUTLINE, OUTLINE_WIDTH * 0.7f);
-        }
-        else Toppings.OnSurface(c, look, filling, 5);
     }
 
     public static void Cake(ICanvas c, RecipeLook look)
