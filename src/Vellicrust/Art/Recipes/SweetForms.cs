@@ -3,13 +3,14 @@ using static Vellicrust.Art.Toon;
 
 namespace Vellicrust.Art.Recipes;
 
-/// <summary>Jellies, croissants, donuts, cupcakes, tarts, brownies, cheesecakes and cakes.</summary>
+/// <summary>Jellies, croissants, donuts, cupcakes, tarts, cheesecakes and cakes.</summary>
 public static class SweetForms
 {
     private static readonly Color PLATE = Ink.Hex("F3F6FA");
     private static readonly Color CRUST = Ink.Hex("D9914A");
 
-    private static void Plate(ICanvas c, float cy, float rx)
+    /// <summary>A round white plate seen at a slant, centred across the portrait.</summary>
+    internal static void Plate(ICanvas c, float cy, float rx)
     {
         Shape(c, Figure.Ellipse(100, cy, rx, rx * 0.22f), PLATE, OUTLINE_WIDTH, highlight: false);
         c.Stroke(Figure.Ellipse(100, cy - 1, rx * 0.7f, rx * 0.13f), Ink.Hex("C9D3DE"), 2.5f);
@@ -127,31 +128,6 @@ public static class SweetForms
             Highlight(c, 80, 98, 18, 5);
         }
         else Toppings.OnSurface(c, look, filling, 13);
-    }
-
-    public static void Brownie(ICanvas c, RecipeLook look)
-    {
-        void Block(float ox, float oy)
-        {
-            var top = Figure.Polygon(V(ox + 30, oy), V(ox + 118, oy), V(ox + 96, oy + 28), V(ox + 8, oy + 28));
-            var front = Figure.Polygon(V(ox + 8, oy + 28), V(ox + 96, oy + 28), V(ox + 96, oy + 62), V(ox + 8, oy + 62));
-            var side = Figure.Polygon(V(ox + 96, oy + 28), V(ox + 118, oy), V(ox + 118, oy + 34), V(ox + 96, oy + 62));
-            var whole = Figure.Polygon(V(ox + 30, oy), V(ox + 118, oy), V(ox + 118, oy + 34), V(ox + 96, oy + 62), V(ox + 8, oy + 62), V(ox + 8, oy + 28));
-            c.Shadow(whole, Palette.SHADOW, 12, V(0, 5));
-            c.Fill(front, look.main);
-            c.Fill(side, look.main.Darker(0.3f));
-            c.Fill(top, look.main.Lighter(0.12f));
-            c.Save();
-            c.Clip(front);
-            for (int i = 0; i < 8; i++) c.Fill(Figure.Circle(ox + 16 + i * 11, oy + 40 + (i % 3) * 7, 2.2f), look.main.Darker(0.35f));
-            c.Restore();
-            Toppings.OnSurface(c, look, top, (int)ox);
-            c.Stroke(Figure.Polygon(V(ox + 8, oy + 28), V(ox + 96, oy + 28), V(ox + 118, oy)), Palette.OUTLINE, 3.5f);
-            c.Stroke(Figure.Line(ox + 96, oy + 28, ox + 96, oy + 62), Palette.OUTLINE, 3.5f);
-            c.Stroke(whole, Palette.OUTLINE, OUTLINE_WIDTH);
-        }
-        Block(48, 44);
-        Block(26, 96);
     }
 
     public static void Cheesecake(ICanvas c, RecipeLook look)
