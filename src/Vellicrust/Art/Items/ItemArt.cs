@@ -120,6 +120,39 @@ public static class ItemArt
         }
     }
 
+    /// <summary>A wooden rolling pin crossed by a balloon whisk, their handles in the rarity's trim.</summary>
+    private static void KitchenTools(ICanvas c, Color trim)
+    {
+        var wood = Ink.Hex("E8B877");
+        c.Save();
+        c.Rotate(-0.72f, 64, 64);
+        var pin = Shapes.Capsule(30, 64, 98, 64, 14);
+        var handles = Shapes.Capsule(6, 64, 122, 64, 6);
+        c.Shadow(handles, Palette.SHADOW, 10, new(0, 4));
+        c.Shadow(pin, Palette.SHADOW, 10, new(0, 4));
+        Shape(c, handles, trim, LINE, shadow: false, highlight: false);
+        Shape(c, pin, wood, LINE, shadow: false);
+        for (int i = 0; i < 3; i++) c.Stroke(new Figure().MoveTo(40 + i * 20, 56 + i * 3).QuadTo(52 + i * 20, 54 + i * 3, 60 + i * 20, 58 + i * 3), wood.Darker(0.25f), 2f);
+        c.Restore();
+
+        c.Save();
+        c.Rotate(-0.66f, 64, 64);
+        var wire = Ink.Hex("DDE4EC");
+        foreach (float k in WHISK_LOOPS)
+        {
+            var loop = new Figure().MoveTo(64, 78).CubicTo(64 - k, 62, 64 - k * 1.25f, 18, 64, 12).CubicTo(64 + k * 1.25f, 18, 64 + k, 62, 64, 78);
+            c.Stroke(loop, Palette.OUTLINE, 7f);
+            c.Stroke(loop, wire, 3.2f);
+        }
+        Shape(c, Figure.RoundRect(57, 74, 14, 14, 4), wire.Darker(0.1f), LINE - 1, highlight: false);
+        var grip = Shapes.Capsule(64, 92, 64, 120, 8);
+        Shape(c, grip, trim, LINE);
+        c.Fill(Figure.Circle(64, 114, 2.5f), Palette.OUTLINE);
+        c.Restore();
+    }
+
+    private static readonly float[] WHISK_LOOPS = [30, 19, 8];
+
     /// <summary>A souvenir kind in a rarity's finish: plain, teal trim, gold trim with a sparkle, or royal purple with sparkles.</summary>
     public static void Souvenir(ICanvas c, int kind, int rarity)
     {
@@ -149,14 +182,7 @@ public static class ItemArt
             case 4: // trinket: a ring with a stone
                 Shape(c, Shapes.Ring(64, 80, 36, 32, 26, 22), trim == Ink.Hex("B8B0A8") ? Ink.Hex("D8D8E0") : Palette.GOLD, LINE);
                 Garnish.Gem(c, 64, 44, 20, rarity == 0 ? Palette.BLUE : trim.Lighter(0.2f)); break;
-            default: // tool: a wrench
-                c.Save(); c.Rotate(-0.8f, 64, 64);
-                var wrench = new Figure().MoveTo(56, 44).LineTo(56, 112).QuadTo(64, 120, 72, 112).LineTo(72, 44)
-                    .Arc(64, 30, 22, 22, 0.4f, -3.94f).Close();
-                c.Shadow(wrench, Palette.SHADOW, 10, new(0, 4));
-                Shape(c, wrench, Ink.Hex("C8D0DA"), LINE, shadow: false);
-                Flat(c, Figure.RoundRect(54, 70, 20, 40, 8), trim, 3);
-                c.Restore(); break;
+            default: KitchenTools(c, trim); break;
         }
         if (rarity >= 2) IconArt.Sparkle(c, 106, 22, 10);
         if (rarity >= 3) { IconArt.Sparkle(c, 20, 30, 8); IconArt.Sparkle(c, 108, 100, 7); }

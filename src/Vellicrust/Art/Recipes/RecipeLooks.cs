@@ -98,10 +98,10 @@ public static class RecipeLooks
         new(RecipeForm.Cheesecake, CHEESE, BLACKBERRY, Topping.Berries),
 
         new(RecipeForm.Pie, PUMPKIN, CREAM, Topping.Cream),
-        new(RecipeForm.Pie, Ink.Hex("F4D58A"), DOUGH, Topping.Lattice),
-        new(RecipeForm.Pie, GRAPE, DOUGH, Topping.Lattice),
+        new(RecipeForm.Pie, Ink.Hex("F4D58A"), RED, Topping.Apple),
+        new(RecipeForm.Pie, GRAPE, DOUGH, Topping.Crumble),
         new(RecipeForm.Pie, CHERRY, DOUGH, Topping.Lattice),
-        new(RecipeForm.Pie, MANGO, DOUGH, Topping.Lattice),
+        new(RecipeForm.Pie, MANGO, DOUGH, Topping.Meringue),
 
         new(RecipeForm.Gelato, BLUEBERRY.Lighter(0.25f), BLUEBERRY, Topping.Berries),
         new(RecipeForm.Gelato, Ink.Hex("B07A52"), COFFEE.Darker(0.3f), Topping.Beans),

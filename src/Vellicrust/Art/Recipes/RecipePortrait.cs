@@ -39,9 +39,9 @@ public sealed class RecipePortrait(int recipeID) : Painter
             case RecipeForm.MountainPop: CafeForms.MountainPop(canvas, look); break;
             case RecipeForm.Tart: SweetForms.Tart(canvas, look); break;
             case RecipeForm.Smoothie: CafeForms.Smoothie(canvas, look); break;
-            case RecipeForm.Brownie: SweetForms.Brownie(canvas, look); break;
+            case RecipeForm.Brownie: BrownieForms.Brownie(canvas, look); break;
             case RecipeForm.Cheesecake: SweetForms.Cheesecake(canvas, look); break;
-            case RecipeForm.Pie: SweetForms.Pie(canvas, look); break;
+            case RecipeForm.Pie: PieForms.Pie(canvas, look); break;
             case RecipeForm.Gelato: CafeForms.Gelato(canvas, look); break;
             case RecipeForm.Cake: SweetForms.Cake(canvas, look); break;
             default: CafeForms.Unknown(canvas, look); break;

@@ -3,13 +3,14 @@ using static Vellicrust.Art.Toon;
 
 namespace Vellicrust.Art.Recipes;
 
-/// <summary>Jellies, croissants, donuts, cupcakes, tarts, brownies, cheesecakes, pies and cakes.</summary>
+/// <summary>Jellies, croissants, donuts, cupcakes, tarts, cheesecakes and cakes.</summary>
 public static class SweetForms
 {
     private static readonly Color PLATE = Ink.Hex("F3F6FA");
     private static readonly Color CRUST = Ink.Hex("D9914A");
 
-    private static void Plate(ICanvas c, float cy, float rx)
+    /// <summary>A round white plate seen at a slant, centred across the portrait.</summary>
+    internal static void Plate(ICanvas c, float cy, float rx)
     {
         Shape(c, Figure.Ellipse(100, cy, rx, rx * 0.22f), PLATE, OUTLINE_WIDTH, highlight: false);
         c.Stroke(Figure.Ellipse(100, cy - 1, rx * 0.7f, rx * 0.13f), Ink.Hex("C9D3DE"), 2.5f);
@@ -129,31 +130,6 @@ public static class SweetForms
         else Toppings.OnSurface(c, look, filling, 13);
     }
 
-    public static void Brownie(ICanvas c, RecipeLook look)
-    {
-        void Block(float ox, float oy)
-        {
-            var top = Figure.Polygon(V(ox + 30, oy), V(ox + 118, oy), V(ox + 96, oy + 28), V(ox + 8, oy + 28));
-            var front = Figure.Polygon(V(ox + 8, oy + 28), V(ox + 96, oy + 28), V(ox + 96, oy + 62), V(ox + 8, oy + 62));
-            var side = Figure.Polygon(V(ox + 96, oy + 28), V(ox + 118, oy), V(ox + 118, oy + 34), V(ox + 96, oy + 62));
-            var whole = Figure.Polygon(V(ox + 30, oy), V(ox + 118, oy), V(ox + 118, oy + 34), V(ox + 96, oy + 62), V(ox + 8, oy + 62), V(ox + 8, oy + 28));
-            c.Shadow(whole, Palette.SHADOW, 12, V(0, 5));
-            c.Fill(front, look.main);
-            c.Fill(side, look.main.Darker(0.3f));
-            c.Fill(top, look.main.Lighter(0.12f));
-            c.Save();
-            c.Clip(front);
-            for (int i = 0; i < 8; i++) c.Fill(Figure.Circle(ox + 16 + i * 11, oy + 40 + (i % 3) * 7, 2.2f), look.main.Darker(0.35f));
-            c.Restore();
-            Toppings.OnSurface(c, look, top, (int)ox);
-            c.Stroke(Figure.Polygon(V(ox + 8, oy + 28), V(ox + 96, oy + 28), V(ox + 118, oy)), Palette.OUTLINE, 3.5f);
-            c.Stroke(Figure.Line(ox + 96, oy + 28, ox + 96, oy + 62), Palette.OUTLINE, 3.5f);
-            c.Stroke(whole, Palette.OUTLINE, OUTLINE_WIDTH);
-        }
-        Block(48, 44);
-        Block(26, 96);
-    }
-
     public static void Cheesecake(ICanvas c, RecipeLook look)
     {
         Plate(c, 158, 84);
@@ -173,36 +149,6 @@ public static class SweetForms
         c.Stroke(Figure.Line(36, 92, 168, 92), Palette.OUTLINE, 3);
         c.Stroke(whole, Palette.OUTLINE, OUTLINE_WIDTH);
         Toppings.OnSurface(c, look, Figure.Polygon(V(70, 86), V(132, 66), V(150, 86)), 21);
-    }
-
-    public static void Pie(ICanvas c, RecipeLook look)
-    {
-        var dish = new Figure().Arc(100, 112, 82, 34, MathF.PI, -MathF.PI).LineTo(170, 138).Arc(100, 138, 70, 24, 0, MathF.PI).Close();
-        Shape(c, dish, Ink.Hex("E86A5C"));
-        var rim = Shapes.Wavy(100, 108, 82, 36, 0.03f, 22);
-        Shape(c, rim, CRUST, OUTLINE_WIDTH, shadow: false, highlight: false);
-        var filling = Figure.Ellipse(100, 106, 66, 26);
-        Shape(c, filling, look.main, OUTLINE_WIDTH * 0.7f, shadow: false);
-        if (look.topping == Topping.Lattice)
-        {
-            c.Save();
-            c.Clip(filling);
-            for (int i = -2; i <= 2; i++)
-            {
-                var a = Shapes.Capsule(100 + i * 27 - 12, 76, 100 + i * 27 + 12, 136, 4.5f);
-                c.Fill(a, look.accent);
-                c.Stroke(a, Palette.OUTLINE, 2.5f);
-            }
-            for (int i = -1; i <= 1; i++)
-            {
-                var b = Shapes.Capsule(30, 106 + i * 15, 170, 106 + i * 15, 4.5f);
-                c.Fill(b, look.accent.Lighter(0.12f));
-                c.Stroke(b, Palette.OUTLINE, 2.5f);
-            }
-            c.Restore();
-            c.Stroke(filling, Palette.OUTLINE, OUTLINE_WIDTH * 0.7f);
-        }
-        else Toppings.OnSurface(c, look, filling, 5);
     }
 
     public static void Cake(ICanvas c, RecipeLook look)
