@@ -4,6 +4,7 @@ using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens;
 using Vellicrust.Screens.Popups;
+using Vellicrust.UI.Sections;
 using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Vacations.Travel;
@@ -145,15 +146,8 @@ public static class TravelSceneBuilder
     /// <summary>A masked vertical scroll view filling the panel under its heading; returns the content the cards go on.</summary>
     private static GameObject List(GameObject panel, out ScrollRect scroll, float rowHeight, int rows, float padding, float top = HEADER_HEIGHT)
     {
-        GameObject viewport = UIFactory.Create(panel, "ScrollView", Vector2.Zero, Vector2.One, new Vector2(0f, -top * 0.5f), new Vector2(0f, -top));
-        UIFactory.AddImage(viewport, UiPalette.DRAG_CATCHER);
-        viewport.AddComponent<Mask>().showMaskGraphic = false;
         // Room at the bottom so the last card can scroll clear of the narrator.
-        GameObject content = UIFactory.Create(viewport, "Content", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero,
-            new Vector2(0f, rows * rowHeight + padding + 120f), new Vector2(0.5f, 1f));
-        scroll = viewport.AddComponent<ScrollRect>();
-        scroll.content = content.rectTransform;
-        scroll.viewport = viewport.rectTransform;
+        scroll = ScrollViews.Fill(ScrollViews.Below(panel, "ScrollView", top), "Content", rows * rowHeight + padding + 120f, out GameObject content);
         return content;
     }
 
