@@ -13,8 +13,6 @@ public sealed class DailyRewardItem : Behaviour
     public static readonly Color CLAIMED_TINT = new(0.5f, 0.5f, 0.5f, 1f);
     public static readonly Vector2 SIZE = new(160f, 212f);
 
-    private static readonly Color TILE = new(0.23f, 0.14f, 0.09f, 1f);
-
     public Image? portrait;
     public GameObject? checkMark;
 
@@ -47,7 +45,7 @@ public sealed class DailyRewardItem : Behaviour
         GameObject outline = PopupLook.Rounded(parent, "RewardItem" + (day + 1), center, SIZE + new Vector2(2f * PopupLook.OUTLINE_WIDTH),
             PopupLook.OUTLINE, 24f + PopupLook.OUTLINE_WIDTH);
         outline.GetComponent<Image>()!.raycastTarget = false;
-        GameObject tile = PopupLook.Rounded(outline, "Tile", Vector2.Zero, SIZE, TILE, 24f);
+        GameObject tile = PopupLook.Rounded(outline, "Tile", Vector2.Zero, SIZE, UiPalette.COCOA, 24f);
         tile.GetComponent<Image>()!.raycastTarget = false;
         PopupLook.Label(tile, "Day", new Vector2(0f, 80f), new Vector2(SIZE.X - 16f, 40f), 30f, PopupLook.TITLE).text = "DAY " + (day + 1);
 

@@ -36,20 +36,12 @@ public static class MoreLook
     /// </summary>
     public static ScrollRect ScrollList(GameObject body, float top, out Section list, int startY = 0, int intervalY = 0)
     {
-        GameObject viewport = UIFactory.Create(body, "ScrollView", Vector2.Zero, Vector2.One, new Vector2(0f, -top * 0.5f), new Vector2(0f, -top));
-        viewport.AddComponent<Mask>();
-        UIFactory.AddImage(viewport, UiPalette.DRAG_CATCHER);
-        GameObject content = UIFactory.Create(viewport, "List", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero, Vector2.Zero,
-            new Vector2(0.5f, 1f));
+        ScrollRect scroll = ScrollViews.Fill(ScrollViews.Below(body, "ScrollView", top), "List", 0f, out GameObject content, drawCatcher: true);
         list = content.AddComponent<Section>();
         list.startY = startY;
         list.intervalY = intervalY;
         list.initHeight = 40;
         list.marginX = 24;
-        ScrollRect scroll = viewport.AddComponent<ScrollRect>();
-        scroll.content = content.rectTransform;
-        scroll.viewport = viewport.rectTransform;
-        scroll.horizontal = false;
         return scroll;
     }
 

@@ -15,7 +15,7 @@ public static class PopupLook
     public static readonly Color OVERLAY = new(0.03f, 0.02f, 0.06f, 0.72f);
     public static readonly Color OUTLINE = new(0.11f, 0.06f, 0.04f, 1f);
     public static readonly Color BOX = UiPalette.NAVY;
-    public static readonly Color BOX_HEADER = new(0.231f, 0.141f, 0.094f, 1f);
+    public static readonly Color BOX_HEADER = UiPalette.COCOA;
     public static readonly Color TITLE = UiPalette.GOLD;
     public static readonly Color TEXT_OUTLINE = new(0.06f, 0.04f, 0.05f, 1f);
     public static readonly Color CONFIRM = UiPalette.GREEN;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
+using Vellicrust.UI.Sections;
 using Vellicrust.UI.Visual;
 using Vellicrust.UI.Widgets;
 
@@ -93,16 +94,9 @@ public static class ResearchSceneBuilder
 
     private static void BuildTree(GameObject holder, TechMenuPanel panel)
     {
-        GameObject viewport = UIFactory.Create(holder, "TreeView", Vector2.Zero, Vector2.One, new Vector2(0f, -230f), new Vector2(0f, -460f));
-        viewport.AddComponent<Mask>();
-        UIFactory.AddImage(viewport, UiPalette.DRAG_CATCHER);
+        GameObject viewport = ScrollViews.Below(holder, "TreeView", 460f);
         float height = TREE_TOP + 4 * ROW_STEP + TILE.Y * 0.5f + BANNER_HEIGHT + 40f;
-        GameObject content = UIFactory.Create(viewport, "Tree", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero,
-            new Vector2(0f, height), new Vector2(0.5f, 1f));
-        ScrollRect scroll = viewport.AddComponent<ScrollRect>();
-        scroll.content = content.rectTransform;
-        scroll.viewport = viewport.rectTransform;
-        scroll.horizontal = false;
+        ScrollViews.Fill(viewport, "Tree", height, out GameObject content, drawCatcher: true);
         var banner = viewport.AddComponent<BannerFX>();
         banner.bShowOnAwake = false;
         banner.type = BannerFX.TYPE_FROM_FADE_IN;

@@ -16,6 +16,8 @@ public static class UiPalette
     public static readonly Color CARD = new(0.07f, 0.1f, 0.19f, 1f);
     public static readonly Color CARD_TOP = MathLibrary.HexToColor("0E8CC6");
     public static readonly Color CARD_BOTTOM = MathLibrary.HexToColor("004A6C");
+    /// <summary>The warm brown of popup headers, heading ribbons and calendar tiles.</summary>
+    public static readonly Color COCOA = new(0.231f, 0.141f, 0.094f, 1f);
 
     public static readonly Color GOLD = new(1f, 0.79f, 0.2f, 1f);
     public static readonly Color GREEN = new(0.2f, 0.78f, 0.3f, 1f);

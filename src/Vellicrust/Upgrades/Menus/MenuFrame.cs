@@ -58,18 +58,10 @@ public sealed class MenuFrame
         GameObject viewport = UIFactory.Create(sheet, "ListView", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero,
             Vector2.Zero, new Vector2(0.5f, 1f));
         PlaceList(viewport.rectTransform, listTop);
-        viewport.AddComponent<Mask>().showMaskGraphic = false;
-        // Nearly clear, so drags and the wheel land on the list between the rows too.
-        UIFactory.AddImage(viewport, UiPalette.DRAG_CATCHER);
-        GameObject content = UIFactory.Create(viewport, "Rows", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero,
-            new Vector2(0f, 0f), new Vector2(0.5f, 1f));
+        frame.scrollRect = ScrollViews.Fill(viewport, "Rows", 0f, out GameObject content);
         frame.section = content.AddComponent<Section>();
         frame.section.startY = UpgradeLook.ROW_START_Y + 24;
         frame.section.initHeight = 40;
-        frame.scrollRect = viewport.AddComponent<ScrollRect>();
-        frame.scrollRect.content = content.rectTransform;
-        frame.scrollRect.viewport = viewport.rectTransform;
-        frame.scrollRect.horizontal = false;
         return frame;
     }
 

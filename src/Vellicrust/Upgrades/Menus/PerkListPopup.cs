@@ -5,6 +5,7 @@ using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
 using Vellicrust.Platform;
 using Vellicrust.Screens.Popups;
+using Vellicrust.UI.Sections;
 using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Upgrades.Menus;
@@ -66,14 +67,7 @@ public sealed class PerkListPopup : MessagePopup
         float listHeight = BOX.Y - listTop - 220f;
         GameObject viewport = UIFactory.Create(box, "PerkView", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -listTop),
             new Vector2(BOX.X - 60f, listHeight), new Vector2(0.5f, 1f));
-        viewport.AddComponent<Mask>().showMaskGraphic = false;
-        UIFactory.AddImage(viewport, UiPalette.DRAG_CATCHER);
-        GameObject content = UIFactory.Create(viewport, "Perks", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero,
-            new Vector2(0f, popup.perks.Length * ENTRY_HEIGHT + 16f), new Vector2(0.5f, 1f));
-        popup.scrollRect = viewport.AddComponent<ScrollRect>();
-        popup.scrollRect.content = content.rectTransform;
-        popup.scrollRect.viewport = viewport.rectTransform;
-        popup.scrollRect.horizontal = false;
+        popup.scrollRect = ScrollViews.Fill(viewport, "Perks", popup.perks.Length * ENTRY_HEIGHT + 16f, out GameObject content);
         for (int i = 0; i < popup.perks.Length; i++) popup.perks[i] = BuildEntry(content, i);
 
         popup.buttonText = PopupLook.BigButton(box, "CloseButton", new Vector2(0f, -top + 105f), 480f, PopupLook.CANCEL, popup.OnClose);

@@ -4,6 +4,7 @@ using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens;
 using Vellicrust.Screens.Popups;
+using Vellicrust.UI.Sections;
 using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Vacations.Travel;
@@ -25,7 +26,6 @@ public static class TravelSceneBuilder
     private static readonly Color SKY_TOP = new(0.09f, 0.2f, 0.38f, 1f);
     private static readonly Color SKY_BOTTOM = new(0.05f, 0.04f, 0.1f, 1f);
     private static readonly Color STATUS = new(0.06f, 0.08f, 0.16f, 0.92f);
-    private static readonly Color RIBBON = new(0.23f, 0.14f, 0.09f, 1f);
     private static readonly Color REFRESH = new(1f, 0.85f, 0.3f, 1f);
 
     [SceneBuilder(SCENE_NAME)]
@@ -136,7 +136,7 @@ public static class TravelSceneBuilder
 
         GameObject ribbon = UIFactory.Create(panel, "Banner", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, 0f),
             new Vector2(760f, HEADER_HEIGHT - 8f), new Vector2(0.5f, 1f));
-        GameObject ribbonBox = TravelCardLayout.Outlined(ribbon, "Box", Vector2.Zero, new Vector2(760f, HEADER_HEIGHT - 8f), RIBBON);
+        GameObject ribbonBox = TravelCardLayout.Outlined(ribbon, "Box", Vector2.Zero, new Vector2(760f, HEADER_HEIGHT - 8f), UiPalette.COCOA);
         ribbonBox.GetComponent<Image>()!.raycastTarget = false;
         PopupLook.Label(ribbon, "Title", Vector2.Zero, new Vector2(700f, 80f), 56f, PopupLook.TITLE).text = heading;
         return panel;
@@ -145,15 +145,8 @@ public static class TravelSceneBuilder
     /// <summary>A masked vertical scroll view filling the panel under its heading; returns the content the cards go on.</summary>
     private static GameObject List(GameObject panel, out ScrollRect scroll, float rowHeight, int rows, float padding, float top = HEADER_HEIGHT)
     {
-        GameObject viewport = UIFactory.Create(panel, "ScrollView", Vector2.Zero, Vector2.One, new Vector2(0f, -top * 0.5f), new Vector2(0f, -top));
-        UIFactory.AddImage(viewport, UiPalette.DRAG_CATCHER);
-        viewport.AddComponent<Mask>().showMaskGraphic = false;
         // Room at the bottom so the last card can scroll clear of the narrator.
-        GameObject content = UIFactory.Create(viewport, "Content", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero,
-            new Vector2(0f, rows * rowHeight + padding + 120f), new Vector2(0.5f, 1f));
-        scroll = viewport.AddComponent<ScrollRect>();
-        scroll.content = content.rectTransform;
-        scroll.viewport = viewport.rectTransform;
+        scroll = ScrollViews.Fill(ScrollViews.Below(panel, "ScrollView", top), "Content", rows * rowHeight + padding + 120f, out GameObject content);
         return content;
     }
 
