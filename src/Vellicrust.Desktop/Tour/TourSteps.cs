@@ -24,7 +24,7 @@ public static class TourSteps
         new("new-recipe", Late, null, root => ShowNewRecipe(Upgrades(root), 6)),
         new("tutorial-tap", null, null, null),
         new("tutorial-recipe", s => s.cash = 85, null, root => Home(root)?.ShowPanel(Home(root)!.recipePanel)),
-        new("tutorial-level-up", s => s.cash = 85, null, root => Upgrades(root)?.ShowRecipeDetails(1)),
+        new("tutorial-level-up", s => s.cash = 85, null, OpenRecipeThenDetails),
         new("tutorial-travel", s => { s.cash = 75; s.UpgradeRecipe(1, 1); }, null, null),
         new("tutorial-done", s => s.StartQuest(0, new ActiveQuestData(TravelScript.TUTORIAL_QUEST_ID, MathLibrary.GetNowInSeconds() + 600, false)), null, null),
         new("store", Settled, "store", null),
@@ -40,6 +40,14 @@ public static class TourSteps
     public static readonly string[] NAMES = Array.ConvertAll(ALL, step => step.name);
 
     public static TourStep? Find(string name) => Array.Find(ALL, step => step.name == name);
+
+    /// <summary>As a player reaches the details: the recipe panel first, then the first recipe's details from it.</summary>
+    private static void OpenRecipeThenDetails(GameObject root)
+    {
+        if (Home(root) is not { } home) return;
+        home.ShowPanel(home.recipePanel);
+        Upgrades(root)?.ShowRecipeDetails(1);
+    }
 
     private static void ShowNewRecipe(UpgradeScreens? upgrades, int recipeID)
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vellicrust.Platform;
-using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;
 using Vellicrust.UI.Visual;
@@ -33,27 +32,6 @@ public static class SouvenirSectionLayout
     {
         GameObject selector = PopupLook.Place(header, "PageSelector", Vector2.Zero, new Vector2(940f, 120f));
         MoreSceneBuilder.Hang(selector, -200f);
-        CustomDropdown dropdown = selector.AddComponent<CustomDropdown>();
-        dropdown.selectedItemText = PopupLook.BigButton(selector, "Caption", Vector2.Zero, 928f, PopupLook.BOX, dropdown.ToggleDropdown);
-        dropdown.selectedItemText.fontSize = 46f;
-        dropdown.selectedItemText.color = UiPalette.MEDAL;
-
-        GameObject list = UIFactory.Create(selector, "List", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, -8f),
-            new Vector2(928f, 0f), new Vector2(0.5f, 1f));
-        UIFactory.AddImage(list, PopupLook.OUTLINE, PopupLook.BUTTON_CORNER);
-        dropdown.dropdownCanvas = list;
-        dropdown.paddingY = -10;
-        dropdown.canvasPaddingY = 20;
-        dropdown.itemTemplate = parent =>
-        {
-            GameObject entry = PopupLook.Rounded(parent, "Entry", Vector2.Zero, new Vector2(900f, 120f), PopupLook.BOX, PopupLook.BUTTON_CORNER);
-            entry.rectTransform.anchorMin = entry.rectTransform.anchorMax = new Vector2(0.5f, 1f);
-            entry.rectTransform.pivot = new Vector2(0.5f, 1f);
-            entry.AddComponent<Button>().targetGraphic = entry.GetComponent<Image>();
-            CustomDropdownItem item = entry.AddComponent<CustomDropdownItem>();
-            item.itemText = PopupLook.Label(entry, "Label", Vector2.Zero, new Vector2(860f, 100f), 44f, UiPalette.MEDAL);
-            return item;
-        };
-        return dropdown;
+        return DropdownLook.Build(selector, 46f, UiPalette.MEDAL);
     }
 }

@@ -4,14 +4,17 @@ using Vellicrust.Platform;
 namespace Vellicrust.Tower.Tutorial;
 
 /// <summary>
-/// Carries a narrator between its place under the top bar and a place just above the bottom bar, gliding, so
-/// the narrator can step out of the way of a panel whose top it would hide. The narrator's own banner slides
-/// inside the dock, so its entries and exits are not disturbed by the move.
+/// Carries a narrator between its place under the top bar, a place just above the bottom bar and a place just
+/// above something it must leave in sight, gliding, so the narrator can step out of the way of a panel or popup
+/// whose contents it would hide. The narrator's own banner slides inside the dock, so its entries and exits are
+/// not disturbed by the move.
 /// </summary>
 public sealed class NarratorDock : Behaviour
 {
     // The share of the remaining way covered each second; the glide settles in about a quarter of a second.
     private const float GLIDE_RATE = 14f;
+    // The gap kept between the narrator and what it stands above, and between it and the dock's top edge.
+    private const float CLEARANCE = 8f;
 
     /// <summary>Where the narrator's top edge stands below the dock's top when raised, in canvas units.</summary>
     public float topInset;
@@ -20,13 +23,31 @@ public sealed class NarratorDock : Behaviour
     public float bottomInset;
     /// <summary>True while the narrator should stand low; set by the tutorial every frame.</summary>
     public bool lowered;
+    /// <summary>
+    /// While set (and not lowered), the narrator rises until its bottom edge clears this object's top edge, but
+    /// never past the dock's top; set by the tutorial every frame.
+    /// </summary>
+    public RectTransform? standAbove;
 
     /// <summary>How far down the narrator stands when lowered, for the dock's present height.</summary>
     public float LoweredOffset => MathF.Max(0f, rectTransform.rect.height - topInset - narratorHeight - bottomInset);
 
+    /// <summary>How far up the narrator stands to clear <see cref="standAbove"/>, from the dock's present place.</summary>
+    public float LiftedOffset
+    {
+        get
+        {
+            if (standAbove is null) return 0f;
+            float y = rectTransform.anchoredPosition.Y;
+            float raisedBottom = rectTransform.GetObjectRectBounds().yMax - y - topInset - narratorHeight;
+            float needed = standAbove.GetObjectRectBounds().yMax + CLEARANCE - raisedBottom;
+            return Math.Clamp(needed, 0f, MathF.Max(0f, topInset - CLEARANCE));
+        }
+    }
+
     public override void Update(float deltaTime)
     {
-        float target = lowered ? -LoweredOffset : 0f;
+        float target = lowered ? -LoweredOffset : LiftedOffset;
         float y = rectTransform.anchoredPosition.Y;
         if (y == target) return;
         float step = (target - y) * MathF.Min(1f, deltaTime * GLIDE_RATE);

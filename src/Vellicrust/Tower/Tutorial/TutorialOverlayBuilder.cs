@@ -28,6 +28,8 @@ public static class TutorialOverlayBuilder
     {
         public GameObject? recipePanel, recipeDetailsPopup, skillButtonRow;
         public ScrollRect? recipesScrollRect;
+        /// <summary>The details popup's row of cash and tokens, which the small narrator leaves in sight.</summary>
+        public RectTransform? recipeDetailsCashRow;
         public Func<RectTransform?>? recipeUpgradeButton, levelUpButton;
     }
 
@@ -41,6 +43,7 @@ public static class TutorialOverlayBuilder
             recipePanel = panel?.gameObject,
             recipeDetailsPopup = details?.gameObject,
             recipesScrollRect = panel?.scrollRect,
+            recipeDetailsCashRow = details?.cashText?.gameObject.parent?.rectTransform,
             skillButtonRow = upgrades.skillButtonRow,
             recipeUpgradeButton = () => panel is { recipes.Count: > 0 } ? ButtonOf(panel.recipes[0].upgradeButton) : null,
             levelUpButton = () => ButtonOf(details?.upgradeButton1),
@@ -66,11 +69,13 @@ public static class TutorialOverlayBuilder
         tutorial.moreButton = bottomBar.FindDeep("MoreButton");
         tutorial.recipePanel = targets.recipePanel;
         tutorial.recipeDetailsPopup = targets.recipeDetailsPopup;
+        tutorial.recipeDetailsCashRow = targets.recipeDetailsCashRow;
         tutorial.recipesScrollRect = targets.recipesScrollRect;
 
         float top = -HomeSceneBuilder.TOP_BAR_HEIGHT - 24f;
         (tutorial.narratorTalkBannerFX, tutorial.narratorTalkText) = Narrator(overlay, "Narrator", top, new Vector2(1040f, 520f), 320f, 50f);
-        // The small narrator talks while the recipe panel is open, and steps down under the panel's rows then.
+        // The small narrator talks while the recipe panel is open: it steps down under the panel's rows then, and up
+        // over the details popup's title while the details are open.
         GameObject dock = UIFactory.CreateStretched(overlay, "MiniNarratorDock");
         var miniSize = new Vector2(1040f, 280f);
         (tutorial.miniNarratorTalkBannerFX, tutorial.miniNarratorTalkText) = Narrator(dock, "MiniNarrator", top, miniSize, 200f, 40f);

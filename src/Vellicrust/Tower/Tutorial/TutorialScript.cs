@@ -42,8 +42,10 @@ public sealed class TutorialScript : Behaviour
     public GameObject? skillsButton;
     public ScrollRect? recipesScrollRect;
     public GameObject? recipePanel, recipeDetailsPopup;
+    /// <summary>The details popup's cash row, kept clear of the small narrator while the popup is open.</summary>
+    public RectTransform? recipeDetailsCashRow;
     public BannerFX? narratorTalkBannerFX, miniNarratorTalkBannerFX;
-    /// <summary>Lowers the small narrator below the recipe panel's rows while the player works in the panel.</summary>
+    /// <summary>Lowers the small narrator below the recipe panel's rows, and lifts it over the details popup's title.</summary>
     public NarratorDock? miniNarratorDock;
     public MainThread? mainThread;
     public int state;
@@ -69,8 +71,10 @@ public sealed class TutorialScript : Behaviour
     public override void Update(float deltaTime)
     {
         Check();
-        if (miniNarratorDock is not null)
-            miniNarratorDock.lowered = state == STATE_UPGRADE_RECIPE_TO_LEVEL_2 && IsOpen(recipePanel) && !IsOpen(recipeDetailsPopup);
+        if (miniNarratorDock is null) return;
+        bool detailsOpen = IsOpen(recipeDetailsPopup);
+        miniNarratorDock.lowered = state == STATE_UPGRADE_RECIPE_TO_LEVEL_2 && IsOpen(recipePanel) && !detailsOpen;
+        miniNarratorDock.standAbove = detailsOpen ? recipeDetailsCashRow : null;
     }
 
     /// <summary>Moves the walk on when the player has done what the current step asks.</summary>

@@ -213,11 +213,22 @@ public sealed class TutorialScriptTests
         // And it stays clear of the bottom bar's buttons.
         Assert.False(lowered.Overlaps(game.host.Get("RecipesButton").rectTransform.GetObjectRectBounds()));
 
-        // Over the details popup it goes back up, clear of the level-up button.
+        // Over the details popup it rises over the title band: the cash row, the stats and the level-up button stay
+        // in sight, and the narrator stays on the screen.
         upgrades.ShowRecipeDetails(1);
         game.host.RunFor(0.8);
         Rect overPopup = narrator.rectTransform.GetObjectRectBounds();
-        Assert.Equal(raised.center.Y, overPopup.center.Y, 1f);
-        Assert.False(overPopup.Overlaps(upgrades.recipeDetailsPopup!.upgradeButton1!.rectTransform.GetObjectRectBounds()));
+        Assert.True(overPopup.center.Y > raised.center.Y);
+        RecipeDetailsPopup details = upgrades.recipeDetailsPopup!;
+        foreach (GameObject shown in new[] { details.cashText!.gameObject.parent!, details.tokenText!.gameObject.parent!, details.levelText!.gameObject,
+                     details.upgradeButton1!.gameObject })
+            Assert.False(overPopup.Overlaps(shown.rectTransform.GetObjectRectBounds()), shown.name + " lies under the narrator");
+        Rect screen = tutorial.rectTransform.GetObjectRectBounds();
+        Assert.True(overPopup.yMax <= screen.yMax, "the narrator leaves the top of the screen");
+
+        // Closed again, with the panel still open, it steps back down under the rows.
+        details.OnClose();
+        game.host.RunFor(0.8);
+        Assert.Equal(lowered.center.Y, narrator.rectTransform.GetObjectRectBounds().center.Y, 1f);
     }
 }
