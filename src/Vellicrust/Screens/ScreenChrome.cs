@@ -10,6 +10,8 @@ namespace Vellicrust.Screens;
 public static class ScreenChrome
 {
     public const float BAR_HEIGHT = 200f;
+    /// <summary>How far the back button's centre stands from the bar's left edge.</summary>
+    public const float BACK_BUTTON_X = 110f;
 
     /// <summary>A bar along the top edge with a back button on the left and the title in the middle.</summary>
     public static GameObject TopBar(GameObject root, string title, Action onBack)
@@ -21,7 +23,7 @@ public static class ScreenChrome
         GameObject edge = UIFactory.Create(bar, "Edge", Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 6f), new Vector2(0.5f, 1f));
         UIFactory.AddImage(edge, PopupLook.OUTLINE).raycastTarget = false;
 
-        GameObject backHolder = UIFactory.Create(bar, "BackHolder", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(160f, 140f));
+        GameObject backHolder = UIFactory.Create(bar, "BackHolder", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(BACK_BUTTON_X, 0f), new Vector2(160f, 140f));
         PopupLook.BigButton(backHolder, "BackButton", Vector2.Zero, 160f, UiPalette.RED, onBack).text = "<";
         PopupLook.Label(bar, "Title", Vector2.Zero, new Vector2(620f, 120f), 72f, PopupLook.TITLE).text = title;
         return bar;

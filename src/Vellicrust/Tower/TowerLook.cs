@@ -65,10 +65,13 @@ public static class TowerLook
         return name;
     }
 
-    /// <summary>The "Floor #N" plate in the picture's lower left corner.</summary>
+    /// <summary>
+    /// The "Floor #N" plate in the picture's lower left corner, raised clear of the planter that stands in
+    /// front of the ground floor.
+    /// </summary>
     public static Text NumberPlate(GameObject storey)
     {
-        var center = new Vector2(-PICTURE_WIDTH * 0.5f + 130f, PICTURE_Y - PICTURE_HEIGHT * 0.5f + 50f);
+        var center = new Vector2(-PICTURE_WIDTH * 0.5f + 130f, PICTURE_Y - PICTURE_HEIGHT * 0.5f + 114f);
         GameObject plate = PopupLook.Rounded(storey, "NumberPlate", center, new Vector2(220f, 68f), PLATE, 34f);
         plate.GetComponent<Image>()!.raycastTarget = false;
         Text number = PopupLook.Label(plate, "Number", Vector2.Zero, new Vector2(196f, 60f), 40f, Color.white);

@@ -112,4 +112,30 @@ public sealed class MoreSectionTests
         game.more.Refresh();
         Assert.False(game.more.newTrophyNoticeBadge.activeSelf);
     }
+    public static TheoryData<string> SubSections => new() { "settings", "album", "trophies", "sell" };
+
+    [Theory]
+    [MemberData(nameof(SubSections))]
+    public void The_back_key_leaves_a_sub_section_for_the_main_list_not_the_scene(string which)
+    {
+        using var game = new MoreFixture();
+        MoreSection more = game.more;
+        (Action open, Behaviour section) = which switch
+        {
+            "settings" => ((Action)more.ShowSettings, (Behaviour)more.settingsSection!),
+            "album" => (more.ShowSouvenirs, more.souvenirSection!),
+            "trophies" => (more.ShowTrophies, more.trophySection!),
+            _ => (more.ShowSellBakery, more.sellBakerySection!),
+        };
+        open();
+        game.host.RunFor(0.5);
+        Assert.True(section.gameObject.activeSelf);
+
+        Assert.True(BackKey.Press(game.host.world));
+        game.host.RunFor(0.5);
+
+        Assert.False(section.gameObject.activeSelf);
+        Assert.True(more.gameObject.activeSelf);
+        Assert.Equal(MoreSceneBuilder.SCENE_NAME, game.host.world.scenes.activeSceneName);
+    }
 }

@@ -17,7 +17,7 @@ namespace Vellicrust.Screens.More;
 /// the same scene, one at a time; the other entries jump to research, open the daily rewards, restore the
 /// cloud autosave or open the outside pages.
 /// </summary>
-public sealed class MoreSection : Behaviour
+public sealed class MoreSection : Behaviour, IBackHandler
 {
     public const string RESTORE_SCENE = "restore";
     public const string RESEARCH_LINK = "research";

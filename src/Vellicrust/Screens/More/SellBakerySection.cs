@@ -12,7 +12,7 @@ namespace Vellicrust.Screens.More;
 /// Selling the bakery: the medals a sale would pay, line by line, and the sale itself behind a confirmation.
 /// Locked until recipe 25 is unlocked.
 /// </summary>
-public sealed class SellBakerySection : Behaviour
+public sealed class SellBakerySection : Behaviour, IBackHandler
 {
     public MoreSection? moreSection;
     public BannerFX? bannerFX;

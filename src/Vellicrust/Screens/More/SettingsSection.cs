@@ -9,7 +9,7 @@ using Vellicrust.UI.Visual;
 namespace Vellicrust.Screens.More;
 
 /// <summary>The music and sound switches, which act at once, beside the medal and gem counts.</summary>
-public sealed class SettingsSection : Behaviour
+public sealed class SettingsSection : Behaviour, IBackHandler
 {
     public MoreSection? moreSection;
     public BannerFX? bannerFX;

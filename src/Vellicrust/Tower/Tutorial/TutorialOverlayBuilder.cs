@@ -93,8 +93,8 @@ public static class TutorialOverlayBuilder
         tutorial.tutorialPointer4 = OnButton(Pointer(overlay, "TutorialPointer4", POINT_DOWN, new Vector2(0f, 70f + FINGER_REACH), targets.levelUpButton));
         GameObject travel = tutorial.travelButton!;
         tutorial.tutorialPointer5 = PointerDownOnto(overlay, "TutorialPointer5", travel);
-        // The second hand comes in from the side, so the way to the trip cannot be missed.
-        tutorial.tutorialPointer6 = OnButton(Pointer(overlay, "TutorialPointer6", -135f, new Vector2(-150f, 150f), () => travel.rectTransform));
+        // The second hand comes in from the open side on the right, so it cannot be read as pointing at the store.
+        tutorial.tutorialPointer6 = OnButton(Pointer(overlay, "TutorialPointer6", 135f, new Vector2(130f, 130f), () => travel.rectTransform));
 
         overlay.SetActive(false);
         return tutorial;

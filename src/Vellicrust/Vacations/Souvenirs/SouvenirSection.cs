@@ -14,7 +14,7 @@ namespace Vellicrust.Vacations.Souvenirs;
 /// The souvenir album of the More scene: five pages of thirty souvenirs, two to a row, chosen with a dropdown,
 /// under a count of the souvenirs found.
 /// </summary>
-public sealed class SouvenirSection : Behaviour
+public sealed class SouvenirSection : Behaviour, IBackHandler
 {
     public const int ROW_SIZE = 15;
     public const int PAGES = 5;

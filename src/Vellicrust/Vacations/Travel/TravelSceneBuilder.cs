@@ -44,6 +44,8 @@ public static class TravelSceneBuilder
         BuildOffersPanel(root, travel);
         BuildStatus(root, travel);
         ScreenChrome.TopBar(root, "TRAVEL", travel.OnBack);
+        // Once a trip is booked the way on is back home, so the last hand points up at the back button.
+        travel.tutorialPointer3 = Pointer(root, "TutorialPointer3", new Vector2(ScreenChrome.BACK_BUTTON_X - Canvas.referenceResolution.X * 0.5f, -ScreenChrome.BAR_HEIGHT * 0.5f - 150f));
         BuildNarrator(root, travel);
         travel.hireTourGuidePopup = TravelPopupLayout.BuildTourGuidePopup(root, travel);
         travel.questResultsPopup = TravelPopupLayout.BuildResultsPopup(root);
@@ -92,10 +94,9 @@ public static class TravelSceneBuilder
         }
         (travel.activeQuest1, travel.activeQuest2, travel.activeQuest3, travel.activeQuest4, travel.activeQuest5) =
             (cards[0], cards[1], cards[2], cards[3], cards[4]);
-        // Under the first slot's find button, then under its trip once booked; made after the cards so they draw on top.
+        // Under the first slot's find button; made after the cards so it draws on top.
         float firstY = -CARD_GAP - TravelCardLayout.SLOT_SIZE.Y * 0.5f;
         travel.tutorialPointer1 = Pointer(list, "TutorialPointer1", new Vector2(310f, firstY - 110f));
-        travel.tutorialPointer3 = Pointer(list, "TutorialPointer3", new Vector2(-40f, firstY - 110f));
     }
 
     private static void BuildOffersPanel(GameObject root, TravelScript travel)

@@ -14,7 +14,7 @@ namespace Vellicrust.Vacations.Trophies;
 /// The trophy room of the More scene: medals and gems held, the count owned, the button that buys a random new
 /// trophy, and one row per owned trophy; recycle mode turns every row's upgrade into a recycle offer.
 /// </summary>
-public sealed class TrophySection : Behaviour
+public sealed class TrophySection : Behaviour, IBackHandler
 {
     public Text? trophiesOwnedText;
     public MoreSection? moreSection;
