@@ -184,14 +184,24 @@ public sealed class DesktopHost(DesktopOptions options)
         if (wheel != Vector2.Zero) world.pointer.Wheel(point, wheel);
     }
 
+    // Keys come from raylib's queue of presses, so a press released within the same frame still counts.
     private void HandleKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
-            if (!BackKey.Press(world) && MainThread.INSTANCE is { exists: true } state) state.historyTracker?.OnBack();
+            switch ((KeyboardKey)key)
+            {
+                case KeyboardKey.Escape:
+                    if (!BackKey.Press(world) && MainThread.INSTANCE is { exists: true } state) state.historyTracker?.OnBack();
+                    break;
+                case KeyboardKey.F11:
+                    Raylib.ToggleBorderlessWindowed();
+                    break;
+                case KeyboardKey.F12:
+                    screenshotRequested = true;
+                    break;
+            }
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) screenshotRequested = true;
     }
 
     private static void SaveScreenshot(string path)
