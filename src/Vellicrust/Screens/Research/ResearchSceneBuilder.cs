@@ -112,6 +112,10 @@ public static class ResearchSceneBuilder
 
     private static void BuildTile(GameObject content, int index, Image? reqBar)
     {
+        // A locked tile is drawn half transparent; an opaque card under it keeps the connector bars from
+        // showing through it.
+        GameObject backing = UIFactory.Create(content, "Backing" + index, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), TileCenter(index), TILE);
+        UIFactory.AddImage(backing, UiPalette.NAVY_DEEP, PopupLook.BOX_CORNER).raycastTarget = false;
         GameObject tile = UIFactory.Create(content, "Tech" + index, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), TileCenter(index), TILE);
         var item = new TechMenuItem { techIndex = index, reqBar = reqBar, canvasGroup = tile.AddComponent<CanvasGroup>() };
         item.bg = UIFactory.AddImage(tile, Color.white, PopupLook.BOX_CORNER);
