@@ -26,6 +26,7 @@ public sealed class TrophySectionTests
         Assert.Equal("10<sprite=5>", game.trophies.newTrophyCostText!.text);
         Assert.True(game.trophies.newTrophyButton!.activeSelf);
         Assert.False(game.trophies.newTrophyNoticeBadge!.activeSelf);
+        Assert.True(game.trophies.emptyHint!.activeSelf);
     }
 
     [Fact]
@@ -38,6 +39,7 @@ public sealed class TrophySectionTests
         });
         Assert.Equal("Trophies Owned: 35/35", game.trophies.trophiesOwnedText!.text);
         Assert.Equal(35, game.trophies.trophies.Count);
+        Assert.False(game.trophies.emptyHint!.activeSelf);
         Assert.False(game.trophies.newTrophyButton!.activeSelf);
         Assert.False(game.trophies.newTrophyNoticeBadge!.activeSelf);
     }

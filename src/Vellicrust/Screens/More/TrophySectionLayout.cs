@@ -39,6 +39,12 @@ public static class TrophySectionLayout
         recycleCaption.text = "RECYCLE";
         trophies.toggleRecycleButton = recycleCaption.gameObject.parent!.GetComponent<Image>();
 
+        Text hint = PopupLook.Label(header, "EmptyHint", Vector2.Zero, new Vector2(900f, 200f), 40f, PopupLook.TITLE);
+        MoreSceneBuilder.Hang(hint.gameObject, -560f);
+        hint.wrap = true;
+        hint.text = "Your trophy shelf is empty. Sell your bakery for <sprite=5> medals, then buy your first trophy here!";
+        trophies.emptyHint = hint.gameObject;
+
         trophies.scrollRect = MoreLook.ScrollList(body, LIST_TOP, out Section list);
         trophies.scrollSection = list;
         section.AddComponent(trophies);

@@ -27,6 +27,8 @@ public sealed class TrophySection : Behaviour, IBackHandler
     public Text? newTrophyCostText;
     public GameObject? newTrophyNoticeBadge;
     public GameObject? newTrophyButton;
+    /// <summary>The line that tells a player with an empty room how trophies are won.</summary>
+    public GameObject? emptyHint;
 
     public bool bRecycleMode;
     public readonly List<TrophyMenuItem> trophies = new();
@@ -75,6 +77,7 @@ public sealed class TrophySection : Behaviour, IBackHandler
             toggleRecycleButton.color = bRecycleMode ? TrophyMenuItem.COLOR_DISABLED_RECYCLE : TrophyMenuItem.COLOR_ENABLED_RECYCLE;
         double cost = GetNextTrophyCost();
         if (newTrophyCostText is not null) newTrophyCostText.text = MathLibrary.formatShortCurrency(cost) + AssetManager.FONT_MEDAL;
+        emptyHint?.SetActive(owned == 0);
         bool more = owned < total;
         newTrophyButton?.SetActive(more);
         newTrophyNoticeBadge?.SetActive(more && state.medals >= cost);
