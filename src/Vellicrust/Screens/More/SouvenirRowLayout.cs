@@ -2,6 +2,7 @@ using System.Numerics;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
+using Vellicrust.UI.Sections;
 using Vellicrust.UI.Visual;
 using Vellicrust.Vacations.Souvenirs;
 
@@ -20,14 +21,8 @@ public static class SouvenirRowLayout
 
     public static SouvenirRow Build()
     {
-        var root = new GameObject("SouvenirRow");
-        RectTransform rt = root.rectTransform;
-        rt.anchorMin = new Vector2(0f, 1f);
-        rt.anchorMax = new Vector2(1f, 1f);
-        rt.pivot = new Vector2(0.5f, 1f);
-        SouvenirRow row = root.AddComponent<SouvenirRow>();
-        row.bForceParentWidth = true;
-        row.marginX = 24;
+        SouvenirRow row = StretchedRow.Create<SouvenirRow>("SouvenirRow", 24);
+        GameObject root = row.gameObject;
         row.item1 = BuildCell(root, "Item1", 0f);
         row.item2 = BuildCell(root, "Item2", 1f);
         return row;

@@ -3,6 +3,7 @@ using Vellicrust.Art;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
+using Vellicrust.UI.Sections;
 using Vellicrust.UI.Visual;
 using Vellicrust.Vacations.Trophies;
 
@@ -20,14 +21,8 @@ public static class TrophyRowLayout
 
     public static TrophyMenuItem Build()
     {
-        var root = new GameObject("TrophyMenuItem");
-        RectTransform rt = root.rectTransform;
-        rt.anchorMin = new Vector2(0f, 1f);
-        rt.anchorMax = new Vector2(1f, 1f);
-        rt.pivot = new Vector2(0.5f, 1f);
-        TrophyMenuItem item = root.AddComponent<TrophyMenuItem>();
-        item.bForceParentWidth = true;
-        item.marginX = 24;
+        TrophyMenuItem item = StretchedRow.Create<TrophyMenuItem>("TrophyMenuItem", 24);
+        GameObject root = item.gameObject;
 
         GameObject outline = UIFactory.Create(root, "Card", Vector2.Zero, Vector2.One, new Vector2(0f, -ROW_GAP * 0.5f), new Vector2(0f, -ROW_GAP));
         UIFactory.AddImage(outline, PopupLook.OUTLINE, PopupLook.BOX_CORNER + PopupLook.OUTLINE_WIDTH).raycastTarget = false;

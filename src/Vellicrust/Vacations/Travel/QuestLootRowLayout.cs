@@ -3,6 +3,7 @@ using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
 using Vellicrust.Platform;
 using Vellicrust.Screens.Popups;
+using Vellicrust.UI.Sections;
 using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Vacations.Travel;
@@ -16,14 +17,8 @@ public static class QuestLootRowLayout
 
     public static QuestLootMenuItem Build()
     {
-        var root = new GameObject("QuestLootMenuItem");
-        RectTransform rt = root.rectTransform;
-        rt.anchorMin = new Vector2(0f, 1f);
-        rt.anchorMax = new Vector2(1f, 1f);
-        rt.pivot = new Vector2(0.5f, 1f);
-        QuestLootMenuItem item = root.AddComponent<QuestLootMenuItem>();
-        item.bForceParentWidth = true;
-        item.marginX = 24;
+        QuestLootMenuItem item = StretchedRow.Create<QuestLootMenuItem>("QuestLootMenuItem", 24);
+        GameObject root = item.gameObject;
 
         GameObject box = UIFactory.Create(root, "Row", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero,
             new Vector2(0f, ROW_HEIGHT), new Vector2(0.5f, 1f));
