@@ -47,6 +47,8 @@ public partial class MainThread
 
         string path = GetSaveFilePath();
         SaveFile record = ToSaveFile();
+        // Cleared first: a write that fails owes the save again, whenever its answer comes.
+        bMustSaveData = false;
         if (SetAsideUnreadableFile(path))
             Platform.Services.saveWriter.Post(() =>
             {
@@ -60,7 +62,6 @@ public partial class MainThread
         preferences.Set(PreferenceKeys.VERSION, VERSION);
         preferences.Save();
 
-        bMustSaveData = false;
         SaveAutosave(record);
     }
 
