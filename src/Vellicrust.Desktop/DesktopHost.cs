@@ -118,6 +118,8 @@ public sealed class DesktopHost(DesktopOptions options)
         // Read before quitting: the game state goes with the world.
         string? state = options.printState ? StateLine() : null;
         world.Quit();
+        // The newest save record is still on its way to the disk: the window closes only once it is there.
+        Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
         Services.preferences.Save();
         renderer.Dispose();
         // Textures belong to the window's graphics context: free them while it still exists.
@@ -149,6 +151,7 @@ public sealed class DesktopHost(DesktopOptions options)
         Services.urlOpener = new ProcessUrlOpener();
         Services.webRequests = new Vellicrust.Economy.Persistence.Cloud.HttpWebRequests();
         Services.purchases = new Vellicrust.Screens.Store.TestCheckout();
+        Services.saveWriter = new BackgroundWriter(background: true);
     }
 
     /// <summary>The largest 9:16 area of the window, centred, in window pixels (origin upper-left).</summary>

@@ -1,29 +1,74 @@
 namespace Vellicrust.Platform;
 
-/// <summary>Whole-file writes that either land completely or leave the old file in place; player-only access.</summary>
+/// <summary>
+/// Replaces a file so that a crash or a power cut at any moment leaves either the old file or the new one,
+/// readable by the player alone. The new content goes to a temporary file beside the target, created new
+/// (a stale one is unlinked first, and a link left in its place is removed, never written through),
+/// flushed to the disk, renamed over the target, and then the folder itself is flushed so the rename
+/// survives a power cut. Folders made on the way are 0700 and the file 0600 where the system has modes.
+/// </summary>
 public static class AtomicFile
 {
+    /// <summary>Suffix of the temporary file beside the target.</summary>
+    public const string TEMP_SUFFIX = ".tmp";
+
+    private const UnixFileMode PRIVATE_FILE = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    public static void WriteAllBytes(string path, byte[] content) => Write(path, stream => stream.Write(content));
+
+    /// <summary>The write, reporting a failure as false; the old file then stays as it was.</summary>
     public static bool TryWrite(string path, byte[] content)
     {
-        string temporary = path + ".tmp";
         try
         {
-            string? folder = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(folder)) PrivateFolder.Create(folder);
-            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
-            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            using (var stream = new FileStream(temporary, options))
-            {
-                stream.Write(content);
-                stream.Flush(true);
-            }
-            File.Move(temporary, path, true);
+            WriteAllBytes(path, content);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try { File.Delete(temporary); } catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
             return false;
+        }
+    }
+
+    /// <summary>Lets <paramref name="writeContent"/> fill the temporary file and renames it over
+    /// <paramref name="path"/>. When anything fails the old file stays as it was, the temporary file is
+    /// removed, and the failure is passed on.</summary>
+    public static void Write(string path, Action<Stream> writeContent)
+    {
+        string fullPath = Path.GetFullPath(path);
+        string? folder = Path.GetDirectoryName(fullPath);
+        if (!string.IsNullOrEmpty(folder)) PrivateFolder.Create(folder);
+        string tempPath = fullPath + TEMP_SUFFIX;
+        // Unlinks a leftover file or link; a folder in the way makes this throw, and the write fails.
+        File.Delete(tempPath);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = PRIVATE_FILE;
+        try
+        {
+            using (var stream = new FileStream(tempPath, options))
+            {
+                writeContent(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(tempPath, fullPath, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(tempPath);
+            throw;
+        }
+        if (!string.IsNullOrEmpty(folder)) FolderSync.Flush(folder);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The leftover is harmless: it is never read and the next write removes it first.
         }
     }
 }

@@ -2,7 +2,8 @@ namespace Vellicrust.Platform;
 
 /// <summary>
 /// Form POST requests that run in the background. Exactly one of the callbacks runs, on the frame thread
-/// between frames: the reply body, or a description of the network failure.
+/// between frames: the body of a reply with a success status, or a description of the failure (an error
+/// status or no reply at all).
 /// </summary>
 public interface IWebRequests
 {

@@ -3,6 +3,9 @@ namespace Vellicrust.Platform;
 /// <summary>Makes folders only the player can read (mode 0700 where the system has modes).</summary>
 public static class PrivateFolder
 {
+    private const UnixFileMode PRIVATE = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    /// <summary>Creates the folder and any missing parent as 0700; a folder that exists keeps its mode.</summary>
     public static void Create(string path)
     {
         if (OperatingSystem.IsWindows())
@@ -10,6 +13,14 @@ public static class PrivateFolder
             Directory.CreateDirectory(path);
             return;
         }
-        Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Directory.CreateDirectory(path, PRIVATE);
+    }
+
+    /// <summary>Creates the folder, and narrows an existing one of the game's own to 0700 as well.</summary>
+    public static void CreateOwn(string path)
+    {
+        Create(path);
+        if (OperatingSystem.IsWindows()) return;
+        if (File.GetUnixFileMode(path) != PRIVATE) File.SetUnixFileMode(path, PRIVATE);
     }
 }

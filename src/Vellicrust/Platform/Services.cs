@@ -16,6 +16,8 @@ public static class Services
     public static IWebRequests webRequests = null!;
     public static IRewardedVideoService rewardedVideo = null!;
     public static IPurchaseService purchases = null!;
+    /// <summary>Where save records are written: at once in a headless game, off the frame thread on the desktop.</summary>
+    public static BackgroundWriter saveWriter = null!;
 
     /// <summary>Puts fresh headless stand-ins in place of every service.</summary>
     public static void ResetToHeadless()
@@ -28,5 +30,6 @@ public static class Services
         webRequests = new OfflineWebRequests();
         rewardedVideo = new NoRewardedVideo();
         purchases = new NoPurchases();
+        saveWriter = new BackgroundWriter(background: false);
     }
 }

@@ -84,12 +84,12 @@ public sealed class HttpWebRequestsTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData("/html500", "<html><body><h1>500 Internal Server Error</h1></body></html>")]
-    [InlineData("/redirect", "")]
-    public void Every_http_reply_is_a_success_with_its_body_error_statuses_included(string path, string body)
+    [InlineData("/html500", "HTTP status 500")]
+    [InlineData("/redirect", "HTTP status 302")]
+    public void A_reply_without_a_success_status_is_a_failure_and_its_body_is_not_passed_on(string path, string reason)
     {
         Outcome outcome = Assert.Single(Post(client, baseUrl + path));
-        Assert.Equal(new Outcome("success", body, Environment.CurrentManagedThreadId), outcome);
+        Assert.Equal(new Outcome("failure", reason, Environment.CurrentManagedThreadId), outcome);
     }
 
     [Fact]

@@ -164,13 +164,18 @@ public sealed class CloudStartupTests : IDisposable
     }
 
     [Fact]
-    public void A_first_start_waits_for_its_check()
+    public void A_first_start_gives_up_on_a_silent_service_after_20_seconds_too()
     {
         ScriptedWebRequests.Request check = StartUp();
-        fixture.host.RunFor(60);
+        fixture.host.RunFor(19.7);
         Assert.Equal("loading", scene);
-        check.Reply("c-17;tok3n;0;0");
+        fixture.host.RunFor(0.5);
+        Assert.Equal("home", scene);
+
+        // A reply that comes after the game has opened changes nothing.
+        check.Reply("c-17;tok3n;0;1");
         Settle();
+        Assert.Null(fixture.preferences.Get("_id"));
         Assert.Equal("home", scene);
     }
 

@@ -71,11 +71,13 @@ public sealed class MoreSectionTests
         game.more.OnFacebook();
         game.more.OnEmailSupport();
 
-        string device = Services.deviceIdentifier.deviceUniqueIdentifier;
+        // The subject carries the support reference of the headless identifier "headless-device", never the
+        // identifier itself: the first 8 bytes of its SHA-256, in hex.
+        Assert.Equal("headless-device", Services.deviceIdentifier.deviceUniqueIdentifier);
         Assert.Equal(
             [
                 MoreLinks.DEFAULT_DEVELOPER_URL, MoreLinks.DEFAULT_CREDITS_URL, MoreLinks.DEFAULT_PRIVACY_URL, MoreLinks.DEFAULT_SOCIAL_URL,
-                "mailto:" + MoreLinks.DEFAULT_SUPPORT_EMAIL + "?subject=" + AppDataScript.EscapeURL("TECH SUPPORT: Vellicrust #" + device)
+                "mailto:" + MoreLinks.DEFAULT_SUPPORT_EMAIL + "?subject=" + "TECH%20SUPPORT%3A%20Vellicrust%20%23157f7fd9be3dd901"
                 + "&body=" + AppDataScript.EscapeURL(MoreSection.SUPPORT_BODY),
             ],
             game.urls.openedUrls);

@@ -1,4 +1,5 @@
 using Vellicrust.Economy.Persistence;
+using Vellicrust.Platform;
 
 namespace Vellicrust.Tests.Persistence;
 

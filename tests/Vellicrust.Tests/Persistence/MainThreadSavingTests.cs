@@ -93,7 +93,7 @@ public sealed class MainThreadSavingTests : IDisposable
         game.AddRefineLevel(1, 2);
         game.UpgradeTrophy(5, 1);
         game.UpgradeStuff(3, 9);
-        game.AddLoot(40101, 9999);
+        game.AddLoot(401, 9999);
         game.UpgradeTech(1004, 2);
         game.skillDB.skillLevels[2] = 4;
         game.skillDB.skillCooldowns[2] = 63871239999;
@@ -115,7 +115,7 @@ public sealed class MainThreadSavingTests : IDisposable
         Assert.Equal(new Dictionary<int, int> { [1] = 2 }, back.refineLevels);
         Assert.Equal(new Dictionary<int, int> { [5] = 1 }, back.trophyLevels);
         Assert.Equal(new Dictionary<int, int> { [3] = 9 }, back.stuffLevels);
-        Assert.Equal(new Dictionary<int, int> { [40101] = 9999 }, back.lootQuantities);
+        Assert.Equal(new Dictionary<int, int> { [401] = 9999 }, back.lootQuantities);
         Assert.Equal(new Dictionary<int, int> { [1004] = 2 }, back.techLevels);
         Assert.Equal(new Dictionary<int, int> { [2] = 4 }, back.skillDB.skillLevels);
         Assert.Equal(new Dictionary<int, double> { [2] = 63871239999 }, back.skillDB.skillCooldowns);
@@ -168,7 +168,8 @@ public sealed class MainThreadSavingTests : IDisposable
         Assert.Equal(99, game.cash);
         Assert.Equal(new Dictionary<int, int> { [1] = 12, [2] = 3 }, game.recipeLevels);
         Assert.Equal(new Dictionary<int, int> { [1] = 2 }, game.refineLevels);
-        Assert.Empty(game.trophyLevels);
+        // The damaged map keeps the pairs before the bad one; the maps after it keep their defaults.
+        Assert.Equal(new Dictionary<int, int> { [5] = 1 }, game.trophyLevels);
         Assert.Empty(game.stuffLevels);
         Assert.Null(game.activeQuests[0]);
 

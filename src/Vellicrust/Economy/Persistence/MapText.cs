@@ -14,11 +14,12 @@ public static class MapText
 
     public static string Write(IReadOnlyDictionary<int, double> map) => Write(map, NumberText.Format);
 
-    /// <summary>Reads a map text of integer values; false when some pair is not two integers.</summary>
+    /// <summary>Reads a map text of integer values; false when some pair is not two integers, with the
+    /// pairs before that one in <paramref name="map"/>.</summary>
     public static bool TryRead(string? text, out Dictionary<int, int> map) =>
         TryRead(text, NumberText.TryParse, out map);
 
-    /// <summary>Reads a map text of number values (the skill cooldown ends).</summary>
+    /// <summary>Reads a map text of finite number values (the skill cooldown ends), with the same stop rule.</summary>
     public static bool TryRead(string? text, out Dictionary<int, double> map) =>
         TryRead(text, NumberText.TryParse, out map);
 

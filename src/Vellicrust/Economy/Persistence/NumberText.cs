@@ -20,8 +20,13 @@ public static class NumberText
 
     public static string Format(bool value) => value ? "True" : "False";
 
-    public static bool TryParse(string? text, out double value) =>
-        double.TryParse(text, NumberStyles.Float, Invariant, out value);
+    /// <summary>A finite number only: "NaN", "Infinity" and numbers too large for a double are refused.</summary>
+    public static bool TryParse(string? text, out double value)
+    {
+        if (double.TryParse(text, NumberStyles.Float, Invariant, out value) && double.IsFinite(value)) return true;
+        value = 0;
+        return false;
+    }
 
     public static bool TryParse(string? text, out int value) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, Invariant, out value);

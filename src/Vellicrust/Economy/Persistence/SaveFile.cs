@@ -96,9 +96,14 @@ public class SaveFile
         strActiveQuest5 = texts[4];
     }
 
-    /// <summary>Writes this record to the path, creating the folders on the way. The old file is
-    /// replaced only once the new one is complete on disk.</summary>
-    public void Save(string filePath) => AtomicFile.WriteAllBytes(filePath, SaveFileNrbfWriter.Write(this));
+    /// <summary>Writes this record to the path, creating the folders on the way (the save folder readable
+    /// by the player alone). The old file is replaced only once the new one is complete on disk.</summary>
+    public void Save(string filePath)
+    {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(filePath));
+        if (!string.IsNullOrEmpty(folder)) PrivateFolder.CreateOwn(folder);
+        AtomicFile.WriteAllBytes(filePath, SaveFileNrbfWriter.Write(this));
+    }
 
     /// <summary>Reads a record from the path; none when the file is missing or is not a readable save.</summary>
     public static SaveFile? Load(string filePath) => SaveFileNrbfReader.ReadFile(filePath);

@@ -65,12 +65,19 @@ public static class SaveFileNrbfReader
         return file;
     }
 
+    // Only a regular file with content is opened: a named pipe, socket or device reports no length, and
+    // opening a pipe would wait for a writer that never comes. A folder does not exist as a file.
     private static byte[]? ReadBounded(string filePath)
     {
         try
         {
+            var info = new FileInfo(filePath);
+            if (!info.Exists || info.Length == 0 || info.Length > MAX_FILE_BYTES)
+            {
+                return null;
+            }
             using var stream = new FileStream(filePath, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (stream.Length > MAX_FILE_BYTES)
+            if (!stream.CanSeek || stream.Length > MAX_FILE_BYTES)
             {
                 return null;
             }

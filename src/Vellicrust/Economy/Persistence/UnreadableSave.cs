@@ -3,28 +3,47 @@ using System.Globalization;
 namespace Vellicrust.Economy.Persistence;
 
 /// <summary>
-/// A save file that could not be read is the player's progress all the same: before a new game's
-/// first save replaces it, it is moved aside as "user.unreadable-yyyyMMdd-HHmmss" so it can be recovered.
+/// A save file that could not be read whole, or held values the game had to repair, is the player's
+/// progress all the same: before the next save replaces it, it is moved aside as
+/// "user.unreadable-yyyyMMdd-HHmmss" so it can be recovered. Whatever stands in the file's place (a
+/// file, a named pipe, a folder) is moved the same way, so the save can go ahead.
 /// </summary>
 public static class UnreadableSave
 {
     public const string MARK = ".unreadable-";
 
+    /// <summary>Keeps a text that came in place of the file (a cloud copy that needed repairs) beside it as
+    /// "user.unreadable-yyyyMMdd-HHmmss.json"; none when it could not be written.</summary>
+    public static string? KeepText(string filePath, string text, DateTime now)
+    {
+        var target = FreeName(filePath + MARK + Stamp(now));
+        return Platform.AtomicFile.TryWrite(target + ".json", System.Text.Encoding.UTF8.GetBytes(text)) ? target + ".json" : null;
+    }
+
     /// <summary>Moves the file aside under a name of its own; returns that name, or none when
-    /// there was no file to move.</summary>
+    /// there was nothing to move. A failed move is passed on.</summary>
     public static string? SetAside(string filePath, DateTime now)
     {
-        if (!File.Exists(filePath))
+        bool folder = Directory.Exists(filePath);
+        if (!folder && !File.Exists(filePath))
         {
             return null;
         }
-        var stem = filePath + MARK + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = FreeName(filePath + MARK + Stamp(now));
+        if (folder) Directory.Move(filePath, target);
+        else File.Move(filePath, target);
+        return target;
+    }
+
+    private static string Stamp(DateTime now) => now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+
+    private static string FreeName(string stem)
+    {
         var target = stem;
-        for (var copy = 2; File.Exists(target) || Directory.Exists(target); copy++)
+        for (var copy = 2; File.Exists(target) || Directory.Exists(target) || File.Exists(target + ".json"); copy++)
         {
             target = stem + "-" + copy.ToString(CultureInfo.InvariantCulture);
         }
-        File.Move(filePath, target);
         return target;
     }
 }

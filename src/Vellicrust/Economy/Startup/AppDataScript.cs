@@ -84,9 +84,9 @@ public sealed class AppDataScript : Behaviour
 
     /// <summary>
     /// Sends the fields (in their order) as a URL-encoded form POST in the background. Exactly one callback runs,
-    /// on the frame thread, with the reply body: <paramref name="failCallback"/> when no reply came (network
-    /// failure), otherwise <paramref name="successCallback"/>, HTTP error statuses included. A callback that is
-    /// not given is skipped.
+    /// on the frame thread: <paramref name="successCallback"/> with the body of a reply with a success (2xx)
+    /// status, otherwise <paramref name="failCallback"/> (an error status, or no reply at all). A callback that
+    /// is not given is skipped.
     /// </summary>
     public static void POST(string url, IReadOnlyList<KeyValuePair<string, string>> postVars,
         Action<string>? successCallback, Action<string>? failCallback) =>

@@ -134,10 +134,9 @@ public sealed class LoadingSceneScript : Behaviour
         if (!bAborted) LoadRoom();
     }
 
-    /// <summary>A device registered before does not wait for a silent service; a new one waits for its check.</summary>
+    /// <summary>No device waits longer than this for a silent service: the local game (or a new one) opens.</summary>
     public void AbortLoad()
     {
-        if (AppDataScript.GetInstance().GetPData(PreferenceKeys.CLOUD_ID) is null) return;
         bAborted = true;
         LoadRoom();
     }

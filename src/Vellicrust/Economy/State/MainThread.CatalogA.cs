@@ -26,7 +26,7 @@ public partial class MainThread
         if (level <= 0)
             return;
         // Counted before the removal: the refund includes what the last trophy bought at this count cost.
-        medals += TrophyData.GetRecycleRefund(level, trophyLevels.Count);
+        medals = SoundAmount.Bound(medals + TrophyData.GetRecycleRefund(level, trophyLevels.Count));
         trophyLevels.Remove(trophyID);
         Recalculate(true);
     }

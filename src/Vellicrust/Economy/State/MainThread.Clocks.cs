@@ -47,7 +47,7 @@ public partial class MainThread
         if (cashPerTick < 1) return;
         double now = MathLibrary.GetNowInSeconds();
         double seconds = now - lastOnline;
-        if (seconds < MIN_OFFLINE_SECONDS) return;
+        if (!(seconds >= MIN_OFFLINE_SECONDS)) return;
         ComputeEnergy();
 
         double coins = 0, paid = seconds;
@@ -60,10 +60,10 @@ public partial class MainThread
             paid = now - boosterTimeEnd;
             coins = (boosterTimeEnd - wentAway) * boostedRate / 10;
         }
-        coins += Math.Min(paid, MAX_OFFLINE_EARNINGS) * cashPerTick / 10;
+        coins = SoundAmount.Bound(coins + Math.Min(paid, MAX_OFFLINE_EARNINGS) * cashPerTick / 10);
         if (coins <= 0) return;
 
-        cash += coins;
+        cash = SoundAmount.Bound(cash + coins);
         ShowMessage("Offline Earnings",
             "You were offline for <color=#FF00FF>" + MathLibrary.formatWordedTime(seconds) + "</color>"
             + ". While you were away, your bakery made <sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">$"

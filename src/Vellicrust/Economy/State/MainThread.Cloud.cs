@@ -14,11 +14,15 @@ public partial class MainThread
     public static string HOST_URL => CloudAddress.ReadHostUrl();
 
     /// <summary>
-    /// Sends the save file just written as the cloud copy, when the device is registered, the tutorial is over
+    /// Sends the game as it stands as the cloud copy, when the device is registered, the tutorial is over
     /// and six hours have passed since the last upload. The time of the upload is kept whatever becomes of the
     /// request, so a failed upload waits for the next interval.
     /// </summary>
-    public void SaveAutosave()
+    public void SaveAutosave() => SaveAutosave(ToSaveFile());
+
+    // The record the save has just handed to the writer: the same game the file will hold, sent without
+    // waiting for the disk.
+    private void SaveAutosave(SaveFile record)
     {
         IPreferenceStore preferences = Platform.Services.preferences;
         CloudCredentials? credentials = CloudCredentials.Read(preferences);
@@ -27,9 +31,7 @@ public partial class MainThread
         string? last = PreferenceKeys.GetPresent(preferences, PreferenceKeys.LAST_UPDATED_AUTOSAVE);
         if (last is not null && NumberText.TryParse(last.Trim(), out double lastUpload) && now - lastUpload < AUTOSAVE_FREQUENCY) return;
 
-        SaveFile? file = SaveFile.Load(GetSaveFilePath());
-        if (file is not null)
-            AppDataScript.POST(CloudAddress.Endpoint(HOST_URL, CloudAddress.SAVE), credentials.SaveForm(file.ToJSON()), null, null);
+        AppDataScript.POST(CloudAddress.Endpoint(HOST_URL, CloudAddress.SAVE), credentials.SaveForm(record.ToJSON()), null, null);
         preferences.Set(PreferenceKeys.LAST_UPDATED_AUTOSAVE, NumberText.Format(now));
         preferences.Save();
     }
@@ -48,24 +50,24 @@ public partial class MainThread
     }
 
     /// <summary>
-    /// The load's reply. Only a complete record replaces the game: the state is reset and the record written as
-    /// the save file, for the start-up to load. Anything else (a refusal, an error page, a broken record) leaves
-    /// the state and the local file as they were.
+    /// The load's reply. Only a complete record replaces the game, and only after the same check of every value
+    /// as a local load: the state is reset and the checked record written as the save file, for the start-up to
+    /// load. A copy that needed repairs is also kept as it came, beside the save. Anything else (a refusal, an
+    /// error page, a broken record) leaves the state and the local file as they were.
     /// </summary>
     public void OnLoadAutosave(string text)
     {
-        SaveFile? copy = CloudCopy.Read(text);
+        double now = MathLibrary.GetNowInSeconds();
+        CheckedSave? copy = CloudCopy.Read(text, SaveCheck.For(this, now));
         if (copy is not null)
         {
             ResetData();
-            try
-            {
-                copy.Save(GetSaveFilePath());
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // The file is replaced atomically, so the local game is still whole; the start-up loads it.
-            }
+            string path = GetSaveFilePath();
+            // A save still on its way must not land over the copy.
+            Platform.Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
+            if (copy.repaired) UnreadableSave.KeepText(path, text, MathLibrary.GetLocalNow());
+            // A failed write leaves the local game whole (the file is replaced atomically); the start-up loads it.
+            SaveFailure.TryWrite(copy.file, path);
         }
         RunLoadAutosaveCallback();
     }

@@ -14,7 +14,7 @@ public partial class MainThread
     /// <summary>One tap on the tower: pays the cash per tap and updates the cash readout and the panels.</summary>
     public void Tap()
     {
-        cash += cashPerTap;
+        cash = SoundAmount.Bound(cash + cashPerTap);
         if (GetHomeScreen() is not { } home) return;
         home.RefreshCash();
         home.RefreshUpgrades();

@@ -32,6 +32,8 @@ public partial class MainThread
             cashPerTick *= multiplier;
             cashPerTap *= multiplier;
         }
+        cashPerTick = SoundAmount.Bound(cashPerTick);
+        cashPerTap = SoundAmount.Bound(cashPerTap);
 
         maxEnergy = BASE_ENERGY
             + Math.Round(GetStuffPower(STUFF_GOLDEN_TICKET))

@@ -29,19 +29,32 @@ public partial class MainThread
         TravelScript.lastGeneratedAvailableQuests = 0;
     }
 
-    /// <summary>Writes the game to the save file, mirrors the two sound settings and sends the cloud copy
-    /// when it is due; nothing at all during the tutorial.</summary>
+    /// <summary>Title and wording of the one message a failing save shows.</summary>
+    public const string SAVE_FAILED_TITLE = "Progress Not Saved";
+
+    // The player has been told that saving fails; told again only after a save has worked once more.
+    private bool bSaveFailureShown;
+
+    /// <summary>
+    /// Writes the game to the save file, mirrors the two sound settings and sends the cloud copy when it is
+    /// due; nothing at all during the tutorial. The record is built here and written by the save writer,
+    /// away from the frame thread; a write that fails keeps the old file whole, owes the save again for the
+    /// next tick batch and tells the player once.
+    /// </summary>
     public void SaveData()
     {
         if (bTutorialMode) return;
 
         string path = GetSaveFilePath();
-        if (bSetAsideSaveFile)
-        {
-            UnreadableSave.SetAside(path, MathLibrary.GetLocalNow());
-            bSetAsideSaveFile = false;
-        }
-        ToSaveFile().Save(path);
+        SaveFile record = ToSaveFile();
+        // Cleared first: a write that fails owes the save again, whenever its answer comes.
+        bMustSaveData = false;
+        if (SetAsideUnreadableFile(path))
+            Platform.Services.saveWriter.Post(() =>
+            {
+                string? failure = SaveFailure.TryWrite(record, path);
+                return () => OnSaveWritten(path, failure);
+            });
 
         IPreferenceStore preferences = Platform.Services.preferences;
         preferences.Set(PreferenceKeys.SFX, PreferenceKeys.IsSettingOn(preferences, PreferenceKeys.SFX_SETTING) ? "1" : "0");
@@ -49,13 +62,45 @@ public partial class MainThread
         preferences.Set(PreferenceKeys.VERSION, VERSION);
         preferences.Save();
 
-        bMustSaveData = false;
-        SaveAutosave();
+        SaveAutosave(record);
+    }
+
+    // The file read at the last load was damaged, repaired or not a file at all: it moves aside before
+    // the first write replaces it. False when it could not be moved; nothing is written over it then.
+    private bool SetAsideUnreadableFile(string path)
+    {
+        if (!bSetAsideSaveFile) return true;
+        try
+        {
+            UnreadableSave.SetAside(path, MathLibrary.GetLocalNow());
+            bSetAsideSaveFile = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            OnSaveWritten(path, SaveFailure.Describe(path, e));
+            return false;
+        }
+    }
+
+    private void OnSaveWritten(string path, string? failure)
+    {
+        if (failure is null)
+        {
+            bSaveFailureShown = false;
+            return;
+        }
+        bMustSaveData = true;
+        if (bSaveFailureShown || !Component.Exists(messagePopup)) return;
+        bSaveFailureShown = true;
+        ShowMessage(SAVE_FAILED_TITLE, "Your progress could not be saved to " + Path.GetDirectoryName(path) + ": "
+            + failure + ". The game keeps trying.");
     }
 
     /// <summary>Owes a save: it is made with the next tick batch, or when the app quits.</summary>
     public void SaveDataDelayed() => bMustSaveData = true;
 
+    /// <summary>Saves what is owed; the host then waits for the save writer to finish the newest record.</summary>
     public override void OnApplicationQuit()
     {
         if (bMustSaveData) SaveData();
@@ -164,19 +209,36 @@ public partial class MainThread
         return file;
     }
 
+    // A record that reads is checked before anything is copied; a file that does not read, a record that
+    // stopped early or needed repairs, and anything that is not a file at all is moved aside at the next save.
     private void LoadRecord()
     {
+        // A write still on its way (the tick loop runs on during a cloud restore) lands before the read.
+        Platform.Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
         bSetAsideSaveFile = false;
         string path = GetSaveFilePath();
+        if (Directory.Exists(path))
+        {
+            bSetAsideSaveFile = true;
+            return;
+        }
         if (!File.Exists(path)) return;
         SaveFile? file = SaveFile.Load(path);
-        bSetAsideSaveFile = file is null || !CopyFromSaveFile(file);
+        if (file is null)
+        {
+            bSetAsideSaveFile = true;
+            return;
+        }
+        CheckedSave read = SaveCheck.For(this, MathLibrary.GetNowInSeconds()).Read(file);
+        CopyFromSaveFile(read);
+        bSetAsideSaveFile = !read.sound;
     }
 
-    // Copies the record into the state in the record's order and stops at the first map or
-    // vacation text that does not read; what was copied before it stays. False when it stopped.
-    private bool CopyFromSaveFile(SaveFile file)
+    // Copies the checked record into the state. A map that was not reached, and the vacations after a
+    // damaged map or vacation, keep what the state held.
+    private void CopyFromSaveFile(CheckedSave read)
     {
+        SaveFile file = read.file;
         cash = file.cash;
         gems = file.gems;
         redTokens = file.redTokens;
@@ -190,58 +252,29 @@ public partial class MainThread
         lastOnline = file.lastOnline;
         energy = file.energy;
         lastEnergyOn = file.lastEnergyOn;
-        maxRecipeIDUnlocked = Math.Max(1, file.maxRecipeIDUnlocked);
-        maxFloorIDUnlocked = Math.Max(1, file.maxFloorIDUnlocked);
+        maxRecipeIDUnlocked = file.maxRecipeIDUnlocked;
+        maxFloorIDUnlocked = file.maxFloorIDUnlocked;
         bTutorialMode = file.bTutorialMode;
         dailyRewardDay = file.dailyRewardDay;
         dailyRewardCheck = file.dailyRewardCheck;
 
-        bool complete = ReadMap(file.strRecipeLevels, recipeLevels)
-            && ReadMap(file.strRefineLevels, refineLevels)
-            && ReadMap(file.strTrophyLevels, trophyLevels)
-            && ReadMap(file.strStuffLevels, stuffLevels)
-            && ReadMap(file.strSkillLevels, skillDB.skillLevels)
-            && ReadMap(file.strSkillCooldowns, skillDB.skillCooldowns)
-            && ReadMap(file.strLootQuantities, lootQuantities)
-            && ReadMap(file.strTechLevels, techLevels);
-        return complete && ReadActiveQuests(file.GetActiveQuestTexts());
+        Replace(recipeLevels, read.recipeLevels);
+        Replace(refineLevels, read.refineLevels);
+        Replace(trophyLevels, read.trophyLevels);
+        Replace(stuffLevels, read.stuffLevels);
+        Replace(skillDB.skillLevels, read.skillLevels);
+        Replace(skillDB.skillCooldowns, read.skillCooldowns);
+        Replace(lootQuantities, read.lootQuantities);
+        Replace(techLevels, read.techLevels);
+        if (read.activeQuests is { } slots)
+            for (int slot = 0; slot < read.vacationsRead; slot++) activeQuests[slot] = slots[slot];
     }
 
-    // A map is replaced only by a text that reads whole; a damaged one keeps its defaults.
-    private static bool ReadMap(string? text, Dictionary<int, int> into)
+    private static void Replace<T>(Dictionary<int, T> into, Dictionary<int, T>? map)
     {
-        if (!MapText.TryRead(text, out Dictionary<int, int> map)) return false;
-        Replace(into, map);
-        return true;
-    }
-
-    private static bool ReadMap(string? text, Dictionary<int, double> into)
-    {
-        if (!MapText.TryRead(text, out Dictionary<int, double> map)) return false;
-        Replace(into, map);
-        return true;
-    }
-
-    private static void Replace<T>(Dictionary<int, T> into, Dictionary<int, T> map)
-    {
+        if (map is null) return;
         into.Clear();
         foreach (var (key, value) in map) into[key] = value;
-    }
-
-    private bool ReadActiveQuests(string?[] texts)
-    {
-        for (int slot = 0; slot < QUEST_SLOTS; slot++)
-        {
-            if (string.IsNullOrEmpty(texts[slot]))
-            {
-                activeQuests[slot] = null;
-                continue;
-            }
-            ActiveQuestData? quest = ActiveQuestData.Parse(texts[slot]);
-            if (quest is null) return false;
-            activeQuests[slot] = quest;
-        }
-        return true;
     }
 
     // The mirrored keys "sfx" and "bgm" put the two settings back as of the last save; a key that

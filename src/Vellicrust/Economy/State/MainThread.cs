@@ -146,14 +146,14 @@ public partial class MainThread : Behaviour
         // A booster that was applied and has run out: income falls back before this tick pays.
         if (bRecalculatedWhileBoosted && !IsBoosted()) Recalculate(true);
         ComputeEnergy();
-        if (cashPerTick > 0) cash += cashPerTick;
+        if (cashPerTick > 0) cash = SoundAmount.Bound(cash + cashPerTick);
         RefreshHomeScreen();
         lastOnline = Math.Max(lastOnline, Economy.Format.MathLibrary.GetNowInSeconds());
     }
 
     public double GetCashPerMinute() => cashPerTick * 6;
 
-    public void AddCash(double amount) => cash += amount;
+    public void AddCash(double amount) => cash = SoundAmount.Bound(cash + amount);
 
     public void AddGems(double amount) => gems = ClampAtZero(gems + amount);
 
@@ -169,10 +169,10 @@ public partial class MainThread : Behaviour
     {
         switch (classID)
         {
-            case 1: blueTokens += quantity; break;
-            case 2: greenTokens += quantity; break;
-            case 3: pinkTokens += quantity; break;
-            default: redTokens += quantity; break;
+            case 1: blueTokens = SoundAmount.Bound(blueTokens + quantity); break;
+            case 2: greenTokens = SoundAmount.Bound(greenTokens + quantity); break;
+            case 3: pinkTokens = SoundAmount.Bound(pinkTokens + quantity); break;
+            default: redTokens = SoundAmount.Bound(redTokens + quantity); break;
         }
     }
 
@@ -258,5 +258,5 @@ public partial class MainThread : Behaviour
         levels[id] = level <= 0 ? 1 : level;
     }
 
-    private static double ClampAtZero(double value) => value <= 0 ? 0 : value;
+    private static double ClampAtZero(double value) => value <= 0 ? 0 : SoundAmount.Bound(value);
 }

@@ -122,7 +122,7 @@ public sealed class MoreSection : Behaviour, IBackHandler
     public void OnEmailSupport()
     {
         AssetManager.PlayClickSFX();
-        AppDataScript.SendEmail(MoreLinks.GetSupportEmail(), SUPPORT_SUBJECT + Platform.Services.deviceIdentifier.deviceUniqueIdentifier,
+        AppDataScript.SendEmail(MoreLinks.GetSupportEmail(), SUPPORT_SUBJECT + SupportReference.Of(Platform.Services.deviceIdentifier.deviceUniqueIdentifier),
             SUPPORT_BODY);
     }
 

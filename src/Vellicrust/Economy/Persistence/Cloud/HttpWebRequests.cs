@@ -4,9 +4,9 @@ namespace Vellicrust.Economy.Persistence.Cloud;
 
 /// <summary>
 /// Form POSTs over HttpClient. Each request runs in the background; when it ends, exactly one callback is
-/// queued to the frame thread of the world that sent it: the body for every HTTP reply (error statuses
-/// included), or a short failure text when no reply came (no connection, refused address, time-out, a
-/// reply over the size cap). Certificates are checked as usual, redirects are not followed (the form
+/// queued to the frame thread of the world that sent it: the body of a reply with a success (2xx) status,
+/// or a short failure text otherwise (an error status, no connection, refused address, time-out, a reply
+/// over the size cap). An error page is never taken for an answer, however much it looks like one. Certificates are checked as usual, redirects are not followed (the form
 /// carries credentials), and nothing about a request is written anywhere.
 /// </summary>
 public sealed class HttpWebRequests : IWebRequests, IDisposable
@@ -64,7 +64,8 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
             {
                 using var content = new FormUrlEncodedContent(form);
                 using HttpResponseMessage response = await client.PostAsync(uri, content).ConfigureAwait(false);
-                body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+                if (response.IsSuccessStatusCode) body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+                else failure = "HTTP status " + (int)response.StatusCode;
             }
         }
         catch (TaskCanceledException)

@@ -1,0 +1,229 @@
+using Vellicrust.Economy.Recipes;
+using Vellicrust.Economy.State;
+using Vellicrust.Screens.Research;
+using Vellicrust.Upgrades;
+using Vellicrust.Vacations;
+using Vellicrust.Vacations.Souvenirs;
+using Vellicrust.Vacations.Trophies;
+
+namespace Vellicrust.Economy.Persistence;
+
+/// <summary>
+/// The one check of a save record that came from outside the running game, the local file and the cloud
+/// copy alike. Every value is brought into what the game can produce: counts and levels within the
+/// catalogues, amounts finite and not negative, clock values finite and not far ahead of now. A value out
+/// of range becomes the nearest sound one and the read is marked as repaired, so the caller can keep the
+/// original aside. Entries of identifiers the catalogues do not know are dropped.
+/// </summary>
+public sealed class SaveCheck
+{
+    /// <summary>Tower floors the recipe catalogue has room for: five recipes a floor.</summary>
+    public const int MAX_FLOORS = RecipeDB.MAX_RECIPE_ID / 5;
+
+    /// <summary>Highest daily-reward day; the calendar has fifteen days, -1 before the first.</summary>
+    public const int MAX_DAILY_REWARD_DAY = 14;
+
+    /// <summary>Level bound of the tables that set no cap of their own (improvements, skills, refining,
+    /// trophies without a maximum): far beyond play, low enough that no price or bonus overflows.</summary>
+    public const int MAX_OPEN_LEVEL = 100_000;
+
+    /// <summary>Refine levels; the recipe level cap 100 + 100 × refine then stays a 32-bit value.</summary>
+    public const int MAX_REFINE_LEVEL = 10_000;
+
+    /// <summary>How far ahead of now a stored moment may lie: boosters, cooldowns and trips end within
+    /// days, so anything beyond this is a broken clock value.</summary>
+    public const double FUTURE_MARGIN = 30 * 86400;
+
+    private readonly RecipeDB recipes;
+    private readonly StuffDB stuff;
+    private readonly SkillDB skills;
+    private readonly TrophyDB trophies;
+    private readonly LootDB loot;
+    private readonly TechDB tech;
+    private readonly QuestDB quests;
+    private readonly double latest;
+    private bool repaired;
+
+    public SaveCheck(RecipeDB recipes, StuffDB stuff, SkillDB skills, TrophyDB trophies, LootDB loot, TechDB tech,
+        QuestDB quests, double now)
+    {
+        this.recipes = recipes;
+        this.stuff = stuff;
+        this.skills = skills;
+        this.trophies = trophies;
+        this.loot = loot;
+        this.tech = tech;
+        this.quests = quests;
+        latest = now + FUTURE_MARGIN;
+    }
+
+    /// <summary>The check with the catalogues the game state holds.</summary>
+    public static SaveCheck For(MainThread state, double now) =>
+        new(state.recipeDB, state.stuffDB, state.skillDB, state.trophyDB, state.lootDB, TechDB.GetInstance(),
+            state.questDB, now);
+
+    /// <summary>
+    /// Reads the record's maps and vacations and checks every value. The scalar fields are repaired in
+    /// the record itself. The maps are read in record order up to the first pair that is not two numbers:
+    /// that map keeps the pairs before it, the later maps and the vacations are not read. A vacation text
+    /// that does not read ends the vacations the same way.
+    /// </summary>
+    public CheckedSave Read(SaveFile file)
+    {
+        repaired = false;
+        CheckScalars(file);
+        var read = new CheckedSave(file);
+        bool whole = ReadLevels(file.strRecipeLevels, out read.recipeLevels)
+            && ReadLevels(file.strRefineLevels, out read.refineLevels)
+            && ReadLevels(file.strTrophyLevels, out read.trophyLevels)
+            && ReadLevels(file.strStuffLevels, out read.stuffLevels)
+            && ReadLevels(file.strSkillLevels, out read.skillLevels)
+            && ReadCooldowns(file.strSkillCooldowns, out read.skillCooldowns)
+            && ReadLevels(file.strLootQuantities, out read.lootQuantities)
+            && ReadLevels(file.strTechLevels, out read.techLevels)
+            && ReadVacations(file.GetActiveQuestTexts(), read);
+
+        CheckRefineLevels(read.refineLevels);
+        CheckRecipeLevels(read.recipeLevels, read.refineLevels);
+        CheckLevels(read.trophyLevels, id => trophies.GetTrophyData(id) is { } trophy ? OpenCap(trophy.maxLevel) : -1, 1);
+        CheckLevels(read.stuffLevels, id => stuff.GetStuffData(id) is null ? -1 : MAX_OPEN_LEVEL, 1);
+        CheckLevels(read.skillLevels, id => skills.Get(id) is null ? -1 : MAX_OPEN_LEVEL, 1);
+        CheckCooldowns(read.skillCooldowns);
+        CheckLevels(read.lootQuantities, id => loot.GetLootData(id) is null ? -1 : MainThread.MAX_LOOT_QUANTITY, 0);
+        CheckLevels(read.techLevels, id => tech.GetTechData(id) is { } research ? OpenCap(research.maxLevel) : -1, 1);
+        CheckVacations(read.activeQuests);
+
+        read.complete = whole;
+        read.repaired = repaired;
+        if (whole && repaired) read.WriteBack();
+        return read;
+    }
+
+    private void CheckScalars(SaveFile file)
+    {
+        file.cash = Amount(file.cash);
+        file.gems = Amount(file.gems);
+        file.redTokens = Amount(file.redTokens);
+        file.blueTokens = Amount(file.blueTokens);
+        file.greenTokens = Amount(file.greenTokens);
+        file.pinkTokens = Amount(file.pinkTokens);
+        file.medals = Amount(file.medals);
+        file.boosterTimeEnd = Moment(file.boosterTimeEnd);
+        file.questsCompleted = Count(file.questsCompleted, 0, int.MaxValue);
+        file.softResets = Count(file.softResets, 0, int.MaxValue);
+        file.lastOnline = Moment(file.lastOnline);
+        file.energy = Amount(file.energy);
+        file.lastEnergyOn = Moment(file.lastEnergyOn);
+        // Below 1 has always read as 1; only the upper bound is a repair.
+        file.maxRecipeIDUnlocked = Count(Math.Max(1, file.maxRecipeIDUnlocked), 1, RecipeDB.MAX_RECIPE_ID);
+        file.maxFloorIDUnlocked = Count(Math.Max(1, file.maxFloorIDUnlocked), 1, MAX_FLOORS);
+        file.dailyRewardDay = Count(file.dailyRewardDay, -1, MAX_DAILY_REWARD_DAY);
+        file.dailyRewardCheck = Moment(file.dailyRewardCheck);
+    }
+
+    private void CheckRefineLevels(Dictionary<int, int>? refineLevels) =>
+        CheckLevels(refineLevels, id => recipes.DATABASE.ContainsKey(id) ? MAX_REFINE_LEVEL : -1, 0);
+
+    private void CheckRecipeLevels(Dictionary<int, int>? recipeLevels, Dictionary<int, int>? refineLevels) =>
+        CheckLevels(recipeLevels, id => recipes.DATABASE.ContainsKey(id)
+            ? RecipeData.GetMaxLevel(refineLevels?.GetValueOrDefault(id) ?? 0)
+            : -1, 1);
+
+    // cap(id) is the highest sound level, or -1 for an identifier the catalogue does not know.
+    private void CheckLevels(Dictionary<int, int>? map, Func<int, int> cap, int lowest)
+    {
+        if (map is null) return;
+        foreach (int id in map.Keys.ToArray())
+        {
+            int highest = cap(id);
+            if (highest < 0)
+            {
+                map.Remove(id);
+                repaired = true;
+                continue;
+            }
+            map[id] = Count(map[id], lowest, highest);
+        }
+    }
+
+    private void CheckCooldowns(Dictionary<int, double>? cooldowns)
+    {
+        if (cooldowns is null) return;
+        foreach (int id in cooldowns.Keys.ToArray())
+        {
+            if (skills.Get(id) is null)
+            {
+                cooldowns.Remove(id);
+                repaired = true;
+                continue;
+            }
+            cooldowns[id] = Moment(cooldowns[id]);
+        }
+    }
+
+    private void CheckVacations(ActiveQuestData?[]? slots)
+    {
+        if (slots is null) return;
+        for (int slot = 0; slot < slots.Length; slot++)
+        {
+            if (slots[slot] is not { } trip) continue;
+            if (quests.GetQuestData(trip.questID) is null)
+            {
+                slots[slot] = null;
+                repaired = true;
+                continue;
+            }
+            trip.timeEnd = Moment(trip.timeEnd);
+        }
+    }
+
+    private static bool ReadLevels(string? text, out Dictionary<int, int>? map)
+    {
+        bool whole = MapText.TryRead(text, out Dictionary<int, int> read);
+        map = read;
+        return whole;
+    }
+
+    private static bool ReadCooldowns(string? text, out Dictionary<int, double>? map)
+    {
+        bool whole = MapText.TryRead(text, out Dictionary<int, double> read);
+        map = read;
+        return whole;
+    }
+
+    private static bool ReadVacations(string?[] texts, CheckedSave read)
+    {
+        var slots = new ActiveQuestData?[texts.Length];
+        read.activeQuests = slots;
+        for (int slot = 0; slot < texts.Length; slot++)
+        {
+            read.vacationsRead = slot;
+            if (string.IsNullOrEmpty(texts[slot])) continue;
+            slots[slot] = ActiveQuestData.Parse(texts[slot]);
+            if (slots[slot] is null) return false;
+        }
+        read.vacationsRead = texts.Length;
+        return true;
+    }
+
+    private static int OpenCap(int maxLevel) => maxLevel > 0 ? maxLevel : MAX_OPEN_LEVEL;
+
+    private double Amount(double value) => Bound(value, 0, SoundAmount.MAX);
+
+    private double Moment(double value) => Bound(value, 0, latest);
+
+    private double Bound(double value, double lowest, double highest)
+    {
+        double sound = double.IsNaN(value) ? lowest : Math.Clamp(value, lowest, highest);
+        // NaN never equals itself, so it counts as repaired too.
+        if (!sound.Equals(value)) repaired = true;
+        return sound;
+    }
+
+    private int Count(int value, int lowest, int highest)
+    {
+        int sound = Math.Clamp(value, lowest, highest);
+        if (sound != value) repaired = true;
+        return sound;
+    }
+}

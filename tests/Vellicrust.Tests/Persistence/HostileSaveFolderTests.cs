@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Persistence;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform;
+using Vellicrust.Platform.Testing;
+
+namespace Vellicrust.Tests.Persistence;
+
+/// <summary>
+/// Odd things in the data folder where the save should be. The game goes on, the player is told once
+/// (with the folder and the reason), nothing of the player's is lost, and the save is tried again at the
+/// next tick batch.
+/// </summary>
+[Collection("GameState")]
+public sealed class HostileSaveFolderTests : IDisposable
+{
+    private readonly TestHost host = new();
+    private readonly TemporaryDataFolder dataFolder = new();
+    private readonly MainThread game;
+
+    public HostileSaveFolderTests()
+    {
+        World.Current = host.world;
+        Services.dataFolder = dataFolder;
+        Services.preferences = new MemoryPreferenceStore();
+        MathLibrary.SetClock(new FixedClock(new DateTime(2026, 12, 22, 21, 30, 15)));
+        game = MainThread.CreateForTests();
+        game.CreatePopups();
+    }
+
+    public void Dispose()
+    {
+        MathLibrary.SetClock(null);
+        Services.ResetToHeadless();
+        Directory.Delete(dataFolder.path, recursive: true);
+    }
+
+    private string SavePath => game.GetSaveFilePath();
+    private string SaveFolder => Path.GetDirectoryName(SavePath)!;
+
+    public static TheoryData<string, string> OddFiles => new()
+    {
+        { "user.tmp is a folder", "a folder named \"user.tmp\" is in the way" },
+        { "vellicrust is a file", "a file named \"vellicrust\" stands where its folder should be" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddFiles))]
+    public void A_save_that_cannot_be_written_keeps_the_old_one_and_tells_the_player_once(string oddity, string reason)
+    {
+        game.bTutorialMode = false;
+        game.cash = 10;
+        if (oddity != "vellicrust is a file") game.SaveData();
+        byte[]? before = File.Exists(SavePath) ? File.ReadAllBytes(SavePath) : null;
+        Spoil(oddity);
+
+        game.cash = 20;
+        game.OnInitComplete();
+        for (int batch = 0; batch < 3; batch++) game.AccumulateFrame(10);
+
+        Assert.True(game.bMustSaveData);
+        Assert.True(game.messagePopup!.gameObject.activeSelf);
+        Assert.Equal("Progress Not Saved", game.messagePopup.titleText!.text);
+        string body = game.messagePopup.messageText!.text;
+        Assert.Equal("<line-height=75%>Your progress could not be saved to " + SaveFolder + ": " + reason
+            + ". The game keeps trying.</line-height>", body);
+        if (before is not null) Assert.Equal(before, File.ReadAllBytes(SavePath));
+
+        // Closed once, it does not come back for the same trouble; once saving works again, it would.
+        game.messagePopup.HideUI();
+        game.AccumulateFrame(10);
+        Assert.False(game.messagePopup.gameObject.activeSelf);
+        Heal(oddity);
+        game.AccumulateFrame(10);
+        Assert.False(game.bMustSaveData);
+        Assert.Equal(20, SaveFile.Load(SavePath)!.cash);
+    }
+
+    [Fact]
+    public void A_folder_or_a_named_pipe_in_place_of_the_save_is_moved_aside_and_the_game_saves()
+    {
+        Directory.CreateDirectory(SaveFolder);
+        Directory.CreateDirectory(SavePath);
+        File.WriteAllText(Path.Combine(SavePath, "keep"), "mine");
+        game.Initialize();
+        game.bTutorialMode = false;
+        game.SaveData();
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(Assert.Single(Directory.GetDirectories(SaveFolder, "user.unreadable-*")), "keep")));
+        Assert.NotNull(SaveFile.Load(SavePath));
+
+        if (OperatingSystem.IsWindows()) return;
+        File.Delete(SavePath);
+        Process.Start("mkfifo", SavePath).WaitForExit();
+        var clock = Stopwatch.StartNew();
+        MainThread fresh = MainThread.CreateForTests();
+        fresh.Initialize();
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), "the load did not wait on the pipe");
+        fresh.bTutorialMode = false;
+        fresh.SaveData();
+        Assert.NotNull(SaveFile.Load(SavePath));
+        Assert.Equal(2, Directory.GetFileSystemEntries(SaveFolder, "user.unreadable-*").Length);
+    }
+
+    [Fact]
+    public void A_planted_link_as_the_temporary_file_is_replaced_and_its_target_left_alone()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        string target = Path.Combine(dataFolder.path, "victim");
+        File.WriteAllText(target, "untouched");
+        Directory.CreateDirectory(SaveFolder);
+        File.CreateSymbolicLink(SavePath + ".tmp", target);
+        game.bTutorialMode = false;
+        game.SaveData();
+        Assert.Equal("untouched", File.ReadAllText(target));
+        Assert.NotNull(SaveFile.Load(SavePath));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(SavePath));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(SaveFolder));
+    }
+
+    private void Spoil(string oddity)
+    {
+        if (oddity == "user.tmp is a folder") Directory.CreateDirectory(SavePath + ".tmp");
+        else File.WriteAllText(SaveFolder, "not a folder");
+    }
+
+    private void Heal(string oddity)
+    {
+        if (oddity == "user.tmp is a folder") Directory.Delete(SavePath + ".tmp");
+        else File.Delete(SaveFolder);
+    }
+}
