@@ -42,7 +42,9 @@ public sealed class DesktopHost(DesktopOptions options)
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.windowWidth, options.windowHeight, "Vellicrust");
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetWindowMinSize(WindowMemory.MIN_WIDTH, WindowMemory.MIN_HEIGHT);
+        WindowIcon.Set();
+        WindowMemory window = WindowMemory.Restore(Services.preferences, options.windowSizeGiven);
         DesktopSound sound = DesktopSound.Start(world);
         int appliedFrameRate = Application.targetFrameRate;
         Raylib.SetTargetFPS(appliedFrameRate);
@@ -78,6 +80,7 @@ public sealed class DesktopHost(DesktopOptions options)
                 appliedFrameRate = Application.targetFrameRate;
                 Raylib.SetTargetFPS(appliedFrameRate);
             }
+            window.Track();
             area = Letterbox();
             world.screen.Resize((int)area.width, (int)area.height);
 
@@ -118,6 +121,7 @@ public sealed class DesktopHost(DesktopOptions options)
         // Read before quitting: the game state goes with the world.
         string? state = options.printState ? StateLine() : null;
         world.Quit();
+        window.Remember();
         Services.preferences.Save();
         renderer.Dispose();
         // Textures belong to the window's graphics context: free them while it still exists.

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Vellicrust.Platform;
@@ -57,6 +58,8 @@ public sealed class SceneManager
         return true;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Trimmed builds keep the game's assembly whole (TrimmerRootAssembly), so every builder is still there.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = "Trimmed builds keep the game's assembly whole (TrimmerRootAssembly), so every builder is still there.")]
     private static Dictionary<string, Action<GameObject>> DiscoverBuilders()
     {
         var found = new Dictionary<string, Action<GameObject>>(StringComparer.Ordinal);
