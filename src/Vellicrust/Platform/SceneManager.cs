@@ -60,6 +60,7 @@ public sealed class SceneManager
 
     [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Trimmed builds keep the game's assembly whole (TrimmerRootAssembly), so every builder is still there.")]
     [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = "Trimmed builds keep the game's assembly whole (TrimmerRootAssembly), so every builder is still there.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Trimmed builds keep the game's assembly whole (TrimmerRootAssembly), so every builder is still there.")]
     private static Dictionary<string, Action<GameObject>> DiscoverBuilders()
     {
         var found = new Dictionary<string, Action<GameObject>>(StringComparer.Ordinal);
