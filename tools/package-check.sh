@@ -135,12 +135,7 @@ done
 sleep 6
 xprop -id "$window" _NET_WM_ICON > "$work/icon.txt"
 grep -q 'Icon (16 x 16)' "$work/icon.txt" || fail "the window has no icon"
-for _ in $(seq 8); do
-  xdotool mousemove --window "$window" 270 420 mousedown 1
-  sleep 0.06
-  xdotool mouseup 1
-  sleep 0.12
-done
+bash tools/tap-tower.sh "$window"
 status=0
 wait "$game_pid" || status=$?
 game_pid=
