@@ -102,11 +102,11 @@ pack() { # pack STAGE NAME RID: the folder NAME under STAGE as the archive its s
     win-*)
       archive="$(echo "$name" | tr '[:upper:]' '[:lower:]').zip"
       rm -f "$out/$archive"
-      (cd "$stage" && zip -q -r -X -9 "$out/$archive" "$name")
+      (cd "$stage" && zip -q -r -X "$out/$archive" "$name")
       ;;
     *)
       archive="$(echo "$name" | tr '[:upper:]' '[:lower:]').tar.gz"
-      tar -C "$stage" --owner=0 --group=0 --numeric-owner --sort=name -cf - "$name" | gzip -9 -n > "$out/$archive"
+      tar -C "$stage" --owner=0 --group=0 --numeric-owner --sort=name -cf - "$name" | gzip -n > "$out/$archive"
       ;;
   esac
   archives+=("$archive")
