@@ -1,9 +1,9 @@
 #!/usr/bin/env bash
 # Builds the release archives (tools/package.sh) and checks them as players and operators get them:
 # the Linux game is unpacked into a fresh folder and played there under Xvfb with no .NET on the PATH
-# (the tower tapped with a real mouse, the screenshot and the cash it earned checked); the Windows and
-# macOS archives are listed and their executables, native libraries, icons and bundle checked; the
-# server is unpacked, started with its example unit's settings and must answer /health.
+# (the tower tapped with a real mouse, the screenshot and the cash it earned checked, four more screens
+# opened); the Windows and macOS archives are listed and their executables, native libraries, icons and
+# bundle checked; the server is unpacked, started with its example unit's settings and must answer /health.
 # Usage: bash tools/package-check.sh [PACKAGES]  (PACKAGES: check the archives already built there instead)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -46,8 +46,9 @@ for dir in "${path_dirs[@]}"; do
   [ -n "$dir" ] && [ ! -e "$dir/dotnet" ] && no_dotnet_path="$no_dotnet_path:$dir"
 done
 if fc=$(command -v fc-match); then ln -s "$fc" "$work/bin/fc-match"; fi
-without_dotnet() { env -u DOTNET_ROOT -u DOTNET_ROOT_X64 PATH="$no_dotnet_path" "$@"; }
-if without_dotnet /bin/sh -c 'command -v dotnet' >/dev/null; then fail "dotnet is still on the PATH of the check"; fi
+# Runs a command in that environment in place of the (sub)shell, so $! is the command itself.
+exec_without_dotnet() { exec env -u DOTNET_ROOT -u DOTNET_ROOT_X64 PATH="$no_dotnet_path" "$@"; }
+if (exec_without_dotnet /bin/sh -c 'command -v dotnet') >/dev/null; then fail "dotnet is still on the PATH of the check"; fi
 
 # --- Windows: listed and its executable read.
 win="Vellicrust-$version-win-x64"
@@ -121,7 +122,7 @@ export DISPLAY=$display
 for _ in $(seq 100); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
 
 shot="$work/package.png"
-(cd "$game" && exec env -u DOTNET_ROOT -u DOTNET_ROOT_X64 PATH="$no_dotnet_path" ./vellicrust \
+(cd "$game" && exec_without_dotnet ./vellicrust \
   --data-dir "$work/data" --exit-after "${PACKAGE_CHECK_SECONDS:-14}" --screenshot "$shot" --print-state) >"$work/game.log" 2>&1 &
 game_pid=$!
 window=
@@ -148,6 +149,22 @@ awk -v c="${cash:-0}" 'BEGIN { exit !(c >= 5) }' || { cat "$work/game.log" >&2; 
 note "Linux archive: played without .NET on the PATH, $colours colours on screen, cash $cash after the taps"
 mkdir -p out && cp "$shot" out/package.png
 
+# The other screens, each in a game of its own at the same time: all must draw, and differently.
+scene_pids=()
+for scene in travel store research more; do
+  (cd "$game" && exec_without_dotnet ./vellicrust --data-dir "$work/data-$scene" \
+    --scene "$scene" --exit-after "${PACKAGE_CHECK_SCENE_SECONDS:-9}" --screenshot "$work/scene-$scene.png") >"$work/scene-$scene.log" 2>&1 &
+  scene_pids+=($!)
+done
+game_pid="${scene_pids[*]}"
+for pid in "${scene_pids[@]}"; do wait "$pid" || { cat "$work"/scene-*.log >&2; fail "the packaged game failed to show a screen"; }; done
+game_pid=
+for scene in travel store research more; do
+  [ "$(convert "$work/scene-$scene.png" -format '%k' info:)" -gt 1 ] || fail "the $scene screen is a single colour"
+done
+[ "$(md5sum "$work"/scene-*.png | cut -d' ' -f1 | sort -u | wc -l)" -eq 4 ] || fail "two screens of the packaged game look the same"
+note "Linux archive: the travel, store, research and more screens draw"
+
 # --- Server: unpacked and started with the example unit's settings, a fresh data folder and a free port.
 mkdir -p "$work/server"
 tar -xzf "$packages/vellicrust-cloud-server-$version-linux-x64.tar.gz" -C "$work/server"
@@ -169,7 +186,7 @@ for _ in $(seq 50); do
   if ! (exec 3<>"/dev/tcp/127.0.0.1/$candidate") 2>/dev/null; then port=$candidate; break; fi
 done
 [ -n "$port" ] || fail "no free port"
-(cd "$server" && exec env -u DOTNET_ROOT -u DOTNET_ROOT_X64 PATH="$no_dotnet_path" "${settings[@]}" \
+(cd "$server" && exec_without_dotnet "${settings[@]}" \
   VELLICRUST_CLOUD_DATA="$work/cloud-data" ASPNETCORE_URLS="http://127.0.0.1:$port" "./$program") >"$work/server.log" 2>&1 &
 server_pid=$!
 health=
