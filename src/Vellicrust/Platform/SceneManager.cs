@@ -58,9 +58,11 @@ public sealed class SceneManager
         return true;
     }
 
-    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Trimmed builds keep the game's assembly whole (TrimmerRootAssembly), so every builder is still there.")]
-    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = "Trimmed builds keep the game's assembly whole (TrimmerRootAssembly), so every builder is still there.")]
-    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Trimmed builds keep the game's assembly whole (TrimmerRootAssembly), so every builder is still there.")]
+    private const string KEPT_WHOLE = "Trimmed builds keep the game's assembly whole (TrimmerRootAssembly), so every builder is still there.";
+
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KEPT_WHOLE)]
+    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = KEPT_WHOLE)]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KEPT_WHOLE)]
     private static Dictionary<string, Action<GameObject>> DiscoverBuilders()
     {
         var found = new Dictionary<string, Action<GameObject>>(StringComparer.Ordinal);
