@@ -23,6 +23,10 @@ while [ $# -gt 0 ]; do
   esac
   shift
 done
+case $only in
+  ''|linux-x64|win-x64|osx-arm64|osx-x64|server) ;;
+  *) echo "package: --only takes linux-x64, win-x64, osx-arm64, osx-x64 or server, not $only" >&2; exit 2 ;;
+esac
 mkdir -p "$out"
 out=$(cd "$out" && pwd)
 for tool in tar gzip zip sha256sum; do
@@ -132,5 +136,6 @@ if wanted server; then
   pack "$work/stage/server" "$name" server
 fi
 
+[ ${#archives[@]} -gt 0 ] || { echo "package: no archive was built" >&2; exit 1; }
 (cd "$out" && sha256sum "${archives[@]}" > SHA256SUMS)
 echo "package: SHA256SUMS of ${#archives[@]} archives written"
