@@ -1,15 +1,14 @@
 #!/usr/bin/env bash
 # Builds the release archives into OUTDIR (default out/packages): the game, self-contained and trimmed
-# (the desktop project trims every build for one system),
-# for linux-x64 (.tar.gz), win-x64 (.zip), osx-arm64 and osx-x64 (.tar.gz with Vellicrust.app), the
-# cloud-save server for linux-x64 (.tar.gz), and SHA256SUMS of them all.
+# (the desktop project trims every build for one system), for linux-x64 (.tar.gz), win-x64 (.zip),
+# osx-arm64 and osx-x64 (.tar.gz with Vellicrust.app); the cloud-save server for linux-x64 (.tar.gz);
+# and SHA256SUMS of them all.
 # Usage: bash tools/package.sh [--untrimmed] [--only RID] [OUTDIR]
 #   --untrimmed  build the game without trimming (to compare sizes)
 #   --only RID   build only the game for RID (linux-x64, win-x64, osx-arm64, osx-x64) or "server"
 # Needs the .NET SDK, tar, gzip, zip and sha256sum.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-root=$(pwd)
 
 trim=()
 only=
