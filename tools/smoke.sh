@@ -29,13 +29,7 @@ game_pid=$!
 sleep 7
 window=$(xdotool search --name '^Vellicrust$' | head -n 1 || true)
 if [ -n "$window" ]; then
-  for _ in $(seq 8); do
-    # Held for a few frames, as a finger or a mouse button is.
-    xdotool mousemove --window "$window" 270 420 mousedown 1
-    sleep 0.06
-    xdotool mouseup 1
-    sleep 0.12
-  done
+  bash tools/tap-tower.sh "$window"
 else
   echo "smoke: the game window was not found" >&2
 fi

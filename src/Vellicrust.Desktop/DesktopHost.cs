@@ -42,7 +42,9 @@ public sealed class DesktopHost(DesktopOptions options)
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.windowWidth, options.windowHeight, "Vellicrust");
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetWindowMinSize(WindowMemory.MIN_WIDTH, WindowMemory.MIN_HEIGHT);
+        WindowIcon.Set();
+        WindowMemory window = WindowMemory.Restore(Services.preferences, options.windowSizeGiven);
         DesktopSound sound = DesktopSound.Start(world);
         int appliedFrameRate = Application.targetFrameRate;
         Raylib.SetTargetFPS(appliedFrameRate);
@@ -78,6 +80,7 @@ public sealed class DesktopHost(DesktopOptions options)
                 appliedFrameRate = Application.targetFrameRate;
                 Raylib.SetTargetFPS(appliedFrameRate);
             }
+            window.Track();
             area = Letterbox();
             world.screen.Resize((int)area.width, (int)area.height);
 
@@ -120,6 +123,7 @@ public sealed class DesktopHost(DesktopOptions options)
         world.Quit();
         // The newest save record is still on its way to the disk: the window closes only once it is there.
         Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
+        window.Remember();
         Services.preferences.Save();
         renderer.Dispose();
         // Textures belong to the window's graphics context: free them while it still exists.

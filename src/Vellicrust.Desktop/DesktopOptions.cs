@@ -15,6 +15,10 @@ public sealed class DesktopOptions
     public bool printState;
     public bool benchScene;
     public string? galleryPath;
+    public string? iconsDir;
+
+    /// <summary>True when --window gave the size, which then wins over the size the window had last time.</summary>
+    public bool windowSizeGiven;
 
     /// <summary>The link opened once the game has loaded, in place of the tower ("travel", "store", ...).</summary>
     public string? scene;
@@ -38,7 +42,7 @@ public sealed class DesktopOptions
     public bool lateGame;
 
     public const string USAGE =
-        "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--stats-warmup SECONDS] [--print-state] [--bench-scene] [--gallery PATH] [--scene LINK]";
+        "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--stats-warmup SECONDS] [--print-state] [--bench-scene] [--gallery PATH] [--write-icons DIR] [--scene LINK]";
 
     /// <summary>The options, or null with a message naming the first argument that could not be used.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -58,6 +62,7 @@ public sealed class DesktopOptions
                 case "--window" when value is not null && TryParseSize(value, out int w, out int h):
                     options.windowWidth = w;
                     options.windowHeight = h;
+                    options.windowSizeGiven = true;
                     i++;
                     break;
                 case "--exit-after" when value is not null
@@ -71,6 +76,10 @@ public sealed class DesktopOptions
                     break;
                 case "--gallery" when value is not null:
                     options.galleryPath = Path.GetFullPath(value);
+                    i++;
+                    break;
+                case "--write-icons" when value is not null:
+                    options.iconsDir = Path.GetFullPath(value);
                     i++;
                     break;
                 case "--scene" when value is not null:

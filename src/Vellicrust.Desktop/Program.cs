@@ -12,6 +12,7 @@ public static class Program
             return 2;
         }
         if (options.galleryPath is not null) return Art.GalleryWriter.Write(options.galleryPath);
+        if (options.iconsDir is not null) return Art.IconWriter.Write(options.iconsDir);
         string firstScene = options.demo is not null ? Rendering.ToolkitDemoScene.PREFIX + options.demo
             : options.upgradesDemo is not null ? Rendering.UpgradesDemoScene.PREFIX + options.upgradesDemo
             : options.benchScene ? BenchScene.NAME : "loading";

@@ -1,9 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vellicrust.Platform;
 
 /// <summary>
 /// A component with the frame lifecycle: Awake when first active, OnEnable/OnDisable as it turns on and off,
 /// Start before its first frame, Update every frame, FixedUpdate on the fixed step, OnDestroy at the end.
 /// </summary>
+// The loop asks each behaviour class which callbacks it overrides (BehaviourKind), so trimming keeps their public methods.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)]
 public abstract class Behaviour : Component
 {
     private bool isEnabled = true;

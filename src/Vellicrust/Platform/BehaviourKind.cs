@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Vellicrust.Platform;
@@ -11,15 +12,16 @@ internal sealed class BehaviourKind
     public readonly bool hasUpdate;
     public readonly bool hasFixedUpdate;
 
-    private BehaviourKind(Type type)
+    private BehaviourKind([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type type)
     {
         hasUpdate = Overrides(type, nameof(Behaviour.Update), typeof(float));
         hasFixedUpdate = Overrides(type, nameof(Behaviour.FixedUpdate), typeof(float));
     }
 
-    public static BehaviourKind Of(Type type) => kinds.GetOrAdd(type, static t => new BehaviourKind(t));
+    public static BehaviourKind Of([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type type) =>
+        kinds.TryGetValue(type, out BehaviourKind? kind) ? kind : kinds.GetOrAdd(type, new BehaviourKind(type));
 
-    private static bool Overrides(Type type, string method, Type argument)
+    private static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type type, string method, Type argument)
     {
         MethodInfo? info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public, [argument]);
         return info is not null && info.DeclaringType != typeof(Behaviour);

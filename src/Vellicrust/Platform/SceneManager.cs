@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Vellicrust.Platform;
@@ -57,6 +58,11 @@ public sealed class SceneManager
         return true;
     }
 
+    private const string KEPT_WHOLE = "Trimmed builds keep the game's assembly whole (TrimmerRootAssembly), so every builder is still there.";
+
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KEPT_WHOLE)]
+    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = KEPT_WHOLE)]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KEPT_WHOLE)]
     private static Dictionary<string, Action<GameObject>> DiscoverBuilders()
     {
         var found = new Dictionary<string, Action<GameObject>>(StringComparer.Ordinal);

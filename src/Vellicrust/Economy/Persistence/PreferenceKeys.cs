@@ -19,6 +19,8 @@ public static class PreferenceKeys
     public const string CLOUD_TOKEN = "_token";
     public const string LAST_UPDATED_AUTOSAVE = "_lastUpdatedAutosave";
     public const string LOAD_AUTOSAVE = "_loadAutosave";
+    /// <summary>The desktop window's last position, size and full-screen state (<see cref="WindowPlacement"/>).</summary>
+    public const string WINDOW = "_window";
 
     /// <summary>The stored text, or none when the key is absent or holds only blanks.</summary>
     public static string? GetPresent(IPreferenceStore store, string key)

@@ -1,0 +1,25 @@
+#!/bin/sh
+# Adds Vellicrust to the desktop's applications menu for this user: the icon at every size into the
+# icon theme and a menu entry that starts the game from this folder. Run it again after moving the folder.
+set -eu
+here=$(cd "$(dirname "$0")" && pwd)
+data=${XDG_DATA_HOME:-$HOME/.local/share}
+for png in "$here"/icons/vellicrust-*.png; do
+  size=${png##*-}
+  size=${size%.png}
+  mkdir -p "$data/icons/hicolor/${size}x${size}/apps"
+  cp "$png" "$data/icons/hicolor/${size}x${size}/apps/vellicrust.png"
+done
+mkdir -p "$data/applications"
+# A desktop entry quotes the program in double quotes, escaping " ` $ \ there, then escapes every
+# backslash once more as a string value; Path is a plain string value.
+exec_line=$(printf '%s/vellicrust' "$here" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g')
+path_line=$(printf '%s' "$here" | sed -e 's/\\/\\\\/g')
+EXEC_LINE="Exec=\"$exec_line\"" PATH_LINE="Path=$path_line" awk '
+  /^Exec=/ { print ENVIRON["EXEC_LINE"]; print ENVIRON["PATH_LINE"]; next }
+  { print }
+' "$here/vellicrust.desktop" > "$data/applications/vellicrust.desktop"
+if command -v update-desktop-database >/dev/null 2>&1; then
+  update-desktop-database "$data/applications" >/dev/null 2>&1 || true
+fi
+echo "Vellicrust is in the applications menu: $data/applications/vellicrust.desktop"

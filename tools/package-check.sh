@@ -1,0 +1,203 @@
+#!/usr/bin/env bash
+# Builds the release archives (tools/package.sh) and checks them as players and operators get them:
+# the Linux game is unpacked into a fresh folder and played there under Xvfb with no .NET on the PATH
+# (the tower tapped with a real mouse, the screenshot and the cash it earned checked, four more screens
+# opened); the Windows and macOS archives are listed and their executables, native libraries, icons and
+# bundle checked; the server is unpacked, started with its example unit's settings and must answer /health.
+# Usage: bash tools/package-check.sh [PACKAGES]  (PACKAGES: check the archives already built there instead)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+began=$(date +%s)
+work=$(mktemp -d)
+xvfb_pid= game_pid= server_pid=
+cleanup() {
+  for pid in $game_pid $server_pid $xvfb_pid; do kill "$pid" 2>/dev/null || true; done
+  rm -rf "$work"
+}
+trap cleanup EXIT
+fail() { echo "package-check: $*" >&2; exit 1; }
+note() { echo "package-check: $*"; }
+
+missing=()
+for tool in zip unzip curl; do command -v "$tool" >/dev/null || missing+=("$tool"); done
+if [ ${#missing[@]} -gt 0 ] && command -v apt-get >/dev/null; then
+  DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null
+fi
+
+if [ $# -gt 0 ]; then
+  packages=$(cd "$1" && pwd)
+else
+  packages="$work/packages"
+  bash tools/package.sh "$packages"
+fi
+version=$(dotnet msbuild src/Vellicrust.Desktop/Vellicrust.Desktop.csproj -nologo -getProperty:Version)
+(cd "$packages" && sha256sum --quiet -c SHA256SUMS) || fail "SHA256SUMS does not match the archives"
+for archive in "vellicrust-$version-linux-x64.tar.gz" "vellicrust-$version-win-x64.zip" \
+    "vellicrust-$version-osx-arm64.tar.gz" "vellicrust-cloud-server-$version-linux-x64.tar.gz"; do
+  grep -q "  $archive\$" "$packages/SHA256SUMS" || fail "$archive is not in SHA256SUMS"
+done
+
+# The environment of a machine without .NET: no folder on the PATH that holds a dotnet command, no
+# DOTNET_ROOT; the one outside command the game uses (fc-match, for its font) is linked in on its own.
+mkdir -p "$work/bin"
+no_dotnet_path=$work/bin
+IFS=: read -r -a path_dirs <<<"$PATH"
+for dir in "${path_dirs[@]}"; do
+  [ -n "$dir" ] && [ ! -e "$dir/dotnet" ] && no_dotnet_path="$no_dotnet_path:$dir"
+done
+if fc=$(command -v fc-match); then ln -s "$fc" "$work/bin/fc-match"; fi
+# Runs a command in that environment in place of the (sub)shell, so $! is the command itself.
+exec_without_dotnet() { exec env -u DOTNET_ROOT -u DOTNET_ROOT_X64 PATH="$no_dotnet_path" "$@"; }
+if (exec_without_dotnet /bin/sh -c 'command -v dotnet') >/dev/null; then fail "dotnet is still on the PATH of the check"; fi
+
+# --- Windows: listed and its executable read.
+win="Vellicrust-$version-win-x64"
+unzip -Z1 "$packages/vellicrust-$version-win-x64.zip" > "$work/win.list"
+for file in Vellicrust.exe raylib.dll Vellicrust.dll Vellicrust.Desktop.dll Raylib-cs.dll coreclr.dll hostfxr.dll \
+    Vellicrust.Desktop.runtimeconfig.json README.txt LICENSE.txt; do
+  grep -qx "$win/$file" "$work/win.list" || fail "the Windows archive has no $file"
+done
+unzip -q -d "$work/win" "$packages/vellicrust-$version-win-x64.zip" "$win/Vellicrust.exe"
+exe="$work/win/$win/Vellicrust.exe"
+pe=$(od -An -tu4 -j60 -N4 "$exe" | tr -d ' ')
+[ "$(od -An -tu2 -j$((pe + 92)) -N2 "$exe" | tr -d ' ')" = 2 ] || fail "Vellicrust.exe is not a windowed program"
+# The icon's pictures are PNG files; the executable carries one per size of the .ico.
+icons=$( (LC_ALL=C grep -obUaP '\x89PNG\r' "$exe" || true) | wc -l)
+[ "$icons" -ge 7 ] || fail "Vellicrust.exe carries $icons icon pictures, not the 7 of the icon"
+note "Windows archive: $(wc -l < "$work/win.list") entries, Vellicrust.exe windowed with its icon"
+
+# --- macOS: the bundle, its Info.plist and the native library of the right processor.
+plist_value() { # plist_value FILE KEY: the string after the key
+  awk -v key="<key>$2</key>" 'found { gsub(/^[ \t]*<string>|<\/string>[ \t]*$/, ""); print; exit } index($0, key) { found = 1 }' "$1"
+}
+for rid in osx-arm64 osx-x64; do
+  archive="$packages/vellicrust-$version-$rid.tar.gz"
+  if [ ! -e "$archive" ]; then
+    [ "$rid" = osx-x64 ] && { note "no osx-x64 archive (its runtime pack did not restore)"; continue; }
+    fail "no $rid archive"
+  fi
+  mkdir -p "$work/$rid"
+  tar -xzf "$archive" -C "$work/$rid"
+  contents="$work/$rid/Vellicrust-$version-$rid/Vellicrust.app/Contents"
+  plist="$contents/Info.plist"
+  [ -f "$plist" ] || fail "$rid: no Contents/Info.plist"
+  executable=$(plist_value "$plist" CFBundleExecutable)
+  [ -n "$executable" ] && [ -x "$contents/MacOS/$executable" ] || fail "$rid: CFBundleExecutable \"$executable\" is not an executable in Contents/MacOS"
+  icon=$(plist_value "$plist" CFBundleIconFile)
+  [ -n "$icon" ] && [ "$(head -c 4 "$contents/Resources/$icon")" = icns ] || fail "$rid: CFBundleIconFile \"$icon\" is not an icns file in Contents/Resources"
+  [ "$(plist_value "$plist" CFBundleIdentifier)" = com.vellicrust.game ] || fail "$rid: wrong CFBundleIdentifier"
+  [ "$(plist_value "$plist" CFBundleShortVersionString)" = "$version" ] || fail "$rid: CFBundleShortVersionString is not $version"
+  [ "$(plist_value "$plist" CFBundlePackageType)" = APPL ] || fail "$rid: CFBundlePackageType is not APPL"
+  for file in libraylib.dylib Vellicrust.dll Vellicrust.Desktop.dll libcoreclr.dylib libhostfxr.dylib; do
+    [ -f "$contents/MacOS/$file" ] || fail "$rid: no Contents/MacOS/$file"
+  done
+  # Mach-O processor type: 0x0100000c arm64, 0x01000007 x86_64.
+  want=$([ "$rid" = osx-arm64 ] && echo 0100000c || echo 01000007)
+  for file in "$executable" libraylib.dylib; do
+    [ "$(od -An -tx4 -j4 -N4 "$contents/MacOS/$file" | tr -d ' ')" = "$want" ] || fail "$rid: $file is built for another processor"
+  done
+  note "$rid archive: Vellicrust.app with $executable, libraylib.dylib, $icon, version $version"
+done
+
+# --- Linux: unpacked into a fresh folder and played there.
+mkdir -p "$work/linux"
+tar -xzf "$packages/vellicrust-$version-linux-x64.tar.gz" -C "$work/linux"
+game="$work/linux/Vellicrust-$version-linux-x64"
+for file in vellicrust libraylib.so README.txt LICENSE.txt vellicrust.desktop vellicrust.png install-desktop-entry.sh icons/vellicrust-16.png icons/vellicrust-1024.png; do
+  [ -e "$game/$file" ] || fail "the Linux archive has no $file"
+done
+grep -qx 'Icon=vellicrust' "$game/vellicrust.desktop" || fail "the desktop entry names no icon"
+HOME="$work/home" XDG_DATA_HOME="$work/home/share" sh "$game/install-desktop-entry.sh" >/dev/null
+grep -q "^Exec=\"$game/vellicrust\"\$" "$work/home/share/applications/vellicrust.desktop" || fail "the installed desktop entry does not start the unpacked game"
+[ -f "$work/home/share/icons/hicolor/256x256/apps/vellicrust.png" ] || fail "the icon was not installed"
+
+display=
+for n in $(seq 130 189); do
+  [ -e "/tmp/.X$n-lock" ] || [ -e "/tmp/.X11-unix/X$n" ] || { display=:$n; break; }
+done
+[ -n "$display" ] || fail "no free X display"
+Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >"$work/xvfb.log" 2>&1 &
+xvfb_pid=$!
+export DISPLAY=$display
+for _ in $(seq 100); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
+
+shot="$work/package.png"
+(cd "$game" && exec_without_dotnet ./vellicrust \
+  --data-dir "$work/data" --exit-after "${PACKAGE_CHECK_SECONDS:-14}" --screenshot "$shot" --print-state) >"$work/game.log" 2>&1 &
+game_pid=$!
+window=
+for _ in $(seq 150); do
+  window=$(xdotool search --name '^Vellicrust$' 2>/dev/null | head -n 1 || true)
+  [ -n "$window" ] && break
+  sleep 0.1
+done
+[ -n "$window" ] || { cat "$work/game.log" >&2; fail "the game's window did not open"; }
+# The loading screen takes about three seconds; then tap the middle of the tower, held like a finger.
+sleep 6
+xprop -id "$window" _NET_WM_ICON > "$work/icon.txt"
+grep -q 'Icon (16 x 16)' "$work/icon.txt" || fail "the window has no icon"
+bash tools/tap-tower.sh "$window"
+status=0
+wait "$game_pid" || status=$?
+game_pid=
+[ "$status" -eq 0 ] || { cat "$work/game.log" >&2; fail "the packaged game exited with $status"; }
+[ -s "$shot" ] || fail "the packaged game wrote no screenshot"
+colours=$(convert "$shot" -format '%k' info:)
+[ "$colours" -gt 1 ] || fail "the packaged game's frame is a single colour"
+cash=$(sed -n 's/^state: cash=\([0-9.E+-]*\) .*/\1/p' "$work/game.log")
+awk -v c="${cash:-0}" 'BEGIN { exit !(c >= 5) }' || { cat "$work/game.log" >&2; fail "tapping the packaged game earned ${cash:-nothing}"; }
+note "Linux archive: played without .NET on the PATH, $colours colours on screen, cash $cash after the taps"
+mkdir -p out && cp "$shot" out/package.png
+
+# The other screens, each in a game of its own at the same time: all must draw, and differently.
+scene_pids=()
+for scene in travel store research more; do
+  (cd "$game" && exec_without_dotnet ./vellicrust --data-dir "$work/data-$scene" \
+    --scene "$scene" --exit-after "${PACKAGE_CHECK_SCENE_SECONDS:-9}" --screenshot "$work/scene-$scene.png") >"$work/scene-$scene.log" 2>&1 &
+  scene_pids+=($!)
+done
+game_pid="${scene_pids[*]}"
+for pid in "${scene_pids[@]}"; do wait "$pid" || { cat "$work"/scene-*.log >&2; fail "the packaged game failed to show a screen"; }; done
+game_pid=
+for scene in travel store research more; do
+  [ "$(convert "$work/scene-$scene.png" -format '%k' info:)" -gt 1 ] || fail "the $scene screen is a single colour"
+done
+[ "$(md5sum "$work"/scene-*.png | cut -d' ' -f1 | sort -u | wc -l)" -eq 4 ] || fail "two screens of the packaged game look the same"
+note "Linux archive: the travel, store, research and more screens draw"
+
+# --- Server: unpacked and started with the example unit's settings, a fresh data folder and a free port.
+mkdir -p "$work/server"
+tar -xzf "$packages/vellicrust-cloud-server-$version-linux-x64.tar.gz" -C "$work/server"
+server="$work/server/vellicrust-cloud-server-$version-linux-x64"
+unit="$server/vellicrust-cloud.service"
+[ -f "$unit" ] || fail "the server archive has no vellicrust-cloud.service"
+for line in 'DynamicUser=yes' 'StateDirectory=vellicrust-cloud' 'Restart=on-failure' 'NoNewPrivileges=yes' \
+    'ProtectSystem=strict' 'Environment=VELLICRUST_CLOUD_DATA=/var/lib/vellicrust-cloud' \
+    'Environment=ASPNETCORE_URLS=http://127.0.0.1:8080' '#Environment=VELLICRUST_CLOUD_POSTGRES='; do
+  grep -qx "$line" "$unit" || fail "the unit has no line $line"
+done
+program=$(sed -n 's|^ExecStart=/opt/vellicrust-cloud/||p' "$unit")
+[ -x "$server/$program" ] || fail "the unit starts $program, which the archive does not hold"
+settings=()
+while IFS= read -r assignment; do settings+=("$assignment"); done < <(sed -n 's/^Environment=//p' "$unit")
+port=
+for _ in $(seq 50); do
+  candidate=$(( 20000 + RANDOM % 40000 ))
+  if ! (exec 3<>"/dev/tcp/127.0.0.1/$candidate") 2>/dev/null; then port=$candidate; break; fi
+done
+[ -n "$port" ] || fail "no free port"
+(cd "$server" && exec_without_dotnet "${settings[@]}" \
+  VELLICRUST_CLOUD_DATA="$work/cloud-data" ASPNETCORE_URLS="http://127.0.0.1:$port" "./$program") >"$work/server.log" 2>&1 &
+server_pid=$!
+health=
+for _ in $(seq 150); do
+  health=$(curl -fsS "http://127.0.0.1:$port/health" 2>/dev/null || true)
+  [ "$health" = ok ] && break
+  kill -0 "$server_pid" 2>/dev/null || break
+  sleep 0.2
+done
+[ "$health" = ok ] || { cat "$work/server.log" >&2; fail "the packaged server did not answer /health"; }
+[ -f "$work/cloud-data/cloud.db" ] || fail "the packaged server made no database in its data folder"
+note "server archive: answers /health on port $port with its database in the data folder"
+
+note "passed in $(( $(date +%s) - began )) s"

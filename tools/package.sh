@@ -1,0 +1,140 @@
+#!/usr/bin/env bash
+# Builds the release archives into OUTDIR (default out/packages): the game, self-contained and trimmed
+# (the desktop project trims every build for one system), for linux-x64 (.tar.gz), win-x64 (.zip),
+# osx-arm64 and osx-x64 (.tar.gz with Vellicrust.app); the cloud-save server for linux-x64 (.tar.gz);
+# and SHA256SUMS of them all.
+# Usage: bash tools/package.sh [--untrimmed] [--only RID] [OUTDIR]
+#   --untrimmed  build the game without trimming (to compare sizes)
+#   --only RID   build only the game for RID (linux-x64, win-x64, osx-arm64, osx-x64) or "server"
+# Needs the .NET SDK, tar, gzip, zip and sha256sum.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+trim=()
+only=
+out=out/packages
+while [ $# -gt 0 ]; do
+  case $1 in
+    --untrimmed) trim=(-p:PublishTrimmed=false) ;;
+    --only) only=${2:?--only needs a RID}; shift ;;
+    -*) echo "package: unknown option $1" >&2; exit 2 ;;
+    *) out=$1 ;;
+  esac
+  shift
+done
+case $only in
+  ''|linux-x64|win-x64|osx-arm64|osx-x64|server) ;;
+  *) echo "package: --only takes linux-x64, win-x64, osx-arm64, osx-x64 or server, not $only" >&2; exit 2 ;;
+esac
+mkdir -p "$out"
+out=$(cd "$out" && pwd)
+for tool in tar gzip zip sha256sum; do
+  command -v "$tool" >/dev/null || { echo "package: $tool is missing" >&2; exit 1; }
+done
+
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+version=$(dotnet msbuild src/Vellicrust.Desktop/Vellicrust.Desktop.csproj -nologo -getProperty:Version)
+[ -n "$version" ] || { echo "package: no version in Directory.Build.props" >&2; exit 1; }
+echo "package: Vellicrust $version into $out"
+
+wanted() { [ -z "$only" ] || [ "$only" = "$1" ]; }
+
+# Text files for Windows get CRLF line ends, so Notepad of any age shows them right.
+crlf() { sed 's/\r*$/\r/' "$1" > "$2"; }
+fill() { sed "s/@VERSION@/$version/g" "$1" > "$2"; }
+
+publish() { # publish PROJECT RID DIR [MSBUILD-ARGS...]
+  local project=$1 rid=$2 dir=$3
+  shift 3
+  dotnet publish "$project" -c Release -r "$rid" --self-contained --nologo -v q \
+    -p:DebugType=none -p:DebugSymbols=false -o "$dir" "$@"
+}
+
+# The icons, painted by the game itself.
+dotnet build src/Vellicrust.Desktop -c Release --nologo -v q >/dev/null
+dotnet src/Vellicrust.Desktop/bin/Release/net10.0/Vellicrust.Desktop.dll --write-icons "$work/icons" >/dev/null
+fill packaging/README-players.txt "$work/README.txt"
+
+archives=()
+game() { # game RID
+  local rid=$1 name="Vellicrust-$version-$1" stage="$work/stage/$1"
+  local dir="$stage/$name" files="$work/publish/$1"
+  if ! publish src/Vellicrust.Desktop "$rid" "$files" "${trim[@]}" >"$work/publish-$rid.log" 2>&1; then
+    cat "$work/publish-$rid.log" >&2
+    return 1
+  fi
+  mkdir -p "$dir"
+  case $rid in
+    linux-*)
+      cp -a "$files/." "$dir/"
+      mv "$dir/Vellicrust.Desktop" "$dir/vellicrust"
+      cp "$work/README.txt" "$dir/README.txt"
+      cp LICENSE "$dir/LICENSE.txt"
+      cp packaging/linux/vellicrust.desktop "$dir/"
+      cp packaging/linux/install-desktop-entry.sh "$dir/"
+      chmod +x "$dir/install-desktop-entry.sh"
+      mkdir -p "$dir/icons"
+      cp "$work"/icons/vellicrust-*.png "$dir/icons/"
+      cp "$work/icons/vellicrust-256.png" "$dir/vellicrust.png"
+      ;;
+    win-*)
+      cp -a "$files/." "$dir/"
+      mv "$dir/Vellicrust.Desktop.exe" "$dir/Vellicrust.exe"
+      crlf "$work/README.txt" "$dir/README.txt"
+      crlf LICENSE "$dir/LICENSE.txt"
+      ;;
+    osx-*)
+      local app="$dir/Vellicrust.app/Contents"
+      mkdir -p "$app/MacOS" "$app/Resources"
+      cp -a "$files/." "$app/MacOS/"
+      mv "$app/MacOS/Vellicrust.Desktop" "$app/MacOS/Vellicrust"
+      fill packaging/macos/Info.plist "$app/Info.plist"
+      printf 'APPL????' > "$app/PkgInfo"
+      cp "$work/icons/vellicrust.icns" "$app/Resources/icon.icns"
+      cp "$work/README.txt" "$dir/README.txt"
+      cp LICENSE "$dir/LICENSE.txt"
+      ;;
+  esac
+  pack "$stage" "$name" "$rid"
+}
+
+pack() { # pack STAGE NAME RID: the folder NAME under STAGE as the archive its system expects
+  local stage=$1 name=$2 rid=$3 archive
+  case $rid in
+    win-*)
+      archive="$(echo "$name" | tr '[:upper:]' '[:lower:]').zip"
+      rm -f "$out/$archive"
+      (cd "$stage" && zip -q -r -X "$out/$archive" "$name")
+      ;;
+    *)
+      archive="$(echo "$name" | tr '[:upper:]' '[:lower:]').tar.gz"
+      tar -C "$stage" --owner=0 --group=0 --numeric-owner --sort=name -cf - "$name" | gzip -n > "$out/$archive"
+      ;;
+  esac
+  archives+=("$archive")
+  printf 'package: %-48s %6s packed, %6s unpacked\n' "$archive" \
+    "$(du -h "$out/$archive" | cut -f1)" "$(du -sh "$stage/$name" | cut -f1)"
+}
+
+for rid in linux-x64 win-x64 osx-arm64; do
+  wanted "$rid" && game "$rid"
+done
+# Intel Macs: only when its runtime pack restores.
+if wanted osx-x64; then
+  game osx-x64 || echo "package: no build for osx-x64 (its runtime pack did not restore); the others are fine" >&2
+fi
+
+if wanted server; then
+  name="vellicrust-cloud-server-$version-linux-x64"
+  dir="$work/stage/server/$name"
+  publish src/Vellicrust.CloudServer linux-x64 "$dir" >"$work/publish-server.log" 2>&1 || { cat "$work/publish-server.log" >&2; exit 1; }
+  cp packaging/server/vellicrust-cloud.service "$dir/"
+  fill packaging/server/README-server.txt "$dir/README.txt"
+  cp LICENSE "$dir/LICENSE.txt"
+  pack "$work/stage/server" "$name" server
+fi
+
+[ ${#archives[@]} -gt 0 ] || { echo "package: no archive was built" >&2; exit 1; }
+(cd "$out" && sha256sum "${archives[@]}" > SHA256SUMS)
+echo "package: SHA256SUMS of ${#archives[@]} archives written"
