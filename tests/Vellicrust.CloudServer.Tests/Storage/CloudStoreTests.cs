@@ -5,7 +5,7 @@ using Vellicrust.CloudServer.Tests.Support;
 
 namespace Vellicrust.CloudServer.Tests.Storage;
 
-public sealed class CloudStoreTests : ServerTest
+public sealed class CloudStoreTests() : ServerTest(TestStore.Sqlite)
 {
     [Fact]
     public async Task DatabaseIsCreatedOnFirstStartInWriteAheadMode()
