@@ -26,10 +26,15 @@ public sealed record RequestForm(IFormCollection Fields, IResult? Refusal)
             // The body ended before its announced length, or its framing was broken.
             return Refuse(context, StatusCodes.Status400BadRequest, "malformed or truncated request body");
         }
+        catch (InvalidDataException error) when (error.Message.Contains("limit", StringComparison.OrdinalIgnoreCase))
+        {
+            // The form reader's own limits (field count, key, value or multipart section length).
+            return Refuse(context, StatusCodes.Status413PayloadTooLarge, "form too large");
+        }
         catch (InvalidDataException)
         {
-            // The form reader's own limits (field count, key or value length).
-            return Refuse(context, StatusCodes.Status413PayloadTooLarge, "form too large");
+            // A multipart body without its boundary or with broken sections.
+            return Refuse(context, StatusCodes.Status400BadRequest, "malformed form");
         }
         catch (Exception error) when (error is IOException or OperationCanceledException)
         {

@@ -8,10 +8,12 @@ public abstract class ServerTest(TestStore store) : IAsyncLifetime
 {
     protected TestCloudServer server = null!;
 
+    protected TestStore Store { get; } = store;
+
     /// <summary>Server options beyond the database (rate limits are off unless given here).</summary>
     protected virtual string[] Options => [];
 
-    public virtual async Task InitializeAsync() => server = await TestCloudServer.StartAsync(store, Options);
+    public virtual async Task InitializeAsync() => server = await TestCloudServer.StartAsync(Store, Options);
 
     public virtual async Task DisposeAsync()
     {
