@@ -15,7 +15,9 @@ public sealed record RequestForm(IFormCollection Fields, IResult? Refusal)
         IFormCollection fields;
         try
         {
-            fields = await context.Request.ReadFormAsync(context.RequestAborted);
+            // No cancellation token: a client that goes away ends the read with an error of its own, and
+            // the body reader is left in a state the server can finish the request from.
+            fields = await context.Request.ReadFormAsync(CancellationToken.None);
         }
         catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {

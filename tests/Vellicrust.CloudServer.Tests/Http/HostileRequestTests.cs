@@ -164,7 +164,9 @@ public abstract class HostileRequestTests(TestStore store) : ServerTest(store)
         Assert.Equal(device.Id, again.Id);
         Assert.Equal(SaveCopies.Record("kept"), (await server.LoadAsync(again)).Body);
         device = again;
-        Assert.DoesNotContain(server.Logs.Lines, l => l.Line.Contains(" 500 ") || l.Line.Contains("Exception"));
+        // The server's own lines; the web server's diagnostics about a connection reset midway are its own.
+        Assert.DoesNotContain(server.Logs.Lines, l => l.Line.Contains(" 500 ")
+            || (l.Category.StartsWith("Vellicrust", StringComparison.Ordinal) && l.Line.Contains("Exception")));
     }
 
     private async Task<string> WaitForLogLine(string text)

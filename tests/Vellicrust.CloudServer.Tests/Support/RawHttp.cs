@@ -16,7 +16,7 @@ public static class RawHttp
 
     /// <summary>
     /// Sends the bytes, then either reads the status of the reply (the head asks the server to close the
-    /// connection after it), or, when <paramref name="abort"/> is set, resets the connection at once and
+    /// connection after it), or, when <paramref name="abort"/> is set, resets the connection half a second later and
     /// reports no status.
     /// </summary>
     public static async Task<int?> SendAsync(Uri server, byte[] request, bool abort = false)
@@ -26,6 +26,8 @@ public static class RawHttp
         await socket.SendAsync(request);
         if (abort)
         {
+            // Let the server take in what was sent, as it would from a client that dies midway.
+            await Task.Delay(500);
             socket.LingerState = new LingerOption(true, 0);
             socket.Close();
             return null;

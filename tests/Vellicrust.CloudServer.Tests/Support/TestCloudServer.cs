@@ -73,14 +73,15 @@ public sealed class TestCloudServer : IAsyncDisposable
         return other;
     }
 
-    /// <summary>Stops the server and starts a new one on the same database.</summary>
-    public async Task RestartAsync()
+    /// <summary>Stops the server and starts a new one on the same database, after <paramref name="whileStopped"/>.</summary>
+    public async Task RestartAsync(Action? whileStopped = null)
     {
         await StopAsync();
+        whileStopped?.Invoke();
         await LaunchAsync();
     }
 
-    /// <summary>Stops the server; requests in flight are let finish.</summary>
+    /// <summary>Stops the server (requests in flight are let finish) but keeps its client and database.</summary>
     public Task StopAppAsync() => app!.StopAsync();
 
     public async Task<Reply> PostAsync(string endpoint, params (string Name, string Value)[] fields) =>
@@ -105,6 +106,20 @@ public sealed class TestCloudServer : IAsyncDisposable
 
     public Task<Reply> LoadAsync(CheckReply device) =>
         PostAsync("load.php", ("id", device.Id), ("t", device.Token));
+
+    /// <summary>One value read straight from this server's database, past the server.</summary>
+    public async Task<object?> ScalarAsync(string sql)
+    {
+        if (Postgres is not null)
+        {
+            return await TestPostgres.ScalarAsync(Postgres, sql);
+        }
+        await using var connection = new SqliteConnection($"Data Source={DatabasePath};Mode=ReadOnly;Pooling=False");
+        await connection.OpenAsync();
+        await using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        return await command.ExecuteScalarAsync();
+    }
 
     public async ValueTask DisposeAsync()
     {
