@@ -24,7 +24,7 @@ pg_ci_stop() {
 
 pg_ci_install() {
   if ! ls /usr/lib/postgresql/*/bin/initdb >/dev/null 2>&1; then
-    apt-get install -y -qq postgresql >/dev/null
+    apt-get install -y -qq postgresql >/dev/null || return 1
   fi
   pg_ci_bin=$(ls -d /usr/lib/postgresql/*/bin | sort -V | tail -n 1)
   pg_ci_user=postgres
@@ -45,7 +45,7 @@ pg_ci_free_port() {
 }
 
 pg_ci_start() {
-  pg_ci_dir=$(mktemp -d /tmp/vellicrust-pg.XXXXXX)
+  pg_ci_dir=$(mktemp -d /tmp/vellicrust-pg.XXXXXX) || return 1
   chmod 0755 "$pg_ci_dir"
   local password
   password=$(head -c 18 /dev/urandom | base64 | tr -d '/+=')
@@ -53,10 +53,11 @@ pg_ci_start() {
   chown -R "$pg_ci_user" "$pg_ci_dir"
   chmod 0600 "$pg_ci_dir/password"
   runuser -u "$pg_ci_user" -- "$pg_ci_bin/initdb" -D "$pg_ci_dir/data" -U postgres -A scram-sha-256 \
-    --pwfile="$pg_ci_dir/password" -E UTF8 --no-instructions >/dev/null
-  pg_ci_port=$(pg_ci_free_port)
+    --pwfile="$pg_ci_dir/password" -E UTF8 --no-instructions >/dev/null || return 1
+  pg_ci_port=$(pg_ci_free_port) || return 1
   runuser -u "$pg_ci_user" -- "$pg_ci_bin/pg_ctl" -D "$pg_ci_dir/data" -l "$pg_ci_dir/server.log" -w -t 120 \
-    -o "-c listen_addresses=127.0.0.1 -p $pg_ci_port -k $pg_ci_dir -c max_connections=400 -c fsync=off" start >/dev/null
+    -o "-c listen_addresses=127.0.0.1 -p $pg_ci_port -k $pg_ci_dir -c max_connections=400" start >/dev/null \
+    || { cat "$pg_ci_dir/server.log" >&2; return 1; }
   export VELLICRUST_TEST_POSTGRES="Host=127.0.0.1;Port=$pg_ci_port;Username=postgres;Password=$password;Database=postgres"
   echo "postgres-ci: cluster on 127.0.0.1:$pg_ci_port ($("$pg_ci_bin/postgres" --version))"
 }
@@ -65,13 +66,13 @@ pg_ci_start() {
 # back exactly its own newest copy.
 pg_ci_load_check() {
   local load_db="Host=127.0.0.1;Port=$pg_ci_port;Username=postgres;Password=$(cat "$pg_ci_dir/password");Database=postgres"
-  dotnet build "$pg_ci_root/src/Vellicrust.CloudServer" -c Release --nologo -v q >/dev/null
-  dotnet build "$pg_ci_root/tools/LoadTool" -c Release --nologo -v q >/dev/null
+  dotnet build "$pg_ci_root/src/Vellicrust.CloudServer" -c Release --nologo -v q >/dev/null || return 1
+  dotnet build "$pg_ci_root/tools/LoadTool" -c Release --nologo -v q >/dev/null || return 1
   local server_dll
-  server_dll=$(ls "$pg_ci_root"/src/Vellicrust.CloudServer/bin/Release/*/Vellicrust.CloudServer.dll)
+  server_dll=$(ls "$pg_ci_root"/src/Vellicrust.CloudServer/bin/Release/*/Vellicrust.CloudServer.dll) || return 1
   local urls="" port
   for _ in 1 2; do
-    port=$(pg_ci_free_port)
+    port=$(pg_ci_free_port) || return 1
     dotnet "$server_dll" --urls "http://127.0.0.1:$port" --postgres "$load_db" \
       --check-limit 0 --save-limit 0 >"$pg_ci_dir/server-$port.log" 2>&1 &
     pg_ci_server_pids="$pg_ci_server_pids $!"
@@ -92,10 +93,10 @@ pg_ci_load_check() {
   fi
 }
 
-pg_ci_install
+pg_ci_install || { echo "postgres-ci: cannot install PostgreSQL" >&2; exit 1; }
 trap pg_ci_stop EXIT
-pg_ci_start
-pg_ci_load_check
+pg_ci_start || { echo "postgres-ci: the cluster did not start" >&2; exit 1; }
+pg_ci_load_check || exit 1
 
 if [ "${1:-}" = "--hold" ]; then
   echo "export VELLICRUST_TEST_POSTGRES='$VELLICRUST_TEST_POSTGRES'"

@@ -67,6 +67,12 @@ public abstract class SqlCloudStore(long maxDevices) : ICloudStore
 
     protected abstract Task<DbConnection> OpenAsync(CancellationToken cancel);
 
+    /// <summary>
+    /// Waits for this process's turn to write, where the database is better served by writers queueing in the
+    /// process than by contending for its lock; the turn ends when the result is disposed. Null: no queue.
+    /// </summary>
+    protected virtual Task<IDisposable?> WaitToWriteAsync(CancellationToken cancel) => Task.FromResult<IDisposable?>(null);
+
     /// <summary>A transaction that writes: it must take its write lock up front where the database allows it.</summary>
     protected abstract Task<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken cancel);
 
@@ -108,6 +114,7 @@ public abstract class SqlCloudStore(long maxDevices) : ICloudStore
         byte[] deviceHash = Credentials.Hash(deviceId);
         string token = Credentials.NewToken();
         byte[] tokenHash = Credentials.Hash(token);
+        using IDisposable? turn = await WaitToWriteAsync(cancel);
         await using DbConnection connection = await OpenAsync(cancel);
         await using DbTransaction transaction = await BeginWriteAsync(connection, cancel);
 
@@ -189,6 +196,7 @@ public abstract class SqlCloudStore(long maxDevices) : ICloudStore
 
     public async Task<CopyAccess> StoreAsync(string cloudId, string token, string copy, CancellationToken cancel)
     {
+        using IDisposable? turn = await WaitToWriteAsync(cancel);
         await using DbConnection connection = await OpenAsync(cancel);
         await using DbTransaction transaction = await BeginWriteAsync(connection, cancel);
         byte[]? storedHash;

@@ -19,6 +19,9 @@ public sealed class SqliteCloudStore(string databasePath, long maxDevices, ILogg
         UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute |
         UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
 
+    // SQLite has one writer at a time; queueing here spares the writers its lock's sleep-and-retry.
+    private readonly SemaphoreSlim writeTurn = new(1, 1);
+
     private readonly string connectionString = new SqliteConnectionStringBuilder
     {
         DataSource = databasePath,
@@ -62,6 +65,12 @@ public sealed class SqliteCloudStore(string databasePath, long maxDevices, ILogg
         busy.CommandText = $"PRAGMA busy_timeout = {BUSY_TIMEOUT_MS};";
         await busy.ExecuteNonQueryAsync(cancel);
         return connection;
+    }
+
+    protected override async Task<IDisposable?> WaitToWriteAsync(CancellationToken cancel)
+    {
+        await writeTurn.WaitAsync(cancel);
+        return new WriteTurn(writeTurn);
     }
 
     protected override Task<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken cancel) =>
