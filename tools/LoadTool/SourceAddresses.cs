@@ -3,7 +3,10 @@ using System.Net.Sockets;
 
 namespace Vellicrust.LoadTool;
 
-/// <summary>HTTP clients whose connections leave from a loopback address of their own (127.1.x.y).</summary>
+/// <summary>
+/// HTTP clients whose connections leave from a loopback address of their own (any of 127.0.0.0/8 on Linux),
+/// so that one machine can play many clients that a server tells apart by address.
+/// </summary>
 public static class SourceAddresses
 {
     public static IPAddress For(int device) => new([127, 1, (byte)(device / 250 % 250), (byte)(1 + device % 250)]);

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text;
 using Vellicrust.CloudServer.Tests.Support;
+using Vellicrust.LoadTool;
 
 namespace Vellicrust.CloudServer.Tests.Http;
 
@@ -75,7 +76,8 @@ public abstract class HostileRequestTests(TestStore store) : ServerTest(store)
     public async Task RegistrationFloodIsLimitedWhileAnotherClientIsServed()
     {
         await using TestCloudServer limited = await TestCloudServer.StartAsync(Store, "--check-limit", "5", "--save-limit", "3");
-        using HttpClient other = SourceBoundClient.Create(limited.Address, IPAddress.Parse("127.0.0.2"));
+        using HttpClient other = SourceAddresses.Client(IPAddress.Parse("127.0.0.2"));
+        other.BaseAddress = limited.Address;
 
         Reply[] flood = await Task.WhenAll(Enumerable.Range(0, 40).Select(i =>
             limited.PostAsync("check.php", ("uid", "flood-" + i), ("p", "2"))));
