@@ -5,6 +5,8 @@
 # Standalone use (keeps the cluster until Enter is pressed): bash tools/postgres-ci.sh --hold
 
 pg_ci_root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+pg_ci_server_pids=""
+pg_ci_dir=""
 
 pg_ci_stop() {
   local pid

@@ -16,7 +16,7 @@ catch (FormatException error)
     Console.Error.WriteLine("Vellicrust.CloudServer: " + error.Message);
     return 2;
 }
-catch (Exception error) when (error is DbException or InvalidOperationException)
+catch (Exception error) when (error is DbException or InvalidOperationException or ArgumentException)
 {
     Console.Error.WriteLine("Vellicrust.CloudServer: cannot open the database: " + error.Message);
     return 1;
