@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Vellicrust.CloudServer.Http;
 using Vellicrust.CloudServer.Storage;
@@ -7,10 +8,13 @@ namespace Vellicrust.CloudServer;
 /// <summary>Builds the cloud-save web application: settings, limits, logging, database and endpoints.</summary>
 public static class CloudServerApp
 {
+    /// <summary>How long a stopping server lets requests in flight finish.</summary>
+    public static readonly TimeSpan SHUTDOWN_GRACE = TimeSpan.FromSeconds(30);
+
     /// <summary>
-    /// Options: `--urls URL` (where to listen), `--db PATH` or $VELLICRUST_CLOUD_DB (the database file),
-    /// `--data-dir DIR` or $VELLICRUST_CLOUD_DATA (the folder of the default database file).
+    /// Options: `--urls URL` (where to listen) and those of <see cref="CloudServerSettings.From"/>.
     /// <paramref name="configure"/> lets a host add or replace services (a clock, a log sink) before building.
+    /// The database schema is set up or upgraded before this returns.
     /// </summary>
     public static WebApplication Create(string[] args, Action<WebApplicationBuilder>? configure = null)
     {
@@ -29,19 +33,39 @@ public static class CloudServerApp
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = CloudServerSettings.MAX_REQUEST_BODY_BYTES;
+            kestrel.Limits.MaxRequestBodySize = settings.MaxRequestBodyBytes;
         });
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = SHUTDOWN_GRACE);
 
         configure?.Invoke(builder);
         builder.Services.AddSingleton(settings);
         builder.Services.TryAddSingleton(TimeProvider.System);
-        builder.Services.AddSingleton(services =>
-            new CloudStore(settings.DatabasePath, services.GetRequiredService<TimeProvider>()));
+        builder.Services.AddSingleton<ICloudStore>(services =>
+            CloudStores.Create(settings, services.GetRequiredService<ILoggerFactory>()));
+        RateLimits.Add(builder.Services, settings);
+        if (settings.TrustedProxies.Count > 0)
+        {
+            builder.Services.Configure<ForwardedHeadersOptions>(forwarded =>
+            {
+                forwarded.ForwardedHeaders = ForwardedHeaders.XForwardedFor;
+                forwarded.KnownIPNetworks.Clear();
+                forwarded.KnownProxies.Clear();
+                foreach (System.Net.IPAddress proxy in settings.TrustedProxies)
+                {
+                    forwarded.KnownProxies.Add(proxy);
+                }
+            });
+        }
 
         WebApplication app = builder.Build();
-        app.Services.GetRequiredService<CloudStore>().EnsureCreated();
-        app.Logger.LogInformation("Cloud saves kept in {Database}", settings.DatabasePath);
+        app.Services.GetRequiredService<ICloudStore>().PrepareAsync(CancellationToken.None).GetAwaiter().GetResult();
+        app.Logger.LogInformation("Cloud saves kept in {Database}", CloudStores.Describe(settings));
+        if (settings.TrustedProxies.Count > 0)
+        {
+            app.UseForwardedHeaders();
+        }
         app.UseMiddleware<RequestLog>();
+        app.UseRateLimiter();
         CloudEndpoints.Map(app);
         return app;
     }

@@ -11,13 +11,13 @@ public static class SaveCopyCheck
 {
     private static readonly JsonDocumentOptions OPTIONS = new() { MaxDepth = 2 };
 
-    public static SaveCopyVerdict Judge(string? copy)
+    public static SaveCopyVerdict Judge(string? copy, int maxBytes)
     {
         if (string.IsNullOrEmpty(copy))
         {
             return SaveCopyVerdict.Missing;
         }
-        if (Encoding.UTF8.GetByteCount(copy) > CloudServerSettings.MAX_SAVE_BYTES)
+        if (Encoding.UTF8.GetByteCount(copy) > maxBytes)
         {
             return SaveCopyVerdict.TooLarge;
         }

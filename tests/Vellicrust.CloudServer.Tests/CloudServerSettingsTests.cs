@@ -25,6 +25,47 @@ public sealed class CloudServerSettingsTests
     }
 
     [Fact]
+    public void LimitsAndStoreFollowOptionThenVariableThenDefault()
+    {
+        CloudServerSettings defaults = CloudServerSettings.From(Configuration());
+        CloudServerSettings set = CloudServerSettings.From(Configuration(
+            "check-limit", "0", CloudServerSettings.CHECK_LIMIT_VARIABLE, "7",
+            CloudServerSettings.SAVE_LIMIT_VARIABLE, "9",
+            "max-copy-bytes", "2048", "max-devices", "12",
+            "trusted-proxies", "10.0.0.1, ::1",
+            CloudServerSettings.POSTGRES_VARIABLE, "Host=db"));
+
+        Assert.Equal((30, 60, 256 * 1024, 1_000_000L, 0, false),
+            (defaults.CheckLimitPerMinute, defaults.SaveLimitPerMinute, defaults.MaxCopyBytes, defaults.MaxDevices,
+                defaults.TrustedProxies.Count, defaults.UsesPostgres));
+        Assert.Equal((0, 9, 2048, 12L, "Host=db"),
+            (set.CheckLimitPerMinute, set.SaveLimitPerMinute, set.MaxCopyBytes, set.MaxDevices, set.PostgresConnection));
+        Assert.Equal(["10.0.0.1", "::1"], set.TrustedProxies.Select(a => a.ToString()));
+        // The body limit leaves room for URL-encoding the largest copy.
+        Assert.Equal(1024 * 1024, defaults.MaxRequestBodyBytes);
+        Assert.Equal(3L * 1024 * 1024 + 64 * 1024,
+            CloudServerSettings.From(Configuration("max-copy-bytes", "1048576")).MaxRequestBodyBytes);
+    }
+
+    [Theory]
+    [InlineData("check-limit", "-1")]
+    [InlineData("save-limit", "many")]
+    [InlineData("max-copy-bytes", "10")]
+    [InlineData("max-devices", "1e6")]
+    [InlineData("trusted-proxies", "proxy.example")]
+    public void UnreadableSettingIsRefusedNamingIt(string option, string value)
+    {
+        var error = Assert.Throws<FormatException>(() => CloudServerSettings.From(Configuration(option, value)));
+
+        Assert.Contains("--" + option, error.Message);
+        Assert.Contains(value, error.Message);
+    }
+
+    private static IConfiguration Configuration(params string[] pairs) => new ConfigurationBuilder()
+        .AddInMemoryCollection(pairs.Chunk(2).Select(p => KeyValuePair.Create(p[0], (string?)p[1])))
+        .Build();
+
+    [Fact]
     public void WithoutSettingsTheDatabaseLivesInADataFolderOfItsOwn()
     {
         string path = CloudServerSettings.From(new ConfigurationBuilder().Build()).DatabasePath;

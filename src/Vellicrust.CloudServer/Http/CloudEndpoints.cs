@@ -7,16 +7,24 @@ namespace Vellicrust.CloudServer.Http;
 public static class CloudEndpoints
 {
     private const string CREDENTIALS_REFUSED = "invalid id or token";
+    private static readonly TimeSpan HEALTH_TIMEOUT = TimeSpan.FromSeconds(5);
 
     public static void Map(WebApplication app)
     {
         RouteGroupBuilder game = app.MapGroup("/vellicrust");
-        game.MapPost("/check.php", Check);
+        game.MapPost("/check.php", Check).RequireRateLimiting(RateLimits.CHECK_POLICY);
         game.MapPost("/load.php", Load);
-        game.MapPost("/save.php", Save);
-        app.MapGet("/health", (CloudStore store) => store.IsHealthy()
+        game.MapPost("/save.php", Save).RequireRateLimiting(RateLimits.SAVE_POLICY);
+        app.MapGet("/health", Health);
+    }
+
+    private static async Task<IResult> Health(ICloudStore store, CancellationToken aborted)
+    {
+        using var cancel = CancellationTokenSource.CreateLinkedTokenSource(aborted);
+        cancel.CancelAfter(HEALTH_TIMEOUT);
+        return await store.IsHealthyAsync(cancel.Token)
             ? Replies.Text(StatusCodes.Status200OK, "ok")
-            : Replies.Text(StatusCodes.Status503ServiceUnavailable, "database unavailable"));
+            : Replies.Text(StatusCodes.Status503ServiceUnavailable, "database unavailable");
     }
 
     /// <summary>
@@ -24,9 +32,9 @@ public static class CloudEndpoints
     /// cloud identifier, a token freshly issued for it, the server's game-clock second, and 1 when a copy
     /// is stored for the device, else 0.
     /// </summary>
-    private static async Task<IResult> Check(HttpContext context, CloudStore store, TimeProvider clock)
+    private static async Task<IResult> Check(HttpContext context, ICloudStore store, CloudServerSettings settings, TimeProvider clock)
     {
-        RequestForm form = await RequestForm.ReadAsync(context);
+        RequestForm form = await RequestForm.ReadAsync(context, settings);
         if (form.Refusal is { } refusal)
         {
             return refusal;
@@ -41,7 +49,10 @@ public static class CloudEndpoints
         {
             return Replies.Refuse(context, StatusCodes.Status400BadRequest, "field too long");
         }
-        DeviceRegistration device = store.Register(deviceId, platform);
+        if (await store.RegisterAsync(deviceId, platform, context.RequestAborted) is not { } device)
+        {
+            return Replies.Refuse(context, StatusCodes.Status503ServiceUnavailable, "no room for new devices");
+        }
         RequestLog.Note(context, device.IsNewDevice ? "registered new device" : "known device, new token");
         string reply = string.Join(';',
             device.CloudId,
@@ -52,9 +63,9 @@ public static class CloudEndpoints
     }
 
     /// <summary>Fields "id" and "t". Replies the last stored copy exactly as it was sent.</summary>
-    private static async Task<IResult> Load(HttpContext context, CloudStore store)
+    private static async Task<IResult> Load(HttpContext context, ICloudStore store, CloudServerSettings settings)
     {
-        RequestForm form = await RequestForm.ReadAsync(context);
+        RequestForm form = await RequestForm.ReadAsync(context, settings);
         if (form.Refusal is { } refusal)
         {
             return refusal;
@@ -63,11 +74,12 @@ public static class CloudEndpoints
         {
             return Refused(context);
         }
-        switch (store.Load(cloudId, token, out string? copy))
+        LoadedCopy loaded = await store.LoadAsync(cloudId, token, context.RequestAborted);
+        switch (loaded.Access)
         {
             case CopyAccess.Done:
-                RequestLog.Note(context, $"sent copy of {copy!.Length} chars");
-                return Replies.Json(copy);
+                RequestLog.Note(context, $"sent copy of {loaded.Copy!.Length} chars");
+                return Replies.Json(loaded.Copy);
             case CopyAccess.NoCopy:
                 return Replies.Refuse(context, StatusCodes.Status404NotFound, "no saved game");
             default:
@@ -76,9 +88,9 @@ public static class CloudEndpoints
     }
 
     /// <summary>Fields "id", "t" and "d" (the save record's JSON text form). Stores "d" as this device's copy.</summary>
-    private static async Task<IResult> Save(HttpContext context, CloudStore store)
+    private static async Task<IResult> Save(HttpContext context, ICloudStore store, CloudServerSettings settings)
     {
-        RequestForm form = await RequestForm.ReadAsync(context);
+        RequestForm form = await RequestForm.ReadAsync(context, settings);
         if (form.Refusal is { } refusal)
         {
             return refusal;
@@ -88,7 +100,7 @@ public static class CloudEndpoints
             return Refused(context);
         }
         string? copy = form.Field("d");
-        switch (SaveCopyCheck.Judge(copy))
+        switch (SaveCopyCheck.Judge(copy, settings.MaxCopyBytes))
         {
             case SaveCopyVerdict.Missing:
                 return Replies.Refuse(context, StatusCodes.Status400BadRequest, "missing d");
@@ -97,7 +109,7 @@ public static class CloudEndpoints
             case SaveCopyVerdict.NotAnObjectOfStrings:
                 return Replies.Refuse(context, StatusCodes.Status400BadRequest, "d must be a JSON object of strings");
         }
-        if (store.Store(cloudId, token, copy!) != CopyAccess.Done)
+        if (await store.StoreAsync(cloudId, token, copy!, context.RequestAborted) != CopyAccess.Done)
         {
             return Refused(context);
         }

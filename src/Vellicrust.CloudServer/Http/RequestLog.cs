@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Diagnostics;
 
 namespace Vellicrust.CloudServer.Http;
@@ -5,6 +6,7 @@ namespace Vellicrust.CloudServer.Http;
 /// <summary>
 /// Writes one line per request: method, path, status, time taken and what came of it. The line never
 /// holds a form field, a query string or a body, so no identifier, token or save copy reaches the log.
+/// A database that does not answer is a 503, and a client that went away is noted, not thrown further.
 /// </summary>
 public sealed class RequestLog(RequestDelegate next, ILogger<RequestLog> logger)
 {
@@ -20,6 +22,17 @@ public sealed class RequestLog(RequestDelegate next, ILogger<RequestLog> logger)
         try
         {
             await next(context);
+        }
+        catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
+        {
+            Note(context, "client went away");
+        }
+        catch (DbException error) when (!context.Response.HasStarted)
+        {
+            Note(context, "database unavailable: " + error.GetType().Name);
+            context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            context.Response.ContentType = "text/plain; charset=utf-8";
+            await context.Response.WriteAsync("database unavailable");
         }
         catch (Exception error)
         {

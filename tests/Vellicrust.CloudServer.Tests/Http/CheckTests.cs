@@ -3,9 +3,13 @@ using Vellicrust.CloudServer.Tests.Support;
 
 namespace Vellicrust.CloudServer.Tests.Http;
 
-public sealed class CheckTests : ServerTest
+public abstract class CheckTests(TestStore store) : ServerTest(store)
 {
-    [Fact]
+    public sealed class OnSqlite() : CheckTests(TestStore.Sqlite);
+
+    public sealed class OnPostgres() : CheckTests(TestStore.Postgres);
+
+    [SkippableFact]
     public async Task FreshDeviceGetsAnIdentifierATokenTheServerTimeAndNoCopy()
     {
         CheckReply device = await server.CheckAsync("device-1");
@@ -17,7 +21,7 @@ public sealed class CheckTests : ServerTest
         Assert.Equal(0, device.StoredCopies);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task SameDeviceKeepsItsIdentifierAndGetsANewTokenEachTime()
     {
         CheckReply first = await server.CheckAsync("device-1");
@@ -32,7 +36,7 @@ public sealed class CheckTests : ServerTest
         Assert.Equal(HttpStatusCode.NotFound, (await server.LoadAsync(second)).Status);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task StoredCopyIsReportedByTheNextCheck()
     {
         CheckReply device = await server.CheckAsync("device-1");
@@ -42,7 +46,7 @@ public sealed class CheckTests : ServerTest
         Assert.Equal(0, (await server.CheckAsync("device-2")).StoredCopies);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("x'); DROP TABLE devices; --")]
     [InlineData("id;with;semicolons")]
     [InlineData("ünïcødé-☕")]
@@ -56,7 +60,7 @@ public sealed class CheckTests : ServerTest
         Assert.NotEqual(first.Id, (await server.CheckAsync("device-1")).Id);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(HttpStatusCode.BadRequest, new[] { "p", "2" })]
     [InlineData(HttpStatusCode.BadRequest, new[] { "uid", "   ", "p", "2" })]
     [InlineData(HttpStatusCode.BadRequest, new[] { "uid", "a", "uid", "b" })]
@@ -71,7 +75,7 @@ public sealed class CheckTests : ServerTest
         Assert.True(reply.Body.Split(';').Length < 4);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task OverlongDeviceIdentifierIsRefused()
     {
         Reply reply = await server.PostAsync("check.php", ("uid", new string('u', 257)), ("p", "2"));
@@ -79,7 +83,7 @@ public sealed class CheckTests : ServerTest
         Assert.Equal(HttpStatusCode.BadRequest, reply.Status);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task RequestsThatAreNotFormPostsAreRefused()
     {
         using var json = new StringContent("{\"uid\":\"device-1\"}", System.Text.Encoding.UTF8, "application/json");
@@ -90,7 +94,7 @@ public sealed class CheckTests : ServerTest
         Assert.Equal(HttpStatusCode.MethodNotAllowed, get.StatusCode);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task HealthEndpointAnswersOk()
     {
         using HttpResponseMessage response = await server.Client.GetAsync("/health");

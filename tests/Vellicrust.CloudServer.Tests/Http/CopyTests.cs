@@ -3,8 +3,12 @@ using Vellicrust.CloudServer.Tests.Support;
 
 namespace Vellicrust.CloudServer.Tests.Http;
 
-public sealed class CopyTests : ServerTest
+public abstract class CopyTests(TestStore store) : ServerTest(store)
 {
+    public sealed class OnSqlite() : CopyTests(TestStore.Sqlite);
+
+    public sealed class OnPostgres() : CopyTests(TestStore.Postgres);
+
     private CheckReply device = null!;
 
     public override async Task InitializeAsync()
@@ -13,7 +17,7 @@ public sealed class CopyTests : ServerTest
         device = await server.CheckAsync("device-1");
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task LoadReturnsExactlyTheLastStoredCopy()
     {
         Assert.Equal(HttpStatusCode.OK, (await server.SaveAsync(device, SaveCopies.Record("first"))).Status);
@@ -25,7 +29,7 @@ public sealed class CopyTests : ServerTest
         Assert.Equal(SaveCopies.Record("second"), loaded.Body);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task LoadBeforeAnySaveFindsNoCopy()
     {
         Reply loaded = await server.LoadAsync(device);
@@ -34,7 +38,7 @@ public sealed class CopyTests : ServerTest
         Assert.DoesNotContain("{", loaded.Body);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task CopySurvivesARestartOfTheServer()
     {
         await server.SaveAsync(device, SaveCopies.Record("kept"));
@@ -61,7 +65,7 @@ public sealed class CopyTests : ServerTest
         { "overlong token", ["id", "OWN_ID", "t", "LONG"] },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(BadCredentials))]
     public async Task WrongOrMissingCredentialsCanNeitherLoadNorOverwrite(string caseName, string[] fields)
     {
@@ -89,7 +93,7 @@ public sealed class CopyTests : ServerTest
         Assert.Equal(SaveCopies.Record("theirs"), (await server.LoadAsync(other)).Body);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("[\"1\", \"2\"]")]
     [InlineData("\"just a string\"")]
     [InlineData("42")]
@@ -114,7 +118,7 @@ public sealed class CopyTests : ServerTest
         Assert.Equal(SaveCopies.Record("good"), (await server.LoadAsync(device)).Body);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task SaveWithoutACopyIsRefused()
     {
         Reply missing = await server.PostAsync("save.php", ("id", device.Id), ("t", device.Token));
@@ -125,10 +129,10 @@ public sealed class CopyTests : ServerTest
         Assert.Equal(HttpStatusCode.NotFound, (await server.LoadAsync(device)).Status);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task CopyOfTheLargestSizeIsKeptAndOneByteMoreIsRefused()
     {
-        const int limit = CloudServerSettings.MAX_SAVE_BYTES;
+        const int limit = CloudServerSettings.DEFAULT_MAX_COPY_BYTES;
 
         Assert.Equal(HttpStatusCode.OK, (await server.SaveAsync(device, SaveCopies.OfSize(limit))).Status);
         Reply tooLarge = await server.SaveAsync(device, SaveCopies.OfSize(limit + 1));
@@ -137,11 +141,11 @@ public sealed class CopyTests : ServerTest
         Assert.Equal(SaveCopies.OfSize(limit), (await server.LoadAsync(device)).Body);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task BodyBeyondTheRequestLimitIsRefusedAndChangesNothing()
     {
         await server.SaveAsync(device, SaveCopies.Record("good"));
-        string huge = SaveCopies.OfSize(CloudServerSettings.MAX_REQUEST_BODY_BYTES + 1024);
+        string huge = SaveCopies.OfSize(CloudServerSettings.MIN_REQUEST_BODY_BYTES + 1024);
 
         Reply save = await server.SaveAsync(device, huge);
 
@@ -149,7 +153,7 @@ public sealed class CopyTests : ServerTest
         Assert.Equal(SaveCopies.Record("good"), (await server.LoadAsync(device)).Body);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task FormWithTooManyFieldsIsRefused()
     {
         (string, string)[] fields = Enumerable.Range(0, 40).Select(i => ("f" + i, "v")).ToArray();

@@ -4,12 +4,16 @@ using Vellicrust.CloudServer.Tests.Support;
 
 namespace Vellicrust.CloudServer.Tests.Http;
 
-public sealed class ParallelDevicesTests : ServerTest
+public abstract class ParallelDevicesTests(TestStore store) : ServerTest(store)
 {
+    public sealed class OnSqlite() : ParallelDevicesTests(TestStore.Sqlite);
+
+    public sealed class OnPostgres() : ParallelDevicesTests(TestStore.Postgres);
+
     private const int DEVICES = 200;
     private const int CLIENTS = 16;
 
-    [Fact]
+    [SkippableFact]
     public async Task ManyDevicesAtOnceLoseNoCopyAndMixNoneUp()
     {
         // A guard against a hang, not a speed goal.

@@ -3,9 +3,13 @@ using Vellicrust.CloudServer.Tests.Support;
 
 namespace Vellicrust.CloudServer.Tests.Http;
 
-public sealed class RequestLogTests : ServerTest
+public abstract class RequestLogTests(TestStore store) : ServerTest(store)
 {
-    [Fact]
+    public sealed class OnSqlite() : RequestLogTests(TestStore.Sqlite);
+
+    public sealed class OnPostgres() : RequestLogTests(TestStore.Postgres);
+
+    [SkippableFact]
     public async Task EachRequestGetsOneLineThatHoldsNoSecret()
     {
         const string deviceId = "secret-device-7f3a";

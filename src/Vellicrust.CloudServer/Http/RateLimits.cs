@@ -1,0 +1,56 @@
+using System.Globalization;
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.RateLimiting;
+
+namespace Vellicrust.CloudServer.Http;
+
+/// <summary>
+/// Per-client limits on registrations (check) and uploads (save), as token buckets: a client may spend its
+/// whole minute's allowance at once, then gets one request back every 60/N seconds. A refused request is
+/// answered 429 with Retry-After. The buckets live in this process: each instance counts on its own.
+/// </summary>
+public static class RateLimits
+{
+    public const string CHECK_POLICY = "check";
+    public const string SAVE_POLICY = "save";
+
+    public static void Add(IServiceCollection services, CloudServerSettings settings)
+    {
+        services.AddRateLimiter(limiter =>
+        {
+            limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+            limiter.OnRejected = OnRejectedAsync;
+            limiter.AddPolicy(CHECK_POLICY, context => PartitionFor(context, CHECK_POLICY, settings.CheckLimitPerMinute));
+            limiter.AddPolicy(SAVE_POLICY, context => PartitionFor(context, SAVE_POLICY, settings.SaveLimitPerMinute));
+        });
+    }
+
+    private static RateLimitPartition<string> PartitionFor(HttpContext context, string policy, int perMinute)
+    {
+        if (perMinute == 0)
+        {
+            return RateLimitPartition.GetNoLimiter(policy);
+        }
+        return RateLimitPartition.GetTokenBucketLimiter(ClientAddress.KeyOf(context), _ => new TokenBucketRateLimiterOptions
+        {
+            TokenLimit = perMinute,
+            TokensPerPeriod = 1,
+            ReplenishmentPeriod = TimeSpan.FromMinutes(1) / perMinute,
+            QueueLimit = 0,
+            AutoReplenishment = true,
+        });
+    }
+
+    private static ValueTask OnRejectedAsync(OnRejectedContext rejected, CancellationToken cancel)
+    {
+        HttpContext context = rejected.HttpContext;
+        TimeSpan wait = rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out TimeSpan retryAfter)
+            ? retryAfter
+            : TimeSpan.FromSeconds(1);
+        int seconds = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds));
+        context.Response.Headers.RetryAfter = seconds.ToString(CultureInfo.InvariantCulture);
+        context.Response.ContentType = "text/plain; charset=utf-8";
+        RequestLog.Note(context, "rate limited");
+        return new ValueTask(context.Response.WriteAsync("too many requests", cancel));
+    }
+}

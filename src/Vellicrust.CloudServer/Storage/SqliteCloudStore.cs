@@ -1,0 +1,129 @@
+using System.Data.Common;
+using Microsoft.Data.Sqlite;
+
+namespace Vellicrust.CloudServer.Storage;
+
+/// <summary>
+/// The store in one SQLite file in write-ahead mode. On Unix the file and its companions (-wal, -shm) are
+/// readable by their owner only, and a folder the server creates for them is its owner's alone. Several
+/// server processes may share the file on one machine: a write transaction takes the file's write lock at
+/// its start and waits for it rather than failing.
+/// </summary>
+public sealed class SqliteCloudStore(string databasePath, long maxDevices, ILogger<SqliteCloudStore> logger)
+    : SqlCloudStore(maxDevices)
+{
+    private const int BUSY_TIMEOUT_MS = 10_000;
+    private const UnixFileMode OWNER_FILE = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const UnixFileMode OWNER_FOLDER = OWNER_FILE | UnixFileMode.UserExecute;
+    private const UnixFileMode SHARED_WITH_OTHERS =
+        UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute |
+        UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+
+    // SQLite has one writer at a time; queueing here spares the writers its lock's sleep-and-retry.
+    private readonly SemaphoreSlim writeTurn = new(1, 1);
+
+    private readonly string connectionString = new SqliteConnectionStringBuilder
+    {
+        DataSource = databasePath,
+        Mode = SqliteOpenMode.ReadWriteCreate,
+        Pooling = true,
+        DefaultTimeout = BUSY_TIMEOUT_MS / 1000,
+    }.ToString();
+
+    protected override string BlobType => "BLOB";
+
+    protected override string IntegerType => "INTEGER";
+
+    protected override string NowMilliseconds => "CAST((julianday('now') - 2440587.5) * 86400000 AS INTEGER)";
+
+    // The write transaction itself keeps every other writer out.
+    protected override string? SchemaLockStatement => null;
+
+    protected override string SupportReferenceOf(string column) => $"lower(hex(substr({column}, 1, 8)))";
+
+    protected override string ByteLengthOf(string column) => $"length(CAST({column} AS BLOB))";
+
+    /// <summary>Creates the folder and the file owner-only when missing, switches the file to WAL, then the schema.</summary>
+    public override async Task PrepareAsync(CancellationToken cancel)
+    {
+        CreateOwnerOnly();
+        await using (DbConnection connection = await OpenAsync(cancel))
+        await using (DbCommand wal = connection.CreateCommand())
+        {
+            wal.CommandText = "PRAGMA journal_mode = WAL;";
+            await wal.ExecuteNonQueryAsync(cancel);
+        }
+        await base.PrepareAsync(cancel);
+        RestrictToOwner();
+    }
+
+    protected override async Task<DbConnection> OpenAsync(CancellationToken cancel)
+    {
+        var connection = new SqliteConnection(connectionString);
+        await connection.OpenAsync(cancel);
+        await using SqliteCommand busy = connection.CreateCommand();
+        busy.CommandText = $"PRAGMA busy_timeout = {BUSY_TIMEOUT_MS};";
+        await busy.ExecuteNonQueryAsync(cancel);
+        return connection;
+    }
+
+    protected override async Task<IDisposable?> WaitToWriteAsync(CancellationToken cancel)
+    {
+        await writeTurn.WaitAsync(cancel);
+        return new WriteTurn(writeTurn);
+    }
+
+    protected override Task<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken cancel) =>
+        Task.FromResult<DbTransaction>(((SqliteConnection)connection).BeginTransaction(deferred: false));
+
+    private void CreateOwnerOnly()
+    {
+        string? folder = Path.GetDirectoryName(databasePath);
+        if (OperatingSystem.IsWindows())
+        {
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+            return;
+        }
+        if (!string.IsNullOrEmpty(folder))
+        {
+            if (!Directory.Exists(folder))
+            {
+                Directory.CreateDirectory(folder, OWNER_FOLDER);
+            }
+            else if ((File.GetUnixFileMode(folder) & SHARED_WITH_OTHERS) != 0)
+            {
+                logger.LogWarning("The database folder {Folder} is open to other users; the files in it are kept owner-only", folder);
+            }
+        }
+        if (!File.Exists(databasePath))
+        {
+            // An empty file is a new database to SQLite; made here, it is owner-only from its first moment,
+            // and SQLite gives the -wal and -shm files the mode of the database file.
+            using var created = new FileStream(databasePath, new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = OWNER_FILE,
+            });
+        }
+    }
+
+    /// <summary>Files made by an older server, or copied in by hand, are brought to owner-only as well.</summary>
+    private void RestrictToOwner()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        foreach (string path in new[] { databasePath, databasePath + "-wal", databasePath + "-shm" })
+        {
+            if (File.Exists(path) && File.GetUnixFileMode(path) != OWNER_FILE)
+            {
+                File.SetUnixFileMode(path, OWNER_FILE);
+            }
+        }
+    }
+}
