@@ -6,7 +6,7 @@ namespace Vellicrust.Platform;
 /// The primary button's presses and releases as the window system reported them between two frames, each with
 /// the pointer's screen position at that moment. Delivered in order, so a press and release that both fall
 /// between two frames still make a full click. Holds a fixed number of events; when it is full, later presses
-/// are dropped, and a release takes back the press queued before it, so the button is never left held.
+/// are dropped and a release takes the last place, so the button is never left held.
 /// </summary>
 public sealed class PointerEventQueue
 {
@@ -38,8 +38,8 @@ public sealed class PointerEventQueue
     {
         if (count == CAPACITY)
         {
-            if (!press && presses[count - 1]) count--;
-            return;
+            if (press) return;
+            count--;
         }
         positions[count] = screenPosition;
         presses[count] = press;
