@@ -52,6 +52,11 @@ public sealed class DesktopOptions
             switch (arg)
             {
                 case "--data-dir" when value is not null:
+                    if (string.IsNullOrWhiteSpace(value))
+                    {
+                        error = "--data-dir needs a folder, not an empty name";
+                        return null;
+                    }
                     options.dataDir = Path.GetFullPath(value);
                     i++;
                     break;
