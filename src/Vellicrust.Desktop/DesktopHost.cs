@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Numerics;
 using Raylib_cs;
 using Vellicrust.Desktop.Audio;
@@ -29,6 +30,8 @@ public sealed class DesktopHost(DesktopOptions options)
     private bool paintingAhead = true, paintAheadStarted;
     private readonly Input.DesktopPointer pointer = new();
     private readonly FrameClock frameClock = new();
+    private readonly StateFileWriter? stateFile = options.stateFile is null ? null : new StateFileWriter(options.stateFile);
+    private volatile bool quitRequested;
 
     /// <summary>Hook for the picture renderer of the art; sprites draw as tinted rounded shapes without it.</summary>
     public ISpriteTextures? spriteTextures;
@@ -67,7 +70,8 @@ public sealed class DesktopHost(DesktopOptions options)
 
         var clock = Stopwatch.StartNew();
         double started = clock.Elapsed.TotalSeconds, lastFrame = started;
-        while (!Raylib.WindowShouldClose())
+        using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM), interrupt = QuitOn(PosixSignal.SIGINT);
+        while (!Raylib.WindowShouldClose() && !quitRequested)
         {
             if (Raylib.IsWindowMinimized()) WaitWhileMinimized(clock);
             double now = clock.Elapsed.TotalSeconds;
@@ -95,6 +99,7 @@ public sealed class DesktopHost(DesktopOptions options)
                 paintAheadStarted = true;
                 paintingAhead = spriteTextures?.PaintAhead(world.screen.scale, PAINT_AHEAD_MS) ?? false;
             }
+            stateFile?.Update(world, area, now);
             sound.Update();
             Raylib.BeginDrawing();
             DrawFrame(area);
@@ -119,7 +124,7 @@ public sealed class DesktopHost(DesktopOptions options)
             Raylib.EndDrawing();
         }
         // Read before quitting: the game state goes with the world.
-        string? state = options.printState ? StateLine() : null;
+        string? state = options.printState ? StateReport.Line() : null;
         world.Quit();
         Services.preferences.Save();
         renderer.Dispose();
@@ -131,14 +136,6 @@ public sealed class DesktopHost(DesktopOptions options)
         if (options.stats) Console.WriteLine(stats.Report());
         if (state is not null) Console.WriteLine(state);
         return 0;
-    }
-
-    // One line that scripts can read to see what a session did to the game.
-    private static string StateLine()
-    {
-        if (MainThread.INSTANCE is not { exists: true } game) return "state: none";
-        return string.Create(CultureInfo.InvariantCulture,
-            $"state: cash={game.cash} gems={game.gems} cashPerTap={game.cashPerTap} tutorial={game.bTutorialMode}");
     }
 
     private bool screenshotRequested;
@@ -168,6 +165,13 @@ public sealed class DesktopHost(DesktopOptions options)
         Raylib.ClearBackground(BAR_COLOR);
         renderer!.Draw(world, area);
     }
+
+    // Asked to stop (a logout, Ctrl+C in a terminal): leave the loop and quit as closing the window does.
+    private PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        quitRequested = true;
+    });
 
     private static double WallSeconds() => DateTime.UtcNow.Ticks / (double)TimeSpan.TicksPerSecond;
 

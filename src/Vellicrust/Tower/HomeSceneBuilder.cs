@@ -23,8 +23,7 @@ public static class HomeSceneBuilder
     /// <summary>How far the tower's foot sits below the screen's bottom edge, so floor 1 stands above the button bar.</summary>
     public const float TOWER_FOOT = 800f;
     /// <summary>
-    /// Height of the attic storey under the roof picture. At the farthest scroll the top 1400 units of the tower
-    /// are in reach; the attic lifts the roof so its eaves stand clear of the button bar there.
+    /// Height of the attic storey under the roof picture; it lifts the roof above the storey under construction.
     /// </summary>
     public const float ROOF_BASE = 380f;
     /// <summary>
