@@ -82,6 +82,7 @@ public partial class MainThread
     {
         if (!bInit) return;
         ComputeOfflineEarnings();
+        GetHomeScreen()?.Refresh();
         double missed = Math.Min(MathLibrary.GetNowInSeconds() - lastOnline, MIN_OFFLINE_SECONDS);
         if (missed > elapsed) elapsed = (float)missed;
     }
