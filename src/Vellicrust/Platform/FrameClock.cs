@@ -5,7 +5,7 @@ namespace Vellicrust.Platform;
 /// <see cref="MAX_FRAME_TIME"/>, so a hitch is never replayed at full length. A gap longer than
 /// <see cref="AWAY_SECONDS"/> on either clock means the game was not running in between (the process stopped,
 /// the machine asleep, the window held): that frame reports it as a return from the background, which pays the
-/// time away through the game clock, and runs as one normal-length frame.
+/// time away through the game clock, and runs as one frame of at most the normal length.
 /// </summary>
 public sealed class FrameClock
 {
@@ -29,11 +29,7 @@ public sealed class FrameClock
         double steady = steadySeconds - lastSteady, wall = wallSeconds - lastWall;
         lastSteady = steadySeconds;
         lastWall = wallSeconds;
-        if (steady > AWAY_SECONDS || wall > AWAY_SECONDS)
-        {
-            cameBack = true;
-            return MAX_FRAME_TIME;
-        }
+        cameBack = steady > AWAY_SECONDS || wall > AWAY_SECONDS;
         return (float)Math.Clamp(steady, 0.0, MAX_FRAME_TIME);
     }
 
