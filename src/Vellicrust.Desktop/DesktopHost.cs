@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
-using System.Numerics;
 using Raylib_cs;
 using Vellicrust.Desktop.Audio;
 using Vellicrust.Economy.State;
@@ -181,7 +180,7 @@ public sealed class DesktopHost(DesktopOptions options)
     /// </summary>
     private void WaitWhileMinimized(Stopwatch clock)
     {
-        while (Raylib.IsWindowMinimized() && !Raylib.WindowShouldClose())
+        while (Raylib.IsWindowMinimized() && !Raylib.WindowShouldClose() && !quitRequested)
         {
             Raylib.WaitTime(0.1);
             Raylib.PollInputEvents();
