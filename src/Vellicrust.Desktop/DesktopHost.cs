@@ -182,7 +182,7 @@ public sealed class DesktopHost(DesktopOptions options)
     {
         while (Raylib.IsWindowMinimized() && !Raylib.WindowShouldClose() && !quitRequested)
         {
-            Raylib.WaitTime(0.1);
+            Thread.Sleep(100);
             Raylib.PollInputEvents();
         }
         frameClock.Restart(clock.Elapsed.TotalSeconds, WallSeconds());
