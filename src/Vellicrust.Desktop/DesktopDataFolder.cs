@@ -26,6 +26,27 @@ public sealed class DesktopDataFolder : IDataFolder
         }
     }
 
+    /// <summary>
+    /// Why the folder cannot hold the game's files, or null when it can: it is made if need be and a file is
+    /// written to it and removed again.
+    /// </summary>
+    public static string? Problem(string folderPath)
+    {
+        if (File.Exists(folderPath)) return $"the data folder \"{folderPath}\" is not a folder";
+        string probe = Path.Combine(folderPath, ".write-check-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        try
+        {
+            PrivateFolder.Create(folderPath);
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return $"the data folder \"{folderPath}\" cannot be created or written: {e.Message}";
+        }
+    }
+
     public static string DefaultPath()
     {
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);

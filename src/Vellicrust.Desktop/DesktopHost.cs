@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vellicrust.Desktop.Audio;
 using Vellicrust.Economy.State;
@@ -18,7 +18,6 @@ namespace Vellicrust.Desktop;
 /// </summary>
 public sealed class DesktopHost(DesktopOptions options)
 {
-    private const float MAX_FRAME_TIME = 0.25f;
     private static readonly Color BAR_COLOR = new(8, 6, 10, 255);
 
     private readonly World world = new();
@@ -28,8 +27,10 @@ public sealed class DesktopHost(DesktopOptions options)
     // Taking pictures painted ahead to the graphics card costs at most this much of a frame.
     private const double PAINT_AHEAD_MS = 4.0;
     private bool paintingAhead = true, paintAheadStarted;
-    private bool mouseDown;
-    private Vector2 lastMouse = new(float.NaN, float.NaN);
+    private readonly Input.DesktopPointer pointer = new();
+    private readonly FrameClock frameClock = new();
+    private readonly StateFileWriter? stateFile = options.stateFile is null ? null : new StateFileWriter(options.stateFile);
+    private volatile bool quitRequested;
 
     /// <summary>Hook for the picture renderer of the art; sprites draw as tinted rounded shapes without it.</summary>
     public ISpriteTextures? spriteTextures;
@@ -57,6 +58,7 @@ public sealed class DesktopHost(DesktopOptions options)
         if (options.tourStep is not null) Tour.TourDirector.Run(world.scenes, Tour.TourSteps.Find(options.tourStep)!);
         else if (options.moreLook is not null) MoreLookCheck.OpenAfterLoading(world.scenes, options.moreLook);
         else if (options.scene is not null) TravelLookCheck.OpenAfterLoading(world.scenes, options.scene, options.travelLook);
+        pointer.Start();
         PRect area = Letterbox();
         world.screen.Resize((int)area.width, (int)area.height);
         if (!world.scenes.LoadScene(firstScene))
@@ -69,12 +71,15 @@ public sealed class DesktopHost(DesktopOptions options)
 
         var clock = Stopwatch.StartNew();
         double started = clock.Elapsed.TotalSeconds, lastFrame = started;
-        while (!Raylib.WindowShouldClose())
+        using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM), interrupt = QuitOn(PosixSignal.SIGINT);
+        while (!Raylib.WindowShouldClose() && !quitRequested)
         {
+            if (Raylib.IsWindowMinimized()) WaitWhileMinimized(clock);
             double now = clock.Elapsed.TotalSeconds;
             double frameSeconds = now - lastFrame;
             lastFrame = now;
             if (options.exitAfterSeconds >= 0 && now - started >= options.exitAfterSeconds) break;
+            float step = frameClock.Next(now, WallSeconds(), out bool cameBack);
             if (Application.targetFrameRate != appliedFrameRate)
             {
                 appliedFrameRate = Application.targetFrameRate;
@@ -86,15 +91,17 @@ public sealed class DesktopHost(DesktopOptions options)
 
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             long gameStart = Stopwatch.GetTimestamp();
-            FeedInput(area);
+            pointer.Feed(world, area);
             HandleKeys();
-            world.Frame((float)Math.Min(frameSeconds, MAX_FRAME_TIME));
+            if (cameBack) world.Resume();
+            world.Frame(step);
             // Painting ahead starts with the loading screen and hands its last pictures over after it if need be.
             if (paintingAhead && (paintAheadStarted || world.scenes.activeSceneName == "loading"))
             {
                 paintAheadStarted = true;
                 paintingAhead = spriteTextures?.PaintAhead(world.screen.scale, PAINT_AHEAD_MS) ?? false;
             }
+            stateFile?.Update(world, area, now);
             sound.Update();
             Raylib.BeginDrawing();
             DrawFrame(area);
@@ -119,7 +126,7 @@ public sealed class DesktopHost(DesktopOptions options)
             Raylib.EndDrawing();
         }
         // Read before quitting: the game state goes with the world.
-        string? state = options.printState ? StateLine() : null;
+        string? state = options.printState ? StateReport.Line() : null;
         world.Quit();
         // The newest save record is still on its way to the disk: the window closes only once it is there.
         Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
@@ -134,14 +141,6 @@ public sealed class DesktopHost(DesktopOptions options)
         if (options.stats) Console.WriteLine(stats.Report());
         if (state is not null) Console.WriteLine(state);
         return 0;
-    }
-
-    // One line that scripts can read to see what a session did to the game.
-    private static string StateLine()
-    {
-        if (MainThread.INSTANCE is not { exists: true } game) return "state: none";
-        return string.Create(CultureInfo.InvariantCulture,
-            $"state: cash={game.cash} gems={game.gems} cashPerTap={game.cashPerTap} tutorial={game.bTutorialMode}");
     }
 
     private bool screenshotRequested;
@@ -173,22 +172,28 @@ public sealed class DesktopHost(DesktopOptions options)
         renderer!.Draw(world, area);
     }
 
-    private void FeedInput(PRect area)
+    // Asked to stop (a logout, Ctrl+C in a terminal): leave the loop and quit as closing the window does.
+    private PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {
-        Vector2 mouse = Raylib.GetMousePosition();
-        // The world's screen has its origin at the lower-left corner of the canvas area.
-        var point = new Vector2(mouse.X - area.x, area.height - (mouse.Y - area.y));
-        if (point != lastMouse)
+        context.Cancel = true;
+        quitRequested = true;
+    });
+
+    private static double WallSeconds() => DateTime.UtcNow.Ticks / (double)TimeSpan.TicksPerSecond;
+
+    /// <summary>
+    /// A minimised window is the game in the background: no frames run until it is restored, and the return then
+    /// pays the time away the way any return from the background does.
+    /// </summary>
+    private void WaitWhileMinimized(Stopwatch clock)
+    {
+        while (Raylib.IsWindowMinimized() && !Raylib.WindowShouldClose() && !quitRequested)
         {
-            world.pointer.Move(point);
-            lastMouse = point;
+            Thread.Sleep(100);
+            Raylib.PollInputEvents();
         }
-        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (down && !mouseDown) world.pointer.Down(point);
-        else if (!down && mouseDown) world.pointer.Up(point);
-        mouseDown = down;
-        Vector2 wheel = Raylib.GetMouseWheelMoveV();
-        if (wheel != Vector2.Zero) world.pointer.Wheel(point, wheel);
+        frameClock.Restart(clock.Elapsed.TotalSeconds, WallSeconds());
+        world.Resume();
     }
 
     // Keys come from raylib's queue of presses, so a press released within the same frame still counts.

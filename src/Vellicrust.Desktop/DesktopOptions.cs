@@ -13,6 +13,9 @@ public sealed class DesktopOptions
     public bool stats;
     public double statsWarmUpSeconds = FrameStats.DEFAULT_WARM_UP_SECONDS;
     public bool printState;
+
+    /// <summary>A file rewritten a few times a second with the game's state and where its controls are.</summary>
+    public string? stateFile;
     public bool benchScene;
     public string? galleryPath;
     public string? iconsDir;
@@ -42,7 +45,7 @@ public sealed class DesktopOptions
     public bool lateGame;
 
     public const string USAGE =
-        "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--stats-warmup SECONDS] [--print-state] [--bench-scene] [--gallery PATH] [--write-icons DIR] [--scene LINK]";
+        "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--stats-warmup SECONDS] [--print-state] [--state-file PATH] [--bench-scene] [--gallery PATH] [--write-icons DIR] [--scene LINK]";
 
     /// <summary>The options, or null with a message naming the first argument that could not be used.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -56,6 +59,11 @@ public sealed class DesktopOptions
             switch (arg)
             {
                 case "--data-dir" when value is not null:
+                    if (string.IsNullOrWhiteSpace(value))
+                    {
+                        error = "--data-dir needs a folder, not an empty name";
+                        return null;
+                    }
                     options.dataDir = Path.GetFullPath(value);
                     i++;
                     break;
@@ -107,6 +115,10 @@ public sealed class DesktopOptions
                     break;
                 case "--stats":
                     options.stats = true;
+                    break;
+                case "--state-file" when !string.IsNullOrWhiteSpace(value):
+                    options.stateFile = Path.GetFullPath(value);
+                    i++;
                     break;
                 case "--print-state":
                     options.printState = true;

@@ -116,8 +116,17 @@ public sealed class World
     /// <summary>Tells every live behaviour that the app came back from the background.</summary>
     public void Resume()
     {
-        for (int i = 0; i < allBehaviours.Count; i++)
-            if (allBehaviours[i].exists) allBehaviours[i].OnApplicationResume();
+        World? previous = current;
+        current = this;
+        try
+        {
+            for (int i = 0; i < allBehaviours.Count; i++)
+                if (allBehaviours[i].exists) allBehaviours[i].OnApplicationResume();
+        }
+        finally
+        {
+            current = previous;
+        }
     }
 
     /// <summary>Finds an active object by path from the roots: "root/child/grandchild".</summary>

@@ -23,10 +23,15 @@ public static class HomeSceneBuilder
     /// <summary>How far the tower's foot sits below the screen's bottom edge, so floor 1 stands above the button bar.</summary>
     public const float TOWER_FOOT = 800f;
     /// <summary>
-    /// Height of the attic storey under the roof picture. At the farthest scroll the top 1400 units of the tower
-    /// are in reach; the attic lifts the roof so its eaves stand clear of the button bar there.
+    /// Height of the attic storey under the roof picture; it lifts the roof above the storey under construction.
     /// </summary>
     public const float ROOF_BASE = 380f;
+    /// <summary>
+    /// How much of the tower's top stays in reach: enough that at the farthest scroll the storey under
+    /// construction stands whole, with its button, just above the button bar.
+    /// </summary>
+    public const float TOP_SCROLL_MARGIN = TOWER_FOOT + BOTTOM_BAR_HEIGHT + 20f
+        + TowerScript.BASE_HEIGHT - (FloorScript.START_Y - FloorScript.INTERVAL_Y * 0.5f);
 
     private static readonly Color PILL = new(0f, 0f, 0f, 0.42f);
     private static readonly Color BAR_BACK = new(0.02f, 0.03f, 0.07f, 0.9f);
@@ -48,6 +53,8 @@ public static class HomeSceneBuilder
         home.tapScrollButton = surface.AddComponent<DraggableImage>();
 
         home.tower = BuildTower(root, home);
+        home.tower.visibleMargin = TOP_SCROLL_MARGIN;
+        surface.AddComponent<TapSurfaceWheel>().tower = home.tower;
 
         GameObject fx = UIFactory.CreateStretched(root, "Effects");
         fx.AddComponent<CanvasGroup>().blocksRaycasts = false;

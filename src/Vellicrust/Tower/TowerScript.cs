@@ -1,18 +1,23 @@
 using System.Numerics;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
+using Vellicrust.Platform.Events;
+using Vellicrust.Platform.UI;
 
 namespace Vellicrust.Tower;
 
 /// <summary>
 /// The stack of built floors with the floor under construction and the roof on top, scrolled up and down by
-/// dragging. Floors are only ever added, following the number of floors built.
+/// dragging, with the scroll views' coasting after a drag is let go, or by the mouse wheel. Floors are only ever
+/// added, following the number of floors built.
 /// </summary>
-public sealed class TowerScript : Behaviour
+public sealed class TowerScript : Behaviour, IScrollHandler
 {
     public const int TOWER_VISIBLE_MARGIN = 1400;
     public const int BASE_HEIGHT = 3000;
     public const float WIDTH = 1600f;
+    /// <summary>Canvas units the tower moves per wheel notch: a quarter of a storey.</summary>
+    public const float WHEEL_STEP = FloorScript.INTERVAL_Y / 4f;
 
     public UnderConstructionFloorScript? underConstructionFloor;
     public GameObject? roof;
@@ -25,7 +30,15 @@ public sealed class TowerScript : Behaviour
     public Vector2 deltaPos;
     public int towerHeight = BASE_HEIGHT;
 
+    /// <summary>How much of the tower's top stays in reach at the farthest scroll; the scene may set its own.</summary>
+    public float visibleMargin = TOWER_VISIBLE_MARGIN;
+
+    /// <summary>Coasting speed of the scroll offset, units per second; followed while dragging, spent after.</summary>
+    public float velocity;
+
     private bool begun;
+    private bool dragging;
+    private float lastOffsetY;
 
     public override void Start() => Begin();
 
@@ -104,6 +117,9 @@ public sealed class TowerScript : Behaviour
     public void SetDragBeginPos(Vector2 pos)
     {
         beginPos.Y = pos.Y;
+        dragging = true;
+        velocity = 0f;
+        lastOffsetY = Clamp(curPos.Y + beginPos.Y + deltaPos.Y);
         RefreshPos();
     }
 
@@ -124,12 +140,40 @@ public sealed class TowerScript : Behaviour
 
     public void ResetCurPos()
     {
+        dragging = false;
         curPos.Y = Clamp(curPos.Y + beginPos.Y + deltaPos.Y);
         beginPos.Y = 0f;
         deltaPos.Y = 0f;
         RefreshPos();
     }
 
-    /// <summary>The scroll offset kept in [1400 − height, 0], so the ground floor and the top both stay in reach.</summary>
-    public float Clamp(float offsetY) => Math.Clamp(offsetY, TOWER_VISIBLE_MARGIN - towerHeight, 0f);
+    /// <summary>The scroll offset kept in [margin − height, 0], so the ground floor and the top both stay in reach.</summary>
+    public float Clamp(float offsetY) => Math.Clamp(offsetY, MathF.Min(0f, visibleMargin - towerHeight), 0f);
+
+    /// <summary>While dragged, the speed follows the finger; once let go, the tower coasts until it stops or meets an end.</summary>
+    public override void Update(float deltaTime)
+    {
+        if (deltaTime <= 0f) return;
+        if (dragging)
+        {
+            float offsetY = Clamp(curPos.Y + beginPos.Y + deltaPos.Y);
+            velocity = Inertia.Track(velocity, (offsetY - lastOffsetY) / deltaTime, deltaTime);
+            lastOffsetY = offsetY;
+            return;
+        }
+        if (velocity == 0f) return;
+        float coasted = curPos.Y + velocity * deltaTime;
+        curPos.Y = Clamp(coasted);
+        velocity = curPos.Y != coasted ? 0f : Inertia.Coast(velocity, Inertia.DECELERATION_RATE, deltaTime);
+        RefreshPos();
+    }
+
+    /// <summary>The wheel turned away from the player shows the floors above: the tower moves down.</summary>
+    public void OnScroll(PointerEventData eventData)
+    {
+        if (dragging) return;
+        velocity = 0f;
+        curPos.Y = Clamp(curPos.Y - eventData.scrollDelta.Y * WHEEL_STEP);
+        RefreshPos();
+    }
 }

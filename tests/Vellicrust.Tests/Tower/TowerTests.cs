@@ -85,10 +85,10 @@ public sealed class TowerTests
         using var game = new HomeFixture();
         TowerScript tower = game.home.tower!;
         float restY = tower.origPos.Y;
-        // Finger down: the tower goes down to show the top, no further than 1400 − height.
+        // Finger down: the tower goes down to show the top, no further than the storey under construction needs.
         game.host.Drag("TapSurface", new System.Numerics.Vector2(0f, -6000f));
-        Assert.Equal(-2534f, tower.curPos.Y);
-        Assert.Equal(restY - 2534f, tower.rectTransform.localPosition.Y, 3);
+        Assert.Equal(-1234f, tower.curPos.Y);
+        Assert.Equal(restY - 1234f, tower.rectTransform.localPosition.Y, 3);
         game.host.Step(10);
         game.host.Drag("TapSurface", new System.Numerics.Vector2(0f, 9000f));
         Assert.Equal(0f, tower.curPos.Y);

@@ -74,6 +74,19 @@ public partial class MainThread
         SaveData();
     }
 
+    /// <summary>
+    /// Back from the background: a minute or more since the last tick is paid as offline earnings; a shorter
+    /// spell, which those do not pay, is handed to the tick accumulator so the ticks it missed still run.
+    /// </summary>
+    public override void OnApplicationResume()
+    {
+        if (!bInit) return;
+        ComputeOfflineEarnings();
+        GetHomeScreen()?.Refresh();
+        double missed = Math.Min(MathLibrary.GetNowInSeconds() - lastOnline, MIN_OFFLINE_SECONDS);
+        if (missed > elapsed) elapsed = (float)missed;
+    }
+
     /// <summary>Grants the next daily reward when a day has passed since the last one; never in the tutorial.</summary>
     public void CheckDailyRewards()
     {

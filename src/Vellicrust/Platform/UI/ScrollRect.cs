@@ -25,7 +25,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     public bool inertia = true;
 
     /// <summary>Fraction of the speed kept after one second of coasting.</summary>
-    public float decelerationRate = 0.135f;
+    public float decelerationRate = Inertia.DECELERATION_RATE;
 
     /// <summary>Canvas units moved per wheel notch.</summary>
     public float scrollSensitivity = 120f;
@@ -129,8 +129,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
                 }
                 else if (inertia)
                 {
-                    speed *= MathF.Pow(decelerationRate, deltaTime);
-                    if (MathF.Abs(speed) < 1f) speed = 0f;
+                    speed = Inertia.Coast(speed, decelerationRate, deltaTime);
                     p += speed * deltaTime;
                 }
                 else
@@ -146,7 +145,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         if (dragging && inertia)
         {
             Vector2 current = (content.anchoredPosition - previousPosition) / deltaTime;
-            velocity = Vector2.Lerp(velocity, current, MathF.Min(1f, deltaTime * 10f));
+            velocity = new Vector2(Inertia.Track(velocity.X, current.X, deltaTime), Inertia.Track(velocity.Y, current.Y, deltaTime));
         }
         previousPosition = content.anchoredPosition;
         ReportIfMoved();
