@@ -119,6 +119,14 @@ public static class TravelSceneBuilder
         }
         (travel.availableQuest1, travel.availableQuest2, travel.availableQuest3, travel.availableQuest4, travel.availableQuest5, travel.availableQuest6) =
             (cards[0], cards[1], cards[2], cards[3], cards[4], cards[5]);
+        GameObject note = PopupLook.Place(list, "NoOffersNote", Vector2.Zero, new Vector2(900f, 200f));
+        note.rectTransform.anchorMin = note.rectTransform.anchorMax = new Vector2(0.5f, 1f);
+        note.rectTransform.anchoredPosition = new Vector2(0f, -CARD_GAP - 160f);
+        Text noOffers = PopupLook.Label(note, "Text", Vector2.Zero, new Vector2(900f, 200f), 46f, Color.white);
+        noOffers.wrap = true;
+        noOffers.text = TravelScript.NO_OFFERS_TEXT;
+        note.SetActive(false);
+        travel.noOffersNote = note;
         travel.tutorialPointer2 = Pointer(list, "TutorialPointer2", new Vector2(cards[0].rectTransform.anchoredPosition.X,
             cards[0].rectTransform.anchoredPosition.Y - 60f));
         panel.SetActive(false);
