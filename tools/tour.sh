@@ -1,9 +1,12 @@
 #!/usr/bin/env bash
 # Screenshot tour: builds the desktop game in Release and starts it under Xvfb once per screen, each time on a
 # fresh data folder with the game the step prepares, and writes one PNG per screen, panel and popup into OUTDIR.
-# Usage: bash tools/tour.sh OUTDIR
+# Usage: bash tools/tour.sh OUTDIR [WIDTHxHEIGHT]   (the window size defaults to 540x960; 1080x1920 shows it full size)
 set -euo pipefail
-[ $# -eq 1 ] || { echo "usage: bash tools/tour.sh OUTDIR" >&2; exit 2; }
+[ $# -eq 1 ] || [ $# -eq 2 ] || { echo "usage: bash tools/tour.sh OUTDIR [WIDTHxHEIGHT]" >&2; exit 2; }
+size=${2:-540x960}
+[[ $size =~ ^[0-9]+x[0-9]+$ ]] || { echo "tour: the size must read WIDTHxHEIGHT, e.g. 1080x1920" >&2; exit 2; }
+screen_w=$(( ${size%x*} + 64 )) screen_h=$(( ${size#*x} + 64 ))
 cd "$(dirname "$0")/.."
 out=$(mkdir -p "$1" && cd "$1" && pwd)
 work=$(mktemp -d)
@@ -16,7 +19,7 @@ shot() {
   local name=$1 seconds=$2
   shift 2
   rm -rf "$work/data"
-  if xvfb-run -a -s "-screen 0 1280x1024x24" "${exe[@]}" --data-dir "$work/data" --window 540x960 \
+  if xvfb-run -a -s "-screen 0 ${screen_w}x${screen_h}x24" "${exe[@]}" --data-dir "$work/data" --window "$size" \
       --exit-after "$seconds" --screenshot "$out/$name.png" "$@" >"$work/log" 2>&1 && [ -s "$out/$name.png" ]; then
     echo "tour: $name"
   else
