@@ -6,6 +6,7 @@ using Vellicrust.Economy.Services;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
+using Vellicrust.Upgrades.Menus;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Widgets;
@@ -99,7 +100,7 @@ public sealed class HomeScript : Behaviour
         {
             shownGems = mainThread.gems;
             gemsText.text = MathLibrary.formatTinyCurrency(shownGems);
-            if (gemsText_StuffPanel is not null) gemsText_StuffPanel.text = gemsText.text;
+            if (gemsText_StuffPanel is not null) gemsText_StuffPanel.text = StuffPanel.GetGemsReadout(shownGems);
         }
         RefreshIncome();
         double multiplier = mainThread.GetBoostMultiplier();

@@ -1,3 +1,4 @@
+using Vellicrust.Platform.UI;
 using System.Numerics;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
@@ -151,5 +152,17 @@ public sealed class HomeScriptTests
         home.GoToMore();
         game.host.Step(5);
         Assert.Equal("more", game.host.world.scenes.activeSceneName);
+    }
+
+    [Fact]
+    public void The_improvement_panel_shows_one_gem_readout_whichever_screen_writes_it()
+    {
+        using var game = new HomeFixture(setUp: s => s.gems = 40);
+        Text panelGems = game.home.gemsText_StuffPanel!;
+        game.state.gems = 245;
+        game.home.Refresh();
+        Assert.Equal("<sprite=2>245", panelGems.text);
+        game.home.stuffPanel!.GetComponent<Vellicrust.Upgrades.Menus.StuffPanel>()!.Refresh();
+        Assert.Equal("<sprite=2>245", panelGems.text);
     }
 }
