@@ -54,6 +54,8 @@ public sealed class TravelScript : Behaviour, IBackHandler
     public ConfirmPopup? hireTourGuidePopup;
     public Image? hireTourGuidePortrait;
     public Text? hireTourGuideAreaNameText;
+    /// <summary>The trip's ticket price on the tour-guide offer, as the plain booking's question names it.</summary>
+    public Text? hireTourGuideCostText;
     public Text? energyText;
     public Text? nextEnergyCounterText;
     public Text? lootFoundText;
@@ -250,6 +252,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
         {
             if (hireTourGuidePortrait is not null) hireTourGuidePortrait.sprite = QuestCardLook.GetPortrait(questData.questID);
             SetText(hireTourGuideAreaNameText, questData.name);
+            SetText(hireTourGuideCostText, GetTripPriceText(currentEnergyCost));
             hireTourGuidePopup!.Show();
             return;
         }
@@ -259,6 +262,9 @@ public sealed class TravelScript : Behaviour, IBackHandler
             confirm!.onPopupConfirm = OnNormalStartQuest;
         }
     }
+
+    public static string GetTripPriceText(double energyCost) =>
+        "<sprite=1><color=#4FB7EC>" + MathLibrary.formatLongCurrency(energyCost) + " Tickets</color> for this trip";
 
     public static string GetBookTripMessage(double energyCost) =>
         "Spend <sprite=1><color=#4FB7EC>" + MathLibrary.formatLongCurrency(energyCost) + " Tickets</color> for this trip?";
