@@ -208,12 +208,18 @@ public sealed class HomeScript : Behaviour
         if (cashFillBar is not null) cashFillBar.fillAmount = elapsed / MainThread.GAME_TICK;
     }
 
+    /// <summary>
+    /// Where the tick's cash drop starts, in the cash bar's space: in the cash column just under the currency bar,
+    /// so its 80-unit fall runs over the tower and never across the per-minute and per-tap readouts below the cash.
+    /// </summary>
+    public const float CASH_DROP_X = 60f, CASH_DROP_Y = -280f, CASH_DROP_FALL = 80f;
+
     public void AddCashTextDrop(double cash)
     {
         if (!GameObject.Exists(cashBar)) return;
         TextDropScript drop = TextDropScript.GetInstance();
         drop.gameObject.SetParent(cashBar);
-        drop.Init(60f, 0f, 60f, -80f,
+        drop.Init(CASH_DROP_X, CASH_DROP_Y, CASH_DROP_X, CASH_DROP_Y - CASH_DROP_FALL,
             "<color=" + RecipeData.HEX_COLOR_CASH + ">+$" + MathLibrary.formatShortCurrency(cash) + "</color><sprite=0>");
     }
 

@@ -104,6 +104,20 @@ public sealed class HomeScriptTests
     }
 
     [Fact]
+    public void TickDropFallsClearOfTheIncomeReadouts()
+    {
+        using var game = new HomeFixture();
+        Rect income = game.host.Get("Income").rectTransform.GetObjectRectBounds();
+        game.home.AddCashTextDrop(3200);
+        TextDropScript drop = TextDropScript.actives[^1];
+        Assert.False(drop.rectTransform.GetObjectRectBounds().Overlaps(income), "the drop starts over the income readouts");
+        game.host.Step(20, 0.02f);
+        Rect landed = drop.rectTransform.GetObjectRectBounds();
+        Assert.False(landed.Overlaps(income), "the drop ends over the income readouts");
+        Assert.True(landed.center.Y < income.center.Y, "the drop falls on the tower side of the readouts");
+    }
+
+    [Fact]
     public void TickWorthNothingShowsNoDropButStillRefreshes()
     {
         using var game = new HomeFixture();
