@@ -330,7 +330,7 @@ public static class HomeSceneBuilder
         NavButton(bar, "RecipesButton", -440f, "RECIPES", ArtSprites.Of("recipe1"), "FF9A2E", () => home.ShowPanel(home.recipePanel));
         NavButton(bar, "StuffButton", -264f, "IMPROVE", ArtSprites.Of("stuff1"), "3A8CFF", () => home.ShowPanel(home.stuffPanel));
         NavButton(bar, "SkillsButton", -88f, "SKILLS", ArtSprites.Of("skill1"), "9B59F0", () => home.ShowPanel(home.skillPanel));
-        NavButton(bar, "StoreButton", 88f, "STORE", ArtSprites.Of("iconGems"), "E84AC8", home.GoToStore);
+        home.storeButton = NavButton(bar, "StoreButton", 88f, "STORE", ArtSprites.Of("iconGems"), "E84AC8", home.GoToStore);
         GameObject travel = NavButton(bar, "TravelButton", 264f, "TRAVEL", ArtSprites.Of(PictureRegistry.InlineIconName(1)), "1FB5C9", home.GoToTravel);
         NavButton(bar, "MoreButton", 440f, "MORE", ArtSprites.Of(PictureRegistry.InlineIconName(4)), "8A8A94", home.GoToMore);
 

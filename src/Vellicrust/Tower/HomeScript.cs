@@ -294,9 +294,21 @@ public sealed class HomeScript : Behaviour
 
     public void OnRoomDragEnd(Vector3 deltaOffset) => tower?.ResetCurPos();
 
+    public const string STORE_AFTER_TUTORIAL = "<size=60%>The store opens after the tutorial</size>";
+
+    /// <summary>The store button, above which a refused tap says why.</summary>
+    public GameObject? storeButton;
+
     public void GoToStore()
     {
-        if (mainThread is not null && mainThread.bTutorialMode) return;
+        if (mainThread is not null && mainThread.bTutorialMode)
+        {
+            if (backCounter > 0f) return;
+            AssetManager.PlayClickAltSFX();
+            // Centred over the bar, so the line stays inside the screen beside the button.
+            if (GameObject.Exists(storeButton)) TextDropScript.ShowLine(storeButton!, -88f, 150f, STORE_AFTER_TUTORIAL);
+            return;
+        }
         GoTo("store");
     }
 

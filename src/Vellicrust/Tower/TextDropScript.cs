@@ -41,6 +41,19 @@ public sealed class TextDropScript : Behaviour, IPooledItem
 
     public void OnCreate() => tweenHandler = new TweenHandler(gameObject);
 
+    /// <summary>
+    /// A short line saying why a tap did nothing, rising a little above a point of the parent; the same pooled drop
+    /// as the cash, so a refused tap creates nothing once the pool has grown.
+    /// </summary>
+    public static void ShowLine(GameObject parent, float posX, float posY, string line)
+    {
+        TextDropScript drop = GetInstance();
+        drop.gameObject.SetParent(parent);
+        drop.Init(posX, posY, posX, posY + LINE_RISE, line);
+    }
+
+    public const float LINE_RISE = 60f;
+
     public void Init(float posX, float posY, float destX, float destY, string text)
     {
         mainThread ??= MainThread.INSTANCE;

@@ -118,6 +118,29 @@ public sealed class HomeScriptTests
     }
 
     [Fact]
+    public void StoreDuringTheTutorialSaysWhy()
+    {
+        using var game = new HomeFixture(tutorial: true);
+        game.PassOpeningGuard();
+        // The button the tutorial leaves showing from its second step on.
+        game.home.GoToStore();
+        Assert.Contains("<size=60%>The store opens after the tutorial</size>", TextDropScript.actives.Select(d => d.qtyText!.text));
+        Assert.Equal("home", game.host.world.scenes.activeSceneName);
+    }
+
+    [Fact]
+    public void ASkillNotLearnedSaysWhereToLearnIt()
+    {
+        using var game = new HomeFixture();
+        // The first skill is not learned: its dark button says where to learn it, on screen even at the row's end.
+        game.host.Click("SkillButton1");
+        TextDropScript line = Assert.Single(TextDropScript.actives, d => d.qtyText!.text == "<size=60%>Learn this skill under SKILLS</size>");
+        game.host.Step(20, 0.02f);
+        Rect bounds = line.qtyText!.rectTransform.GetObjectRectBounds();
+        Assert.InRange(bounds.center.X, -300f, 300f);
+    }
+
+    [Fact]
     public void TickWorthNothingShowsNoDropButStillRefreshes()
     {
         using var game = new HomeFixture();

@@ -120,6 +120,16 @@ public sealed class TrophySectionTests
     }
 
     [Fact]
+    public void Recycle_mode_with_no_trophy_stays_off_and_says_why()
+    {
+        using MoreFixture game = Open();
+        game.trophies.OnToggleRecycleMode();
+        Assert.False(game.trophies.bRecycleMode);
+        Assert.Equal("Nothing To Recycle", game.MessageTitle);
+        Assert.Equal("effect clickAlt", game.audio.calls[^1]);
+    }
+
+    [Fact]
     public void Recycle_mode_swaps_the_buttons_and_the_toggle_colour()
     {
         using MoreFixture game = Open(state =>

@@ -95,9 +95,18 @@ public sealed class TrophySection : Behaviour, IBackHandler
         moreSection?.Show();
     }
 
+    public const string NOTHING_TO_RECYCLE_TITLE = "Nothing To Recycle";
+    public const string NOTHING_TO_RECYCLE_TEXT = "You own no trophies yet.\nBuy a new trophy with <sprite=5><color=" + RecipeData.HEX_COLOR_MEDAL + ">Medals</color>,\nthen recycle it here for a refund.";
+
+    /// <summary>Switches the rows between upgrading and recycling; an empty room stays as it is and says why.</summary>
     public void OnToggleRecycleMode()
     {
         AssetManager.PlayClickAltSFX();
+        if (!bRecycleMode && MainThread.GetInstance().trophyLevels.Count == 0)
+        {
+            ShowMessage(MainThread.GetInstance(), NOTHING_TO_RECYCLE_TITLE, NOTHING_TO_RECYCLE_TEXT);
+            return;
+        }
         bRecycleMode = !bRecycleMode;
         Refresh();
     }
