@@ -1,5 +1,6 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
+using Vellicrust.Platform;
 using Vellicrust.Tower;
 using Xunit;
 
@@ -17,6 +18,9 @@ public sealed class TowerTests
         Assert.Single(tower.floors);
         Assert.Equal("Floor #1", tower.floors[0].floorNumberText!.text);
         Assert.Equal("Pretzel Galore", tower.floors[0].nameText!.text);
+        // The number plate is drawn over the room's customers, so one at the door never hides it.
+        GameObject storey = tower.floors[0].gameObject;
+        Assert.True(storey.Find("NumberPlate")!.siblingIndex > storey.Find("Customers")!.siblingIndex);
         Assert.Equal("<color=#FF0000>Needs 5 recipes to build...</color>", building.reqLabel!.text);
         Assert.True(building.reqLabel.gameObject.activeInHierarchy);
         Assert.False(building.constructButton!.activeSelf);
