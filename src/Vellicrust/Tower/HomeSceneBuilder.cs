@@ -98,8 +98,8 @@ public static class HomeSceneBuilder
         building.homeScript = home;
         building.tower = tower;
         building.roomSprite = TowerLook.Picture(storey, FloorScript.FloorAssetsInUse().underConstruction);
-        Text title = TowerLook.NameBoard(storey);
-        title.text = "Under Construction";
+        building.finishedLook = TowerLook.FinishedRoof(storey, ArtSprites.Of(PictureRegistry.InlineIconName(4)));
+        building.titleText = TowerLook.NameBoard(storey);
         GameObject labelBack = PopupLook.Rounded(storey, "Requirement", new Vector2(0f, 40f), new Vector2(860f, 190f), TowerLook.PLATE, 32f);
         labelBack.GetComponent<Image>()!.raycastTarget = false;
         building.reqLabel = PopupLook.Label(labelBack, "Label", Vector2.Zero, new Vector2(820f, 170f), 52f, Color.white);
@@ -112,6 +112,7 @@ public static class HomeSceneBuilder
         GameObject costBack = PopupLook.Rounded(storey, "Cost", new Vector2(0f, -180f), new Vector2(560f, 96f), TowerLook.PLATE, 48f);
         costBack.GetComponent<Image>()!.raycastTarget = false;
         building.costText = PopupLook.Label(costBack, "CostText", Vector2.Zero, new Vector2(520f, 84f), 52f, RecipeData.COLOR_CASH);
+        building.costPanel = costBack;
         building.costText.wrap = false;
         tower.underConstructionFloor = building;
 

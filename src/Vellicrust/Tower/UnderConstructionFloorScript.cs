@@ -13,7 +13,10 @@ public sealed class UnderConstructionFloorScript : Behaviour
     public const int MAX_FLOOR_ID = 15;
     public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("434343");
 
-    public const string ALL_BUILT_TEXT = "<color=#FF0000>Congrats! You have constructed\nall floors of this building...</color>";
+    /// <summary>The congratulations, in celebration gold rather than the red of a missing requirement.</summary>
+    public const string ALL_BUILT_TEXT = "<color=#FFD23F>Congrats! You have constructed\nall floors of this building...</color>";
+    public const string BUILDING_TITLE = "Under Construction";
+    public const string FINISHED_TITLE = "All Floors Built";
 
     public HomeScript? homeScript;
     public TowerScript? tower;
@@ -23,6 +26,12 @@ public sealed class UnderConstructionFloorScript : Behaviour
     public GameObject? reqLabelPanel;
     public GameObject? constructButton;
     public Text? costText;
+    /// <summary>The pill behind the price, hidden with an empty price.</summary>
+    public GameObject? costPanel;
+    /// <summary>The name board's text: under construction, or finished once every floor stands.</summary>
+    public Text? titleText;
+    /// <summary>The rooftop terrace shown in place of the scaffolding once every floor stands.</summary>
+    public GameObject? finishedLook;
 
     private int shownFloorID = -1;
     private bool shownReady;
@@ -46,7 +55,9 @@ public sealed class UnderConstructionFloorScript : Behaviour
         if (shownFloorID == state.maxFloorIDUnlocked && shownReady == ready) return;
         shownFloorID = state.maxFloorIDUnlocked;
         shownReady = ready;
-        if (state.maxFloorIDUnlocked > MAX_FLOOR_ID - 1)
+        bool finished = state.maxFloorIDUnlocked > MAX_FLOOR_ID - 1;
+        SetFinished(finished);
+        if (finished)
         {
             SetLabel(ALL_BUILT_TEXT, "", labelShown: true);
             return;
@@ -64,7 +75,15 @@ public sealed class UnderConstructionFloorScript : Behaviour
         }
         reqLabelPanel?.SetActive(labelShown);
         if (costText is not null) costText.text = cost;
+        costPanel?.SetActive(cost.Length > 0);
         constructButton?.SetActive(!labelShown);
+    }
+
+    private void SetFinished(bool finished)
+    {
+        roomSprite?.gameObject.SetActive(!finished);
+        finishedLook?.SetActive(finished);
+        if (titleText is not null) titleText.text = finished ? FINISHED_TITLE : BUILDING_TITLE;
     }
 
     /// <summary>Builds the next floor when the cash is there; the button only shows once the recipes are.</summary>

@@ -21,6 +21,8 @@ public sealed class TowerTests
         // The number plate is drawn over the room's customers, so one at the door never hides it.
         GameObject storey = tower.floors[0].gameObject;
         Assert.True(storey.Find("NumberPlate")!.siblingIndex > storey.Find("Customers")!.siblingIndex);
+        Assert.True(building.costPanel!.activeSelf);
+        Assert.Equal("Under Construction", building.titleText!.text);
         Assert.Equal("<color=#FF0000>Needs 5 recipes to build...</color>", building.reqLabel!.text);
         Assert.True(building.reqLabel.gameObject.activeInHierarchy);
         Assert.False(building.constructButton!.activeSelf);
@@ -77,9 +79,14 @@ public sealed class TowerTests
         using var game = new HomeFixture(setUp: s => { s.maxRecipeIDUnlocked = 75; s.maxFloorIDUnlocked = 15; });
         UnderConstructionFloorScript building = game.home.tower!.underConstructionFloor!;
         Assert.Equal(15, game.home.tower.floors.Count);
-        Assert.Equal(UnderConstructionFloorScript.ALL_BUILT_TEXT, building.reqLabel!.text);
+        Assert.Equal("<color=#FFD23F>Congrats! You have constructed\nall floors of this building...</color>", building.reqLabel!.text);
         Assert.Equal("", building.costText!.text);
         Assert.False(building.constructButton!.activeSelf);
+        // Finished, not building: no scaffolding, no empty price pill, a terrace under the roof.
+        Assert.False(building.roomSprite!.gameObject.activeSelf);
+        Assert.False(building.costPanel!.activeSelf);
+        Assert.True(building.finishedLook!.activeSelf);
+        Assert.Equal("All Floors Built", building.titleText!.text);
         Assert.Equal(FloorScript.GetFloorPos(17), game.home.tower.roof!.rectTransform.anchoredPosition);
     }
 
