@@ -31,15 +31,17 @@ shot() {
 
 failed=0
 shot loading 1.5
-for step in home-early home-late recipes improvements skills recipe-details perks new-recipe \
+for step in home-early home-late home-finished recipes improvements skills recipe-details perks new-recipe \
     tutorial-tap tutorial-recipe tutorial-level-up tutorial-travel tutorial-done \
     store checkout daily-rewards research message confirm; do
   shot "$step" 7 --tour-step "$step"
 done
 shot sponsor-break 12 --tour-step sponsor-break
-for look in slots offers results guide tutorial; do
+for look in slots offers results tutorial; do
   shot "travel-$look" 10 --travel-look "$look"
 done
+# The tour-guide offer waits for the first sponsor break to be ready.
+shot travel-guide 16 --travel-look guide
 for look in main settings sell trophies recycle souvenirs; do
   shot "more-$look" 7 --more-look "$look"
 done

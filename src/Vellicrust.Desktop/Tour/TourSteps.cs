@@ -16,6 +16,7 @@ public static class TourSteps
     [
         new("home-early", Settled, null, null),
         new("home-late", Late, null, null),
+        new("home-finished", Finished, null, ScrollToTheTop),
         new("recipes", Settled, null, root => Home(root)?.ShowPanel(Home(root)!.recipePanel)),
         new("improvements", Late, null, root => Home(root)?.ShowPanel(Home(root)!.stuffPanel)),
         new("skills", Late, null, root => Home(root)?.ShowPanel(Home(root)!.skillPanel)),
@@ -66,6 +67,23 @@ public static class TourSteps
     private static UpgradeScreens? Upgrades(GameObject root) => root.GetComponentInChildren<UpgradeScreens>();
 
     private static HomeScript? Home(GameObject root) => root.FindDeep("HomeScript")?.GetComponent<HomeScript>();
+
+    /// <summary>Drags the tower as far as it goes, to its top storey and roof.</summary>
+    private static void ScrollToTheTop(GameObject root)
+    {
+        if (Home(root)?.tower is not { } tower) return;
+        tower.SetDragBeginPos(new System.Numerics.Vector2(0f, -1e6f));
+        tower.ResetCurPos();
+    }
+
+    /// <summary>A bakery with all fifteen floors built.</summary>
+    private static void Finished(MainThread state)
+    {
+        Late(state);
+        for (int recipe = 18; recipe <= 75; recipe++) state.UpgradeRecipe(recipe, 10);
+        state.SetMaxFloorIDUnlocked(15);
+        state.Recalculate(false);
+    }
 
     /// <summary>A young bakery just past its first steps.</summary>
     private static void Settled(MainThread state)
