@@ -68,11 +68,11 @@ public static class TourSteps
 
     private static HomeScript? Home(GameObject root) => root.FindDeep("HomeScript")?.GetComponent<HomeScript>();
 
-    /// <summary>Drags the tower as far as it goes, to its top storey and roof.</summary>
+    /// <summary>Drags the tower up to its top storey, with the fifteenth floor below it and the roof above.</summary>
     private static void ScrollToTheTop(GameObject root)
     {
         if (Home(root)?.tower is not { } tower) return;
-        tower.SetDragBeginPos(new System.Numerics.Vector2(0f, -1e6f));
+        tower.SetDragBeginPos(new System.Numerics.Vector2(0f, TowerScript.TOWER_VISIBLE_MARGIN - tower.towerHeight + 1250f));
         tower.ResetCurPos();
     }
 
