@@ -109,6 +109,7 @@ public static class HomeSceneBuilder
         Text caption = PopupLook.BigButton(storey, "ConstructButton", new Vector2(0f, 60f), 560f, PopupLook.CONFIRM, building.OnConstruct);
         caption.text = "BUILD FLOOR";
         building.constructButton = storey.Find("ConstructButton");
+        building.constructFace = building.constructButton!.Find("Face")!.GetComponent<Image>();
         GameObject costBack = PopupLook.Rounded(storey, "Cost", new Vector2(0f, -180f), new Vector2(560f, 96f), TowerLook.PLATE, 48f);
         costBack.GetComponent<Image>()!.raycastTarget = false;
         building.costText = PopupLook.Label(costBack, "CostText", Vector2.Zero, new Vector2(520f, 84f), 52f, RecipeData.COLOR_CASH);

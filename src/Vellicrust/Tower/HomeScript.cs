@@ -124,12 +124,13 @@ public sealed class HomeScript : Behaviour
         if (cashText_SkillPanel is not null) cashText_SkillPanel.text = cashText.text;
     }
 
-    /// <summary>The upgrade panels' affordability follows the cash; each panel is refreshed in turn.</summary>
+    /// <summary>The upgrade panels' affordability follows the cash; each panel is refreshed in turn, then the construct button.</summary>
     public void RefreshUpgrades()
     {
         RefreshPanel(recipePanel);
         RefreshPanel(stuffPanel);
         RefreshPanel(skillPanel);
+        tower?.underConstructionFloor?.UpdateConstructButton();
     }
 
     private static void InitPanel(GameObject? panel)

@@ -4,6 +4,7 @@ using Vellicrust.Economy.Services;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Tower;
 
@@ -25,6 +26,8 @@ public sealed class UnderConstructionFloorScript : Behaviour
     /// <summary>The backing of the requirement label, shown and hidden with it.</summary>
     public GameObject? reqLabelPanel;
     public GameObject? constructButton;
+    /// <summary>The construct button's face, green when the cash is there and dark while more is needed.</summary>
+    public Image? constructFace;
     public Text? costText;
     /// <summary>The pill behind the price, hidden with an empty price.</summary>
     public GameObject? costPanel;
@@ -51,6 +54,7 @@ public sealed class UnderConstructionFloorScript : Behaviour
         if (state is null) return;
         if (roomSprite is not null) roomSprite.color = COLOR_DISABLED;
         bool ready = state.maxRecipeIDUnlocked >= state.GetNextFloorReqRecipes();
+        if (constructFace is not null) constructFace.color = UiPalette.PriceButton(state.cash >= state.GetNextFloorCost());
         // The texts depend only on the floor count, so they are rebuilt when that changes.
         if (shownFloorID == state.maxFloorIDUnlocked && shownReady == ready) return;
         shownFloorID = state.maxFloorIDUnlocked;

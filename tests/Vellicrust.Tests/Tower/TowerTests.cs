@@ -22,6 +22,11 @@ public sealed class TowerTests
         GameObject storey = tower.floors[0].gameObject;
         Assert.True(storey.Find("NumberPlate")!.siblingIndex > storey.Find("Customers")!.siblingIndex);
         Assert.True(building.costPanel!.activeSelf);
+        // The construct button follows the cash: dark while more is needed, green once a tap brings the price.
+        Assert.Equal(Vellicrust.UI.Visual.UiPalette.PRICE_SHORT, building.constructFace!.color);
+        game.state.cash = 2000000 - game.state.cashPerTap;
+        game.state.Tap();
+        Assert.Equal(Vellicrust.UI.Visual.UiPalette.PRICE_AFFORDABLE, building.constructFace.color);
         Assert.Equal("Under Construction", building.titleText!.text);
         Assert.Equal("<color=#FF0000>Needs 5 recipes to build...</color>", building.reqLabel!.text);
         Assert.True(building.reqLabel.gameObject.activeInHierarchy);

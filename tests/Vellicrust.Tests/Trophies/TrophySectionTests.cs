@@ -26,6 +26,7 @@ public sealed class TrophySectionTests
         Assert.Equal("10<sprite=5>", game.trophies.newTrophyCostText!.text);
         Assert.True(game.trophies.newTrophyButton!.activeSelf);
         Assert.False(game.trophies.newTrophyNoticeBadge!.activeSelf);
+        Assert.Equal(Vellicrust.UI.Visual.UiPalette.PRICE_SHORT, game.trophies.newTrophyFace!.color);
         Assert.True(game.trophies.emptyHint!.activeSelf);
     }
 
@@ -49,6 +50,7 @@ public sealed class TrophySectionTests
     {
         using MoreFixture game = Open(state => state.medals = 10);
         Assert.True(game.trophies.newTrophyNoticeBadge!.activeSelf);
+        Assert.Equal(Vellicrust.UI.Visual.UiPalette.PRICE_AFFORDABLE, game.trophies.newTrophyFace!.color);
         MathLibrary.SetRandomSource(new SequenceRandom(6));
         try
         {

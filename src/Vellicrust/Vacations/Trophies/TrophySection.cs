@@ -27,6 +27,8 @@ public sealed class TrophySection : Behaviour, IBackHandler
     public Text? newTrophyCostText;
     public GameObject? newTrophyNoticeBadge;
     public GameObject? newTrophyButton;
+    /// <summary>The new-trophy button's face, green when the medals are there and dark while more are needed.</summary>
+    public Image? newTrophyFace;
     /// <summary>The line that tells a player with an empty room how trophies are won.</summary>
     public GameObject? emptyHint;
 
@@ -81,6 +83,7 @@ public sealed class TrophySection : Behaviour, IBackHandler
         bool more = owned < total;
         newTrophyButton?.SetActive(more);
         newTrophyNoticeBadge?.SetActive(more && state.medals >= cost);
+        if (newTrophyFace is not null) newTrophyFace.color = UiPalette.PriceButton(state.medals >= cost);
     }
 
     public void ResetScroll()
