@@ -35,11 +35,10 @@ public static class UiPalette
 
     /// <summary>
     /// The one rule of the price buttons whose colours are ours: bright green when the price can be paid now, a
-    /// dark green when more is needed, grey once nothing is left to buy.
+    /// dark green when more is needed. Once nothing is left to buy, those buttons are taken away.
     /// </summary>
     public static readonly Color PRICE_AFFORDABLE = GREEN;
     public static readonly Color PRICE_SHORT = MathLibrary.HexToColor("2F5236");
-    public static readonly Color PRICE_MAXED = MathLibrary.HexToColor("4A4E57");
 
     public static Color PriceButton(bool affordable) => affordable ? PRICE_AFFORDABLE : PRICE_SHORT;
 
