@@ -112,5 +112,6 @@ public sealed class UnderConstructionFloorScript : Behaviour
         AssetManager.PlayAchievementAltSFX();
         HomeScript.ShowMessage("New Floor Unlocked",
             "You have constructed a new room: <color=#00FF00>" + FloorAssets.GetFloorName(old + 1) + "</color>");
+        state.messagePopup?.Celebrate(FloorScript.FloorAssetsInUse().Get(old + 1));
     }
 }

@@ -54,6 +54,19 @@ public sealed class TowerTests
         Assert.Equal("New Floor Unlocked", game.MessageTitle);
         Assert.Contains("You have constructed a new room: <color=#00FF00>Cookies Delight</color>", game.MessageBody);
         Assert.Equal("$" + MathLibrary.formatLongCurrency(0), game.home.cashText!.text);
+
+        // The new floor gets its moment: the burst plays with the floor's picture, and the next plain message ends it.
+        Vellicrust.Screens.Popups.CelebrationBurst burst = game.state.messagePopup!.celebration!;
+        Assert.True(burst.playing);
+        Assert.Same(FloorScript.FloorAssetsInUse().Get(2), burst.hero.sprite);
+        Assert.True(burst.hero.gameObject.activeSelf);
+        game.host.Step(30);
+        HomeScript.ShowMessage("Not Enough Cash", "...");
+        Assert.False(burst.playing);
+        Assert.False(burst.hero.gameObject.activeSelf);
+        game.state.messagePopup.Celebrate(null);
+        Assert.Same(burst, game.state.messagePopup.celebration);
+        Assert.False(burst.hero.gameObject.activeSelf);
     }
 
     [Fact]

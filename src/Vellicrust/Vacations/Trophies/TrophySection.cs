@@ -141,6 +141,7 @@ public sealed class TrophySection : Behaviour, IBackHandler
         AssetManager.PlayAchievementAltSFX();
         ShowMessage(state, "Acquired New Trophy",
             "Thousands of customers ogle and admire your shiny new trophy:\n<sprite=7><color=#FF8E00>" + trophy.name + "</color>");
+        if (Component.Exists(state.messagePopup)) state.messagePopup!.Celebrate(TrophyDB.GetPortrait(trophyID));
     }
 
     internal static void ShowMessage(MainThread state, string title, string message)
