@@ -23,6 +23,7 @@ public static class TourSteps
         new("recipe-details", Settled, null, root => Upgrades(root)?.ShowRecipeDetails(1)),
         new("perks", Late, null, root => Upgrades(root)?.ShowPerks(1)),
         new("new-recipe", Late, null, root => ShowNewRecipe(Upgrades(root), 6)),
+        new("new-floor", s => { Late(s); s.cash = 1e12; s.UpgradeRecipe(20, 1); }, null, root => Home(root)?.tower?.underConstructionFloor?.OnConstruct()),
         new("tutorial-tap", null, null, null),
         new("tutorial-recipe", s => s.cash = 85, null, root => Home(root)?.ShowPanel(Home(root)!.recipePanel)),
         new("tutorial-level-up", s => s.cash = 85, null, OpenRecipeThenDetails),
@@ -55,6 +56,7 @@ public static class TourSteps
         if (upgrades?.GetNewRecipePopup() is not { } popup) return;
         popup.SetData(recipeID);
         popup.Show();
+        popup.Celebrate(null);
     }
 
     private static void Confirm(string title, string body)
