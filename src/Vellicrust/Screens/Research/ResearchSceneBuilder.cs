@@ -33,7 +33,8 @@ public static class ResearchSceneBuilder
         GameObject wall = UIFactory.CreateStretched(root, "Wallpaper");
         Image wallpaper = UIFactory.AddImage(wall, TechMenuPanel.WALLPAPER_TINTS[0]);
         GameObject watermark = UIFactory.CreateAt(wall, "Pattern", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080f, 1920f));
-        UIFactory.AddGradient(watermark, new Color(1f, 1f, 1f, 0.08f), new Color(0f, 0f, 0f, 0.35f));
+        // A dark veil over the tree's tint, so the class-coloured words (red on the red tree) stand out from the ground.
+        UIFactory.AddGradient(watermark, new Color(0f, 0f, 0f, 0.3f), new Color(0f, 0f, 0f, 0.55f));
         UIFactory.AddImage(watermark, Color.white).raycastTarget = false;
 
         GameObject holder = UIFactory.CreateStretched(root, "TechMenuPanel");
@@ -139,6 +140,8 @@ public static class ResearchSceneBuilder
         item.descBg!.raycastTarget = false;
         item.scopeText = PopupLook.Label(desc, "Scope", Vector2.Zero, new Vector2(290f, 138f), 28f, Color.white);
         item.scopeText.wrap = true;
+        // A wider dark rim than other labels: the scope's coloured words sit on the tile's class-coloured ground.
+        item.scopeText.outlineWidth = 6f;
         item.costText = PopupLook.Label(tile, "Cost", new Vector2(0f, -167f), new Vector2(306f, 52f), 40f, Color.white);
 
         item.noticeBadge = BuildBadge(tile, new Vector2(TILE.X * 0.5f - 14f, TILE.Y * 0.5f - 14f));
