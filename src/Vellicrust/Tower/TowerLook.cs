@@ -132,8 +132,9 @@ public static class TowerLook
         }
         for (int i = -1; i <= 1; i++)
         {
-            float size = i == 0 ? 150f : 104f;
-            GameObject icon = PopupLook.Place(look, "Star", new Vector2(i * 170f, 210f - Math.Abs(i) * 24f), new Vector2(size, size));
+            // Under the congratulations, above the railing.
+            float size = i == 0 ? 130f : 96f;
+            GameObject icon = PopupLook.Place(look, "Star", new Vector2(i * 150f, -50f + Math.Abs(i) * 16f), new Vector2(size, size));
             Image image = UIFactory.AddImage(icon, Color.white, 0f, star);
             image.preserveAspect = true;
             image.raycastTarget = false;
