@@ -59,14 +59,14 @@ public sealed class TowerTests
         Vellicrust.Screens.Popups.CelebrationBurst burst = game.state.messagePopup!.celebration!;
         Assert.True(burst.playing);
         Assert.Same(FloorScript.FloorAssetsInUse().Get(2), burst.hero.sprite);
-        Assert.True(burst.hero.gameObject.activeSelf);
+        Assert.True(burst.showsPicture);
         game.host.Step(30);
         HomeScript.ShowMessage("Not Enough Cash", "...");
         Assert.False(burst.playing);
-        Assert.False(burst.hero.gameObject.activeSelf);
+        Assert.False(burst.showsPicture);
         game.state.messagePopup.Celebrate(null);
         Assert.Same(burst, game.state.messagePopup.celebration);
-        Assert.False(burst.hero.gameObject.activeSelf);
+        Assert.False(burst.showsPicture);
     }
 
     [Fact]

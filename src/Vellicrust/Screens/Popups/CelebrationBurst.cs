@@ -29,11 +29,15 @@ public sealed class CelebrationBurst : Behaviour
     private RectTransform glow = null!;
     private readonly RectTransform[] sparkles = new RectTransform[SPARKLES];
     private readonly Image[] sparkleImages = new Image[SPARKLES];
-    /// <summary>The new thing's picture, above the box; hidden when there is none to show.</summary>
+    /// <summary>The new thing's picture, on a card above the box; the card is hidden when there is none to show.</summary>
     public Image hero { get; private set; } = null!;
+    private RectTransform heroCard = null!;
     private float elapsed;
+    private static readonly Vector2 HERO = new(440f, 334f);
 
     public bool playing => gameObject.activeSelf;
+
+    public bool showsPicture => heroCard.gameObject.activeSelf;
 
     /// <summary>
     /// The burst behind the popup's box (<paramref name="box"/>, a child of <paramref name="overlay"/>) and the picture
@@ -49,7 +53,7 @@ public sealed class CelebrationBurst : Behaviour
         for (int i = 0; i < RAYS; i++)
         {
             // Each ray is a long thin bar through the centre, so twelve bars make twenty-four spokes.
-            GameObject ray = Flat(burst.rays.gameObject, "Ray", Vector2.Zero, new Vector2(RAY_LENGTH, 70f + (i % 2) * 50f), RAY, 35f);
+            GameObject ray = Flat(burst.rays.gameObject, "Ray", Vector2.Zero, new Vector2(RAY_LENGTH, 36f + (i % 2) * 28f), RAY, 18f);
             ray.rectTransform.localRotationZ = i * (180f / RAYS);
         }
         for (int i = 0; i < SPARKLES; i++)
@@ -58,12 +62,15 @@ public sealed class CelebrationBurst : Behaviour
             burst.sparkles[i] = sparkle.rectTransform;
             burst.sparkleImages[i] = sparkle.GetComponent<Image>()!;
         }
-        // The picture is drawn over the box, so it stands in front of the box's top edge.
-        GameObject picture = PopupLook.Place(overlay, "CelebrationPicture", new Vector2(0f, heroY), new Vector2(330f, 330f));
-        burst.hero = UIFactory.AddImage(picture, Color.white);
+        // The picture stands on a framed card above the box, drawn after it.
+        GameObject card = Flat(overlay, "CelebrationPicture", new Vector2(0f, heroY), HERO + new Vector2(28f), PopupLook.OUTLINE, 28f);
+        GameObject face = Flat(card, "Card", Vector2.Zero, HERO + new Vector2(12f), UiPalette.GOLD, 20f);
+        GameObject picture = PopupLook.Place(face, "Picture", Vector2.Zero, HERO);
+        burst.hero = UIFactory.AddImage(picture, Color.white, 14f);
         burst.hero.preserveAspect = true;
         burst.hero.raycastTarget = false;
-        picture.SetActive(false);
+        burst.heroCard = card.rectTransform;
+        card.SetActive(false);
         root.SetActive(false);
         return burst;
     }
@@ -81,14 +88,14 @@ public sealed class CelebrationBurst : Behaviour
         elapsed = 0f;
         gameObject.SetActive(true);
         if (picture is not null) hero.sprite = picture;
-        hero.gameObject.SetActive(picture is not null);
+        heroCard.gameObject.SetActive(picture is not null);
         Animate();
     }
 
     public void Stop()
     {
         gameObject.SetActive(false);
-        hero.gameObject.SetActive(false);
+        heroCard.gameObject.SetActive(false);
     }
 
     public override void Update(float deltaTime)
@@ -104,7 +111,7 @@ public sealed class CelebrationBurst : Behaviour
         rays.localRotationZ = elapsed * TURN_DEGREES_PER_SECOND;
         float pulse = 1f + 0.06f * MathF.Sin(elapsed * 3f);
         glow.localScale = new Vector3(grow * pulse, grow * pulse, 1f);
-        hero.rectTransform.localScale = new Vector3(grow, grow, 1f);
+        heroCard.localScale = new Vector3(grow, grow, 1f);
 
         float thrown = Math.Min(1f, elapsed / SPARKLE_SECONDS);
         float reach = SPARKLE_REACH * (1f - (1f - thrown) * (1f - thrown));
