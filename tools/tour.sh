@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Screenshot tour: builds the desktop game in Release and starts it under Xvfb once per screen, each time on a
 # fresh data folder with the game the step prepares, and writes one PNG per screen, panel and popup into OUTDIR.
+# It fails when a run does, or when any shown text lays out wider or taller than its box with the real font.
 # Usage: bash tools/tour.sh OUTDIR [WIDTHxHEIGHT]   (the window size defaults to 540x960; 1080x1920 shows it full size)
 set -euo pipefail
 [ $# -eq 1 ] || [ $# -eq 2 ] || { echo "usage: bash tools/tour.sh OUTDIR [WIDTHxHEIGHT]" >&2; exit 2; }
@@ -22,6 +23,11 @@ shot() {
   if xvfb-run -a -s "-screen 0 ${screen_w}x${screen_h}x24" "${exe[@]}" --data-dir "$work/data" --window "$size" \
       --exit-after "$seconds" --screenshot "$out/$name.png" "$@" >"$work/log" 2>&1 && [ -s "$out/$name.png" ]; then
     echo "tour: $name"
+    # The game reports every text whose lines reach past their box with the real font.
+    if grep -q '^text overflow: ' "$work/log"; then
+      grep '^text overflow: ' "$work/log" | sed "s/^/tour: $name: /" >&2
+      overflow=1
+    fi
   else
     echo "tour: $name FAILED" >&2
     cat "$work/log" >&2
@@ -29,7 +35,7 @@ shot() {
   fi
 }
 
-failed=0
+failed=0 overflow=0
 shot loading 1.5
 for step in home-early home-late home-finished recipes improvements skills recipe-details perks new-recipe new-floor \
     tutorial-tap tutorial-recipe tutorial-level-up tutorial-travel tutorial-done \
@@ -46,4 +52,5 @@ for look in main settings sell trophies recycle souvenirs; do
   shot "more-$look" 7 --more-look "$look"
 done
 echo "tour: pictures in $out"
+[ "$overflow" -eq 0 ] || { echo "tour: some texts reach past their boxes (listed above)" >&2; failed=1; }
 exit "$failed"
