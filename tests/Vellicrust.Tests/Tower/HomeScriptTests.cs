@@ -124,7 +124,7 @@ public sealed class HomeScriptTests
         game.PassOpeningGuard();
         // The button the tutorial leaves showing from its second step on.
         game.home.GoToStore();
-        Assert.Contains("<size=60%>The store opens after the tutorial</size>", TextDropScript.actives.Select(d => d.qtyText!.text));
+        Assert.Contains("<size=60%>Opens after\nthe tutorial</size>", TextDropScript.actives.Select(d => d.qtyText!.text));
         Assert.Equal("home", game.host.world.scenes.activeSceneName);
     }
 
