@@ -135,9 +135,12 @@ public static class ResearchSceneBuilder
         item.techNameText.wrap = true;
         item.levelText = PopupLook.Label(tile, "Level", new Vector2(0f, 42f), new Vector2(306f, 44f), 30f, Color.white);
 
-        GameObject desc = PopupLook.Rounded(tile, "DescBg", new Vector2(0f, -62f), new Vector2(306f, 150f), Color.white, 16f);
-        item.descBg = desc.GetComponent<Image>();
-        item.descBg!.raycastTarget = false;
+        // What the research does stays at full strength on a locked tile too: the scope block lies over the tile
+        // rather than in its dimmed group, so its class-coloured words (red on the red tree) stay readable.
+        GameObject desc = UIFactory.Create(content, "Desc" + index, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
+            TileCenter(index) + new Vector2(0f, -62f), new Vector2(306f, 150f));
+        item.descBg = UIFactory.AddImage(desc, Color.white, 16f);
+        item.descBg.raycastTarget = false;
         item.scopeText = PopupLook.Label(desc, "Scope", Vector2.Zero, new Vector2(290f, 138f), 28f, Color.white);
         item.scopeText.wrap = true;
         // A wider dark rim than other labels: the scope's coloured words sit on the tile's class-coloured ground.
