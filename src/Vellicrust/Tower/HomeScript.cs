@@ -295,7 +295,7 @@ public sealed class HomeScript : Behaviour
 
     public void OnRoomDragEnd(Vector3 deltaOffset) => tower?.ResetCurPos();
 
-    public const string STORE_AFTER_TUTORIAL = "<size=60%>Opens after\nthe tutorial</size>";
+    public const string STORE_AFTER_TUTORIAL = "<size=50%>Opens after the tutorial</size>";
 
     /// <summary>The store button, above which a refused tap says why.</summary>
     public GameObject? storeButton;
@@ -306,8 +306,8 @@ public sealed class HomeScript : Behaviour
         {
             if (backCounter > 0f) return;
             AssetManager.PlayClickAltSFX();
-            // On the button itself: the narrator's box stands right above the bar during the tutorial.
-            if (GameObject.Exists(storeButton)) TextDropScript.ShowLine(storeButton!, 0f, 0f, STORE_AFTER_TUTORIAL);
+            // Just above the button, low enough to stay clear of the narrator's box over the bar.
+            if (GameObject.Exists(storeButton)) TextDropScript.ShowLine(storeButton!, 0f, 115f, STORE_AFTER_TUTORIAL);
             return;
         }
         GoTo("store");

@@ -47,8 +47,18 @@ public sealed class TextDropScript : Behaviour, IPooledItem
     /// </summary>
     public static void ShowLine(GameObject parent, float posX, float posY, string line)
     {
-        TextDropScript drop = GetInstance();
-        drop.gameObject.SetParent(parent);
+        // A second refused tap starts the line that is still up over again rather than stacking another on it.
+        TextDropScript? drop = null;
+        for (int i = 0; i < POOL.actives.Count && drop is null; i++)
+        {
+            TextDropScript shown = POOL.actives[i];
+            if (shown.gameObject.activeSelf && shown.gameObject.parent == parent && shown.qtyText?.text == line) drop = shown;
+        }
+        if (drop is null)
+        {
+            drop = GetInstance();
+            drop.gameObject.SetParent(parent);
+        }
         drop.Init(posX, posY, posX, posY + LINE_RISE, line);
     }
 

@@ -124,7 +124,7 @@ public sealed class HomeScriptTests
         game.PassOpeningGuard();
         // The button the tutorial leaves showing from its second step on.
         game.home.GoToStore();
-        Assert.Contains("<size=60%>Opens after\nthe tutorial</size>", TextDropScript.actives.Select(d => d.qtyText!.text));
+        Assert.Contains("<size=50%>Opens after the tutorial</size>", TextDropScript.actives.Select(d => d.qtyText!.text));
         Assert.Equal("home", game.host.world.scenes.activeSceneName);
     }
 
@@ -133,6 +133,9 @@ public sealed class HomeScriptTests
     {
         using var game = new HomeFixture();
         // The first skill is not learned: its dark button says where to learn it, on screen even at the row's end.
+        game.host.Click("SkillButton1");
+        // A second tap while the line is up starts it again rather than stacking another.
+        game.host.Step(10, 0.02f);
         game.host.Click("SkillButton1");
         TextDropScript line = Assert.Single(TextDropScript.actives, d => d.qtyText!.text == "<size=60%>Learn this skill under SKILLS</size>");
         game.host.Step(20, 0.02f);
