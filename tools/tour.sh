@@ -37,8 +37,8 @@ shot() {
 
 failed=0 overflow=0
 shot loading 1.5
-for step in home-early home-late home-finished recipes improvements skills recipe-details perks new-recipe new-floor \
-    tutorial-tap tutorial-recipe tutorial-level-up tutorial-travel tutorial-done \
+for step in home-early home-late home-finished skill-refused recipes improvements skills recipe-details perks new-recipe new-floor \
+    tutorial-tap tutorial-store tutorial-recipe tutorial-level-up tutorial-travel tutorial-done \
     store checkout daily-rewards research message confirm; do
   shot "$step" 7 --tour-step "$step"
 done

@@ -24,6 +24,9 @@ public static class TourSteps
         new("perks", Late, null, root => Upgrades(root)?.ShowPerks(1)),
         new("new-recipe", Late, null, root => ShowNewRecipe(Upgrades(root), 6)),
         new("new-floor", s => { Late(s); s.cash = 1e12; s.UpgradeRecipe(20, 1); }, null, root => Home(root)?.tower?.underConstructionFloor?.OnConstruct()),
+        // Refused taps, repeated so a line is up whenever the picture is taken: a skill not learned, the store in the tutorial.
+        new("skill-refused", Late, null, root => Repeatedly(() => Upgrades(root)?.skillButtons[2].OnTap())),
+        new("tutorial-store", s => s.cash = 85, null, root => Repeatedly(() => Home(root)?.GoToStore())),
         new("tutorial-tap", null, null, null),
         new("tutorial-recipe", s => s.cash = 85, null, root => Home(root)?.ShowPanel(Home(root)!.recipePanel)),
         new("tutorial-level-up", s => s.cash = 85, null, OpenRecipeThenDetails),
@@ -64,6 +67,13 @@ public static class TourSteps
         if (MainThread.INSTANCE?.confirmPopup is not { } popup) return;
         popup.SetData(title, body);
         popup.Show();
+    }
+
+    /// <summary>Runs the action now and then once a second for as long as the step runs.</summary>
+    private static void Repeatedly(Action action)
+    {
+        action();
+        MainThread.INSTANCE?.Invoke(() => Repeatedly(action), 1f);
     }
 
     private static UpgradeScreens? Upgrades(GameObject root) => root.GetComponentInChildren<UpgradeScreens>();
