@@ -55,6 +55,7 @@ public sealed class DesktopHost(DesktopOptions options)
         Rendering.ToolkitDemoScene.Register(world.scenes);
         Rendering.UpgradesDemoScene.Register(world.scenes);
         if (options.lateGame) LateGameCheck.FillAfterLoading(world.scenes);
+        if (options.tourStep is not null || options.moreLook is not null || options.travelLook is not null) Tour.TextFitCheck.Start(atlas);
         if (options.tourStep is not null) Tour.TourDirector.Run(world.scenes, Tour.TourSteps.Find(options.tourStep)!);
         else if (options.moreLook is not null) MoreLookCheck.OpenAfterLoading(world.scenes, options.moreLook);
         else if (options.scene is not null) TravelLookCheck.OpenAfterLoading(world.scenes, options.scene, options.travelLook);

@@ -6,11 +6,11 @@ namespace Vellicrust.Desktop;
 
 /// <summary>
 /// Look checks of the More scene (the --more-look option): a game well under way (medals, gems, a few trophies
-/// and souvenirs, recipe 25 unlocked), then one of the sections opened.
+/// and souvenirs, recipe 25 unlocked), then one of the sections opened or the main list scrolled to its end.
 /// </summary>
 public static class MoreLookCheck
 {
-    public static readonly string[] KINDS = ["main", "trophies", "recycle", "souvenirs", "sell", "settings"];
+    public static readonly string[] KINDS = ["main", "main-end", "trophies", "recycle", "souvenirs", "sell", "settings"];
 
     public static void OpenAfterLoading(SceneManager scenes, string kind)
     {
@@ -57,6 +57,8 @@ public static class MoreLookCheck
             "souvenirs" => more.ShowSouvenirs,
             "sell" => more.ShowSellBakery,
             "settings" => more.ShowSettings,
+            // The list scrolled to its end, where the support, credits and privacy rows are.
+            "main-end" => () => { if (more.scrollRect is { } list) list.verticalNormalizedPosition = 0f; },
             _ => null,
         };
         if (open is not null) more.Invoke(open, 0.3f);

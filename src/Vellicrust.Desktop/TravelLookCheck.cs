@@ -55,6 +55,13 @@ public static class TravelLookCheck
         if (travel is null) return;
         if (kind == "results") travel.Invoke(() => travel.ClaimQuest(1), 0.6f);
         if (kind == "offers" || kind == "guide") travel.Invoke(() => travel.ShowAvailableQuests(2), 0.6f);
-        if (kind == "guide") travel.Invoke(() => travel.availableQuest2?.OnTap(), 8f);
+        if (kind == "guide") travel.Invoke(() => TapOfferOnceAVideoIsReady(travel), 0.6f);
+    }
+
+    /// <summary>The guide is only offered with a sponsor break ready, so the offer is tapped as soon as one is.</summary>
+    private static void TapOfferOnceAVideoIsReady(TravelScript travel)
+    {
+        if (MainThread.INSTANCE?.GetVideoAdHandler().IsLoaded() == true) travel.availableQuest2?.OnTap();
+        else travel.Invoke(() => TapOfferOnceAVideoIsReady(travel), 0.5f);
     }
 }

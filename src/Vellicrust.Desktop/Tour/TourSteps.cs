@@ -16,12 +16,17 @@ public static class TourSteps
     [
         new("home-early", Settled, null, null),
         new("home-late", Late, null, null),
+        new("home-finished", Finished, null, ScrollToTheTop),
         new("recipes", Settled, null, root => Home(root)?.ShowPanel(Home(root)!.recipePanel)),
         new("improvements", Late, null, root => Home(root)?.ShowPanel(Home(root)!.stuffPanel)),
         new("skills", Late, null, root => Home(root)?.ShowPanel(Home(root)!.skillPanel)),
         new("recipe-details", Settled, null, root => Upgrades(root)?.ShowRecipeDetails(1)),
         new("perks", Late, null, root => Upgrades(root)?.ShowPerks(1)),
         new("new-recipe", Late, null, root => ShowNewRecipe(Upgrades(root), 6)),
+        new("new-floor", s => { Late(s); s.cash = 1e12; s.UpgradeRecipe(20, 1); }, null, root => Home(root)?.tower?.underConstructionFloor?.OnConstruct()),
+        // Refused taps, repeated so a line is up whenever the picture is taken: a skill not learned, the store in the tutorial.
+        new("skill-refused", Late, null, root => Repeatedly(() => Upgrades(root)?.skillButtons[2].OnTap())),
+        new("tutorial-store", s => s.cash = 85, null, root => Repeatedly(() => Home(root)?.GoToStore())),
         new("tutorial-tap", null, null, null),
         new("tutorial-recipe", s => s.cash = 85, null, root => Home(root)?.ShowPanel(Home(root)!.recipePanel)),
         new("tutorial-level-up", s => s.cash = 85, null, OpenRecipeThenDetails),
@@ -54,6 +59,7 @@ public static class TourSteps
         if (upgrades?.GetNewRecipePopup() is not { } popup) return;
         popup.SetData(recipeID);
         popup.Show();
+        popup.Celebrate(null);
     }
 
     private static void Confirm(string title, string body)
@@ -63,9 +69,33 @@ public static class TourSteps
         popup.Show();
     }
 
+    /// <summary>Runs the action now and then once a second for as long as the step runs.</summary>
+    private static void Repeatedly(Action action)
+    {
+        action();
+        MainThread.INSTANCE?.Invoke(() => Repeatedly(action), 1f);
+    }
+
     private static UpgradeScreens? Upgrades(GameObject root) => root.GetComponentInChildren<UpgradeScreens>();
 
     private static HomeScript? Home(GameObject root) => root.FindDeep("HomeScript")?.GetComponent<HomeScript>();
+
+    /// <summary>Drags the tower up to its top storey, with the fifteenth floor below it and the roof above.</summary>
+    private static void ScrollToTheTop(GameObject root)
+    {
+        if (Home(root)?.tower is not { } tower) return;
+        tower.SetDragBeginPos(new System.Numerics.Vector2(0f, TowerScript.TOWER_VISIBLE_MARGIN - tower.towerHeight + 1250f));
+        tower.ResetCurPos();
+    }
+
+    /// <summary>A bakery with all fifteen floors built.</summary>
+    private static void Finished(MainThread state)
+    {
+        Late(state);
+        for (int recipe = 18; recipe <= 75; recipe++) state.UpgradeRecipe(recipe, 10);
+        state.SetMaxFloorIDUnlocked(15);
+        state.Recalculate(false);
+    }
 
     /// <summary>A young bakery just past its first steps.</summary>
     private static void Settled(MainThread state)

@@ -94,6 +94,11 @@ public static class PictureRegistry
         Add("tabActive", 200, 100, c => UiArt.Tab(c, 200, 100, true), new Vector4(40, 10, 40, 40));
         Icon("badge", UiArt.Badge);
         Icon("checkMark", UiArt.CheckMark);
+        Icon("iconMusic", MenuIconArt.Music);
+        Icon("iconSound", MenuIconArt.Sound);
+        Icon("iconLetter", MenuIconArt.Letter);
+        Icon("iconScroll", MenuIconArt.Scroll);
+        Icon("iconShield", MenuIconArt.Shield);
         Icon("star", c => UiArt.Star(c, true));
         Icon("starEmpty", c => UiArt.Star(c, false));
         Add("goldenCookie", 128, 128, UiArt.GoldenCookie);

@@ -92,12 +92,19 @@ public sealed class BoosterButtonScript : Behaviour
         videoAdHandler.Show(onAdComplete ??= OnAdComplete, onAdFailed ??= OnAdFailed);
     }
 
-    /// <summary>A skipped or failed video grants nothing; the button stays for another try.</summary>
+    public const string CUT_SHORT_TITLE = "No Booster This Time";
+    public const string CUT_SHORT_TEXT = "The video was closed before its end,\nso it gives no <sprite=3> booster.\nThe TV offer stays for another try.";
+
+    /// <summary>A skipped or failed video grants nothing and says so; the button stays for another try.</summary>
     public void OnAdFailed()
     {
         BGMManager.INSTANCE?.Unpause();
+        bool offered = bHasReward;
         bHasReward = false;
         videoAdHandler?.Clear();
+        if (!offered) return;
+        AssetManager.PlayClickAltSFX();
+        HomeScript.ShowMessage(CUT_SHORT_TITLE, CUT_SHORT_TEXT);
     }
 
     public void OnAdComplete()

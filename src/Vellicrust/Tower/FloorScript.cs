@@ -43,11 +43,12 @@ public sealed class FloorScript : Behaviour, IPooledItem
         floor.visibility.blocksRaycasts = true;
         floor.roomSprite = TowerLook.Picture(storey, FloorAssetsInUse().Get(1));
         floor.nameText = TowerLook.NameBoard(storey);
-        floor.floorNumberText = TowerLook.NumberPlate(storey);
         GameObject crowd = TowerLook.Crowd(storey);
         floor.customer1 = CustomerLook.Build(crowd, "Customer1", inRoom: true);
         floor.customer2 = CustomerLook.Build(crowd, "Customer2", inRoom: true);
         floor.customer3 = CustomerLook.Build(crowd, "Customer3", inRoom: true);
+        // After the customers, so one walking past the door never hides the floor's number.
+        floor.floorNumberText = TowerLook.NumberPlate(storey);
         return floor;
     }
 

@@ -105,8 +105,8 @@ public static class HomeSceneBuilder
         building.homeScript = home;
         building.tower = tower;
         building.roomSprite = TowerLook.Picture(storey, FloorScript.FloorAssetsInUse().underConstruction);
-        Text title = TowerLook.NameBoard(storey);
-        title.text = "Under Construction";
+        building.finishedLook = TowerLook.FinishedRoof(storey, ArtSprites.Of(PictureRegistry.InlineIconName(4)));
+        building.titleText = TowerLook.NameBoard(storey);
         GameObject labelBack = PopupLook.Rounded(storey, "Requirement", new Vector2(0f, 40f), new Vector2(860f, 190f), TowerLook.PLATE, 32f);
         labelBack.GetComponent<Image>()!.raycastTarget = false;
         building.reqLabel = PopupLook.Label(labelBack, "Label", Vector2.Zero, new Vector2(820f, 170f), 52f, Color.white);
@@ -116,9 +116,11 @@ public static class HomeSceneBuilder
         Text caption = PopupLook.BigButton(storey, "ConstructButton", new Vector2(0f, 60f), 560f, PopupLook.CONFIRM, building.OnConstruct);
         caption.text = "BUILD FLOOR";
         building.constructButton = storey.Find("ConstructButton");
+        building.constructFace = building.constructButton!.Find("Face")!.GetComponent<Image>();
         GameObject costBack = PopupLook.Rounded(storey, "Cost", new Vector2(0f, -180f), new Vector2(560f, 96f), TowerLook.PLATE, 48f);
         costBack.GetComponent<Image>()!.raycastTarget = false;
         building.costText = PopupLook.Label(costBack, "CostText", Vector2.Zero, new Vector2(520f, 84f), 52f, RecipeData.COLOR_CASH);
+        building.costPanel = costBack;
         building.costText.wrap = false;
         tower.underConstructionFloor = building;
 
@@ -337,7 +339,7 @@ public static class HomeSceneBuilder
         NavButton(bar, "RecipesButton", -440f, "RECIPES", ArtSprites.Of("recipe1"), "FF9A2E", () => home.ShowPanel(home.recipePanel));
         NavButton(bar, "StuffButton", -264f, "IMPROVE", ArtSprites.Of("stuff1"), "3A8CFF", () => home.ShowPanel(home.stuffPanel));
         NavButton(bar, "SkillsButton", -88f, "SKILLS", ArtSprites.Of("skill1"), "9B59F0", () => home.ShowPanel(home.skillPanel));
-        NavButton(bar, "StoreButton", 88f, "STORE", ArtSprites.Of("iconGems"), "E84AC8", home.GoToStore);
+        home.storeButton = NavButton(bar, "StoreButton", 88f, "STORE", ArtSprites.Of("iconGems"), "E84AC8", home.GoToStore);
         GameObject travel = NavButton(bar, "TravelButton", 264f, "TRAVEL", ArtSprites.Of(PictureRegistry.InlineIconName(1)), "1FB5C9", home.GoToTravel);
         NavButton(bar, "MoreButton", 440f, "MORE", ArtSprites.Of(PictureRegistry.InlineIconName(4)), "8A8A94", home.GoToMore);
 

@@ -6,6 +6,7 @@ using Vellicrust.Economy.Services;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
+using Vellicrust.Upgrades.Menus;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Widgets;
@@ -99,7 +100,7 @@ public sealed class HomeScript : Behaviour
         {
             shownGems = mainThread.gems;
             gemsText.text = MathLibrary.formatTinyCurrency(shownGems);
-            if (gemsText_StuffPanel is not null) gemsText_StuffPanel.text = gemsText.text;
+            if (gemsText_StuffPanel is not null) gemsText_StuffPanel.text = StuffPanel.GetGemsReadout(shownGems);
         }
         RefreshIncome();
         double multiplier = mainThread.GetBoostMultiplier();
@@ -123,12 +124,13 @@ public sealed class HomeScript : Behaviour
         if (cashText_SkillPanel is not null) cashText_SkillPanel.text = cashText.text;
     }
 
-    /// <summary>The upgrade panels' affordability follows the cash; each panel is refreshed in turn.</summary>
+    /// <summary>The upgrade panels' affordability follows the cash; each panel is refreshed in turn, then the construct button.</summary>
     public void RefreshUpgrades()
     {
         RefreshPanel(recipePanel);
         RefreshPanel(stuffPanel);
         RefreshPanel(skillPanel);
+        tower?.underConstructionFloor?.UpdateConstructButton();
     }
 
     private static void InitPanel(GameObject? panel)
@@ -207,12 +209,18 @@ public sealed class HomeScript : Behaviour
         if (cashFillBar is not null) cashFillBar.fillAmount = elapsed / MainThread.GAME_TICK;
     }
 
+    /// <summary>
+    /// Where the tick's cash drop starts, in the cash bar's space: in the cash column just under the currency bar,
+    /// so its 80-unit fall runs over the tower and never across the per-minute and per-tap readouts below the cash.
+    /// </summary>
+    public const float CASH_DROP_X = 60f, CASH_DROP_Y = -280f, CASH_DROP_FALL = 80f;
+
     public void AddCashTextDrop(double cash)
     {
         if (!GameObject.Exists(cashBar)) return;
         TextDropScript drop = TextDropScript.GetInstance();
         drop.gameObject.SetParent(cashBar);
-        drop.Init(60f, 0f, 60f, -80f,
+        drop.Init(CASH_DROP_X, CASH_DROP_Y, CASH_DROP_X, CASH_DROP_Y - CASH_DROP_FALL,
             "<color=" + RecipeData.HEX_COLOR_CASH + ">+$" + MathLibrary.formatShortCurrency(cash) + "</color><sprite=0>");
     }
 
@@ -287,9 +295,21 @@ public sealed class HomeScript : Behaviour
 
     public void OnRoomDragEnd(Vector3 deltaOffset) => tower?.ResetCurPos();
 
+    public const string STORE_AFTER_TUTORIAL = "<size=50%>Opens after the tutorial</size>";
+
+    /// <summary>The store button, above which a refused tap says why.</summary>
+    public GameObject? storeButton;
+
     public void GoToStore()
     {
-        if (mainThread is not null && mainThread.bTutorialMode) return;
+        if (mainThread is not null && mainThread.bTutorialMode)
+        {
+            if (backCounter > 0f) return;
+            AssetManager.PlayClickAltSFX();
+            // Just above the button, low enough to stay clear of the narrator's box over the bar.
+            if (GameObject.Exists(storeButton)) TextDropScript.ShowLine(storeButton!, 0f, 115f, STORE_AFTER_TUTORIAL);
+            return;
+        }
         GoTo("store");
     }
 

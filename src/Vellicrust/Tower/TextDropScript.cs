@@ -41,6 +41,29 @@ public sealed class TextDropScript : Behaviour, IPooledItem
 
     public void OnCreate() => tweenHandler = new TweenHandler(gameObject);
 
+    /// <summary>
+    /// A short line saying why a tap did nothing, rising a little above a point of the parent; the same pooled drop
+    /// as the cash, so a refused tap creates nothing once the pool has grown.
+    /// </summary>
+    public static void ShowLine(GameObject parent, float posX, float posY, string line)
+    {
+        // A second refused tap starts the line that is still up over again rather than stacking another on it.
+        TextDropScript? drop = null;
+        for (int i = 0; i < POOL.actives.Count && drop is null; i++)
+        {
+            TextDropScript shown = POOL.actives[i];
+            if (shown.gameObject.activeSelf && shown.gameObject.parent == parent && shown.qtyText?.text == line) drop = shown;
+        }
+        if (drop is null)
+        {
+            drop = GetInstance();
+            drop.gameObject.SetParent(parent);
+        }
+        drop.Init(posX, posY, posX, posY + LINE_RISE, line);
+    }
+
+    public const float LINE_RISE = 60f;
+
     public void Init(float posX, float posY, float destX, float destY, string text)
     {
         mainThread ??= MainThread.INSTANCE;

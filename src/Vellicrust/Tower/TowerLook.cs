@@ -104,6 +104,45 @@ public static class TowerLook
         Flat(storey, "DoorKnob", centre + new Vector2(w * 0.5f - 22f, -6f), new Vector2(16f, 16f), BOARD_EDGE, 8f);
     }
 
+    private static readonly string[] BUNTING = ["FF4545", "45A2FF", "25F853", "EB53FF"];
+
+    /// <summary>
+    /// What the slot above the fifteenth floor shows once every floor stands: a rooftop terrace under open sky,
+    /// strung with bunting in the four recipe colours, and gold stars over the congratulations. Hidden until then.
+    /// </summary>
+    public static GameObject FinishedRoof(GameObject storey, Sprite star)
+    {
+        GameObject look = PopupLook.Place(storey, "Finished", new Vector2(0f, PICTURE_Y), new Vector2(PICTURE_WIDTH, PICTURE_HEIGHT));
+        GameObject sky = Flat(look, "Sky", Vector2.Zero, new Vector2(PICTURE_WIDTH, PICTURE_HEIGHT), Color.white, 8f);
+        UIFactory.AddGradient(sky, MathLibrary.HexToColor("6EC6FF"), MathLibrary.HexToColor("FFE7B3"));
+        float deck = -PICTURE_HEIGHT * 0.5f + 80f;
+        GameObject boards = Flat(look, "Deck", new Vector2(0f, deck), new Vector2(PICTURE_WIDTH, 160f), Color.white, 8f);
+        UIFactory.AddGradient(boards, MathLibrary.HexToColor("C98B52"), MathLibrary.HexToColor("8E5A30"));
+        Flat(look, "Railing", new Vector2(0f, deck + 120f), new Vector2(PICTURE_WIDTH - 40f, 14f), PopupLook.OUTLINE, 7f);
+        for (float x = -PICTURE_WIDTH * 0.5f + 60f; x < PICTURE_WIDTH * 0.5f; x += 110f)
+            Flat(look, "Baluster", new Vector2(x, deck + 88f), new Vector2(12f, 64f), PopupLook.OUTLINE, 6f);
+
+        float line = PICTURE_HEIGHT * 0.5f - 70f;
+        Flat(look, "BuntingLine", new Vector2(0f, line), new Vector2(PICTURE_WIDTH - 20f, 6f), PopupLook.OUTLINE, 3f);
+        for (int i = 0; i < 9; i++)
+        {
+            float x = (i - 4) * 108f;
+            GameObject flag = Flat(look, "Flag", new Vector2(x, line - 26f), new Vector2(54f, 54f), MathLibrary.HexToColor(BUNTING[i % BUNTING.Length]), 6f);
+            flag.rectTransform.localRotationZ = 45f;
+        }
+        for (int i = -1; i <= 1; i++)
+        {
+            // Under the congratulations, above the railing.
+            float size = i == 0 ? 130f : 96f;
+            GameObject icon = PopupLook.Place(look, "Star", new Vector2(i * 150f, -50f + Math.Abs(i) * 16f), new Vector2(size, size));
+            Image image = UIFactory.AddImage(icon, Color.white, 0f, star);
+            image.preserveAspect = true;
+            image.raycastTarget = false;
+        }
+        look.SetActive(false);
+        return look;
+    }
+
     /// <summary>The brick attic between the top storey and the roof picture, with its round windows and cornice.</summary>
     public static void Attic(GameObject roof, float height)
     {

@@ -4,6 +4,7 @@ using Vellicrust.Economy.Services;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Tower;
 
@@ -13,7 +14,10 @@ public sealed class UnderConstructionFloorScript : Behaviour
     public const int MAX_FLOOR_ID = 15;
     public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("434343");
 
-    public const string ALL_BUILT_TEXT = "<color=#FF0000>Congrats! You have constructed\nall floors of this building...</color>";
+    /// <summary>The congratulations, in celebration gold rather than the red of a missing requirement.</summary>
+    public const string ALL_BUILT_TEXT = "<color=#FFD23F>Congrats! You have constructed\nall floors of this building...</color>";
+    public const string BUILDING_TITLE = "Under Construction";
+    public const string FINISHED_TITLE = "All Floors Built";
 
     public HomeScript? homeScript;
     public TowerScript? tower;
@@ -22,7 +26,15 @@ public sealed class UnderConstructionFloorScript : Behaviour
     /// <summary>The backing of the requirement label, shown and hidden with it.</summary>
     public GameObject? reqLabelPanel;
     public GameObject? constructButton;
+    /// <summary>The construct button's face, green when the cash is there and dark while more is needed.</summary>
+    public Image? constructFace;
     public Text? costText;
+    /// <summary>The pill behind the price, hidden with an empty price.</summary>
+    public GameObject? costPanel;
+    /// <summary>The name board's text: under construction, or finished once every floor stands.</summary>
+    public Text? titleText;
+    /// <summary>The rooftop terrace shown in place of the scaffolding once every floor stands.</summary>
+    public GameObject? finishedLook;
 
     private int shownFloorID = -1;
     private bool shownReady;
@@ -42,11 +54,14 @@ public sealed class UnderConstructionFloorScript : Behaviour
         if (state is null) return;
         if (roomSprite is not null) roomSprite.color = COLOR_DISABLED;
         bool ready = state.maxRecipeIDUnlocked >= state.GetNextFloorReqRecipes();
+        if (constructFace is not null) constructFace.color = UiPalette.PriceButton(state.cash >= state.GetNextFloorCost());
         // The texts depend only on the floor count, so they are rebuilt when that changes.
         if (shownFloorID == state.maxFloorIDUnlocked && shownReady == ready) return;
         shownFloorID = state.maxFloorIDUnlocked;
         shownReady = ready;
-        if (state.maxFloorIDUnlocked > MAX_FLOOR_ID - 1)
+        bool finished = state.maxFloorIDUnlocked > MAX_FLOOR_ID - 1;
+        SetFinished(finished);
+        if (finished)
         {
             SetLabel(ALL_BUILT_TEXT, "", labelShown: true);
             return;
@@ -64,7 +79,15 @@ public sealed class UnderConstructionFloorScript : Behaviour
         }
         reqLabelPanel?.SetActive(labelShown);
         if (costText is not null) costText.text = cost;
+        costPanel?.SetActive(cost.Length > 0);
         constructButton?.SetActive(!labelShown);
+    }
+
+    private void SetFinished(bool finished)
+    {
+        roomSprite?.gameObject.SetActive(!finished);
+        finishedLook?.SetActive(finished);
+        if (titleText is not null) titleText.text = finished ? FINISHED_TITLE : BUILDING_TITLE;
     }
 
     /// <summary>Builds the next floor when the cash is there; the button only shows once the recipes are.</summary>
@@ -89,5 +112,6 @@ public sealed class UnderConstructionFloorScript : Behaviour
         AssetManager.PlayAchievementAltSFX();
         HomeScript.ShowMessage("New Floor Unlocked",
             "You have constructed a new room: <color=#00FF00>" + FloorAssets.GetFloorName(old + 1) + "</color>");
+        state.messagePopup?.Celebrate(FloorScript.FloorAssetsInUse().Get(old + 1));
     }
 }

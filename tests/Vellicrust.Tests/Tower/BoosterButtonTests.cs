@@ -116,6 +116,8 @@ public sealed class BoosterButtonTests
         Assert.False(b.button.bHasReward);
         Assert.True(b.button.IsShown);
         Assert.Equal(0f, BoosterButtonScript.cooldown);
+        Assert.True(b.game.MessageShowing);
+        Assert.Equal("No Booster This Time", b.game.MessageTitle);
         // A completion arriving without a confirmed offer pays nothing either.
         b.button.OnAdComplete();
         Assert.True(b.BoosterLeft <= 0);

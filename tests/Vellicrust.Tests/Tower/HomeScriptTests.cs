@@ -1,3 +1,4 @@
+using Vellicrust.Platform.UI;
 using System.Numerics;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
@@ -103,6 +104,46 @@ public sealed class HomeScriptTests
     }
 
     [Fact]
+    public void TickDropFallsClearOfTheIncomeReadouts()
+    {
+        using var game = new HomeFixture();
+        Rect income = game.host.Get("Income").rectTransform.GetObjectRectBounds();
+        game.home.AddCashTextDrop(3200);
+        TextDropScript drop = TextDropScript.actives[^1];
+        Assert.False(drop.rectTransform.GetObjectRectBounds().Overlaps(income), "the drop starts over the income readouts");
+        game.host.Step(20, 0.02f);
+        Rect landed = drop.rectTransform.GetObjectRectBounds();
+        Assert.False(landed.Overlaps(income), "the drop ends over the income readouts");
+        Assert.True(landed.center.Y < income.center.Y, "the drop falls on the tower side of the readouts");
+    }
+
+    [Fact]
+    public void StoreDuringTheTutorialSaysWhy()
+    {
+        using var game = new HomeFixture(tutorial: true);
+        game.PassOpeningGuard();
+        // The button the tutorial leaves showing from its second step on.
+        game.home.GoToStore();
+        Assert.Contains("<size=50%>Opens after the tutorial</size>", TextDropScript.actives.Select(d => d.qtyText!.text));
+        Assert.Equal("home", game.host.world.scenes.activeSceneName);
+    }
+
+    [Fact]
+    public void ASkillNotLearnedSaysWhereToLearnIt()
+    {
+        using var game = new HomeFixture();
+        // The first skill is not learned: its dark button says where to learn it, on screen even at the row's end.
+        game.host.Click("SkillButton1");
+        // A second tap while the line is up starts it again rather than stacking another.
+        game.host.Step(10, 0.02f);
+        game.host.Click("SkillButton1");
+        TextDropScript line = Assert.Single(TextDropScript.actives, d => d.qtyText!.text == "<size=60%>Learn this skill under SKILLS</size>");
+        game.host.Step(20, 0.02f);
+        Rect bounds = line.qtyText!.rectTransform.GetObjectRectBounds();
+        Assert.InRange(bounds.center.X, -300f, 300f);
+    }
+
+    [Fact]
     public void TickWorthNothingShowsNoDropButStillRefreshes()
     {
         using var game = new HomeFixture();
@@ -151,5 +192,17 @@ public sealed class HomeScriptTests
         home.GoToMore();
         game.host.Step(5);
         Assert.Equal("more", game.host.world.scenes.activeSceneName);
+    }
+
+    [Fact]
+    public void The_improvement_panel_shows_one_gem_readout_whichever_screen_writes_it()
+    {
+        using var game = new HomeFixture(setUp: s => s.gems = 40);
+        Text panelGems = game.home.gemsText_StuffPanel!;
+        game.state.gems = 245;
+        game.home.Refresh();
+        Assert.Equal("<sprite=2>245", panelGems.text);
+        game.home.stuffPanel!.GetComponent<Vellicrust.Upgrades.Menus.StuffPanel>()!.Refresh();
+        Assert.Equal("<sprite=2>245", panelGems.text);
     }
 }

@@ -1,5 +1,6 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
+using Vellicrust.Platform;
 using Vellicrust.Tower;
 using Xunit;
 
@@ -17,6 +18,16 @@ public sealed class TowerTests
         Assert.Single(tower.floors);
         Assert.Equal("Floor #1", tower.floors[0].floorNumberText!.text);
         Assert.Equal("Pretzel Galore", tower.floors[0].nameText!.text);
+        // The number plate is drawn over the room's customers, so one at the door never hides it.
+        GameObject storey = tower.floors[0].gameObject;
+        Assert.True(storey.Find("NumberPlate")!.siblingIndex > storey.Find("Customers")!.siblingIndex);
+        Assert.True(building.costPanel!.activeSelf);
+        // The construct button follows the cash: dark while more is needed, green once a tap brings the price.
+        Assert.Equal(Vellicrust.UI.Visual.UiPalette.PRICE_SHORT, building.constructFace!.color);
+        game.state.cash = 2000000 - game.state.cashPerTap;
+        game.state.Tap();
+        Assert.Equal(Vellicrust.UI.Visual.UiPalette.PRICE_AFFORDABLE, building.constructFace.color);
+        Assert.Equal("Under Construction", building.titleText!.text);
         Assert.Equal("<color=#FF0000>Needs 5 recipes to build...</color>", building.reqLabel!.text);
         Assert.True(building.reqLabel.gameObject.activeInHierarchy);
         Assert.False(building.constructButton!.activeSelf);
@@ -43,6 +54,19 @@ public sealed class TowerTests
         Assert.Equal("New Floor Unlocked", game.MessageTitle);
         Assert.Contains("You have constructed a new room: <color=#00FF00>Cookies Delight</color>", game.MessageBody);
         Assert.Equal("$" + MathLibrary.formatLongCurrency(0), game.home.cashText!.text);
+
+        // The new floor gets its moment: the burst plays with the floor's picture, and the next plain message ends it.
+        Vellicrust.Screens.Popups.CelebrationBurst burst = game.state.messagePopup!.celebration!;
+        Assert.True(burst.playing);
+        Assert.Same(FloorScript.FloorAssetsInUse().Get(2), burst.hero.sprite);
+        Assert.True(burst.showsPicture);
+        game.host.Step(30);
+        HomeScript.ShowMessage("Not Enough Cash", "...");
+        Assert.False(burst.playing);
+        Assert.False(burst.showsPicture);
+        game.state.messagePopup.Celebrate(null);
+        Assert.Same(burst, game.state.messagePopup.celebration);
+        Assert.False(burst.showsPicture);
     }
 
     [Fact]
@@ -73,9 +97,14 @@ public sealed class TowerTests
         using var game = new HomeFixture(setUp: s => { s.maxRecipeIDUnlocked = 75; s.maxFloorIDUnlocked = 15; });
         UnderConstructionFloorScript building = game.home.tower!.underConstructionFloor!;
         Assert.Equal(15, game.home.tower.floors.Count);
-        Assert.Equal(UnderConstructionFloorScript.ALL_BUILT_TEXT, building.reqLabel!.text);
+        Assert.Equal("<color=#FFD23F>Congrats! You have constructed\nall floors of this building...</color>", building.reqLabel!.text);
         Assert.Equal("", building.costText!.text);
         Assert.False(building.constructButton!.activeSelf);
+        // Finished, not building: no scaffolding, no empty price pill, a terrace under the roof.
+        Assert.False(building.roomSprite!.gameObject.activeSelf);
+        Assert.False(building.costPanel!.activeSelf);
+        Assert.True(building.finishedLook!.activeSelf);
+        Assert.Equal("All Floors Built", building.titleText!.text);
         Assert.Equal(FloorScript.GetFloorPos(17), game.home.tower.roof!.rectTransform.anchoredPosition);
     }
 

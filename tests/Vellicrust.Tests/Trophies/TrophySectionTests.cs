@@ -26,6 +26,7 @@ public sealed class TrophySectionTests
         Assert.Equal("10<sprite=5>", game.trophies.newTrophyCostText!.text);
         Assert.True(game.trophies.newTrophyButton!.activeSelf);
         Assert.False(game.trophies.newTrophyNoticeBadge!.activeSelf);
+        Assert.Equal(Vellicrust.UI.Visual.UiPalette.PRICE_SHORT, game.trophies.newTrophyFace!.color);
         Assert.True(game.trophies.emptyHint!.activeSelf);
     }
 
@@ -49,6 +50,7 @@ public sealed class TrophySectionTests
     {
         using MoreFixture game = Open(state => state.medals = 10);
         Assert.True(game.trophies.newTrophyNoticeBadge!.activeSelf);
+        Assert.Equal(Vellicrust.UI.Visual.UiPalette.PRICE_AFFORDABLE, game.trophies.newTrophyFace!.color);
         MathLibrary.SetRandomSource(new SequenceRandom(6));
         try
         {
@@ -117,6 +119,16 @@ public sealed class TrophySectionTests
         Assert.Equal("Max Level Reached", game.MessageTitle);
         Assert.Equal(30, game.state.GetTrophyLevel(28));
         Assert.Equal(1e9, game.state.medals);
+    }
+
+    [Fact]
+    public void Recycle_mode_with_no_trophy_stays_off_and_says_why()
+    {
+        using MoreFixture game = Open();
+        game.trophies.OnToggleRecycleMode();
+        Assert.False(game.trophies.bRecycleMode);
+        Assert.Equal("Nothing To Recycle", game.MessageTitle);
+        Assert.Equal("effect clickAlt", game.audio.calls[^1]);
     }
 
     [Fact]

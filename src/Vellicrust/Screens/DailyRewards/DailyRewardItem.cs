@@ -15,6 +15,10 @@ public sealed class DailyRewardItem : Behaviour
 
     public Image? portrait;
     public GameObject? checkMark;
+    /// <summary>What a tap on the tile does: the calendar names the day's reward.</summary>
+    public Action? onTap;
+
+    public void OnTap() => onTap?.Invoke();
 
     public void SetClaimed(bool bClaimed)
     {
@@ -44,7 +48,6 @@ public sealed class DailyRewardItem : Behaviour
         DailyReward reward = DailyRewards.CYCLE[day];
         GameObject outline = PopupLook.Rounded(parent, "RewardItem" + (day + 1), center, SIZE + new Vector2(2f * PopupLook.OUTLINE_WIDTH),
             PopupLook.OUTLINE, 24f + PopupLook.OUTLINE_WIDTH);
-        outline.GetComponent<Image>()!.raycastTarget = false;
         GameObject tile = PopupLook.Rounded(outline, "Tile", Vector2.Zero, SIZE, UiPalette.COCOA, 24f);
         tile.GetComponent<Image>()!.raycastTarget = false;
         PopupLook.Label(tile, "Day", new Vector2(0f, 80f), new Vector2(SIZE.X - 16f, 40f), 30f, PopupLook.TITLE).text = "DAY " + (day + 1);
@@ -59,6 +62,9 @@ public sealed class DailyRewardItem : Behaviour
         DailyRewardItem item = outline.AddComponent<DailyRewardItem>();
         item.portrait = portrait;
         item.checkMark = check;
+        Button button = outline.AddComponent<Button>();
+        button.targetGraphic = outline.GetComponent<Image>();
+        button.onClick.AddListener(item.OnTap);
         item.SetClaimed(false);
         return item;
     }

@@ -1,3 +1,4 @@
+using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using static Vellicrust.Screens.DailyRewards.DailyRewardKind;
 
@@ -7,6 +8,8 @@ namespace Vellicrust.Screens.DailyRewards;
 public static class DailyRewards
 {
     public const int DAYS = 15;
+    /// <summary>A reward is granted on the first start of the game more than this many seconds after the last one.</summary>
+    public const double CLAIM_INTERVAL = 86400;
 
     public static readonly IReadOnlyList<DailyReward> CYCLE =
     [
@@ -26,6 +29,10 @@ public static class DailyRewards
         new(Booster, 21600, "DAY 14 REWARD: 6 Hour Booster"),
         new(Gems, 50, "DAY 15 REWARD: 50 Gemstones"),
     ];
+
+    /// <summary>Seconds until the next reward is due; 0 when it is due and waits for the next start of the game.</summary>
+    public static double GetNextRewardIn(MainThread state) =>
+        Math.Max(0, state.dailyRewardCheck + CLAIM_INTERVAL - MathLibrary.GetNowInSeconds());
 
     /// <summary>The reward of a day index 0–14, or none for any other value.</summary>
     public static DailyReward? Get(int day) => day is >= 0 and < DAYS ? CYCLE[day] : null;

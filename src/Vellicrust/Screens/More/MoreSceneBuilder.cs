@@ -65,9 +65,9 @@ public static class MoreSceneBuilder
         (more.moreGames1, more.moreGames2, more.moreGames3) =
             (ArtSprites.Of(MORE_GAMES_PICTURES[0]), ArtSprites.Of(MORE_GAMES_PICTURES[1]), ArtSprites.Of(MORE_GAMES_PICTURES[2]));
         Add("Social", ArtSprites.Of("heartBubble"), "Follow Us", "News and treats from the bakery", more.OnFacebook);
-        Add("EmailSupport", Inline(1), "Email Support", "Tell us what went wrong", more.OnEmailSupport);
-        Add("Credits", Inline(8), "Credits", "The people behind the ovens", more.OnCredits);
-        Add("Privacy", ArtSprites.Of("iconPerkOn"), "Privacy Policy", "How we look after your data", more.OnPrivacy);
+        Add("EmailSupport", ArtSprites.Of("iconLetter"), "Email Support", "Tell us what went wrong", more.OnEmailSupport);
+        Add("Credits", ArtSprites.Of("iconScroll"), "Credits", "The people behind the ovens", more.OnCredits);
+        Add("Privacy", ArtSprites.Of("iconShield"), "Privacy Policy", "How we look after your data", more.OnPrivacy);
         list.rectTransform.sizeDelta = new Vector2(-48f, 40f + ENTRY_STEP * row);
     }
 
@@ -78,8 +78,8 @@ public static class MoreSceneBuilder
         GameObject content = TopAnchored(body);
         settings.totalMedalsText = MoreLook.Readout(content, "Medals", new Vector2(-250f, -90f), 440f, PictureRegistry.InlineIconName(5), UiPalette.MEDAL);
         settings.totalGemsText = MoreLook.Readout(content, "Gems", new Vector2(250f, -90f), 440f, "iconGems", RecipeData.COLOR_GEM);
-        settings.checkBgm = Toggle(content, "Music", -300f, Inline(8), "Music", "Tunes while you bake", settings.ToggleBgm);
-        settings.checkSfx = Toggle(content, "Sound", -300f - ENTRY_STEP, Inline(3), "Sound Effects", "Taps, coins and cheers", settings.ToggleSfx);
+        settings.checkBgm = Toggle(content, "Music", -300f, ArtSprites.Of("iconMusic"), "Music", "Tunes while you bake", settings.ToggleBgm);
+        settings.checkSfx = Toggle(content, "Sound", -300f - ENTRY_STEP, ArtSprites.Of("iconSound"), "Sound Effects", "Taps, coins and cheers", settings.ToggleSfx);
         section.AddComponent(settings);
         section.SetActive(false);
         return settings;

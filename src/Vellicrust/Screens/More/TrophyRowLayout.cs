@@ -40,13 +40,14 @@ public static class TrophyRowLayout
         levelPill.GetComponent<Image>()!.raycastTarget = false;
         item.levelText = PopupLook.Label(levelPill, "Level", Vector2.Zero, new Vector2(210f, 64f), 48f, Color.white);
 
-        const float x = 380f;
-        item.nameText = MoreLook.Left(card, "Name", new Vector2(x, 180f), new Vector2(600f, 66f), 52f, PopupLook.TITLE);
-        item.scopeText = MoreLook.Left(card, "Scope", new Vector2(x, 118f), new Vector2(600f, 54f), 38f, Color.white);
-        item.descText = MoreLook.Left(card, "Desc", new Vector2(x, 30f), new Vector2(600f, 116f), 31f, DESC);
+        // The texts run from beside the pedestal to a margin short of the card's right edge.
+        const float x = 380f, width = 566f;
+        item.nameText = MoreLook.Left(card, "Name", new Vector2(x, 180f), new Vector2(width, 66f), 52f, PopupLook.TITLE);
+        item.scopeText = MoreLook.Left(card, "Scope", new Vector2(x, 118f), new Vector2(width, 54f), 38f, Color.white);
+        item.descText = MoreLook.Left(card, "Desc", new Vector2(x, 30f), new Vector2(width, 116f), 31f, DESC);
         item.descText.wrap = true;
         item.descText.alignment = Platform.Typesetting.TextAnchor.UpperLeft;
-        item.nextLevelText = MoreLook.Left(card, "NextLevel", new Vector2(x, -56f), new Vector2(600f, 48f), 32f, NEXT);
+        item.nextLevelText = MoreLook.Left(card, "NextLevel", new Vector2(x, -56f), new Vector2(width, 48f), 32f, NEXT);
 
         item.upgradeButton = PriceButton(card, "UpgradeButton", "UPGRADE", PictureRegistry.InlineIconName(5), item.OnUpgrade, out item.costText);
         item.recycleButton = PriceButton(card, "RecycleButton", "RECYCLE", "iconGems", item.OnRecycleConfirm, out item.recycleCostText);

@@ -32,6 +32,7 @@ public static class TrophySectionLayout
         GameObject newFace = newCaption.gameObject.parent!;
         trophies.newTrophyCostText = PopupLook.Label(newFace, "Cost", new Vector2(170f, 0f), new Vector2(260f, 100f), 56f, UiPalette.MEDAL);
         trophies.newTrophyButton = buttons.Find("NewTrophyButton");
+        trophies.newTrophyFace = trophies.newTrophyButton!.Find("Face")!.GetComponent<Image>();
         trophies.newTrophyNoticeBadge = MoreLook.Badge(trophies.newTrophyButton!, new Vector2(330f, 62f));
 
         Text recycleCaption = PopupLook.BigButton(buttons, "ToggleRecycleButton", new Vector2(350f, 0f), 280f, TrophyMenuItem.COLOR_ENABLED_RECYCLE,

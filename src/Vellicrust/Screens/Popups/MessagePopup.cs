@@ -43,9 +43,24 @@ public class MessagePopup : Behaviour, IBackHandler
         if (containerTweenHandler is null && container is not null) containerTweenHandler = new TweenHandler(container);
     }
 
+    /// <summary>The burst around an announcement of something new; made the first time one is celebrated.</summary>
+    public CelebrationBurst? celebration;
+
+    /// <summary>
+    /// Turns the popup just shown into a moment: rays and sparkles behind the box and, when given, the new thing's
+    /// picture large above it. The next <see cref="SetData"/> ends it.
+    /// </summary>
+    public void Celebrate(Sprite? picture)
+    {
+        if (container is null) return;
+        celebration ??= CelebrationBurst.Build(gameObject, container, container.rectTransform.sizeDelta.Y * 0.5f + 175f);
+        celebration.Play(picture);
+    }
+
     /// <summary>Sets the title and message (shown a little tighter), the caption "OKAY", and no close callback.</summary>
     public virtual void SetData(string title, string message)
     {
+        celebration?.Stop();
         if (titleText is not null) titleText.text = title;
         if (messageText is not null) messageText.text = "<line-height=75%>" + message + "</line-height>";
         if (buttonText is not null) buttonText.text = DEFAULT_BUTTON_CAPTION;

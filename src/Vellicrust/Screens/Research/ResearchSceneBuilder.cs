@@ -33,7 +33,8 @@ public static class ResearchSceneBuilder
         GameObject wall = UIFactory.CreateStretched(root, "Wallpaper");
         Image wallpaper = UIFactory.AddImage(wall, TechMenuPanel.WALLPAPER_TINTS[0]);
         GameObject watermark = UIFactory.CreateAt(wall, "Pattern", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080f, 1920f));
-        UIFactory.AddGradient(watermark, new Color(1f, 1f, 1f, 0.08f), new Color(0f, 0f, 0f, 0.35f));
+        // A dark veil over the tree's tint, so the class-coloured words (red on the red tree) stand out from the ground.
+        UIFactory.AddGradient(watermark, new Color(0f, 0f, 0f, 0.3f), new Color(0f, 0f, 0f, 0.55f));
         UIFactory.AddImage(watermark, Color.white).raycastTarget = false;
 
         GameObject holder = UIFactory.CreateStretched(root, "TechMenuPanel");
@@ -134,11 +135,16 @@ public static class ResearchSceneBuilder
         item.techNameText.wrap = true;
         item.levelText = PopupLook.Label(tile, "Level", new Vector2(0f, 42f), new Vector2(306f, 44f), 30f, Color.white);
 
-        GameObject desc = PopupLook.Rounded(tile, "DescBg", new Vector2(0f, -62f), new Vector2(306f, 150f), Color.white, 16f);
-        item.descBg = desc.GetComponent<Image>();
-        item.descBg!.raycastTarget = false;
+        // What the research does stays at full strength on a locked tile too: the scope block lies over the tile
+        // rather than in its dimmed group, so its class-coloured words (red on the red tree) stay readable.
+        GameObject desc = UIFactory.Create(content, "Desc" + index, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
+            TileCenter(index) + new Vector2(0f, -62f), new Vector2(306f, 150f));
+        item.descBg = UIFactory.AddImage(desc, Color.white, 16f);
+        item.descBg.raycastTarget = false;
         item.scopeText = PopupLook.Label(desc, "Scope", Vector2.Zero, new Vector2(290f, 138f), 28f, Color.white);
         item.scopeText.wrap = true;
+        // A wider dark rim than other labels: the scope's coloured words sit on the tile's class-coloured ground.
+        item.scopeText.outlineWidth = 6f;
         item.costText = PopupLook.Label(tile, "Cost", new Vector2(0f, -167f), new Vector2(306f, 52f), 40f, Color.white);
 
         item.noticeBadge = BuildBadge(tile, new Vector2(TILE.X * 0.5f - 14f, TILE.Y * 0.5f - 14f));

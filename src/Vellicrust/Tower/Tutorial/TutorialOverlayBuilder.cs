@@ -19,18 +19,20 @@ public static class TutorialOverlayBuilder
 {
     public const string OVERLAY_NAME = "TutorialOverlay";
     public const float POINTER_SIZE = 170f;
-    // The hand's fingertip sits this far from the centre of its picture.
-    private const float FINGER_REACH = 60f;
-    private const float POINT_DOWN = 180f;
+    // The hand picture points up; these turn it to point down, or left from the right-hand side.
+    public const float POINT_UP = 0f;
+    public const float POINT_DOWN = 180f;
+    public const float POINT_LEFT = 90f;
+    public static readonly Vector2 ABOVE = new(0f, 1f), BELOW = new(0f, -1f), RIGHT = new(1f, 0f);
 
     /// <summary>Where the hands point that are made by other parts of the screen, found once they exist.</summary>
     public sealed class Targets
     {
         public GameObject? recipePanel, recipeDetailsPopup, skillButtonRow;
         public ScrollRect? recipesScrollRect;
-        /// <summary>The details popup's row of cash and tokens, which the small narrator leaves in sight.</summary>
+        /// <summary>The details popup's row of cash and tokens, which the small narrator stands just under.</summary>
         public RectTransform? recipeDetailsCashRow;
-        public Func<RectTransform?>? recipeUpgradeButton, levelUpButton;
+        public Func<RectTransform?>? recipeUpgradeButton, recipeUpgradeLabel, levelUpButton, levelUpLabel, detailsCloseButton;
     }
 
     /// <summary>The recipe panel, its first recipe's details button and the details popup's level-up button.</summary>
@@ -46,12 +48,17 @@ public static class TutorialOverlayBuilder
             recipeDetailsCashRow = details?.cashText?.gameObject.parent?.rectTransform,
             skillButtonRow = upgrades.skillButtonRow,
             recipeUpgradeButton = () => panel is { recipes.Count: > 0 } ? ButtonOf(panel.recipes[0].upgradeButton) : null,
+            recipeUpgradeLabel = () => panel is { recipes.Count: > 0 } ? Named(ButtonOf(panel.recipes[0].upgradeButton)?.gameObject.parent, "UpgradeLabel") : null,
             levelUpButton = () => ButtonOf(details?.upgradeButton1),
+            levelUpLabel = () => Named(ButtonOf(details?.upgradeButton1)?.gameObject, "BuyOneLabel"),
+            detailsCloseButton = () => Named(details?.container, "CloseButton"),
         };
     }
 
     // A buy button's face sits inside its outline, which is the button proper.
     private static RectTransform? ButtonOf(Image? face) => face?.gameObject.parent?.rectTransform;
+
+    private static RectTransform? Named(GameObject? within, string name) => within?.FindDeep(name)?.rectTransform;
 
     public static TutorialScript Build(GameObject root, HomeScript home, Targets targets)
     {
@@ -74,8 +81,9 @@ public static class TutorialOverlayBuilder
 
         float top = -HomeSceneBuilder.TOP_BAR_HEIGHT - 24f;
         (tutorial.narratorTalkBannerFX, tutorial.narratorTalkText) = Narrator(overlay, "Narrator", top, new Vector2(1040f, 520f), 320f, 50f);
-        // The small narrator talks while the recipe panel is open: it steps down under the panel's rows then, and up
-        // over the details popup's title while the details are open.
+        // The small narrator talks while the recipe panel is open: it steps down under the panel's rows then, and
+        // stands just under the details popup's cash row while the details are open, clear of the title above and of
+        // the buy buttons and CLOSE below.
         GameObject dock = UIFactory.CreateStretched(overlay, "MiniNarratorDock");
         var miniSize = new Vector2(1040f, 280f);
         (tutorial.miniNarratorTalkBannerFX, tutorial.miniNarratorTalkText) = Narrator(dock, "MiniNarrator", top, miniSize, 200f, 40f);
@@ -86,15 +94,19 @@ public static class TutorialOverlayBuilder
         tutorial.miniNarratorDock = docking;
 
         TowerScript? tower = home.tower;
-        tutorial.tutorialPointer1 = Pointer(overlay, "TutorialPointer1", 0f, new Vector2(140f, -160f),
+        tutorial.tutorialPointer1 = Pointer(overlay, "TutorialPointer1", POINT_UP, Vector2.Zero, new Vector2(140f, -160f),
             () => tower is not null && tower.floors.Count > 0 ? tower.floors[0].rectTransform : null);
-        tutorial.tutorialPointer2 = PointerDownOnto(overlay, "TutorialPointer2", bottomBar.FindDeep("RecipesButton")!);
-        tutorial.tutorialPointer3 = OnButton(Pointer(overlay, "TutorialPointer3", POINT_DOWN, new Vector2(0f, 70f + FINGER_REACH), targets.recipeUpgradeButton));
-        tutorial.tutorialPointer4 = OnButton(Pointer(overlay, "TutorialPointer4", POINT_DOWN, new Vector2(0f, 70f + FINGER_REACH), targets.levelUpButton));
+        GameObject recipes = bottomBar.FindDeep("RecipesButton")!;
+        tutorial.tutorialPointer2 = OnButton(Pointer(overlay, "TutorialPointer2", POINT_DOWN, ABOVE, Vector2.Zero, () => recipes.rectTransform));
+        // The buy buttons wear their captions above them, so these hands come up from below.
+        tutorial.tutorialPointer3 = OnButton(Pointer(overlay, "TutorialPointer3", POINT_UP, BELOW, Vector2.Zero, targets.recipeUpgradeButton, targets.recipeUpgradeLabel));
+        tutorial.tutorialPointer4 = OnButton(Pointer(overlay, "TutorialPointer4", POINT_UP, BELOW, Vector2.Zero, targets.levelUpButton, targets.levelUpLabel));
         GameObject travel = tutorial.travelButton!;
-        tutorial.tutorialPointer5 = PointerDownOnto(overlay, "TutorialPointer5", travel);
-        // The second hand comes in from the open side on the right, so it cannot be read as pointing at the store.
-        tutorial.tutorialPointer6 = OnButton(Pointer(overlay, "TutorialPointer6", 135f, new Vector2(130f, 130f), () => travel.rectTransform));
+        // One hand at a time on the way to the vacation: on the travel button, coming in from the empty side on the
+        // right so it cannot be read as pointing at the store, or, while the recipe details lie over it, on the
+        // details' CLOSE button that clears the way.
+        tutorial.tutorialPointer5 = OnButton(Pointer(overlay, "TutorialPointer5", POINT_LEFT, RIGHT, Vector2.Zero, () => travel.rectTransform));
+        tutorial.tutorialPointer6 = OnButton(Pointer(overlay, "TutorialPointer6", POINT_LEFT, RIGHT, Vector2.Zero, targets.detailsCloseButton));
 
         overlay.SetActive(false);
         return tutorial;
@@ -127,13 +139,6 @@ public static class TutorialOverlayBuilder
         return (banner, talk);
     }
 
-    /// <summary>A hand above a button of the bottom bar, pointing down at its top edge.</summary>
-    private static GameObject PointerDownOnto(GameObject overlay, string name, GameObject button)
-    {
-        float halfHeight = button.rectTransform.rect.height * 0.5f;
-        return OnButton(Pointer(overlay, name, POINT_DOWN, new Vector2(0f, halfHeight + FINGER_REACH), () => button.rectTransform));
-    }
-
     // A hand on a button gives way to whatever popup lies over that button.
     private static GameObject OnButton(GameObject pointer)
     {
@@ -141,16 +146,21 @@ public static class TutorialOverlayBuilder
         return pointer;
     }
 
-    private static GameObject Pointer(GameObject overlay, string name, float rotation, Vector2 offset, Func<RectTransform?>? findTarget)
+    /// <summary>A hidden hand, turned by the rotation, that stands on the given side of its target, clear of its edge.</summary>
+    public static GameObject Pointer(GameObject overlay, string name, float rotation, Vector2 side, Vector2 offset, Func<RectTransform?>? findTarget,
+        Func<RectTransform?>? findLabel = null)
     {
         GameObject pointer = UIFactory.CreateAt(overlay, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(POINTER_SIZE, POINTER_SIZE));
         pointer.rectTransform.localRotationZ = rotation;
         Image hand = UIFactory.AddImage(pointer, Color.white, 0f, ArtSprites.Of("pointingHand"));
         hand.preserveAspect = true;
+        hand.raycastTarget = false;
         TutorialPointer follow = pointer.AddComponent<TutorialPointer>();
         follow.hand = hand;
+        follow.side = side;
         follow.offset = offset;
         follow.findTarget = findTarget;
+        follow.findLabel = findLabel;
         pointer.AddComponent<PointerBob>();
         pointer.SetActive(false);
         return pointer;

@@ -42,10 +42,10 @@ public sealed class TutorialScript : Behaviour
     public GameObject? skillsButton;
     public ScrollRect? recipesScrollRect;
     public GameObject? recipePanel, recipeDetailsPopup;
-    /// <summary>The details popup's cash row, kept clear of the small narrator while the popup is open.</summary>
+    /// <summary>The details popup's cash row, which the small narrator stands just under while the popup is open.</summary>
     public RectTransform? recipeDetailsCashRow;
     public BannerFX? narratorTalkBannerFX, miniNarratorTalkBannerFX;
-    /// <summary>Lowers the small narrator below the recipe panel's rows, and lifts it over the details popup's title.</summary>
+    /// <summary>Lowers the small narrator below the recipe panel's rows, and stands it under the details popup's cash row.</summary>
     public NarratorDock? miniNarratorDock;
     public MainThread? mainThread;
     public int state;
@@ -73,8 +73,9 @@ public sealed class TutorialScript : Behaviour
         Check();
         if (miniNarratorDock is null) return;
         bool detailsOpen = IsOpen(recipeDetailsPopup);
-        miniNarratorDock.lowered = state == STATE_UPGRADE_RECIPE_TO_LEVEL_2 && IsOpen(recipePanel) && !detailsOpen;
-        miniNarratorDock.standAbove = detailsOpen ? recipeDetailsCashRow : null;
+        bool walking = state is STATE_UPGRADE_RECIPE_TO_LEVEL_2 or STATE_GO_ON_QUEST;
+        miniNarratorDock.lowered = walking && IsOpen(recipePanel) && !detailsOpen;
+        miniNarratorDock.standBelow = walking && detailsOpen ? recipeDetailsCashRow : null;
     }
 
     /// <summary>Moves the walk on when the player has done what the current step asks.</summary>

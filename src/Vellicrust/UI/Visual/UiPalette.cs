@@ -33,6 +33,15 @@ public static class UiPalette
     /// <summary>All but invisible, so a scroll view's empty parts still take drags.</summary>
     public static readonly Color DRAG_CATCHER = new(0f, 0f, 0f, 0.01f);
 
+    /// <summary>
+    /// The one rule of the price buttons whose colours are ours: bright green when the price can be paid now, a
+    /// dark green when more is needed. Once nothing is left to buy, those buttons are taken away.
+    /// </summary>
+    public static readonly Color PRICE_AFFORDABLE = GREEN;
+    public static readonly Color PRICE_SHORT = MathLibrary.HexToColor("2F5236");
+
+    public static Color PriceButton(bool affordable) => affordable ? PRICE_AFFORDABLE : PRICE_SHORT;
+
     public static readonly Color TICKETS = MathLibrary.HexToColor(RecipeData.HEX_COLOR_TICKETS);
     public static readonly Color MEDAL = MathLibrary.HexToColor(RecipeData.HEX_COLOR_MEDAL);
 }

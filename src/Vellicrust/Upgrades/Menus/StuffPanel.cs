@@ -51,6 +51,9 @@ public sealed class StuffPanel : UpgradeMenuPanel
 
     private void RefreshGems()
     {
-        if (gemsText is not null && MainThread.INSTANCE is { } state) gemsText.text = "<sprite=2>" + MathLibrary.formatTinyCurrency(state.gems);
+        if (gemsText is not null && MainThread.INSTANCE is { } state) gemsText.text = GetGemsReadout(state.gems);
     }
+
+    /// <summary>The panel's gem balance: the home readout's amount behind the gem icon, whoever writes it.</summary>
+    public static string GetGemsReadout(double gems) => "<sprite=2>" + MathLibrary.formatTinyCurrency(gems);
 }

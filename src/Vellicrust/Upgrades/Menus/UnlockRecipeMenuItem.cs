@@ -110,6 +110,8 @@ public sealed class UnlockRecipeMenuItem : UpgradeRow
             {
                 popup.SetData(unlocked);
                 popup.Show();
+                // The popup shows the recipe's portrait itself; the burst goes round it.
+                popup.Celebrate(null);
             }
             home.Refresh();
             // The first recipe of a page (26, 51) opens that page.

@@ -6,6 +6,7 @@ using Vellicrust.Platform;
 using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
+using Vellicrust.Tower;
 using Vellicrust.Upgrades.Menus;
 
 namespace Vellicrust.Upgrades.Skills;
@@ -101,11 +102,22 @@ public sealed class SkillButton : Behaviour
         if (timeLeftText is not null) timeLeftText.text = text;
     }
 
-    /// <summary>Fires a learned, ready skill and starts its cooldown; a cooling skill only clicks.</summary>
+    private const float LINE_REACH = 240f;
+    public const string LEARN_FIRST = "<size=60%>Learn this skill under SKILLS</size>";
+
+    /// <summary>Fires a learned, ready skill and starts its cooldown; a cooling skill only clicks, one not learned says where to learn it.</summary>
     public void OnTap()
     {
         SkillDB? skills = MainThread.INSTANCE?.skillDB;
-        if (skills is null || skills.GetSkillLevel(skillID) == 0) return;
+        if (skills is null) return;
+        if (skills.GetSkillLevel(skillID) == 0)
+        {
+            AssetManager.PlayClickAltSFX();
+            // Over the button, shifted inwards at the ends of the row so the whole line stays on screen.
+            float x = rectTransform.anchoredPosition.X;
+            TextDropScript.ShowLine(gameObject, Math.Clamp(x, -LINE_REACH, LINE_REACH) - x, SIZE * 0.5f + 40f, LEARN_FIRST);
+            return;
+        }
         if (!skills.IsReady(skillID))
         {
             AssetManager.PlayClickAltSFX();

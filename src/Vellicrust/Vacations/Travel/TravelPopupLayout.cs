@@ -69,7 +69,7 @@ public static class TravelPopupLayout
         GameObject box = popup.container!;
         float top = TOUR_GUIDE_BOX.Y * 0.5f;
         popup.titleText!.text = "HIRE A TOUR GUIDE?";
-        popup.messageText!.rectTransform.anchoredPosition = new Vector2(0f, -150f);
+        popup.messageText!.rectTransform.anchoredPosition = new Vector2(0f, -175f);
         popup.messageText.text = "<line-height=80%>Watch a short video and a guide comes along: the trip takes <color=#FFFF00>half the time</color> "
             + "and brings <color=#00FF00>extra rewards</color>!</line-height>";
 
@@ -78,7 +78,9 @@ public static class TravelPopupLayout
         GameObject picture = PopupLook.Place(frame, "Portrait", Vector2.Zero, new Vector2(548f, 318f));
         travel.hireTourGuidePortrait = UIFactory.AddImage(picture, Color.white, 18f);
         travel.hireTourGuidePortrait.raycastTarget = false;
-        travel.hireTourGuideAreaNameText = PopupLook.Label(box, "AreaName", new Vector2(0f, top - 545f), new Vector2(800f, 80f), 50f, Color.white);
+        travel.hireTourGuideAreaNameText = PopupLook.Label(box, "AreaName", new Vector2(0f, top - 535f), new Vector2(800f, 70f), 50f, Color.white);
+        // The price stands on this offer too, whichever way the trip is booked.
+        travel.hireTourGuideCostText = PopupLook.Label(box, "Cost", new Vector2(0f, top - 598f), new Vector2(800f, 52f), 40f, Color.white);
 
         float buttonY = -top + 120f;
         popup.cancelText = PopupLook.BigButton(box, "TravelAloneButton", new Vector2(-215f, buttonY), 370f, PopupLook.BOX_HEADER, travel.OnNormalStartQuest);

@@ -4,6 +4,7 @@ using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens;
 using Vellicrust.Screens.Popups;
+using Vellicrust.Tower.Tutorial;
 using Vellicrust.UI.Sections;
 using Vellicrust.UI.Visual;
 
@@ -44,8 +45,16 @@ public static class TravelSceneBuilder
         BuildOffersPanel(root, travel);
         BuildStatus(root, travel);
         ScreenChrome.TopBar(root, "TRAVEL", travel.OnBack);
-        // Once a trip is booked the way on is back home, so the last hand points up at the back button.
-        travel.tutorialPointer3 = Pointer(root, "TutorialPointer3", new Vector2(ScreenChrome.BACK_BUTTON_X - Canvas.referenceResolution.X * 0.5f, -ScreenChrome.BAR_HEIGHT * 0.5f - 150f));
+        // Once a trip is booked the way on is back home, so the last hand points at the back button from its right,
+        // in the bar, clear of the ticket count under it.
+        GameObject back = root.FindDeep("BackButton")!;
+        // The hands stand over the scrolling lists, not in them, so the lists' edges never cut them off. The first
+        // points down at the first slot's find button, so it cannot be read as pointing at the next slot's; the
+        // second stands beside the first poster, in the column the tutorial's single offer leaves empty.
+        travel.tutorialPointer1 = Pointer(root, "TutorialPointer1", TutorialOverlayBuilder.POINT_DOWN, TutorialOverlayBuilder.ABOVE,
+            travel.activeQuest1!.gameObject.FindDeep("FindButton")!);
+        travel.tutorialPointer2 = Pointer(root, "TutorialPointer2", TutorialOverlayBuilder.POINT_LEFT, TutorialOverlayBuilder.RIGHT, travel.availableQuest1!.face!);
+        travel.tutorialPointer3 = Pointer(root, "TutorialPointer3", TutorialOverlayBuilder.POINT_LEFT, TutorialOverlayBuilder.RIGHT, back);
         BuildNarrator(root, travel);
         travel.hireTourGuidePopup = TravelPopupLayout.BuildTourGuidePopup(root, travel);
         travel.questResultsPopup = TravelPopupLayout.BuildResultsPopup(root);
@@ -94,9 +103,6 @@ public static class TravelSceneBuilder
         }
         (travel.activeQuest1, travel.activeQuest2, travel.activeQuest3, travel.activeQuest4, travel.activeQuest5) =
             (cards[0], cards[1], cards[2], cards[3], cards[4]);
-        // Under the first slot's find button; made after the cards so it draws on top.
-        float firstY = -CARD_GAP - TravelCardLayout.SLOT_SIZE.Y * 0.5f;
-        travel.tutorialPointer1 = Pointer(list, "TutorialPointer1", new Vector2(310f, firstY - 110f));
     }
 
     private static void BuildOffersPanel(GameObject root, TravelScript travel)
@@ -119,8 +125,14 @@ public static class TravelSceneBuilder
         }
         (travel.availableQuest1, travel.availableQuest2, travel.availableQuest3, travel.availableQuest4, travel.availableQuest5, travel.availableQuest6) =
             (cards[0], cards[1], cards[2], cards[3], cards[4], cards[5]);
-        travel.tutorialPointer2 = Pointer(list, "TutorialPointer2", new Vector2(cards[0].rectTransform.anchoredPosition.X,
-            cards[0].rectTransform.anchoredPosition.Y - 60f));
+        GameObject note = PopupLook.Place(list, "NoOffersNote", Vector2.Zero, new Vector2(900f, 200f));
+        note.rectTransform.anchorMin = note.rectTransform.anchorMax = new Vector2(0.5f, 1f);
+        note.rectTransform.anchoredPosition = new Vector2(0f, -CARD_GAP - 160f);
+        Text noOffers = PopupLook.Label(note, "Text", Vector2.Zero, new Vector2(900f, 200f), 46f, Color.white);
+        noOffers.wrap = true;
+        noOffers.text = TravelScript.NO_OFFERS_TEXT;
+        note.SetActive(false);
+        travel.noOffersNote = note;
         panel.SetActive(false);
     }
 
@@ -173,16 +185,8 @@ public static class TravelSceneBuilder
         travel.miniNarratorTalkText = talk;
     }
 
-    private static GameObject Pointer(GameObject list, string name, Vector2 center)
-    {
-        GameObject pointer = UIFactory.CreateAt(list, name, new Vector2(0.5f, 1f), center, new Vector2(170f, 170f));
-        Image hand = UIFactory.AddImage(pointer, Color.white, 0f, ArtSprites.Of("pointingHand"));
-        hand.preserveAspect = true;
-        hand.raycastTarget = false;
-        pointer.AddComponent<PointerBob>();
-        pointer.SetActive(false);
-        return pointer;
-    }
+    private static GameObject Pointer(GameObject parent, string name, float rotation, Vector2 side, GameObject target) =>
+        TutorialOverlayBuilder.Pointer(parent, name, rotation, side, Vector2.Zero, () => target.rectTransform);
 
     private static GameObject Pill(GameObject parent, string name, Vector2 center, Vector2 size, bool top = false)
     {

@@ -27,6 +27,8 @@ public sealed class TravelScript : Behaviour, IBackHandler
     public const string NOT_ENOUGH_TICKETS_MESSAGE =
         "You don't have enough <sprite=1><color=#4FB7EC>airline Tickets</color>. Try again later, or increase your max capacity via research.";
     public const string BOOK_TRIP_TITLE = "Book This Trip?";
+    public const string NO_OFFERS_TEXT =
+        "<line-height=85%>Every trip on the board is booked!\n<color=#FFD84D>New destinations arrive soon.</color></line-height>";
     public const string TUTORIAL_FIND_TEXT =
         "<line-height=80%>Go find a good destination to spend your <sprite=1><color=#00FFFF>Airline tickets!</color></line-height>";
     public const string TUTORIAL_COME_BACK_TEXT =
@@ -42,10 +44,18 @@ public sealed class TravelScript : Behaviour, IBackHandler
     /// <summary>Game-clock second of the last renewal; 0 draws fresh offers on the next visit.</summary>
     public static double lastGeneratedAvailableQuests;
 
+    /// <summary>
+    /// True while the offers are the tutorial's single first trip. They give way to a full draw as soon as the
+    /// tutorial is over, so a new baker is never left facing an empty board for a quarter of an hour.
+    /// </summary>
+    public static bool bTutorialOffers;
+
     public QuestResultsPopup? questResultsPopup;
     public ConfirmPopup? hireTourGuidePopup;
     public Image? hireTourGuidePortrait;
     public Text? hireTourGuideAreaNameText;
+    /// <summary>The trip's ticket price on the tour-guide offer, as the plain booking's question names it.</summary>
+    public Text? hireTourGuideCostText;
     public Text? energyText;
     public Text? nextEnergyCounterText;
     public Text? lootFoundText;
@@ -54,6 +64,8 @@ public sealed class TravelScript : Behaviour, IBackHandler
     public Text? greenTokensText;
     public Text? pinkTokensText;
     public Text? refreshText;
+    /// <summary>The friendly line that stands on the offers panel while no destination is left on it.</summary>
+    public GameObject? noOffersNote;
     public ActiveQuestMenuItem? activeQuest1, activeQuest2, activeQuest3, activeQuest4, activeQuest5;
     public AvailableQuestMenuItem? availableQuest1, availableQuest2, availableQuest3, availableQuest4, availableQuest5, availableQuest6;
     /// <summary>Each panel slides in with its banner; the banner's object is the whole panel.</summary>
@@ -119,6 +131,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
         {
             availableQuests[i]?.SetData(this, i < availableQuestData.Count ? availableQuestData[i] : null);
         }
+        noOffersNote?.SetActive(availableQuestData.Count == 0);
         SwitchPanels(availableQuestsBannerFX, currentQuestsBannerFX, availableQuestsScrollRect);
         backCounter = PANEL_BACK_BLOCK;
     }
@@ -158,11 +171,12 @@ public sealed class TravelScript : Behaviour, IBackHandler
     public static void RefreshQuests()
     {
         double now = MathLibrary.GetNowInSeconds();
-        if (now <= lastGeneratedAvailableQuests + GENERATE_NEW_QUESTS_COOLDOWN) return;
+        MainThread game = MainThread.GetInstance();
+        if (now <= lastGeneratedAvailableQuests + GENERATE_NEW_QUESTS_COOLDOWN && !TutorialOffersOutlived(game)) return;
         lastGeneratedAvailableQuests = now;
         availableQuestData.Clear();
 
-        MainThread game = MainThread.GetInstance();
+        bTutorialOffers = game.bTutorialMode;
         if (game.bTutorialMode)
         {
             availableQuestData.Add(game.questDB.GetQuestData(TUTORIAL_QUEST_ID)!);
@@ -176,9 +190,12 @@ public sealed class TravelScript : Behaviour, IBackHandler
         }
     }
 
-    /// <summary>Seconds until the offers may be renewed; 0 once they are due.</summary>
-    public static double GetRefreshIn() =>
-        Math.Max(0, lastGeneratedAvailableQuests + GENERATE_NEW_QUESTS_COOLDOWN - MathLibrary.GetNowInSeconds());
+    private static bool TutorialOffersOutlived(MainThread game) => bTutorialOffers && !game.bTutorialMode;
+
+    /// <summary>Seconds until the offers may be renewed; 0 once they are due (at once when the tutorial's are left over).</summary>
+    public static double GetRefreshIn() => MainThread.INSTANCE is { } game && TutorialOffersOutlived(game)
+        ? 0
+        : Math.Max(0, lastGeneratedAvailableQuests + GENERATE_NEW_QUESTS_COOLDOWN - MathLibrary.GetNowInSeconds());
 
     public static void RemoveFromAvailableQuests(int questID) => availableQuestData.RemoveAll(quest => quest.questID == questID);
 
@@ -235,6 +252,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
         {
             if (hireTourGuidePortrait is not null) hireTourGuidePortrait.sprite = QuestCardLook.GetPortrait(questData.questID);
             SetText(hireTourGuideAreaNameText, questData.name);
+            SetText(hireTourGuideCostText, GetTripPriceText(currentEnergyCost));
             hireTourGuidePopup!.Show();
             return;
         }
@@ -244,6 +262,9 @@ public sealed class TravelScript : Behaviour, IBackHandler
             confirm!.onPopupConfirm = OnNormalStartQuest;
         }
     }
+
+    public static string GetTripPriceText(double energyCost) =>
+        "<sprite=1><color=#4FB7EC>" + MathLibrary.formatLongCurrency(energyCost) + " Tickets</color> for this trip";
 
     public static string GetBookTripMessage(double energyCost) =>
         "Spend <sprite=1><color=#4FB7EC>" + MathLibrary.formatLongCurrency(energyCost) + " Tickets</color> for this trip?";

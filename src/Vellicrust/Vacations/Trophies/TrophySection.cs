@@ -27,6 +27,8 @@ public sealed class TrophySection : Behaviour, IBackHandler
     public Text? newTrophyCostText;
     public GameObject? newTrophyNoticeBadge;
     public GameObject? newTrophyButton;
+    /// <summary>The new-trophy button's face, green when the medals are there and dark while more are needed.</summary>
+    public Image? newTrophyFace;
     /// <summary>The line that tells a player with an empty room how trophies are won.</summary>
     public GameObject? emptyHint;
 
@@ -81,6 +83,7 @@ public sealed class TrophySection : Behaviour, IBackHandler
         bool more = owned < total;
         newTrophyButton?.SetActive(more);
         newTrophyNoticeBadge?.SetActive(more && state.medals >= cost);
+        if (newTrophyFace is not null) newTrophyFace.color = UiPalette.PriceButton(state.medals >= cost);
     }
 
     public void ResetScroll()
@@ -95,9 +98,18 @@ public sealed class TrophySection : Behaviour, IBackHandler
         moreSection?.Show();
     }
 
+    public const string NOTHING_TO_RECYCLE_TITLE = "Nothing To Recycle";
+    public const string NOTHING_TO_RECYCLE_TEXT = "You own no trophies yet.\nBuy a new trophy with <sprite=5><color=" + RecipeData.HEX_COLOR_MEDAL + ">Medals</color>,\nthen recycle it here for a refund.";
+
+    /// <summary>Switches the rows between upgrading and recycling; an empty room stays as it is and says why.</summary>
     public void OnToggleRecycleMode()
     {
         AssetManager.PlayClickAltSFX();
+        if (!bRecycleMode && MainThread.GetInstance().trophyLevels.Count == 0)
+        {
+            ShowMessage(MainThread.GetInstance(), NOTHING_TO_RECYCLE_TITLE, NOTHING_TO_RECYCLE_TEXT);
+            return;
+        }
         bRecycleMode = !bRecycleMode;
         Refresh();
     }
@@ -129,6 +141,7 @@ public sealed class TrophySection : Behaviour, IBackHandler
         AssetManager.PlayAchievementAltSFX();
         ShowMessage(state, "Acquired New Trophy",
             "Thousands of customers ogle and admire your shiny new trophy:\n<sprite=7><color=#FF8E00>" + trophy.name + "</color>");
+        if (Component.Exists(state.messagePopup)) state.messagePopup!.Celebrate(TrophyDB.GetPortrait(trophyID));
     }
 
     internal static void ShowMessage(MainThread state, string title, string message)

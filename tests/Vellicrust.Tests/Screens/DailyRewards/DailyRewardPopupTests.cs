@@ -114,4 +114,29 @@ public sealed class DailyRewardPopupTests : IDisposable
         Assert.Equal(Color.white, popup.rewardItem5!.portrait!.color);
         Assert.Equal("DAY 4 REWARD: 15 Gemstones", popup.rewardDescText!.text);
     }
+
+    [Fact]
+    public void The_calendar_says_which_reward_comes_next_and_when_and_a_tapped_tile_names_its_reward()
+    {
+        state.bTutorialMode = true;
+        state.ShowDailyRewards();
+        Assert.Equal("<line-height=90%><color=#FFD84D>Next: DAY 1 REWARD: 10 Gemstones</color>\n"
+            + "Finish the tutorial, and it is yours the next time you open the bakery.</line-height>", popup.nextRewardText!.text);
+
+        // Past the tutorial, a reward already due waits for the next start of the game.
+        state.bTutorialMode = false;
+        state.ShowDailyRewards();
+        Assert.EndsWith("\nIt is yours the next time you open the bakery!</line-height>", popup.nextRewardText.text);
+
+        state.CheckDailyRewards();
+        Assert.Equal("<line-height=90%><color=#FFD84D>Next: DAY 2 REWARD: 3 Hour Booster</color>\n"
+            + "Ready in 24:00:00: open the bakery then to collect it.</line-height>", popup.nextRewardText.text);
+
+        host.RunFor(0.5);
+        host.Click("RewardItem3");
+        Assert.Equal("<line-height=90%><color=#FFD84D>DAY 3 REWARD: 20 Airline Tickets</color>\nComes 1 day after the next one.</line-height>",
+            popup.nextRewardText.text);
+        host.Click("RewardItem1");
+        Assert.EndsWith("\nCollected in this cycle.</line-height>", popup.nextRewardText.text);
+    }
 }

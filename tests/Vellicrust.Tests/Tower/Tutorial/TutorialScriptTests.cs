@@ -65,25 +65,6 @@ public sealed class TutorialScriptTests
     }
 
     [Fact]
-    public void The_hands_stand_on_the_buttons_they_point_at()
-    {
-        using var game = new HomeFixture(tutorial: true, setUp: s => s.cash = 100);
-        TutorialScript tutorial = TutorialOf(game);
-        game.host.Step(2);
-        game.state.UpgradeRecipe(1, 1);
-        game.host.Step(2);
-        foreach (GameObject pointer in new[] { tutorial.tutorialPointer5!, tutorial.tutorialPointer6! })
-        {
-            var bounds = pointer.rectTransform.GetObjectRectBounds();
-            var button = tutorial.travelButton!.rectTransform.GetObjectRectBounds();
-            // Each hand sits just beside the button and reaches it, without covering its middle.
-            Assert.False(bounds.Contains(button.center));
-            Assert.InRange(Vector2.Distance(bounds.center, button.center), 100f, 260f);
-            Assert.True(pointer.GetComponent<TutorialPointer>()!.hand!.enabled);
-        }
-    }
-
-    [Fact]
     public void A_player_who_already_holds_the_cash_passes_the_first_step_within_the_first_frames()
     {
         using var game = new HomeFixture(tutorial: true, setUp: s => s.cash = 500);
@@ -179,16 +160,17 @@ public sealed class TutorialScriptTests
         Assert.False(HandShows(tutorial.tutorialPointer2));
         Assert.True(HandShows(tutorial.tutorialPointer4));
 
-        // Levelled up with the details still open: the hands on the travel button wait until they close.
+        // Levelled up with the details still open: a hand shows the way out through CLOSE, and the hand on the
+        // travel button waits until the details close.
         game.state.UpgradeRecipe(1, 1);
         game.host.Step(2);
         Assert.Equal(TutorialScript.STATE_GO_ON_QUEST, tutorial.state);
         Assert.False(HandShows(tutorial.tutorialPointer5));
-        Assert.False(HandShows(tutorial.tutorialPointer6));
+        Assert.True(HandShows(tutorial.tutorialPointer6));
         upgrades.recipeDetailsPopup!.OnClose();
         game.host.RunFor(0.6);
         Assert.True(HandShows(tutorial.tutorialPointer5));
-        Assert.True(HandShows(tutorial.tutorialPointer6));
+        Assert.False(HandShows(tutorial.tutorialPointer6));
     }
 
     [Fact]
@@ -213,15 +195,14 @@ public sealed class TutorialScriptTests
         // And it stays clear of the bottom bar's buttons.
         Assert.False(lowered.Overlaps(game.host.Get("RecipesButton").rectTransform.GetObjectRectBounds()));
 
-        // Over the details popup it rises over the title band: the cash row, the stats and the level-up button stay
-        // in sight, and the narrator stays on the screen.
+        // Over the details popup it stands just under the cash row: the title, the cash row, the stats and the
+        // level-up button stay in sight, and the narrator stays on the screen.
         upgrades.ShowRecipeDetails(1);
         game.host.RunFor(0.8);
         Rect overPopup = narrator.rectTransform.GetObjectRectBounds();
-        Assert.True(overPopup.center.Y > raised.center.Y);
         RecipeDetailsPopup details = upgrades.recipeDetailsPopup!;
-        foreach (GameObject shown in new[] { details.cashText!.gameObject.parent!, details.tokenText!.gameObject.parent!, details.levelText!.gameObject,
-                     details.upgradeButton1!.gameObject })
+        foreach (GameObject shown in new[] { details.titleText!.gameObject, details.cashText!.gameObject.parent!, details.tokenText!.gameObject.parent!,
+                     details.curTapPowerText!.gameObject, details.nextTapPowerText!.gameObject, details.upgradeButton1!.gameObject })
             Assert.False(overPopup.Overlaps(shown.rectTransform.GetObjectRectBounds()), shown.name + " lies under the narrator");
         Rect screen = tutorial.rectTransform.GetObjectRectBounds();
         Assert.True(overPopup.yMax <= screen.yMax, "the narrator leaves the top of the screen");

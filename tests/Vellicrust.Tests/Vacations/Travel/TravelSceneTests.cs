@@ -40,6 +40,7 @@ public sealed class TravelSceneTests : IDisposable
         TravelScript.lastGeneratedAvailableQuests = 0;
         TravelScript.availableQuestData.Clear();
         MathLibrary.SetClock(null);
+        MathLibrary.SetRandomSource(null);
         Services.ResetToHeadless();
     }
 
@@ -80,6 +81,37 @@ public sealed class TravelSceneTests : IDisposable
         Assert.True(Active(SLOTS + "ActiveQuest1/Face"));
         Assert.Equal(TravelScript.TUTORIAL_COME_BACK_TEXT, travel.miniNarratorTalkText.text);
         Assert.Equal((false, false, true), (travel.tutorialPointer1.activeSelf, travel.tutorialPointer2.activeSelf, travel.tutorialPointer3.activeSelf));
+    }
+
+    [Fact]
+    public void After_the_tutorial_the_board_is_drawn_anew_at_once_and_an_emptied_board_says_so()
+    {
+        state.bTutorialMode = true;
+        TravelScript travel = Open();
+        host.Click(SLOTS + "ActiveQuest1/Empty/FindButton");
+        host.RunFor(0.6);
+        host.Click(OFFERS + "AvailableQuest1/Face");
+        state.confirmPopup!.OnConfirm();
+        state.MarkTutorialComplete();
+        host.RunFor(1.1);
+        Assert.Equal("NEW TRIPS ARRIVING...", travel.refreshText!.text);
+
+        // A minute after the tutorial's booking, the next slot already has the full board to pick from.
+        clock.Advance(60);
+        MathLibrary.SetRandomSource(new ScriptedRandom([500, 0, 500, 1, 500, 2, 500, 3, 500, 4, 500, 5]));
+        host.Click(SLOTS + "ActiveQuest2/Empty/FindButton");
+        host.RunFor(0.6);
+        Assert.Equal(6, TravelScript.availableQuestData.Count);
+        Assert.True(travel.availableQuest1!.face!.activeSelf);
+        Assert.False(Active(OFFERS + "NoOffersNote"));
+
+        travel.ShowCurrentQuests();
+        TravelScript.availableQuestData.Clear();
+        host.RunFor(0.6);
+        travel.ShowAvailableQuests(1);
+        Assert.True(Active(OFFERS + "NoOffersNote"));
+        Assert.Equal("<line-height=85%>Every trip on the board is booked!\n<color=#FFD84D>New destinations arrive soon.</color></line-height>",
+            host.Get(OFFERS + "NoOffersNote/Text").GetComponent<Text>()!.text);
     }
 
     [Fact]

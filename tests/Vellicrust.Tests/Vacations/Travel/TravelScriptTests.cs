@@ -147,12 +147,18 @@ public sealed class TravelScriptTests : IDisposable
         Services.rewardedVideo = new ReadyRewardedVideo();
         travel.hireTourGuidePopup = SharedPopups.BuildConfirmPopup(new GameObject("Layer"));
         travel.hireTourGuideAreaNameText = new GameObject("AreaName").AddComponent<global::Vellicrust.Platform.UI.Text>();
+        travel.hireTourGuideCostText = new GameObject("Cost").AddComponent<global::Vellicrust.Platform.UI.Text>();
+        QuestData greenland = state.questDB.GetQuestData(12)!;
 
-        travel.OnShowBoostSuccessPopup(state.questDB.GetQuestData(12)!);
+        travel.OnShowBoostSuccessPopup(greenland);
 
         Assert.Equal(tourGuideOffered, travel.hireTourGuidePopup.gameObject.activeSelf);
         Assert.Equal(!tourGuideOffered, state.confirmPopup!.gameObject.activeSelf);
-        if (tourGuideOffered) Assert.Equal("qaqortoq, Greenland", travel.hireTourGuideAreaNameText.text);
+        if (!tourGuideOffered) return;
+        Assert.Equal("qaqortoq, Greenland", travel.hireTourGuideAreaNameText.text);
+        // The tour-guide offer names the price as the plain booking's question does.
+        Assert.Equal("<sprite=1><color=#4FB7EC>" + MathLibrary.formatLongCurrency(greenland.GetCost()) + " Tickets</color> for this trip",
+            travel.hireTourGuideCostText.text);
     }
 
     [Fact]
