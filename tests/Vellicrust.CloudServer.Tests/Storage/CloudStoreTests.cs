@@ -22,6 +22,10 @@ public sealed class CloudStoreTests() : ServerTest(TestStore.Sqlite)
     public async Task OnlyHashesOfTheTokenAndTheDeviceIdentifierAreStored()
     {
         const string deviceId = "device-identifier-in-the-clear";
+        // Our own open connection keeps the -wal file in being while the files are read: were the server's
+        // last connection to close between listing and reading them, the log would be folded in and removed.
+        using var holder = new SqliteConnection($"Data Source={server.DatabasePath};Mode=ReadOnly;Pooling=False");
+        holder.Open();
         CheckReply device = await server.CheckAsync(deviceId);
 
         Assert.Equal(SHA256.HashData(Encoding.UTF8.GetBytes(device.Token)), (byte[])Scalar("SELECT token_hash FROM devices;")!);
