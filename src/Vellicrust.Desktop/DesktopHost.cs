@@ -39,13 +39,13 @@ public sealed class DesktopHost(DesktopOptions options)
         World.Current = world;
         InstallServices();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(options.msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.windowWidth, options.windowHeight, "Vellicrust");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
         DesktopSound sound = DesktopSound.Start(world);
         int appliedFrameRate = Application.targetFrameRate;
-        Raylib.SetTargetFPS(appliedFrameRate);
+        Raylib.SetTargetFPS(FrameCap(appliedFrameRate));
         atlas = GlyphAtlas.Load(FontLocator.Find());
         renderer = new SceneRenderer(atlas) { spriteTextures = spriteTextures };
         world.scenes.Register(BenchScene.NAME, BenchScene.Build);
@@ -76,7 +76,7 @@ public sealed class DesktopHost(DesktopOptions options)
             if (Application.targetFrameRate != appliedFrameRate)
             {
                 appliedFrameRate = Application.targetFrameRate;
-                Raylib.SetTargetFPS(appliedFrameRate);
+                Raylib.SetTargetFPS(FrameCap(appliedFrameRate));
             }
             area = Letterbox();
             world.screen.Resize((int)area.width, (int)area.height);
@@ -129,6 +129,8 @@ public sealed class DesktopHost(DesktopOptions options)
         if (state is not null) Console.WriteLine(state);
         return 0;
     }
+
+    private int FrameCap(int wanted) => options.uncapped ? 0 : wanted;
 
     // One line that scripts can read to see what a session did to the game.
     private static string StateLine()

@@ -37,8 +37,14 @@ public sealed class DesktopOptions
     /// <summary>Fills a late game before the tower opens, for look checks and measurements (not in the usage line).</summary>
     public bool lateGame;
 
+    /// <summary>Draws without a frame cap, to measure what a frame costs.</summary>
+    public bool uncapped;
+
+    /// <summary>Smooths the edges of shapes with 4x multisampling (off by default: it costs a third of a frame on a software renderer).</summary>
+    public bool msaa;
+
     public const string USAGE =
-        "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--stats-warmup SECONDS] [--print-state] [--bench-scene] [--gallery PATH] [--scene LINK]";
+        "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--stats-warmup SECONDS] [--print-state] [--bench-scene] [--gallery PATH] [--scene LINK] [--uncapped] [--msaa]";
 
     /// <summary>The options, or null with a message naming the first argument that could not be used.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -109,6 +115,12 @@ public sealed class DesktopOptions
                 case "--upgrades-demo" when value is not null && Array.IndexOf(Rendering.UpgradesDemoScene.KINDS, value) >= 0:
                     options.upgradesDemo = value;
                     i++;
+                    break;
+                case "--uncapped":
+                    options.uncapped = true;
+                    break;
+                case "--msaa":
+                    options.msaa = true;
                     break;
                 case "--late-game":
                     options.lateGame = true;
