@@ -108,6 +108,17 @@ public sealed class DesktopHost(DesktopOptions options)
             if (options.stats) stats.Record(now - started, frameSeconds * 1000.0, gameMs, submitMs, allocated);
         }
 
+        string? bench = null;
+        if (options.benchSeconds > 0)
+        {
+            var frame = new List<Rendering.RecordedRun>();
+            renderer.recording = frame;
+            Raylib.BeginDrawing();
+            DrawFrame(area);
+            Raylib.EndDrawing();
+            renderer.recording = null;
+            bench = FrameBench.Run(renderer, frame, stats, options.benchSeconds, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), options.msaa);
+        }
         if (options.screenshotPath is not null)
         {
             Raylib.BeginDrawing();
@@ -126,6 +137,7 @@ public sealed class DesktopHost(DesktopOptions options)
         sound.Dispose();
         Raylib.CloseWindow();
         if (options.stats) Console.WriteLine(stats.Report());
+        if (bench is not null) Console.WriteLine(bench);
         if (state is not null) Console.WriteLine(state);
         return 0;
     }

@@ -37,6 +37,9 @@ public sealed class DesktopOptions
     /// <summary>Fills a late game before the tower opens, for look checks and measurements (not in the usage line).</summary>
     public bool lateGame;
 
+    /// <summary>Seconds of each benchmark phase after the game's frames (see <see cref="FrameBench"/>); none when 0.</summary>
+    public double benchSeconds;
+
     /// <summary>Draws without a frame cap, to measure what a frame costs.</summary>
     public bool uncapped;
 
@@ -44,7 +47,7 @@ public sealed class DesktopOptions
     public bool msaa;
 
     public const string USAGE =
-        "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--stats-warmup SECONDS] [--print-state] [--bench-scene] [--gallery PATH] [--scene LINK] [--uncapped] [--msaa]";
+        "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--stats-warmup SECONDS] [--print-state] [--bench-scene] [--gallery PATH] [--scene LINK] [--uncapped] [--msaa] [--bench SECONDS]";
 
     /// <summary>The options, or null with a message naming the first argument that could not be used.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -114,6 +117,13 @@ public sealed class DesktopOptions
                     break;
                 case "--upgrades-demo" when value is not null && Array.IndexOf(Rendering.UpgradesDemoScene.KINDS, value) >= 0:
                     options.upgradesDemo = value;
+                    i++;
+                    break;
+                case "--bench" when value is not null
+                    && double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double bench) && bench > 0:
+                    options.benchSeconds = bench;
+                    options.stats = true;
+                    options.uncapped = true;
                     i++;
                     break;
                 case "--uncapped":

@@ -61,6 +61,12 @@ public sealed class FrameStats(double warmUpSeconds)
             $"stats: allocated bytes per second:{perSecond}");
     }
 
+    /// <summary>Frames counted so far.</summary>
+    public int frames => frameMs.Count;
+
+    /// <summary>The mean and the 99th percentile of the frame times counted, in milliseconds.</summary>
+    public (double mean, double p99) FrameTimes() => frameMs.Count == 0 ? (0, 0) : (Mean(frameMs), Percentile(frameMs, 0.99));
+
     private static double Mean(List<double> values)
     {
         double sum = 0;

@@ -17,21 +17,34 @@ namespace Vellicrust.Desktop;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private const int MAX_CORNER_SEGMENTS = 8;
-    private static readonly Vector2 fullPlace = Vector2.One;
+    // A box with a colour effect is drawn in bands across the effect, each band coloured at its corners.
+    private const int EFFECT_BANDS = 6;
 
     private readonly GlyphAtlas atlas;
-    private readonly QuadWriter quads = new();
+    private readonly QuadWriter quads;
     private readonly Rendering.QuadMeshDrawing quadMeshes = new();
     private readonly List<GameObject> orderedRoots = new();
     private readonly Stack<PRect> scissors = new();
-    private readonly Vector2[] outline = new Vector2[4 * (MAX_CORNER_SEGMENTS + 1) + 1];
     private Matrix3x2 canvasToScreen;
     private PRect screenArea;
 
     public ISpriteTextures? spriteTextures;
 
-    public SceneRenderer(GlyphAtlas atlas) => this.atlas = atlas;
+    public SceneRenderer(GlyphAtlas atlas)
+    {
+        this.atlas = atlas;
+        quads = new QuadWriter(atlas.spread);
+    }
+
+    /// <summary>Keeps every run of the next frames drawn while set (see <see cref="FrameBench"/>).</summary>
+    public List<Rendering.RecordedRun>? recording
+    {
+        get => quads.recording;
+        set => quads.recording = value;
+    }
+
+    /// <summary>Draws recorded runs again, without the game.</summary>
+    public void Replay(List<Rendering.RecordedRun> runs) => quads.Replay(runs);
 
     public void Dispose() => quads.Dispose();
 
@@ -136,13 +149,13 @@ public sealed class SceneRenderer : IDisposable
         quads.Flush();
         scissors.Pop();
         if (scissors.Count > 0) ApplyScissor(scissors.Peek());
-        else Raylib.EndScissorMode();
+        else quads.Unclip();
     }
 
-    private static void ApplyScissor(PRect clip)
+    private void ApplyScissor(PRect clip)
     {
         int x = (int)MathF.Floor(clip.x), y = (int)MathF.Floor(clip.y);
-        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(clip.xMax) - x), Math.Max(0, (int)MathF.Ceiling(clip.yMax) - y));
+        quads.Clip(x, y, Math.Max(0, (int)MathF.Ceiling(clip.xMax) - x), Math.Max(0, (int)MathF.Ceiling(clip.yMax) - y));
     }
 
     // Images
@@ -153,6 +166,8 @@ public sealed class SceneRenderer : IDisposable
         PColor tint = image.stateTint;
         float w = rect.width, h = rect.height;
         if (w <= 0f || h <= 0f) return;
+        // An invisible picture (the tower's tap surface) still takes the pointer but draws nothing.
+        if (effect is null && baseColor.a * tint.a * alpha <= 0.002f) return;
         float radius = image.cornerRadius;
         bool textured = false;
         SpriteTexture texture = default;
@@ -214,35 +229,31 @@ public sealed class SceneRenderer : IDisposable
         quads.Quad(p0, p1, p2, p3, uv, uv, uv, uv, look.At(p0), look.At(p1), look.At(p2), look.At(p3));
     }
 
+    /// <summary>
+    /// A rounded box as one quad whose edges the shader smooths per pixel (a box with a colour effect in a few
+    /// bands across it); the quad reaches a pixel beyond the box for the smoothed edge.
+    /// </summary>
     private void DrawRounded(PRect box, float radius, in Look look)
     {
+        Matrix3x2 m = quads.boxToScreen;
+        float sx = new Vector2(m.M11, m.M12).Length(), sy = new Vector2(m.M21, m.M22).Length();
+        if (sx <= 0f || sy <= 0f) return;
         radius = MathF.Min(radius, MathF.Min(box.width, box.height) * 0.5f);
-        float pixelRadius = radius * new Vector2(quads.boxToScreen.M11, quads.boxToScreen.M12).Length();
-        int segments = Math.Clamp((int)(pixelRadius / 3f), 2, MAX_CORNER_SEGMENTS);
-        int count = 0;
-        AddCorner(ref count, new Vector2(box.xMax - radius, box.yMin + radius), radius, -90f, segments);
-        AddCorner(ref count, new Vector2(box.xMax - radius, box.yMax - radius), radius, 0f, segments);
-        AddCorner(ref count, new Vector2(box.xMin + radius, box.yMax - radius), radius, 90f, segments);
-        AddCorner(ref count, new Vector2(box.xMin + radius, box.yMin + radius), radius, 180f, segments);
+        var style = Rendering.QuadStyle.RoundedBox(new Vector2(box.width * 0.5f * sx, box.height * 0.5f * sy), radius * MathF.Min(sx, sy));
         Vector2 center = box.center;
-        Vector2 uv = atlas.whiteUv * new Vector2(atlas.texture.Width, atlas.texture.Height);
-        RColor cc = look.At(center);
-        // Two fan triangles per quad: (centre, a, b) and (centre, b, c).
-        for (int i = 0; i < count; i += 2)
+        PRect grown = new(box.x - 1f / sx, box.y - 1f / sy, box.width + 2f / sx, box.height + 2f / sy);
+        int bands = look.hasEffect ? EFFECT_BANDS : 1;
+        for (int band = 0; band < bands; band++)
         {
-            Vector2 a = outline[i], b = outline[(i + 1) % count], c = outline[(i + 2) % count];
-            quads.Quad(center, a, b, c, uv, uv, uv, uv, cc, look.At(a), look.At(b), look.At(c));
+            // Bands run across the box's height; a horizontal effect is coloured at the corners, which is exact.
+            float y0 = grown.y + grown.height * band / bands, y1 = grown.y + grown.height * (band + 1) / bands;
+            Vector2 p0 = new(grown.xMin, y0), p1 = new(grown.xMin, y1), p2 = new(grown.xMax, y1), p3 = new(grown.xMax, y0);
+            quads.Quad(p0, p1, p2, p3, Pixels(p0 - center, sx, sy), Pixels(p1 - center, sx, sy), Pixels(p2 - center, sx, sy),
+                Pixels(p3 - center, sx, sy), look.At(p0), look.At(p1), look.At(p2), look.At(p3), style);
         }
     }
 
-    private void AddCorner(ref int count, Vector2 center, float radius, float startDegrees, int segments)
-    {
-        for (int i = 0; i <= segments; i++)
-        {
-            float angle = (startDegrees + 90f * i / segments) * (MathF.PI / 180f);
-            outline[count++] = center + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
-        }
-    }
+    private static Vector2 Pixels(Vector2 box, float sx, float sy) => new(box.X * sx, box.Y * sy);
 
     /// <summary>A clockwise pie from the top over fillAmount of a turn, reaching the rectangle's edges.</summary>
     private void DrawRadial(Image image, in Look look, SpriteTexture? texture)
@@ -332,6 +343,11 @@ public sealed class SceneRenderer : IDisposable
 
     // Text
 
+    /// <summary>
+    /// A text in at most two layers, each one quad per glyph read from the glyph's distance field: first the
+    /// outline and the shadow of every glyph together, then every fill above them, so no glyph's outline covers
+    /// its neighbour and a fading text fades as one picture.
+    /// </summary>
     private void DrawText(UIText text, float alpha)
     {
         TextLayout layout = text.GetLayout(atlas);
@@ -339,54 +355,65 @@ public sealed class SceneRenderer : IDisposable
         if (pieces.Count == 0) return;
         RichText rich = text.richText;
         PColor tint = text.stateTint;
-        float pixelScale = quads.boxToScreen.M11;
-        if (text.shadowOffset != Vector2.Zero)
-            DrawPieces(text, rich, pieces, new Vector2(text.shadowOffset.X, -text.shadowOffset.Y), text.shadowColor, tint, alpha, true);
-        if (text.outlineWidth > 0f)
-        {
-            float o = text.outlineWidth;
-            int directions = MathF.Abs(o * pixelScale) >= 2f ? 8 : 4;
-            for (int i = 0; i < directions; i++)
-            {
-                float angle = i * MathF.Tau / directions + (directions == 4 ? MathF.PI / 4f : 0f);
-                DrawPieces(text, rich, pieces, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * o, text.outlineColor, tint, alpha, true);
-            }
-        }
-        DrawPieces(text, rich, pieces, Vector2.Zero, text.color, tint, alpha, false);
+        // Box space runs downwards: a shadow offset upwards moves the shadow up.
+        var shadow = new Vector2(text.shadowOffset.X, -text.shadowOffset.Y);
+        float outlineWidth = MathF.Max(0f, text.outlineWidth);
+        if (shadow != Vector2.Zero || outlineWidth > 0f) DrawPieces(text, rich, pieces, tint, alpha, outlineWidth, shadow, true);
+        DrawPieces(text, rich, pieces, tint, alpha, 0f, Vector2.Zero, false);
     }
 
-    private void DrawPieces(UIText text, RichText rich, IReadOnlyList<PlacedPiece> pieces, Vector2 offset, PColor color, PColor tint,
-        float alpha, bool fixedColor)
+    private void DrawPieces(UIText text, RichText rich, IReadOnlyList<PlacedPiece> pieces, PColor tint, float alpha,
+        float outlineWidth, Vector2 shadow, bool under)
     {
         IReadOnlyList<TextRun> runs = rich.runs;
         for (int p = 0; p < pieces.Count; p++)
         {
             PlacedPiece piece = pieces[p];
             TextRun run = runs[piece.runIndex];
-            PColor runColor = fixedColor ? color : run.color ?? color;
-            if (fixedColor) runColor = runColor.WithAlpha(runColor.a * (run.color?.a ?? text.color.a));
-            RColor c = ToRaylib(Multiply(runColor, tint), alpha);
+            float runAlpha = run.color?.a ?? text.color.a;
+            RColor fill = ToRaylib(Multiply(run.color ?? text.color, tint), alpha);
+            // Outline and shadow take the opacity of the letters they belong to.
+            RColor outlineColor = outlineWidth > 0f ? ToRaylib(Multiply(text.outlineColor.WithAlpha(text.outlineColor.a * runAlpha), tint), alpha) : default;
+            RColor shadowColor = shadow != Vector2.Zero ? ToRaylib(Multiply(text.shadowColor.WithAlpha(text.shadowColor.a * runAlpha), tint), alpha) : default;
             float size = piece.fontSize;
-            float top = piece.y + (piece.lineHeight - atlas.LineHeight(size)) * 0.5f + (atlas.LineHeight(size) - size) * 0.5f + offset.Y;
+            float top = piece.y + (piece.lineHeight - atlas.LineHeight(size)) * 0.5f + (atlas.LineHeight(size) - size) * 0.5f;
             if (run.isIcon)
             {
-                DrawIcon(run.spriteIndex, piece.x + offset.X, top, size, fixedColor ? c : default, alpha, fixedColor);
+                if (under) DrawIconUnder(piece.x, top, size, outlineWidth, shadow, outlineColor, shadowColor);
+                else DrawIcon(run.spriteIndex, piece.x, top, size, alpha);
                 continue;
             }
-            float x = piece.x + offset.X;
+            float x = piece.x;
             float glyphScale = size / atlas.atlasBaseSize;
+            // The widest outline the field holds, less a texel for its smoothed edge.
+            float outlineTexels = MathF.Min(outlineWidth / glyphScale, atlas.spread - 1f);
+            Vector2 shadowTexels = shadow / glyphScale;
             for (int i = piece.start; i < piece.start + piece.length; i++)
             {
                 char ch = rich[i];
                 if (ch != ' ')
                 {
                     atlas.GetGlyph(ch, out Rectangle source, out Vector2 glyphOffset);
-                    quads.Rect(x + glyphOffset.X * glyphScale, top + glyphOffset.Y * glyphScale, source.Width * glyphScale,
-                        source.Height * glyphScale, source, c);
+                    var cell = new Vector4(source.X, source.Y, source.X + source.Width, source.Y + source.Height);
+                    float gx = x + glyphOffset.X * glyphScale, gy = top + glyphOffset.Y * glyphScale;
+                    if (under) DrawGlyphUnder(gx, gy, glyphScale, source, cell, outlineTexels, shadow, shadowTexels, outlineColor, shadowColor);
+                    else quads.Rect(gx, gy, source.Width * glyphScale, source.Height * glyphScale, source, fill, Rendering.QuadStyle.GlyphFill(cell));
                 }
                 x += atlas.Advance(ch, size);
             }
         }
+    }
+
+    /// <summary>A glyph's outline over its shadow: the glyph's quad, stretched to reach the shadow.</summary>
+    private void DrawGlyphUnder(float x, float y, float glyphScale, Rectangle source, Vector4 cell, float outlineTexels, Vector2 shadow,
+        Vector2 shadowTexels, RColor outlineColor, RColor shadowColor)
+    {
+        float w = source.Width * glyphScale, h = source.Height * glyphScale;
+        float x0 = MathF.Min(x, x + shadow.X), y0 = MathF.Min(y, y + shadow.Y);
+        float x1 = MathF.Max(x + w, x + w + shadow.X), y1 = MathF.Max(y + h, y + h + shadow.Y);
+        var texels = new Rectangle(source.X + (x0 - x) / glyphScale, source.Y + (y0 - y) / glyphScale, (x1 - x0) / glyphScale, (y1 - y0) / glyphScale);
+        quads.Rect(x0, y0, x1 - x0, y1 - y0, texels, outlineColor,
+            Rendering.QuadStyle.GlyphUnder(outlineTexels, shadowTexels, shadowColor, cell));
     }
 
     private static readonly PColor[] iconColors =
@@ -396,13 +423,18 @@ public sealed class SceneRenderer : IDisposable
         new(0.27f, 0.64f, 1f), new(0.92f, 0.33f, 1f),
     ];
 
-    private void DrawIcon(int index, float x, float top, float size, RColor shadow, float alpha, bool isShadow)
+    private PRect IconBox(float x, float top, float size)
     {
         float advance = atlas.IconAdvance(size);
         float diameter = size * 0.9f;
-        var box = new PRect(x + (advance - diameter) * 0.5f, top + (size - diameter) * 0.5f + size * 0.05f, diameter, diameter);
-        Vector2 pixels = PixelSize(diameter, diameter);
-        if (!isShadow && spriteTextures is not null && spriteTextures.TryGetInlineIcon(index, (int)pixels.X, out SpriteTexture icon))
+        return new PRect(x + (advance - diameter) * 0.5f, top + (size - diameter) * 0.5f + size * 0.05f, diameter, diameter);
+    }
+
+    private void DrawIcon(int index, float x, float top, float size, float alpha)
+    {
+        PRect box = IconBox(x, top, size);
+        Vector2 pixels = PixelSize(box.width, box.height);
+        if (spriteTextures is not null && spriteTextures.TryGetInlineIcon(index, (int)pixels.X, out SpriteTexture icon))
         {
             quads.UseTexture(icon);
             RColor white = ToRaylib(PColor.white, alpha);
@@ -410,11 +442,24 @@ public sealed class SceneRenderer : IDisposable
             quads.UseTexture(atlas.texture);
             return;
         }
-        PColor color = isShadow
-            ? new PColor(shadow.R / 255f, shadow.G / 255f, shadow.B / 255f, shadow.A / 255f)
-            : iconColors[(index % iconColors.Length + iconColors.Length) % iconColors.Length].WithAlpha(alpha);
-        DrawRounded(box, diameter * 0.5f, new Look(color, PColor.white, 1f, null, 1f, 1f));
+        PColor color = iconColors[(index % iconColors.Length + iconColors.Length) % iconColors.Length].WithAlpha(alpha);
+        DrawRounded(box, box.width * 0.5f, new Look(color, PColor.white, 1f, null, 1f, 1f));
     }
+
+    /// <summary>An inline icon's shadow and outline: a disc under it, and one as wide as the outline round it.</summary>
+    private void DrawIconUnder(float x, float top, float size, float outlineWidth, Vector2 shadow, RColor outlineColor, RColor shadowColor)
+    {
+        PRect box = IconBox(x, top, size);
+        if (shadow != Vector2.Zero)
+            DrawRounded(new PRect(box.x + shadow.X, box.y + shadow.Y, box.width, box.height), box.width * 0.5f, new Look(FromRaylib(shadowColor), PColor.white, 1f, null, 1f, 1f));
+        if (outlineWidth > 0f)
+        {
+            PRect ring = new(box.x - outlineWidth, box.y - outlineWidth, box.width + 2f * outlineWidth, box.height + 2f * outlineWidth);
+            DrawRounded(ring, ring.width * 0.5f, new Look(FromRaylib(outlineColor), PColor.white, 1f, null, 1f, 1f));
+        }
+    }
+
+    private static PColor FromRaylib(RColor c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
 
     private static PColor PlaceholderColor(string name)
     {
@@ -444,6 +489,8 @@ public sealed class SceneRenderer : IDisposable
         public readonly float width = width;
         public readonly float height = height;
         private readonly RColor flat = ToRaylib(Multiply(color, tint), alpha);
+
+        public bool hasEffect => effect is not null;
 
         /// <summary>The colour at a box-space point.</summary>
         public RColor At(Vector2 box)
