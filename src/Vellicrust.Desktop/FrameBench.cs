@@ -23,7 +23,9 @@ public static class FrameBench
         FrameStats empty = Measure(seconds, null);
         var report = new StringBuilder();
         Line(report, $"bench: window {width}x{height}, multisampling {(msaa ? "4x" : "off")}, no frame cap");
-        Line(report, $"bench: recorded frame: {Quads(frame)} quads in {frame.Count} runs, covering {Coverage(frame, width, height):F1} times the window");
+        int opaqueRuns = 0;
+        foreach (RecordedRun run in frame) if (run.opaque) opaqueRuns++;
+        Line(report, $"bench: recorded frame: {Quads(frame)} quads in {frame.Count} runs ({opaqueRuns} without blending), covering {Coverage(frame, width, height):F1} times the window");
         Line(report, $"bench: {"",-34} {"frames",7} {"mean ms",8} {"p99 ms",8} {"fps",7}");
         Row(report, "empty loop (clear only)", empty);
         Row(report, "replaying the game's frame", replay);

@@ -43,6 +43,7 @@ public sealed unsafe class QuadWriter : IDisposable
     // Where the run being collected starts in the vertex arrays and buffers.
     private int batchStart;
     private uint textureId, pendingTexture;
+    private bool opaque, pendingOpaque;
     private float textureWidth = 1f, textureHeight = 1f;
     private Vector2 texelOrigin;
     private int clipX, clipY, clipWidth = -1, clipHeight;
@@ -98,6 +99,7 @@ public sealed unsafe class QuadWriter : IDisposable
 
     public void UseTexture(Texture2D texture)
     {
+        opaque = false;
         textureId = texture.Id;
         textureWidth = texture.Width;
         textureHeight = texture.Height;
@@ -110,6 +112,12 @@ public sealed unsafe class QuadWriter : IDisposable
         UseTexture(sprite.texture);
         texelOrigin = new Vector2(sprite.area.X, sprite.area.Y);
     }
+
+    /// <summary>
+    /// Quads that follow cover every pixel they touch and are drawn without blending, until the texture changes;
+    /// they go in runs of their own.
+    /// </summary>
+    public void UseOpaque() => opaque = true;
 
     /// <summary>Clips what follows to a rectangle of window pixels (origin upper-left).</summary>
     public void Clip(int x, int y, int width, int height)
@@ -134,13 +142,14 @@ public sealed unsafe class QuadWriter : IDisposable
     public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3,
         Color c0, Color c1, Color c2, Color c3, in QuadStyle style)
     {
-        if (vertexCount > batchStart && pendingTexture != textureId) Flush();
+        if (vertexCount > batchStart && (pendingTexture != textureId || pendingOpaque != opaque)) Flush();
         if (vertexCount + 4 > MAX_VERTICES)
         {
             Flush();
             batchStart = vertexCount = 0;
         }
         pendingTexture = textureId;
+        pendingOpaque = opaque;
         bool rawTexels = style.mode == QuadStyle.ROUNDED_BOX;
         Vertex(p0, t0, c0, style, rawTexels);
         Vertex(p1, t1, c1, style, rawTexels);
@@ -186,8 +195,10 @@ public sealed unsafe class QuadWriter : IDisposable
         Rlgl.EnableTexture(pendingTexture);
         Rlgl.SetUniform(textureLocation, &slot, UNIFORM_INT, 1);
         Rlgl.EnableVertexArray(vao);
+        if (pendingOpaque) Rlgl.DisableColorBlend();
         // The index buffer holds quad after quad, so the run's first quad has its indices at the same place.
         Rlgl.DrawVertexArrayElements(batchStart / 4 * 6, count / 4 * 6, null);
+        if (pendingOpaque) Rlgl.EnableColorBlend();
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
@@ -201,7 +212,7 @@ public sealed unsafe class QuadWriter : IDisposable
     private RecordedRun Record(int count)
     {
         int s = batchStart;
-        return new RecordedRun(pendingTexture, clipX, clipY, clipWidth, clipHeight, count,
+        return new RecordedRun(pendingTexture, pendingOpaque, clipX, clipY, clipWidth, clipHeight, count,
             new ReadOnlySpan<float>(positions + s * 3, count * 3).ToArray(), new ReadOnlySpan<float>(texcoords + s * 2, count * 2).ToArray(),
             new ReadOnlySpan<byte>(colors + s * 4, count * 4).ToArray(), new ReadOnlySpan<byte>(secondColors + s * 4, count * 4).ToArray(),
             new ReadOnlySpan<float>(styles + s * 4, count * 4).ToArray(), new ReadOnlySpan<float>(cells + s * 4, count * 4).ToArray());
@@ -225,6 +236,7 @@ public sealed unsafe class QuadWriter : IDisposable
             run.cells.CopyTo(new Span<float>(cells + v * 4, run.vertexCount * 4));
             vertexCount += run.vertexCount;
             pendingTexture = run.textureId;
+            pendingOpaque = run.opaque;
             Flush();
         }
         if (clipWidth >= 0) Unclip();

@@ -186,6 +186,7 @@ public sealed class SceneRenderer : IDisposable
         if (textured)
         {
             quads.UseTexture(texture);
+            if (texture.opaque && effect is null && look.IsOpaque) quads.UseOpaque();
             DrawTextured(image, texture, look);
             quads.UseTexture(atlas.texture);
             return;
@@ -491,6 +492,9 @@ public sealed class SceneRenderer : IDisposable
         private readonly RColor flat = ToRaylib(Multiply(color, tint), alpha);
 
         public bool hasEffect => effect is not null;
+
+        /// <summary>Nothing of what is drawn under it shows through.</summary>
+        public bool IsOpaque => flat.A == 255;
 
         /// <summary>The colour at a box-space point.</summary>
         public RColor At(Vector2 box)

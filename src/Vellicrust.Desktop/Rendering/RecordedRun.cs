@@ -1,5 +1,8 @@
 namespace Vellicrust.Desktop.Rendering;
 
-/// <summary>One run of a recorded frame: its texture, its clip (none when the width is negative) and its vertices as drawn.</summary>
-public sealed record RecordedRun(uint textureId, int clipX, int clipY, int clipWidth, int clipHeight, int vertexCount,
+/// <summary>
+/// One run of a recorded frame: its texture, whether it was drawn without blending, its clip (none when the width
+/// is negative) and its vertices as drawn.
+/// </summary>
+public sealed record RecordedRun(uint textureId, bool opaque, int clipX, int clipY, int clipWidth, int clipHeight, int vertexCount,
     float[] positions, float[] texcoords, byte[] colors, byte[] secondColors, float[] styles, float[] cells);
