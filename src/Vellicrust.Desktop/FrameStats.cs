@@ -55,7 +55,7 @@ public sealed class FrameStats(double warmUpSeconds)
         return string.Create(CultureInfo.InvariantCulture,
             $"stats: frames {frameMs.Count} (after {warmUpSeconds:0.##} s warm-up)\n" +
             $"stats: frame time mean {Mean(frameMs):F2} ms, p99 {Percentile(frameMs, 0.99):F2} ms ({1000.0 / Mean(frameMs):F1} fps)\n" +
-            $"stats: game update+draw building mean {Mean(gameMs):F3} ms, p99 {Percentile(gameMs, 0.99):F3} ms\n" +
+            $"stats: game update+draw building mean {Mean(gameMs):F3} ms, p99 {Percentile(gameMs, 0.99):F3} ms, max {Percentile(gameMs, 1.0):F3} ms\n" +
             $"stats: graphics driver submission mean {Mean(submitMs):F3} ms, p99 {Percentile(submitMs, 0.99):F3} ms\n" +
             $"stats: allocated per frame mean {allocMean:F1} bytes, max {allocMax} bytes, in {allocating} of {allocated.Count} frames\n" +
             $"stats: allocated bytes per second:{perSecond}");

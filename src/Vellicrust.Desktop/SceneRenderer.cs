@@ -23,7 +23,14 @@ public sealed class SceneRenderer : IDisposable
     private readonly GlyphAtlas atlas;
     private readonly QuadWriter quads;
     private readonly Rendering.QuadMeshDrawing quadMeshes = new();
+    // Pictures this share of the window or larger that hide what is under them: an open panel hides the tower.
+    private const float MIN_OCCLUDER_SHARE = 0.05f;
+
     private readonly List<GameObject> orderedRoots = new();
+    private readonly List<(PRect bounds, int order)> occluders = new();
+    // The first pass over the tree only finds the occluders; each graphic is numbered in drawing order in both.
+    private bool findingOccluders;
+    private int graphicOrder;
     private readonly Stack<PRect> scissors = new();
     private Matrix3x2 canvasToScreen;
     private PRect screenArea;
@@ -67,6 +74,12 @@ public sealed class SceneRenderer : IDisposable
         // Nothing draws over the bars beside the canvas.
         PushScissor(area);
         RootOrder.Sort(world.rootObjects, orderedRoots);
+        occluders.Clear();
+        findingOccluders = true;
+        graphicOrder = 0;
+        for (int i = 0; i < orderedRoots.Count; i++) DrawObject(orderedRoots[i], Matrix3x2.Identity, 1f);
+        findingOccluders = false;
+        graphicOrder = 0;
         for (int i = 0; i < orderedRoots.Count; i++) DrawObject(orderedRoots[i], Matrix3x2.Identity, 1f);
         PopScissor();
     }
@@ -105,7 +118,15 @@ public sealed class SceneRenderer : IDisposable
         quads.boxToScreen = boxToLocal * toCanvas * canvasToScreen;
         if (graphic is not null && (mask is null || mask.showMaskGraphic) && IsOnScreen(rect))
         {
-            if (graphic is Image image) DrawImage(image, rect, alpha, effect);
+            int order = graphicOrder++;
+            if (findingOccluders)
+            {
+                if (graphic is Image occluder) FindOccluder(occluder, rect, alpha, effect, order);
+            }
+            else if (graphic is Image image)
+            {
+                if (!IsHidden(ClippedBounds(rect), order)) DrawImage(image, rect, alpha, effect);
+            }
             else if (graphic is UIText text) DrawText(text, alpha);
             else if (graphic is Vellicrust.UI.Visual.QuadMesh quad)
                 quadMeshes.Draw(quad, rect, quads, spriteTextures, atlas.texture, atlas.whiteUv * new Vector2(atlas.texture.Width, atlas.texture.Height), alpha, effect);
@@ -119,6 +140,32 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < target.childCount; i++) DrawObject(target.GetChild(i), toCanvas, alpha);
         if (clipped) PopScissor();
     }
+
+    /// <summary>Keeps a large plain picture that nothing shows through, as far as its rounded corners leave it whole.</summary>
+    private void FindOccluder(Image image, PRect rect, float alpha, MeshColorEffect? effect, int order)
+    {
+        Matrix3x2 m = quads.boxToScreen;
+        if (image.sprite is not null || effect is not null || image.type == ImageType.Filled && image.fillAmount < 1f) return;
+        if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return;
+        if (image.color.a * image.stateTint.a * alpha < 0.999f) return;
+        float inset = image.cornerRadius * MathF.Max(MathF.Abs(m.M11), MathF.Abs(m.M22));
+        PRect bounds = ClippedBounds(rect);
+        bounds = new PRect(bounds.x + inset, bounds.y + inset, bounds.width - 2f * inset, bounds.height - 2f * inset);
+        if (bounds.width * bounds.height >= MIN_OCCLUDER_SHARE * screenArea.width * screenArea.height) occluders.Add((bounds, order));
+    }
+
+    /// <summary>Whether a picture drawn later hides these bounds wholly.</summary>
+    private bool IsHidden(PRect bounds, int order)
+    {
+        for (int i = 0; i < occluders.Count; i++)
+        {
+            (PRect o, int over) = occluders[i];
+            if (over > order && bounds.xMin >= o.xMin && bounds.yMin >= o.yMin && bounds.xMax <= o.xMax && bounds.yMax <= o.yMax) return true;
+        }
+        return false;
+    }
+
+    private PRect ClippedBounds(PRect rect) => ScreenBounds(rect).Intersect(scissors.Count > 0 ? scissors.Peek() : screenArea);
 
     private bool IsOnScreen(PRect rect)
     {
@@ -138,16 +185,15 @@ public sealed class SceneRenderer : IDisposable
 
     private void PushScissor(PRect bounds)
     {
-        quads.Flush();
         PRect clip = (scissors.Count > 0 ? scissors.Peek() : screenArea).Intersect(bounds);
         scissors.Push(clip);
-        ApplyScissor(clip);
+        if (!findingOccluders) ApplyScissor(clip);
     }
 
     private void PopScissor()
     {
-        quads.Flush();
         scissors.Pop();
+        if (findingOccluders) return;
         if (scissors.Count > 0) ApplyScissor(scissors.Peek());
         else quads.Unclip();
     }
