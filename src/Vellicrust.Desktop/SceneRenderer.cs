@@ -31,6 +31,9 @@ public sealed class SceneRenderer : IDisposable
     // The first pass over the tree only finds the occluders; each graphic is numbered in drawing order in both.
     private bool findingOccluders;
     private int graphicOrder;
+    // The part of the picture being drawn, in its box space, that a picture drawn later hides: it is left out.
+    private PRect hole;
+    private bool hasHole;
     private readonly Stack<PRect> scissors = new();
     private Matrix3x2 canvasToScreen;
     private PRect screenArea;
@@ -123,9 +126,10 @@ public sealed class SceneRenderer : IDisposable
             {
                 if (graphic is Image occluder) FindOccluder(occluder, rect, alpha, effect, order);
             }
-            else if (graphic is Image image)
+            else if (graphic is Image image && !FindHole(rect, order))
             {
-                if (!IsHidden(ClippedBounds(rect), order)) DrawImage(image, rect, alpha, effect);
+                DrawImage(image, rect, alpha, effect);
+                hasHole = false;
             }
             else if (graphic is UIText text) DrawText(text, alpha);
             else if (graphic is Vellicrust.UI.Visual.QuadMesh quad)
@@ -141,28 +145,99 @@ public sealed class SceneRenderer : IDisposable
         if (clipped) PopScissor();
     }
 
-    /// <summary>Keeps a large plain picture that nothing shows through, as far as its rounded corners leave it whole.</summary>
+    /// <summary>
+    /// Keeps a large picture that nothing shows through: a plain or gradient box (as far as its rounded corners
+    /// leave it whole) or an opaque painted picture, each drawn straight, at full opacity.
+    /// </summary>
     private void FindOccluder(Image image, PRect rect, float alpha, MeshColorEffect? effect, int order)
     {
         Matrix3x2 m = quads.boxToScreen;
-        if (image.sprite is not null || effect is not null || image.type == ImageType.Filled && image.fillAmount < 1f) return;
         if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return;
+        if (image.type != ImageType.Simple && (image.type != ImageType.Filled || image.fillAmount < 1f)) return;
         if (image.color.a * image.stateTint.a * alpha < 0.999f) return;
-        float inset = image.cornerRadius * MathF.Max(MathF.Abs(m.M11), MathF.Abs(m.M22));
         PRect bounds = ClippedBounds(rect);
+        if (bounds.width * bounds.height < MIN_OCCLUDER_SHARE * screenArea.width * screenArea.height) return;
+        float inset = 0.5f;
+        if (image.sprite is not null)
+        {
+            Vector2 pixels = PixelSize(rect.width, rect.height);
+            if (effect is not null || image.preserveAspect || image.type != ImageType.Simple || spriteTextures is null
+                || !spriteTextures.TryGet(image.sprite, (int)pixels.X, (int)pixels.Y, out SpriteTexture texture) || !texture.opaque) return;
+        }
+        else
+        {
+            if (effect is not null)
+            {
+                foreach (Vector2 corner in corners)
+                    if (effect.VertexColor(corner, image.color).a * image.stateTint.a * alpha < 0.999f) return;
+            }
+            inset += image.cornerRadius * MathF.Max(MathF.Abs(m.M11), MathF.Abs(m.M22));
+        }
         bounds = new PRect(bounds.x + inset, bounds.y + inset, bounds.width - 2f * inset, bounds.height - 2f * inset);
-        if (bounds.width * bounds.height >= MIN_OCCLUDER_SHARE * screenArea.width * screenArea.height) occluders.Add((bounds, order));
+        if (bounds.width > 0f && bounds.height > 0f) occluders.Add((bounds, order));
     }
 
-    /// <summary>Whether a picture drawn later hides these bounds wholly.</summary>
-    private bool IsHidden(PRect bounds, int order)
+    private static readonly Vector2[] corners = [Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One];
+
+    /// <summary>
+    /// True when a picture drawn later hides the whole of this one; otherwise the largest part of it one hides
+    /// becomes the hole (in box space) that drawing leaves out.
+    /// </summary>
+    private bool FindHole(PRect rect, int order)
     {
+        hasHole = false;
+        Matrix3x2 m = quads.boxToScreen;
+        if (occluders.Count == 0 || MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return false;
+        PRect bounds = ClippedBounds(rect);
+        float best = 0f;
+        PRect covered = default;
         for (int i = 0; i < occluders.Count; i++)
         {
             (PRect o, int over) = occluders[i];
-            if (over > order && bounds.xMin >= o.xMin && bounds.yMin >= o.yMin && bounds.xMax <= o.xMax && bounds.yMax <= o.yMax) return true;
+            if (over <= order) continue;
+            PRect part = o.Intersect(bounds);
+            if (part.width * part.height > best)
+            {
+                best = part.width * part.height;
+                covered = part;
+            }
         }
+        if (best <= 0f) return false;
+        if (covered.xMin <= bounds.xMin && covered.yMin <= bounds.yMin && covered.xMax >= bounds.xMax && covered.yMax >= bounds.yMax) return true;
+        if (!Matrix3x2.Invert(m, out Matrix3x2 toBox)) return false;
+        Vector2 a = Vector2.Transform(covered.min, toBox), b = Vector2.Transform(covered.max, toBox);
+        hole = PRect.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        hasHole = true;
         return false;
+    }
+
+    /// <summary>The parts of a box left once the hole is cut out, in bands across its height; at most 2 (bands + 2).</summary>
+    private int Pieces(PRect box, int bands, Span<PRect> pieces)
+    {
+        Span<float> cuts = stackalloc float[bands + 3];
+        int n = 0;
+        for (int band = 0; band <= bands; band++) cuts[n++] = box.y + box.height * band / bands;
+        PRect cut = hasHole ? hole.Intersect(box) : default;
+        bool holed = cut.width > 0f && cut.height > 0f;
+        if (holed)
+        {
+            cuts[n++] = cut.yMin;
+            cuts[n++] = cut.yMax;
+            cuts[..n].Sort();
+        }
+        int count = 0;
+        for (int i = 0; i + 1 < n; i++)
+        {
+            float y0 = cuts[i], y1 = cuts[i + 1];
+            if (y1 <= y0) continue;
+            if (holed && y0 >= cut.yMin && y1 <= cut.yMax)
+            {
+                if (cut.xMin > box.xMin) pieces[count++] = PRect.MinMax(box.xMin, y0, cut.xMin, y1);
+                if (cut.xMax < box.xMax) pieces[count++] = PRect.MinMax(cut.xMax, y0, box.xMax, y1);
+            }
+            else pieces[count++] = PRect.MinMax(box.xMin, y0, box.xMax, y1);
+        }
+        return count;
     }
 
     private PRect ClippedBounds(PRect rect) => ScreenBounds(rect).Intersect(scissors.Count > 0 ? scissors.Peek() : screenArea);
@@ -272,8 +347,14 @@ public sealed class SceneRenderer : IDisposable
     private void DrawPlain(PRect box, in Look look)
     {
         Vector2 uv = atlas.whiteUv * new Vector2(atlas.texture.Width, atlas.texture.Height);
-        Vector2 p0 = box.min, p1 = new(box.xMin, box.yMax), p2 = box.max, p3 = new(box.xMax, box.yMin);
-        quads.Quad(p0, p1, p2, p3, uv, uv, uv, uv, look.At(p0), look.At(p1), look.At(p2), look.At(p3));
+        Span<PRect> pieces = stackalloc PRect[4];
+        int count = Pieces(box, 1, pieces);
+        for (int i = 0; i < count; i++)
+        {
+            PRect piece = pieces[i];
+            Vector2 p0 = piece.min, p1 = new(piece.xMin, piece.yMax), p2 = piece.max, p3 = new(piece.xMax, piece.yMin);
+            quads.Quad(p0, p1, p2, p3, uv, uv, uv, uv, look.At(p0), look.At(p1), look.At(p2), look.At(p3));
+        }
     }
 
     /// <summary>
@@ -289,12 +370,13 @@ public sealed class SceneRenderer : IDisposable
         var style = Rendering.QuadStyle.RoundedBox(new Vector2(box.width * 0.5f * sx, box.height * 0.5f * sy), radius * MathF.Min(sx, sy));
         Vector2 center = box.center;
         PRect grown = new(box.x - 1f / sx, box.y - 1f / sy, box.width + 2f / sx, box.height + 2f / sy);
-        int bands = look.hasEffect ? EFFECT_BANDS : 1;
-        for (int band = 0; band < bands; band++)
+        // Bands run across the box's height; a horizontal effect is coloured at the corners, which is exact.
+        Span<PRect> pieces = stackalloc PRect[2 * (EFFECT_BANDS + 2)];
+        int count = Pieces(grown, look.hasEffect ? EFFECT_BANDS : 1, pieces);
+        for (int i = 0; i < count; i++)
         {
-            // Bands run across the box's height; a horizontal effect is coloured at the corners, which is exact.
-            float y0 = grown.y + grown.height * band / bands, y1 = grown.y + grown.height * (band + 1) / bands;
-            Vector2 p0 = new(grown.xMin, y0), p1 = new(grown.xMin, y1), p2 = new(grown.xMax, y1), p3 = new(grown.xMax, y0);
+            PRect piece = pieces[i];
+            Vector2 p0 = piece.min, p1 = new(piece.xMin, piece.yMax), p2 = piece.max, p3 = new(piece.xMax, piece.yMin);
             quads.Quad(p0, p1, p2, p3, Pixels(p0 - center, sx, sy), Pixels(p1 - center, sx, sy), Pixels(p2 - center, sx, sy),
                 Pixels(p3 - center, sx, sy), look.At(p0), look.At(p1), look.At(p2), look.At(p3), style);
         }
@@ -357,11 +439,17 @@ public sealed class SceneRenderer : IDisposable
         }
         PRect box = image.type == ImageType.Filled ? LinearFill(image, full) : full;
         if (box.width <= 0f || box.height <= 0f) return;
-        float u0 = (box.xMin - full.xMin) / full.width * texture.Width, u1 = (box.xMax - full.xMin) / full.width * texture.Width;
-        float v0 = (box.yMin - full.yMin) / full.height * texture.Height, v1 = (box.yMax - full.yMin) / full.height * texture.Height;
-        Vector2 p0 = box.min, p1 = new(box.xMin, box.yMax), p2 = box.max, p3 = new(box.xMax, box.yMin);
-        quads.Quad(p0, p1, p2, p3, new Vector2(u0, v0), new Vector2(u0, v1), new Vector2(u1, v1), new Vector2(u1, v0),
-            look.At(p0), look.At(p1), look.At(p2), look.At(p3));
+        Span<PRect> pieces = stackalloc PRect[4];
+        int count = Pieces(box, 1, pieces);
+        for (int i = 0; i < count; i++)
+        {
+            PRect piece = pieces[i];
+            float u0 = (piece.xMin - full.xMin) / full.width * texture.Width, u1 = (piece.xMax - full.xMin) / full.width * texture.Width;
+            float v0 = (piece.yMin - full.yMin) / full.height * texture.Height, v1 = (piece.yMax - full.yMin) / full.height * texture.Height;
+            Vector2 p0 = piece.min, p1 = new(piece.xMin, piece.yMax), p2 = piece.max, p3 = new(piece.xMax, piece.yMin);
+            quads.Quad(p0, p1, p2, p3, new Vector2(u0, v0), new Vector2(u0, v1), new Vector2(u1, v1), new Vector2(u1, v0),
+                look.At(p0), look.At(p1), look.At(p2), look.At(p3));
+        }
     }
 
     private void DrawSliced(Sprite sprite, SpriteTexture texture, PRect box, in Look look)
