@@ -8,8 +8,8 @@ namespace Vellicrust.Desktop;
 /// <summary>
 /// Collects textured, per-vertex coloured quads in our own vertex arrays, transformed on the CPU from the box
 /// space of the element being drawn (origin at its upper-left corner, y down, canvas units) to window pixels,
-/// and draws each run of quads that shares a texture and a clip with one upload and one draw call, through the
-/// quad shader (<see cref="QuadStyle"/>). Each run goes to the buffers after the one before, wrapping round only
+/// and draws each run of quads that shares a texture, a clip, a blending and a shader with one upload and one
+/// draw call (<see cref="QuadShader"/>, <see cref="QuadStyle"/>). Each run goes to the buffers after the one before, wrapping round only
 /// when they are full, so the driver never has to wait for an earlier draw to finish reading the vertices a new
 /// run would overwrite. A frame's runs can be recorded and drawn again without the game (the benchmark).
 /// </summary>
@@ -37,13 +37,12 @@ public sealed unsafe class QuadWriter : IDisposable
     private readonly float* styles;
     private readonly float* cells;
     private readonly uint vao, positionBuffer, texcoordBuffer, colorBuffer, secondColorBuffer, styleBuffer, cellBuffer, indexBuffer;
-    private readonly Shader shader;
-    private readonly int mvpLocation, textureLocation;
+    private readonly Shader plainShader, styledShader;
     private int vertexCount;
     // Where the run being collected starts in the vertex arrays and buffers.
     private int batchStart;
     private uint textureId, pendingTexture;
-    private bool opaque, pendingOpaque;
+    private bool opaque, pendingOpaque, pendingStyled;
     private float textureWidth = 1f, textureHeight = 1f;
     private Vector2 texelOrigin;
     private int clipX, clipY, clipWidth = -1, clipHeight;
@@ -65,35 +64,30 @@ public sealed unsafe class QuadWriter : IDisposable
             i[0] = v; i[1] = (ushort)(v + 1); i[2] = (ushort)(v + 2);
             i[3] = v; i[4] = (ushort)(v + 2); i[5] = (ushort)(v + 3);
         }
-        shader = Raylib.LoadShaderFromMemory(QuadShader.VERTEX, QuadShader.FRAGMENT);
-        mvpLocation = Raylib.GetShaderLocation(shader, "mvp");
-        textureLocation = Raylib.GetShaderLocation(shader, "texture0");
+        plainShader = Raylib.LoadShaderFromMemory(QuadShader.VERTEX, QuadShader.PLAIN_FRAGMENT);
+        styledShader = Raylib.LoadShaderFromMemory(QuadShader.VERTEX, QuadShader.STYLED_FRAGMENT);
         float perTexel = 1f / (2f * Math.Max(1, fieldSpread));
-        Rlgl.EnableShader(shader.Id);
-        Rlgl.SetUniform(Raylib.GetShaderLocation(shader, "fieldPerTexel"), &perTexel, UNIFORM_FLOAT, 1);
+        Rlgl.EnableShader(styledShader.Id);
+        Rlgl.SetUniform(Raylib.GetShaderLocation(styledShader, "fieldPerTexel"), &perTexel, UNIFORM_FLOAT, 1);
         Rlgl.DisableShader();
         vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vao);
-        positionBuffer = Buffer(positions, 3 * sizeof(float), "vertexPosition", 3, GL_FLOAT, false);
-        texcoordBuffer = Buffer(texcoords, 2 * sizeof(float), "vertexTexCoord", 2, GL_FLOAT, false);
-        colorBuffer = Buffer(colors, 4, "vertexColor", 4, GL_UNSIGNED_BYTE, true);
-        secondColorBuffer = Buffer(secondColors, 4, "vertexColor2", 4, GL_UNSIGNED_BYTE, true);
-        styleBuffer = Buffer(styles, 4 * sizeof(float), "vertexStyle", 4, GL_FLOAT, false);
-        cellBuffer = Buffer(cells, 4 * sizeof(float), "vertexCell", 4, GL_FLOAT, false);
+        positionBuffer = Buffer(positions, 3 * sizeof(float), QuadShader.POSITION, 3, GL_FLOAT, false);
+        texcoordBuffer = Buffer(texcoords, 2 * sizeof(float), QuadShader.TEXCOORD, 2, GL_FLOAT, false);
+        colorBuffer = Buffer(colors, 4, QuadShader.COLOR, 4, GL_UNSIGNED_BYTE, true);
+        secondColorBuffer = Buffer(secondColors, 4, QuadShader.SECOND_COLOR, 4, GL_UNSIGNED_BYTE, true);
+        styleBuffer = Buffer(styles, 4 * sizeof(float), QuadShader.STYLE, 4, GL_FLOAT, false);
+        cellBuffer = Buffer(cells, 4 * sizeof(float), QuadShader.CELL, 4, GL_FLOAT, false);
         indexBuffer = Rlgl.LoadVertexBufferElement(indices, MAX_QUADS * 6 * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
         NativeMemory.Free(indices);
     }
 
-    private uint Buffer(void* data, int bytesPerVertex, string attribute, int components, int type, bool normalized)
+    private static uint Buffer(void* data, int bytesPerVertex, int location, int components, int type, bool normalized)
     {
         uint buffer = Rlgl.LoadVertexBuffer(data, MAX_VERTICES * bytesPerVertex, true);
-        int location = Raylib.GetShaderLocationAttrib(shader, attribute);
-        if (location >= 0)
-        {
-            Rlgl.SetVertexAttribute((uint)location, components, type, normalized, 0, 0);
-            Rlgl.EnableVertexAttribute((uint)location);
-        }
+        Rlgl.SetVertexAttribute((uint)location, components, type, normalized, 0, 0);
+        Rlgl.EnableVertexAttribute((uint)location);
         return buffer;
     }
 
@@ -142,7 +136,8 @@ public sealed unsafe class QuadWriter : IDisposable
     public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3,
         Color c0, Color c1, Color c2, Color c3, in QuadStyle style)
     {
-        if (vertexCount > batchStart && (pendingTexture != textureId || pendingOpaque != opaque)) Flush();
+        bool styled = style.mode != QuadStyle.TEXTURED;
+        if (vertexCount > batchStart && (pendingTexture != textureId || pendingOpaque != opaque || pendingStyled != styled)) Flush();
         if (vertexCount + 4 > MAX_VERTICES)
         {
             Flush();
@@ -150,6 +145,7 @@ public sealed unsafe class QuadWriter : IDisposable
         }
         pendingTexture = textureId;
         pendingOpaque = opaque;
+        pendingStyled = styled;
         bool rawTexels = style.mode == QuadStyle.ROUNDED_BOX;
         Vertex(p0, t0, c0, style, rawTexels);
         Vertex(p1, t1, c1, style, rawTexels);
@@ -188,12 +184,13 @@ public sealed unsafe class QuadWriter : IDisposable
         Upload(secondColorBuffer, secondColors, 4, count);
         Upload(styleBuffer, styles, 4 * sizeof(float), count);
         Upload(cellBuffer, cells, 4 * sizeof(float), count);
+        Shader shader = pendingStyled ? styledShader : plainShader;
         Rlgl.EnableShader(shader.Id);
-        Rlgl.SetUniformMatrix(mvpLocation, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         int slot = 0;
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(pendingTexture);
-        Rlgl.SetUniform(textureLocation, &slot, UNIFORM_INT, 1);
+        Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.MapAlbedo], &slot, UNIFORM_INT, 1);
         Rlgl.EnableVertexArray(vao);
         if (pendingOpaque) Rlgl.DisableColorBlend();
         // The index buffer holds quad after quad, so the run's first quad has its indices at the same place.
@@ -212,7 +209,7 @@ public sealed unsafe class QuadWriter : IDisposable
     private RecordedRun Record(int count)
     {
         int s = batchStart;
-        return new RecordedRun(pendingTexture, pendingOpaque, clipX, clipY, clipWidth, clipHeight, count,
+        return new RecordedRun(pendingTexture, pendingOpaque, pendingStyled, clipX, clipY, clipWidth, clipHeight, count,
             new ReadOnlySpan<float>(positions + s * 3, count * 3).ToArray(), new ReadOnlySpan<float>(texcoords + s * 2, count * 2).ToArray(),
             new ReadOnlySpan<byte>(colors + s * 4, count * 4).ToArray(), new ReadOnlySpan<byte>(secondColors + s * 4, count * 4).ToArray(),
             new ReadOnlySpan<float>(styles + s * 4, count * 4).ToArray(), new ReadOnlySpan<float>(cells + s * 4, count * 4).ToArray());
@@ -237,6 +234,7 @@ public sealed unsafe class QuadWriter : IDisposable
             vertexCount += run.vertexCount;
             pendingTexture = run.textureId;
             pendingOpaque = run.opaque;
+            pendingStyled = run.styled;
             Flush();
         }
         if (clipWidth >= 0) Unclip();
@@ -288,7 +286,8 @@ public sealed unsafe class QuadWriter : IDisposable
         Rlgl.UnloadVertexArray(vao);
         foreach (uint buffer in new[] { positionBuffer, texcoordBuffer, colorBuffer, secondColorBuffer, styleBuffer, cellBuffer, indexBuffer })
             Rlgl.UnloadVertexBuffer(buffer);
-        Raylib.UnloadShader(shader);
+        Raylib.UnloadShader(plainShader);
+        Raylib.UnloadShader(styledShader);
         NativeMemory.Free(positions);
         NativeMemory.Free(texcoords);
         NativeMemory.Free(colors);

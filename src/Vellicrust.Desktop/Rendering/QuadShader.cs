@@ -1,16 +1,21 @@
 namespace Vellicrust.Desktop.Rendering;
 
-/// <summary>The one shader every quad is drawn with; see <see cref="QuadStyle"/> for what each mode draws.</summary>
+/// <summary>
+/// The two shaders quads are drawn with: a plain one for textured quads, and one for the styled quads (glyph
+/// fields and rounded boxes; see <see cref="QuadStyle"/>). A software renderer works out every branch of a shader
+/// for every pixel, so the plain pictures, most of the pixels, keep a shader without branches. Both read the
+/// same vertex arrays at the same places.
+/// </summary>
 public static class QuadShader
 {
     public const string VERTEX = """
         #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec4 vertexColor;
-        in vec4 vertexColor2;
-        in vec4 vertexStyle;
-        in vec4 vertexCell;
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec2 vertexTexCoord;
+        layout(location = 2) in vec4 vertexColor;
+        layout(location = 3) in vec4 vertexColor2;
+        layout(location = 4) in vec4 vertexStyle;
+        layout(location = 5) in vec4 vertexCell;
         uniform mat4 mvp;
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -28,9 +33,23 @@ public static class QuadShader
         }
         """;
 
+    public const int POSITION = 0, TEXCOORD = 1, COLOR = 2, SECOND_COLOR = 3, STYLE = 4, CELL = 5;
+
+    public const string PLAIN_FRAGMENT = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * fragColor;
+        }
+        """;
+
     // The field rises by fieldPerTexel per texel towards the inside of a glyph and is 0.5 on its outline. Edges are
     // smoothed over one window pixel, measured from how many texels a pixel spans.
-    public const string FRAGMENT = """
+    public const string STYLED_FRAGMENT = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -58,11 +77,7 @@ public static class QuadShader
             vec2 span = fwidth(fragTexCoord) * size;
             float smoothing = max(0.25 * (span.x + span.y) * fieldPerTexel, 0.002);
             int mode = int(fragStyle.x + 0.5);
-            if (mode == 0)
-            {
-                finalColor = texture(texture0, fragTexCoord) * fragColor;
-            }
-            else if (mode == 1)
+            if (mode == 1)
             {
                 finalColor = vec4(fragColor.rgb, fragColor.a * cover(field(fragTexCoord, size), 0.5, smoothing));
             }
