@@ -92,11 +92,13 @@ public sealed class DesktopHost(DesktopOptions options)
                 paintAheadStarted = true;
                 paintingAhead = spriteTextures?.PaintAhead(world.screen.scale, PAINT_AHEAD_MS) ?? false;
             }
+            long soundStart = Stopwatch.GetTimestamp();
             sound.Update();
+            double soundMs = Stopwatch.GetElapsedTime(soundStart).TotalMilliseconds;
             Raylib.BeginDrawing();
             DrawFrame(area);
             double submitMs = renderer.TakeSubmitTicks() * 1000.0 / Stopwatch.Frequency;
-            double gameMs = Stopwatch.GetElapsedTime(gameStart).TotalMilliseconds - submitMs;
+            double gameMs = Stopwatch.GetElapsedTime(gameStart).TotalMilliseconds - submitMs - soundMs;
             long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             if (screenshotRequested)
             {
@@ -105,7 +107,7 @@ public sealed class DesktopHost(DesktopOptions options)
                     DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png"));
             }
             Raylib.EndDrawing();
-            if (options.stats) stats.Record(now - started, frameSeconds * 1000.0, gameMs, submitMs, allocated);
+            if (options.stats) stats.Record(now - started, frameSeconds * 1000.0, gameMs, submitMs, soundMs, allocated);
         }
 
         string? bench = null;
@@ -176,8 +178,7 @@ public sealed class DesktopHost(DesktopOptions options)
 
     private void DrawFrame(PRect area)
     {
-        Raylib.ClearBackground(BAR_COLOR);
-        renderer!.Draw(world, area);
+        renderer!.Draw(world, area, BAR_COLOR);
     }
 
     private void FeedInput(PRect area)

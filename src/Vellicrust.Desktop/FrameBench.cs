@@ -47,7 +47,7 @@ public static class FrameBench
             draw?.Invoke();
             Raylib.EndDrawing();
             double now = clock.Elapsed.TotalSeconds;
-            stats.Record(now, (now - last) * 1000.0, 0, 0, 0);
+            stats.Record(now, (now - last) * 1000.0, 0, 0, 0, 0);
             last = now;
         }
         return stats;

@@ -24,7 +24,10 @@ public sealed unsafe class QuadWriter : IDisposable
 
     public Matrix3x2 boxToScreen;
 
-    /// <summary>Stopwatch ticks spent handing vertices to the graphics driver since last reset.</summary>
+    /// <summary>
+    /// Stopwatch ticks spent in the graphics driver since last reset: clearing, clipping and drawing, where a
+    /// software renderer also waits for the frame before to be finished.
+    /// </summary>
     public long submitTicks;
 
     /// <summary>While set, every run drawn is also kept here.</summary>
@@ -113,19 +116,31 @@ public sealed unsafe class QuadWriter : IDisposable
     /// </summary>
     public void UseOpaque() => opaque = true;
 
+    /// <summary>Clears the whole window to a colour.</summary>
+    public void Clear(Color color)
+    {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        Raylib.ClearBackground(color);
+        submitTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
+    }
+
     /// <summary>Clips what follows to a rectangle of window pixels (origin upper-left).</summary>
     public void Clip(int x, int y, int width, int height)
     {
         Flush();
         (clipX, clipY, clipWidth, clipHeight) = (x, y, width, height);
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.BeginScissorMode(x, y, width, height);
+        submitTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
     }
 
     public void Unclip()
     {
         Flush();
         clipWidth = -1;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndScissorMode();
+        submitTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
     }
 
     /// <summary>A quad with four corners in box space (upper-left, lower-left, lower-right, upper-right) and texel uvs.</summary>

@@ -58,7 +58,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose() => quads.Dispose();
 
-    /// <summary>Time spent in the graphics driver since the last call, in stopwatch ticks.</summary>
+    /// <summary>Time spent in the graphics driver (clearing, clipping, drawing) since the last call, in stopwatch ticks.</summary>
     public long TakeSubmitTicks()
     {
         long ticks = quads.submitTicks;
@@ -66,9 +66,13 @@ public sealed class SceneRenderer : IDisposable
         return ticks;
     }
 
-    /// <summary>Draws every active root. The area is the letterboxed canvas in window pixels (origin upper-left).</summary>
-    public void Draw(World world, PRect area)
+    /// <summary>
+    /// Clears the window to the colour of the bars, then draws every active root. The area is the letterboxed
+    /// canvas in window pixels (origin upper-left).
+    /// </summary>
+    public void Draw(World world, PRect area, RColor bars)
     {
+        quads.Clear(bars);
         screenArea = area;
         float scale = world.screen.scale;
         canvasToScreen = new Matrix3x2(scale, 0f, 0f, -scale, area.x + area.width * 0.5f, area.y + area.height * 0.5f);
