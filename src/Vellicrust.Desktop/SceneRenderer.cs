@@ -31,9 +31,12 @@ public sealed class SceneRenderer : IDisposable
     // The first pass over the tree only finds the occluders; each graphic is numbered in drawing order in both.
     private bool findingOccluders;
     private int graphicOrder;
-    // The part of the picture being drawn, in its box space, that a picture drawn later hides: it is left out.
-    private PRect hole;
-    private bool hasHole;
+    // The parts of the picture being drawn, in its box space, that pictures drawn later hide: they are left out.
+    private const int MAX_HOLES = 3;
+    private const int MAX_CANDIDATES = 16;
+    private const int MAX_PIECES = 48;
+    private readonly PRect[] holes = new PRect[MAX_HOLES];
+    private int holeCount;
     private readonly Stack<PRect> scissors = new();
     private Matrix3x2 canvasToScreen;
     private PRect screenArea;
@@ -133,7 +136,7 @@ public sealed class SceneRenderer : IDisposable
             else if (graphic is Image image && !FindHole(rect, order))
             {
                 DrawImage(image, rect, alpha, effect);
-                hasHole = false;
+                holeCount = 0;
             }
             else if (graphic is UIText text) DrawText(text, alpha);
             else if (graphic is Vellicrust.UI.Visual.QuadMesh quad)
@@ -184,63 +187,56 @@ public sealed class SceneRenderer : IDisposable
     private static readonly Vector2[] corners = [Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One];
 
     /// <summary>
-    /// True when a picture drawn later hides the whole of this one; otherwise the largest part of it one hides
-    /// becomes the hole (in box space) that drawing leaves out.
+    /// True when a picture drawn later hides the whole of this one; otherwise the largest parts of it that such
+    /// pictures hide, each outside the ones taken before, become the holes (in box space) that drawing leaves out.
     /// </summary>
     private bool FindHole(PRect rect, int order)
     {
-        hasHole = false;
+        holeCount = 0;
         Matrix3x2 m = quads.boxToScreen;
         if (occluders.Count == 0 || MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return false;
         PRect bounds = ClippedBounds(rect);
-        float best = 0f;
-        PRect covered = default;
-        for (int i = 0; i < occluders.Count; i++)
+        Span<PRect> candidates = stackalloc PRect[MAX_CANDIDATES];
+        int count = 0;
+        for (int i = 0; i < occluders.Count && count < MAX_CANDIDATES; i++)
         {
             (PRect o, int over) = occluders[i];
             if (over <= order) continue;
             PRect part = o.Intersect(bounds);
-            if (part.width * part.height > best)
-            {
-                best = part.width * part.height;
-                covered = part;
-            }
+            if (part.width <= 0f || part.height <= 0f) continue;
+            if (Contains(part, bounds)) return true;
+            candidates[count++] = part;
         }
-        if (best <= 0f) return false;
-        if (covered.xMin <= bounds.xMin && covered.yMin <= bounds.yMin && covered.xMax >= bounds.xMax && covered.yMax >= bounds.yMax) return true;
-        if (!Matrix3x2.Invert(m, out Matrix3x2 toBox)) return false;
-        Vector2 a = Vector2.Transform(covered.min, toBox), b = Vector2.Transform(covered.max, toBox);
-        hole = PRect.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
-        hasHole = true;
+        if (count == 0 || !Matrix3x2.Invert(m, out Matrix3x2 toBox)) return false;
+        Span<PRect> taken = stackalloc PRect[MAX_HOLES];
+        while (holeCount < MAX_HOLES)
+        {
+            int best = -1;
+            for (int i = 0; i < count; i++)
+            {
+                bool inside = false;
+                for (int t = 0; t < holeCount && !inside; t++) inside = Contains(taken[t], candidates[i]);
+                if (!inside && (best < 0 || candidates[i].width * candidates[i].height > candidates[best].width * candidates[best].height)) best = i;
+            }
+            if (best < 0) break;
+            taken[holeCount] = candidates[best];
+            Vector2 a = Vector2.Transform(candidates[best].min, toBox), b = Vector2.Transform(candidates[best].max, toBox);
+            holes[holeCount++] = PRect.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        }
         return false;
     }
 
-    /// <summary>The parts of a box left once the hole is cut out, in bands across its height; at most 2 (bands + 2).</summary>
+    private static bool Contains(PRect outer, PRect inner) =>
+        inner.xMin >= outer.xMin && inner.yMin >= outer.yMin && inner.xMax <= outer.xMax && inner.yMax <= outer.yMax;
+
+    /// <summary>The parts of a box left once the holes are cut out, in bands across its height.</summary>
     private int Pieces(PRect box, int bands, Span<PRect> pieces)
     {
-        Span<float> cuts = stackalloc float[bands + 3];
-        int n = 0;
-        for (int band = 0; band <= bands; band++) cuts[n++] = box.y + box.height * band / bands;
-        PRect cut = hasHole ? hole.Intersect(box) : default;
-        bool holed = cut.width > 0f && cut.height > 0f;
-        if (holed)
-        {
-            cuts[n++] = cut.yMin;
-            cuts[n++] = cut.yMax;
-            cuts[..n].Sort();
-        }
         int count = 0;
-        for (int i = 0; i + 1 < n; i++)
-        {
-            float y0 = cuts[i], y1 = cuts[i + 1];
-            if (y1 <= y0) continue;
-            if (holed && y0 >= cut.yMin && y1 <= cut.yMax)
-            {
-                if (cut.xMin > box.xMin) pieces[count++] = PRect.MinMax(box.xMin, y0, cut.xMin, y1);
-                if (cut.xMax < box.xMax) pieces[count++] = PRect.MinMax(cut.xMax, y0, box.xMax, y1);
-            }
-            else pieces[count++] = PRect.MinMax(box.xMin, y0, box.xMax, y1);
-        }
+        for (int band = 0; band < bands; band++)
+            pieces[count++] = PRect.MinMax(box.xMin, box.y + box.height * band / bands, box.xMax, box.y + box.height * (band + 1) / bands);
+        Span<PRect> scratch = stackalloc PRect[MAX_PIECES];
+        for (int h = 0; h < holeCount; h++) count = RectCutting.Cut(pieces, count, holes[h], scratch);
         return count;
     }
 
@@ -351,7 +347,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawPlain(PRect box, in Look look)
     {
         Vector2 uv = atlas.whiteUv * new Vector2(atlas.texture.Width, atlas.texture.Height);
-        Span<PRect> pieces = stackalloc PRect[4];
+        Span<PRect> pieces = stackalloc PRect[MAX_PIECES];
         int count = Pieces(box, 1, pieces);
         for (int i = 0; i < count; i++)
         {
@@ -375,7 +371,7 @@ public sealed class SceneRenderer : IDisposable
         Vector2 center = box.center;
         PRect grown = new(box.x - 1f / sx, box.y - 1f / sy, box.width + 2f / sx, box.height + 2f / sy);
         // Bands run across the box's height; a horizontal effect is coloured at the corners, which is exact.
-        Span<PRect> pieces = stackalloc PRect[2 * (EFFECT_BANDS + 2)];
+        Span<PRect> pieces = stackalloc PRect[MAX_PIECES];
         int count = Pieces(grown, look.hasEffect ? EFFECT_BANDS : 1, pieces);
         for (int i = 0; i < count; i++)
         {
@@ -443,7 +439,7 @@ public sealed class SceneRenderer : IDisposable
         }
         PRect box = image.type == ImageType.Filled ? LinearFill(image, full) : full;
         if (box.width <= 0f || box.height <= 0f) return;
-        Span<PRect> pieces = stackalloc PRect[4];
+        Span<PRect> pieces = stackalloc PRect[MAX_PIECES];
         int count = Pieces(box, 1, pieces);
         for (int i = 0; i < count; i++)
         {
