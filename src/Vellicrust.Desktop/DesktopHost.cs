@@ -40,7 +40,7 @@ public sealed class DesktopHost(DesktopOptions options)
         World.Current = world;
         InstallServices();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(options.msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.windowWidth, options.windowHeight, "Vellicrust");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowMemory.MIN_WIDTH, WindowMemory.MIN_HEIGHT);
@@ -48,7 +48,7 @@ public sealed class DesktopHost(DesktopOptions options)
         WindowMemory window = WindowMemory.Restore(Services.preferences, options.windowSizeGiven);
         DesktopSound sound = DesktopSound.Start(world);
         int appliedFrameRate = Application.targetFrameRate;
-        Raylib.SetTargetFPS(appliedFrameRate);
+        Raylib.SetTargetFPS(FrameCap(appliedFrameRate));
         atlas = GlyphAtlas.Load(FontLocator.Find());
         renderer = new SceneRenderer(atlas) { spriteTextures = spriteTextures };
         world.scenes.Register(BenchScene.NAME, BenchScene.Build);
@@ -84,7 +84,7 @@ public sealed class DesktopHost(DesktopOptions options)
             if (Application.targetFrameRate != appliedFrameRate)
             {
                 appliedFrameRate = Application.targetFrameRate;
-                Raylib.SetTargetFPS(appliedFrameRate);
+                Raylib.SetTargetFPS(FrameCap(appliedFrameRate));
             }
             window.Track();
             area = Letterbox();
@@ -103,11 +103,13 @@ public sealed class DesktopHost(DesktopOptions options)
                 paintingAhead = spriteTextures?.PaintAhead(world.screen.scale, PAINT_AHEAD_MS) ?? false;
             }
             stateFile?.Update(world, area, now);
+            long soundStart = Stopwatch.GetTimestamp();
             sound.Update();
+            double soundMs = Stopwatch.GetElapsedTime(soundStart).TotalMilliseconds;
             Raylib.BeginDrawing();
             DrawFrame(area);
             double submitMs = renderer.TakeSubmitTicks() * 1000.0 / Stopwatch.Frequency;
-            double gameMs = Stopwatch.GetElapsedTime(gameStart).TotalMilliseconds - submitMs;
+            double gameMs = Stopwatch.GetElapsedTime(gameStart).TotalMilliseconds - submitMs - soundMs;
             long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             if (screenshotRequested)
             {
@@ -116,9 +118,20 @@ public sealed class DesktopHost(DesktopOptions options)
                     DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png"));
             }
             Raylib.EndDrawing();
-            if (options.stats) stats.Record(now - started, frameSeconds * 1000.0, gameMs, submitMs, allocated);
+            if (options.stats) stats.Record(now - started, frameSeconds * 1000.0, gameMs, submitMs, soundMs, allocated);
         }
 
+        string? bench = null;
+        if (options.benchSeconds > 0)
+        {
+            var frame = new List<Rendering.RecordedRun>();
+            renderer.recording = frame;
+            Raylib.BeginDrawing();
+            DrawFrame(area);
+            Raylib.EndDrawing();
+            renderer.recording = null;
+            bench = FrameBench.Run(renderer, frame, stats, options.benchSeconds, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), options.msaa);
+        }
         if (options.screenshotPath is not null)
         {
             Raylib.BeginDrawing();
@@ -140,9 +153,12 @@ public sealed class DesktopHost(DesktopOptions options)
         sound.Dispose();
         Raylib.CloseWindow();
         if (options.stats) Console.WriteLine(stats.Report());
+        if (bench is not null) Console.WriteLine(bench);
         if (state is not null) Console.WriteLine(state);
         return 0;
     }
+
+    private int FrameCap(int wanted) => options.uncapped ? 0 : wanted;
 
     private bool screenshotRequested;
 
@@ -169,8 +185,7 @@ public sealed class DesktopHost(DesktopOptions options)
 
     private void DrawFrame(PRect area)
     {
-        Raylib.ClearBackground(BAR_COLOR);
-        renderer!.Draw(world, area);
+        renderer!.Draw(world, area, BAR_COLOR);
     }
 
     // Asked to stop (a logout, Ctrl+C in a terminal): leave the loop and quit as closing the window does.

@@ -44,8 +44,17 @@ public sealed class DesktopOptions
     /// <summary>Fills a late game before the tower opens, for look checks and measurements (not in the usage line).</summary>
     public bool lateGame;
 
+    /// <summary>Seconds of each benchmark phase after the game's frames (see <see cref="FrameBench"/>); none when 0.</summary>
+    public double benchSeconds;
+
+    /// <summary>Draws without a frame cap, to measure what a frame costs.</summary>
+    public bool uncapped;
+
+    /// <summary>Smooths the edges of shapes with 4x multisampling (off by default: it costs a third of a frame on a software renderer).</summary>
+    public bool msaa;
+
     public const string USAGE =
-        "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--stats-warmup SECONDS] [--print-state] [--state-file PATH] [--bench-scene] [--gallery PATH] [--write-icons DIR] [--scene LINK]";
+        "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--stats-warmup SECONDS] [--print-state] [--state-file PATH] [--bench-scene] [--gallery PATH] [--write-icons DIR] [--scene LINK] [--uncapped] [--msaa] [--bench SECONDS]";
 
     /// <summary>The options, or null with a message naming the first argument that could not be used.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -130,6 +139,19 @@ public sealed class DesktopOptions
                 case "--upgrades-demo" when value is not null && Array.IndexOf(Rendering.UpgradesDemoScene.KINDS, value) >= 0:
                     options.upgradesDemo = value;
                     i++;
+                    break;
+                case "--bench" when value is not null
+                    && double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double bench) && bench > 0:
+                    options.benchSeconds = bench;
+                    options.stats = true;
+                    options.uncapped = true;
+                    i++;
+                    break;
+                case "--uncapped":
+                    options.uncapped = true;
+                    break;
+                case "--msaa":
+                    options.msaa = true;
                     break;
                 case "--late-game":
                     options.lateGame = true;

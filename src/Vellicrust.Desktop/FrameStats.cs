@@ -4,8 +4,9 @@ using System.Text;
 namespace Vellicrust.Desktop;
 
 /// <summary>
-/// Frame times, the game's own time per frame (update and building the draw calls), the time the graphics
-/// driver took to accept them, and bytes allocated per frame, counted once the warm-up is over; the bytes are
+/// Frame times, the game's own time per frame (update and building the draw calls), the time spent in the
+/// graphics driver, the time the audio device's music top-up took, and bytes allocated per frame, counted once
+/// the warm-up is over; the bytes are
 /// also summed per second so that a steady allocation shows apart from a one-off burst.
 /// </summary>
 public sealed class FrameStats(double warmUpSeconds)
@@ -15,6 +16,7 @@ public sealed class FrameStats(double warmUpSeconds)
     private readonly List<double> frameMs = new(1 << 14);
     private readonly List<double> gameMs = new(1 << 14);
     private readonly List<double> submitMs = new(1 << 14);
+    private readonly List<double> soundMs = new(1 << 14);
     private readonly List<long> allocated = new(1 << 14);
     private readonly List<long> allocatedPerSecond = new(256);
     private double firstCounted = double.NaN;
@@ -24,13 +26,15 @@ public sealed class FrameStats(double warmUpSeconds)
     }
 
     /// <summary>One frame, <paramref name="atSeconds"/> after the game started.</summary>
-    public void Record(double atSeconds, double frameMilliseconds, double gameMilliseconds, double submitMilliseconds, long bytesAllocated)
+    public void Record(double atSeconds, double frameMilliseconds, double gameMilliseconds, double submitMilliseconds, double soundMilliseconds,
+        long bytesAllocated)
     {
         if (atSeconds < warmUpSeconds) return;
         if (double.IsNaN(firstCounted)) firstCounted = atSeconds;
         frameMs.Add(frameMilliseconds);
         gameMs.Add(gameMilliseconds);
         submitMs.Add(submitMilliseconds);
+        soundMs.Add(soundMilliseconds);
         allocated.Add(bytesAllocated);
         int second = (int)(atSeconds - firstCounted);
         while (allocatedPerSecond.Count <= second) allocatedPerSecond.Add(0);
@@ -55,11 +59,18 @@ public sealed class FrameStats(double warmUpSeconds)
         return string.Create(CultureInfo.InvariantCulture,
             $"stats: frames {frameMs.Count} (after {warmUpSeconds:0.##} s warm-up)\n" +
             $"stats: frame time mean {Mean(frameMs):F2} ms, p99 {Percentile(frameMs, 0.99):F2} ms ({1000.0 / Mean(frameMs):F1} fps)\n" +
-            $"stats: game update+draw building mean {Mean(gameMs):F3} ms, p99 {Percentile(gameMs, 0.99):F3} ms\n" +
-            $"stats: graphics driver submission mean {Mean(submitMs):F3} ms, p99 {Percentile(submitMs, 0.99):F3} ms\n" +
+            $"stats: game update+draw building mean {Mean(gameMs):F3} ms, p99 {Percentile(gameMs, 0.99):F3} ms, max {Percentile(gameMs, 1.0):F3} ms\n" +
+            $"stats: graphics driver (clear, clips, draws) mean {Mean(submitMs):F3} ms, p99 {Percentile(submitMs, 0.99):F3} ms\n" +
+            $"stats: audio device top-up mean {Mean(soundMs):F3} ms, p99 {Percentile(soundMs, 0.99):F3} ms\n" +
             $"stats: allocated per frame mean {allocMean:F1} bytes, max {allocMax} bytes, in {allocating} of {allocated.Count} frames\n" +
             $"stats: allocated bytes per second:{perSecond}");
     }
+
+    /// <summary>Frames counted so far.</summary>
+    public int frames => frameMs.Count;
+
+    /// <summary>The mean and the 99th percentile of the frame times counted, in milliseconds.</summary>
+    public (double mean, double p99) FrameTimes() => frameMs.Count == 0 ? (0, 0) : (Mean(frameMs), Percentile(frameMs, 0.99));
 
     private static double Mean(List<double> values)
     {

@@ -5,14 +5,19 @@ using Vellicrust.Platform.Typesetting;
 namespace Vellicrust.Desktop;
 
 /// <summary>
-/// The game font rendered once at a large size into one mipmapped texture (ASCII, Latin-1 and a few
-/// typographic marks), with a white strip below the glyphs so shapes and text share one texture and draw
-/// in one batch. Also the font metrics for text layout.
+/// The game font as signed distance fields in one texture (ASCII, Latin-1 and a few typographic marks): each
+/// glyph is drawn four times larger than it is kept, turned into a field with room for outlines and shadows
+/// around it, and placed with a gap to its neighbours. The field lives in the alpha channel; a white strip
+/// below the glyphs lets shapes and text share the texture and draw in one run. Also the font metrics.
 /// </summary>
 public sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
 {
-    public const int BASE_SIZE = 96;
-    private const int PADDING = 4;
+    public const int BASE_SIZE = 64;
+    private const int SUPERSAMPLE = 4;
+    private const int SPREAD = 12;
+    // Raylib's built-in font is tiny: its field is made at its own size with less room.
+    private const int DEFAULT_FONT_SPREAD = 3;
+    private const int GAP = 2;
     private const int WHITE_STRIP = 16;
     private const float LINE_HEIGHT = 1.2f;
     private const float ICON_ADVANCE = 1.1f;
@@ -33,13 +38,25 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
 
     public readonly bool hasFont;
 
-    private GlyphAtlas(Texture2D texture, Rectangle[] recs, float[] advances, Vector2[] offsets, int[] codepoints, bool hasFont)
+    /// <summary>Texels of distance the field holds around each glyph: the widest outline it can draw, in atlas texels.</summary>
+    public readonly int spread;
+
+    /// <summary>The font size at which the atlas holds its glyphs.</summary>
+    public readonly float atlasBaseSize;
+
+    /// <summary>A glyph before packing: its coverage at some multiple of the atlas size, and its metrics at the atlas size.</summary>
+    private readonly record struct Bitmap(byte[] coverage, int width, int height, Vector2 offset, float advance, int codepoint);
+
+    private GlyphAtlas(Texture2D texture, Rectangle[] recs, float[] advances, Vector2[] offsets, int[] codepoints, bool hasFont,
+        float atlasBaseSize, int spread)
     {
         this.texture = texture;
         this.recs = recs;
         this.advances = advances;
         this.offsets = offsets;
         this.hasFont = hasFont;
+        this.atlasBaseSize = atlasBaseSize;
+        this.spread = spread;
         Array.Fill(latinIndex, -1);
         for (int i = 0; i < codepoints.Length; i++)
         {
@@ -57,15 +74,12 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
         for (int c = 160; c < 256; c++) codepoints.Add(c);
         codepoints.AddRange(extraCodepoints);
         int[] wanted = codepoints.ToArray();
-        if (fontPath is not null)
-        {
-            GlyphAtlas? loaded = TryLoad(fontPath, wanted);
-            if (loaded is not null) return loaded;
-        }
+        if (fontPath is not null && TryRasterize(fontPath, wanted) is { } bitmaps)
+            return Build(bitmaps, SUPERSAMPLE, SPREAD, BASE_SIZE, true);
         return FromDefaultFont();
     }
 
-    private static GlyphAtlas? TryLoad(string fontPath, int[] wanted)
+    private static Bitmap[]? TryRasterize(string fontPath, int[] wanted)
     {
         byte[] data;
         try
@@ -79,73 +93,95 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
         GlyphInfo* glyphs;
         fixed (byte* bytes = data)
         fixed (int* points = wanted)
-            glyphs = Raylib.LoadFontData(bytes, data.Length, BASE_SIZE, points, wanted.Length, FontType.Default);
+            glyphs = Raylib.LoadFontData(bytes, data.Length, BASE_SIZE * SUPERSAMPLE, points, wanted.Length, FontType.Default);
         if (glyphs == null) return null;
-        Rectangle* rawRecs = null;
-        Image atlas = Raylib.GenImageFontAtlas(glyphs, &rawRecs, wanted.Length, BASE_SIZE, PADDING, 0);
-        var recs = new Rectangle[wanted.Length];
-        var advances = new float[wanted.Length];
-        var offsets = new Vector2[wanted.Length];
-        var codepoints = new int[wanted.Length];
+        var bitmaps = new Bitmap[wanted.Length];
         for (int i = 0; i < wanted.Length; i++)
         {
-            recs[i] = rawRecs[i];
             GlyphInfo g = glyphs[i];
-            advances[i] = g.AdvanceX != 0 ? g.AdvanceX : rawRecs[i].Width;
-            offsets[i] = new Vector2(g.OffsetX, g.OffsetY);
-            codepoints[i] = g.Value;
+            int w = g.Image.Width, h = g.Image.Height;
+            byte[] coverage = new byte[w * h];
+            if (g.Image.Data != null && w > 0 && h > 0) new ReadOnlySpan<byte>(g.Image.Data, w * h).CopyTo(coverage);
+            bitmaps[i] = new Bitmap(coverage, w, h, new Vector2(g.OffsetX, g.OffsetY) / SUPERSAMPLE,
+                (g.AdvanceX != 0 ? g.AdvanceX : w) / (float)SUPERSAMPLE, g.Value);
         }
         Raylib.UnloadFontData(glyphs, wanted.Length);
-        Raylib.MemFree(rawRecs);
-        Texture2D texture = WithWhiteStrip(atlas);
-        return new GlyphAtlas(texture, recs, advances, offsets, codepoints, true);
+        return bitmaps;
     }
 
     private static GlyphAtlas FromDefaultFont()
     {
         Font font = Raylib.GetFontDefault();
         Image image = Raylib.LoadImageFromTexture(font.Texture);
-        var recs = new Rectangle[font.GlyphCount];
-        var advances = new float[font.GlyphCount];
-        var offsets = new Vector2[font.GlyphCount];
-        var codepoints = new int[font.GlyphCount];
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        byte* pixels = (byte*)image.Data;
+        var bitmaps = new Bitmap[font.GlyphCount];
         for (int i = 0; i < font.GlyphCount; i++)
         {
-            recs[i] = font.Recs[i];
+            Rectangle r = font.Recs[i];
+            int w = (int)r.Width, h = (int)r.Height;
+            byte[] coverage = new byte[w * h];
+            for (int y = 0; y < h; y++)
+                for (int x = 0; x < w; x++)
+                    coverage[y * w + x] = pixels[(((int)r.Y + y) * image.Width + (int)r.X + x) * 4 + 3];
             GlyphInfo g = font.Glyphs[i];
-            advances[i] = (g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width) + 1;
-            offsets[i] = new Vector2(g.OffsetX, g.OffsetY);
-            codepoints[i] = g.Value;
+            bitmaps[i] = new Bitmap(coverage, w, h, new Vector2(g.OffsetX, g.OffsetY), (g.AdvanceX != 0 ? g.AdvanceX : w) + 1, g.Value);
         }
-        return new GlyphAtlas(WithWhiteStrip(image), recs, advances, offsets, codepoints, false) { atlasBaseSize = font.BaseSize };
+        Raylib.UnloadImage(image);
+        return Build(bitmaps, 1, DEFAULT_FONT_SPREAD, font.BaseSize, false);
     }
 
-    /// <summary>The font size at which the atlas holds its glyphs.</summary>
-    public float atlasBaseSize { get; private init; } = BASE_SIZE;
-
-    private static Texture2D WithWhiteStrip(Image glyphs)
+    private static GlyphAtlas Build(Bitmap[] bitmaps, int scale, int spread, float baseSize, bool hasFont)
     {
-        Image full = Raylib.GenImageColor(glyphs.Width, glyphs.Height + WHITE_STRIP, new Color(255, 255, 255, 0));
-        Raylib.ImageDraw(ref full, glyphs, new Rectangle(0, 0, glyphs.Width, glyphs.Height),
-            new Rectangle(0, 0, glyphs.Width, glyphs.Height), Color.White);
-        Raylib.ImageDrawRectangle(ref full, 0, glyphs.Height, glyphs.Width, WHITE_STRIP, Color.White);
-        Texture2D texture = Raylib.LoadTextureFromImage(full);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.UnloadImage(full);
-        Raylib.UnloadImage(glyphs);
-        return texture;
+        var fields = new byte[bitmaps.Length][];
+        var sizes = new (int width, int height)[bitmaps.Length];
+        Parallel.For(0, bitmaps.Length, i =>
+        {
+            Bitmap b = bitmaps[i];
+            fields[i] = DistanceField.Build(b.coverage, b.width, b.height, scale, spread);
+            sizes[i] = DistanceField.SizeOf(b.width, b.height, scale, spread);
+        });
+        int area = 0, widest = 0;
+        foreach ((int width, int height) in sizes)
+        {
+            area += (width + GAP) * (height + GAP);
+            widest = Math.Max(widest, width + 2 * GAP);
+        }
+        int sheetWidth = Math.Max(widest, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Ceiling(Math.Sqrt(area * 1.15))));
+        (int x, int y)[] places = GlyphPacker.Pack(sizes, sheetWidth, GAP, out int glyphsHeight);
+
+        Image sheet = Raylib.GenImageColor(sheetWidth, glyphsHeight + WHITE_STRIP, new Color(255, 255, 255, 0));
+        byte* pixels = (byte*)sheet.Data;
+        var recs = new Rectangle[bitmaps.Length];
+        var advances = new float[bitmaps.Length];
+        var offsets = new Vector2[bitmaps.Length];
+        var codepoints = new int[bitmaps.Length];
+        for (int i = 0; i < bitmaps.Length; i++)
+        {
+            (int w, int h) = sizes[i];
+            (int px, int py) = places[i];
+            for (int y = 0; y < h; y++)
+                for (int x = 0; x < w; x++)
+                    pixels[((py + y) * sheetWidth + px + x) * 4 + 3] = fields[i][y * w + x];
+            recs[i] = new Rectangle(px, py, w, h);
+            advances[i] = bitmaps[i].advance;
+            offsets[i] = bitmaps[i].offset - new Vector2(spread, spread);
+            codepoints[i] = bitmaps[i].codepoint;
+        }
+        Raylib.ImageDrawRectangle(ref sheet, 0, glyphsHeight, sheetWidth, WHITE_STRIP, Color.White);
+        Texture2D texture = Raylib.LoadTextureFromImage(sheet);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.UnloadImage(sheet);
+        return new GlyphAtlas(texture, recs, advances, offsets, codepoints, hasFont, baseSize, spread);
     }
 
-    /// <summary>The glyph's atlas rectangle (with padding) and its offset from the pen, at the base size.</summary>
+    /// <summary>The glyph's field in the atlas, in texels, and its offset from the pen, at the base size.</summary>
     public void GetGlyph(char c, out Rectangle source, out Vector2 offset)
     {
         int index = c < 256 ? latinIndex[c] : indexByCodepoint.GetValueOrDefault(c, -1);
         if (index < 0) index = fallbackIndex;
-        Rectangle r = recs[index];
-        int pad = hasFont ? PADDING : 0;
-        source = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
-        offset = offsets[index] - new Vector2(pad, pad);
+        source = recs[index];
+        offset = offsets[index];
     }
 
     public float Advance(char c, float fontSize)

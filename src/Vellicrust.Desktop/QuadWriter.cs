@@ -1,15 +1,17 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Vellicrust.Desktop.Rendering;
 
 namespace Vellicrust.Desktop;
 
 /// <summary>
 /// Collects textured, per-vertex coloured quads in our own vertex arrays, transformed on the CPU from the box
 /// space of the element being drawn (origin at its upper-left corner, y down, canvas units) to window pixels,
-/// and draws each run of quads that shares a texture and a clip with one upload and one draw call. Each run goes
-/// to the buffers after the one before, wrapping round only when they are full, so the driver never has to wait
-/// for an earlier draw to finish reading the vertices a new run would overwrite.
+/// and draws each run of quads that shares a texture, a clip, a blending and a shader with one upload and one
+/// draw call (<see cref="QuadShader"/>, <see cref="QuadStyle"/>). Each run goes to the buffers after the one before, wrapping round only
+/// when they are full, so the driver never has to wait for an earlier draw to finish reading the vertices a new
+/// run would overwrite. A frame's runs can be recorded and drawn again without the game (the benchmark).
 /// </summary>
 public sealed unsafe class QuadWriter : IDisposable
 {
@@ -17,30 +19,46 @@ public sealed unsafe class QuadWriter : IDisposable
     private const int MAX_VERTICES = MAX_QUADS * 4;
     private const int GL_FLOAT = 0x1406;
     private const int GL_UNSIGNED_BYTE = 0x1401;
-    private const int UNIFORM_VEC4 = 3;
+    private const int UNIFORM_FLOAT = 0;
     private const int UNIFORM_INT = 4;
 
     public Matrix3x2 boxToScreen;
 
-    /// <summary>Stopwatch ticks spent handing vertices to the graphics driver since last reset.</summary>
+    /// <summary>
+    /// Stopwatch ticks spent in the graphics driver since last reset: clearing, clipping and drawing, where a
+    /// software renderer also waits for the frame before to be finished.
+    /// </summary>
     public long submitTicks;
+
+    /// <summary>While set, every run drawn is also kept here.</summary>
+    public List<RecordedRun>? recording;
 
     private readonly float* positions;
     private readonly float* texcoords;
     private readonly byte* colors;
-    private readonly uint vao, positionBuffer, texcoordBuffer, colorBuffer, indexBuffer;
+    private readonly byte* secondColors;
+    private readonly float* styles;
+    private readonly float* cells;
+    private readonly uint vao, positionBuffer, texcoordBuffer, colorBuffer, secondColorBuffer, styleBuffer, cellBuffer, indexBuffer;
+    private readonly Shader plainShader, styledShader;
     private int vertexCount;
     // Where the run being collected starts in the vertex arrays and buffers.
     private int batchStart;
     private uint textureId, pendingTexture;
+    private bool opaque, pendingOpaque, pendingStyled;
     private float textureWidth = 1f, textureHeight = 1f;
     private Vector2 texelOrigin;
+    private int clipX, clipY, clipWidth = -1, clipHeight;
 
-    public QuadWriter()
+    /// <param name="fieldSpread">Texels of distance the glyph fields hold on each side of an outline.</param>
+    public QuadWriter(int fieldSpread)
     {
         positions = (float*)NativeMemory.AllocZeroed(MAX_VERTICES * 3 * sizeof(float));
         texcoords = (float*)NativeMemory.AllocZeroed(MAX_VERTICES * 2 * sizeof(float));
         colors = (byte*)NativeMemory.AllocZeroed(MAX_VERTICES * 4);
+        secondColors = (byte*)NativeMemory.AllocZeroed(MAX_VERTICES * 4);
+        styles = (float*)NativeMemory.AllocZeroed(MAX_VERTICES * 4 * sizeof(float));
+        cells = (float*)NativeMemory.AllocZeroed(MAX_VERTICES * 4 * sizeof(float));
         ushort* indices = (ushort*)NativeMemory.Alloc(MAX_QUADS * 6 * sizeof(ushort));
         for (int q = 0; q < MAX_QUADS; q++)
         {
@@ -49,25 +67,36 @@ public sealed unsafe class QuadWriter : IDisposable
             i[0] = v; i[1] = (ushort)(v + 1); i[2] = (ushort)(v + 2);
             i[3] = v; i[4] = (ushort)(v + 2); i[5] = (ushort)(v + 3);
         }
-        int* locs = Rlgl.GetShaderLocsDefault();
+        plainShader = Raylib.LoadShaderFromMemory(QuadShader.VERTEX, QuadShader.PLAIN_FRAGMENT);
+        styledShader = Raylib.LoadShaderFromMemory(QuadShader.VERTEX, QuadShader.STYLED_FRAGMENT);
+        float perTexel = 1f / (2f * Math.Max(1, fieldSpread));
+        Rlgl.EnableShader(styledShader.Id);
+        Rlgl.SetUniform(Raylib.GetShaderLocation(styledShader, "fieldPerTexel"), &perTexel, UNIFORM_FLOAT, 1);
+        Rlgl.DisableShader();
         vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vao);
-        positionBuffer = Rlgl.LoadVertexBuffer(positions, MAX_VERTICES * 3 * sizeof(float), true);
-        Rlgl.SetVertexAttribute((uint)locs[(int)ShaderLocationIndex.VertexPosition], 3, GL_FLOAT, false, 0, 0);
-        Rlgl.EnableVertexAttribute((uint)locs[(int)ShaderLocationIndex.VertexPosition]);
-        texcoordBuffer = Rlgl.LoadVertexBuffer(texcoords, MAX_VERTICES * 2 * sizeof(float), true);
-        Rlgl.SetVertexAttribute((uint)locs[(int)ShaderLocationIndex.VertexTexcoord01], 2, GL_FLOAT, false, 0, 0);
-        Rlgl.EnableVertexAttribute((uint)locs[(int)ShaderLocationIndex.VertexTexcoord01]);
-        colorBuffer = Rlgl.LoadVertexBuffer(colors, MAX_VERTICES * 4, true);
-        Rlgl.SetVertexAttribute((uint)locs[(int)ShaderLocationIndex.VertexColor], 4, GL_UNSIGNED_BYTE, true, 0, 0);
-        Rlgl.EnableVertexAttribute((uint)locs[(int)ShaderLocationIndex.VertexColor]);
+        positionBuffer = Buffer(positions, 3 * sizeof(float), QuadShader.POSITION, 3, GL_FLOAT, false);
+        texcoordBuffer = Buffer(texcoords, 2 * sizeof(float), QuadShader.TEXCOORD, 2, GL_FLOAT, false);
+        colorBuffer = Buffer(colors, 4, QuadShader.COLOR, 4, GL_UNSIGNED_BYTE, true);
+        secondColorBuffer = Buffer(secondColors, 4, QuadShader.SECOND_COLOR, 4, GL_UNSIGNED_BYTE, true);
+        styleBuffer = Buffer(styles, 4 * sizeof(float), QuadShader.STYLE, 4, GL_FLOAT, false);
+        cellBuffer = Buffer(cells, 4 * sizeof(float), QuadShader.CELL, 4, GL_FLOAT, false);
         indexBuffer = Rlgl.LoadVertexBufferElement(indices, MAX_QUADS * 6 * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
         NativeMemory.Free(indices);
     }
 
+    private static uint Buffer(void* data, int bytesPerVertex, int location, int components, int type, bool normalized)
+    {
+        uint buffer = Rlgl.LoadVertexBuffer(data, MAX_VERTICES * bytesPerVertex, true);
+        Rlgl.SetVertexAttribute((uint)location, components, type, normalized, 0, 0);
+        Rlgl.EnableVertexAttribute((uint)location);
+        return buffer;
+    }
+
     public void UseTexture(Texture2D texture)
     {
+        opaque = false;
         textureId = texture.Id;
         textureWidth = texture.Width;
         textureHeight = texture.Height;
@@ -81,30 +110,73 @@ public sealed unsafe class QuadWriter : IDisposable
         texelOrigin = new Vector2(sprite.area.X, sprite.area.Y);
     }
 
+    /// <summary>
+    /// Quads that follow cover every pixel they touch and are drawn without blending, until the texture changes;
+    /// they go in runs of their own.
+    /// </summary>
+    public void UseOpaque() => opaque = true;
+
+    /// <summary>Clears the whole window to a colour.</summary>
+    public void Clear(Color color)
+    {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        Raylib.ClearBackground(color);
+        submitTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
+    }
+
+    /// <summary>Clips what follows to a rectangle of window pixels (origin upper-left).</summary>
+    public void Clip(int x, int y, int width, int height)
+    {
+        Flush();
+        (clipX, clipY, clipWidth, clipHeight) = (x, y, width, height);
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        Raylib.BeginScissorMode(x, y, width, height);
+        submitTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
+    }
+
+    public void Unclip()
+    {
+        Flush();
+        clipWidth = -1;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        Raylib.EndScissorMode();
+        submitTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
+    }
+
     /// <summary>A quad with four corners in box space (upper-left, lower-left, lower-right, upper-right) and texel uvs.</summary>
     public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3,
-        Color c0, Color c1, Color c2, Color c3)
+        Color c0, Color c1, Color c2, Color c3) => Quad(p0, p1, p2, p3, t0, t1, t2, t3, c0, c1, c2, c3, QuadStyle.textured);
+
+    /// <summary>A quad drawn in a style; a rounded box takes its texel coordinates as window pixels from its centre.</summary>
+    public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3,
+        Color c0, Color c1, Color c2, Color c3, in QuadStyle style)
     {
-        if (vertexCount > batchStart && pendingTexture != textureId) Flush();
+        bool styled = style.mode != QuadStyle.TEXTURED;
+        if (vertexCount > batchStart && (pendingTexture != textureId || pendingOpaque != opaque || pendingStyled != styled)) Flush();
         if (vertexCount + 4 > MAX_VERTICES)
         {
             Flush();
             batchStart = vertexCount = 0;
         }
         pendingTexture = textureId;
-        Vertex(p0, t0, c0);
-        Vertex(p1, t1, c1);
-        Vertex(p2, t2, c2);
-        Vertex(p3, t3, c3);
+        pendingOpaque = opaque;
+        pendingStyled = styled;
+        bool rawTexels = style.mode == QuadStyle.ROUNDED_BOX;
+        Vertex(p0, t0, c0, style, rawTexels);
+        Vertex(p1, t1, c1, style, rawTexels);
+        Vertex(p2, t2, c2, style, rawTexels);
+        Vertex(p3, t3, c3, style, rawTexels);
     }
 
     /// <summary>An axis-aligned box-space rectangle with a texture rectangle in texels, one colour.</summary>
-    public void Rect(float x, float y, float w, float h, Rectangle source, Color color)
+    public void Rect(float x, float y, float w, float h, Rectangle source, Color color) => Rect(x, y, w, h, source, color, QuadStyle.textured);
+
+    public void Rect(float x, float y, float w, float h, Rectangle source, Color color, in QuadStyle style)
     {
         Quad(new Vector2(x, y), new Vector2(x, y + h), new Vector2(x + w, y + h), new Vector2(x + w, y),
             new Vector2(source.X, source.Y), new Vector2(source.X, source.Y + source.Height),
             new Vector2(source.X + source.Width, source.Y + source.Height), new Vector2(source.X + source.Width, source.Y),
-            color, color, color, color);
+            color, color, color, color, style);
     }
 
     /// <summary>A triangle with its own texel coordinates per corner (a quad with a repeated corner).</summary>
@@ -119,23 +191,26 @@ public sealed unsafe class QuadWriter : IDisposable
         int count = vertexCount - batchStart;
         if (count == 0) return;
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        recording?.Add(Record(count));
         Rlgl.DrawRenderBatchActive();
-        Rlgl.UpdateVertexBuffer(positionBuffer, positions + batchStart * 3, count * 3 * sizeof(float), batchStart * 3 * sizeof(float));
-        Rlgl.UpdateVertexBuffer(texcoordBuffer, texcoords + batchStart * 2, count * 2 * sizeof(float), batchStart * 2 * sizeof(float));
-        Rlgl.UpdateVertexBuffer(colorBuffer, colors + batchStart * 4, count * 4, batchStart * 4);
-        int* locs = Rlgl.GetShaderLocsDefault();
-        Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
-        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp],
-            Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
-        Vector4 white = Vector4.One;
-        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &white, UNIFORM_VEC4, 1);
+        Upload(positionBuffer, positions, 3 * sizeof(float), count);
+        Upload(texcoordBuffer, texcoords, 2 * sizeof(float), count);
+        Upload(colorBuffer, colors, 4, count);
+        Upload(secondColorBuffer, secondColors, 4, count);
+        Upload(styleBuffer, styles, 4 * sizeof(float), count);
+        Upload(cellBuffer, cells, 4 * sizeof(float), count);
+        Shader shader = pendingStyled ? styledShader : plainShader;
+        Rlgl.EnableShader(shader.Id);
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         int slot = 0;
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(pendingTexture);
-        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.MapAlbedo], &slot, UNIFORM_INT, 1);
+        Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.MapAlbedo], &slot, UNIFORM_INT, 1);
         Rlgl.EnableVertexArray(vao);
+        if (pendingOpaque) Rlgl.DisableColorBlend();
         // The index buffer holds quad after quad, so the run's first quad has its indices at the same place.
         Rlgl.DrawVertexArrayElements(batchStart / 4 * 6, count / 4 * 6, null);
+        if (pendingOpaque) Rlgl.EnableColorBlend();
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
@@ -143,7 +218,44 @@ public sealed unsafe class QuadWriter : IDisposable
         submitTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
     }
 
-    private void Vertex(Vector2 box, Vector2 texel, Color color)
+    private void Upload(uint buffer, void* data, int bytesPerVertex, int count) =>
+        Rlgl.UpdateVertexBuffer(buffer, (byte*)data + batchStart * bytesPerVertex, count * bytesPerVertex, batchStart * bytesPerVertex);
+
+    private RecordedRun Record(int count)
+    {
+        int s = batchStart;
+        return new RecordedRun(pendingTexture, pendingOpaque, pendingStyled, clipX, clipY, clipWidth, clipHeight, count,
+            new ReadOnlySpan<float>(positions + s * 3, count * 3).ToArray(), new ReadOnlySpan<float>(texcoords + s * 2, count * 2).ToArray(),
+            new ReadOnlySpan<byte>(colors + s * 4, count * 4).ToArray(), new ReadOnlySpan<byte>(secondColors + s * 4, count * 4).ToArray(),
+            new ReadOnlySpan<float>(styles + s * 4, count * 4).ToArray(), new ReadOnlySpan<float>(cells + s * 4, count * 4).ToArray());
+    }
+
+    /// <summary>Draws recorded runs again as they were drawn: same vertices, textures, clips and draw calls.</summary>
+    public void Replay(List<RecordedRun> runs)
+    {
+        foreach (RecordedRun run in runs)
+        {
+            if (run.clipWidth >= 0 && (run.clipX, run.clipY, run.clipWidth, run.clipHeight) != (clipX, clipY, clipWidth, clipHeight))
+                Clip(run.clipX, run.clipY, run.clipWidth, run.clipHeight);
+            else if (run.clipWidth < 0 && clipWidth >= 0) Unclip();
+            if (vertexCount + run.vertexCount > MAX_VERTICES) batchStart = vertexCount = 0;
+            int v = vertexCount;
+            run.positions.CopyTo(new Span<float>(positions + v * 3, run.vertexCount * 3));
+            run.texcoords.CopyTo(new Span<float>(texcoords + v * 2, run.vertexCount * 2));
+            run.colors.CopyTo(new Span<byte>(colors + v * 4, run.vertexCount * 4));
+            run.secondColors.CopyTo(new Span<byte>(secondColors + v * 4, run.vertexCount * 4));
+            run.styles.CopyTo(new Span<float>(styles + v * 4, run.vertexCount * 4));
+            run.cells.CopyTo(new Span<float>(cells + v * 4, run.vertexCount * 4));
+            vertexCount += run.vertexCount;
+            pendingTexture = run.textureId;
+            pendingOpaque = run.opaque;
+            pendingStyled = run.styled;
+            Flush();
+        }
+        if (clipWidth >= 0) Unclip();
+    }
+
+    private void Vertex(Vector2 box, Vector2 texel, Color color, in QuadStyle style, bool rawTexels)
     {
         Vector2 screen = Vector2.Transform(box, boxToScreen);
         int v = vertexCount++;
@@ -151,24 +263,51 @@ public sealed unsafe class QuadWriter : IDisposable
         p[0] = screen.X;
         p[1] = screen.Y;
         float* t = texcoords + v * 2;
-        t[0] = (texel.X + texelOrigin.X) / textureWidth;
-        t[1] = (texel.Y + texelOrigin.Y) / textureHeight;
+        if (rawTexels)
+        {
+            t[0] = texel.X;
+            t[1] = texel.Y;
+        }
+        else
+        {
+            t[0] = (texel.X + texelOrigin.X) / textureWidth;
+            t[1] = (texel.Y + texelOrigin.Y) / textureHeight;
+        }
         byte* c = colors + v * 4;
         c[0] = color.R;
         c[1] = color.G;
         c[2] = color.B;
         c[3] = color.A;
+        byte* c2 = secondColors + v * 4;
+        Color second = style.secondColor;
+        c2[0] = second.R;
+        c2[1] = second.G;
+        c2[2] = second.B;
+        c2[3] = second.A;
+        float* s = styles + v * 4;
+        s[0] = style.mode;
+        s[1] = style.parameters.X;
+        s[2] = style.parameters.Y;
+        s[3] = style.parameters.Z;
+        float* cell = cells + v * 4;
+        cell[0] = style.cell.X;
+        cell[1] = style.cell.Y;
+        cell[2] = style.cell.Z;
+        cell[3] = style.cell.W;
     }
 
     public void Dispose()
     {
         Rlgl.UnloadVertexArray(vao);
-        Rlgl.UnloadVertexBuffer(positionBuffer);
-        Rlgl.UnloadVertexBuffer(texcoordBuffer);
-        Rlgl.UnloadVertexBuffer(colorBuffer);
-        Rlgl.UnloadVertexBuffer(indexBuffer);
+        foreach (uint buffer in new[] { positionBuffer, texcoordBuffer, colorBuffer, secondColorBuffer, styleBuffer, cellBuffer, indexBuffer })
+            Rlgl.UnloadVertexBuffer(buffer);
+        Raylib.UnloadShader(plainShader);
+        Raylib.UnloadShader(styledShader);
         NativeMemory.Free(positions);
         NativeMemory.Free(texcoords);
         NativeMemory.Free(colors);
+        NativeMemory.Free(secondColors);
+        NativeMemory.Free(styles);
+        NativeMemory.Free(cells);
     }
 }

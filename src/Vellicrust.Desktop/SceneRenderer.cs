@@ -17,25 +17,51 @@ namespace Vellicrust.Desktop;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private const int MAX_CORNER_SEGMENTS = 8;
-    private static readonly Vector2 fullPlace = Vector2.One;
+    // A box with a colour effect is drawn in bands across the effect, each band coloured at its corners.
+    private const int EFFECT_BANDS = 6;
 
     private readonly GlyphAtlas atlas;
-    private readonly QuadWriter quads = new();
+    private readonly QuadWriter quads;
     private readonly Rendering.QuadMeshDrawing quadMeshes = new();
+    // Pictures this share of the window or larger that hide what is under them: an open panel hides the tower.
+    private const float MIN_OCCLUDER_SHARE = 0.05f;
+
     private readonly List<GameObject> orderedRoots = new();
+    private readonly List<(PRect bounds, int order)> occluders = new();
+    // The first pass over the tree only finds the occluders; each graphic is numbered in drawing order in both.
+    private bool findingOccluders;
+    private int graphicOrder;
+    // The parts of the picture being drawn, in its box space, that pictures drawn later hide: they are left out.
+    private const int MAX_HOLES = 3;
+    private const int MAX_CANDIDATES = 16;
+    private const int MAX_PIECES = 48;
+    private readonly PRect[] holes = new PRect[MAX_HOLES];
+    private int holeCount;
     private readonly Stack<PRect> scissors = new();
-    private readonly Vector2[] outline = new Vector2[4 * (MAX_CORNER_SEGMENTS + 1) + 1];
     private Matrix3x2 canvasToScreen;
     private PRect screenArea;
 
     public ISpriteTextures? spriteTextures;
 
-    public SceneRenderer(GlyphAtlas atlas) => this.atlas = atlas;
+    public SceneRenderer(GlyphAtlas atlas)
+    {
+        this.atlas = atlas;
+        quads = new QuadWriter(atlas.spread);
+    }
+
+    /// <summary>Keeps every run of the next frames drawn while set (see <see cref="FrameBench"/>).</summary>
+    public List<Rendering.RecordedRun>? recording
+    {
+        get => quads.recording;
+        set => quads.recording = value;
+    }
+
+    /// <summary>Draws recorded runs again, without the game.</summary>
+    public void Replay(List<Rendering.RecordedRun> runs) => quads.Replay(runs);
 
     public void Dispose() => quads.Dispose();
 
-    /// <summary>Time spent in the graphics driver since the last call, in stopwatch ticks.</summary>
+    /// <summary>Time spent in the graphics driver (clearing, clipping, drawing) since the last call, in stopwatch ticks.</summary>
     public long TakeSubmitTicks()
     {
         long ticks = quads.submitTicks;
@@ -43,9 +69,13 @@ public sealed class SceneRenderer : IDisposable
         return ticks;
     }
 
-    /// <summary>Draws every active root. The area is the letterboxed canvas in window pixels (origin upper-left).</summary>
-    public void Draw(World world, PRect area)
+    /// <summary>
+    /// Clears the window to the colour of the bars, then draws every active root. The area is the letterboxed
+    /// canvas in window pixels (origin upper-left).
+    /// </summary>
+    public void Draw(World world, PRect area, RColor bars)
     {
+        quads.Clear(bars);
         screenArea = area;
         float scale = world.screen.scale;
         canvasToScreen = new Matrix3x2(scale, 0f, 0f, -scale, area.x + area.width * 0.5f, area.y + area.height * 0.5f);
@@ -54,6 +84,12 @@ public sealed class SceneRenderer : IDisposable
         // Nothing draws over the bars beside the canvas.
         PushScissor(area);
         RootOrder.Sort(world.rootObjects, orderedRoots);
+        occluders.Clear();
+        findingOccluders = true;
+        graphicOrder = 0;
+        for (int i = 0; i < orderedRoots.Count; i++) DrawObject(orderedRoots[i], Matrix3x2.Identity, 1f);
+        findingOccluders = false;
+        graphicOrder = 0;
         for (int i = 0; i < orderedRoots.Count; i++) DrawObject(orderedRoots[i], Matrix3x2.Identity, 1f);
         PopScissor();
     }
@@ -92,7 +128,16 @@ public sealed class SceneRenderer : IDisposable
         quads.boxToScreen = boxToLocal * toCanvas * canvasToScreen;
         if (graphic is not null && (mask is null || mask.showMaskGraphic) && IsOnScreen(rect))
         {
-            if (graphic is Image image) DrawImage(image, rect, alpha, effect);
+            int order = graphicOrder++;
+            if (findingOccluders)
+            {
+                if (graphic is Image occluder) FindOccluder(occluder, rect, alpha, effect, order);
+            }
+            else if (graphic is Image image && !FindHole(rect, order))
+            {
+                DrawImage(image, rect, alpha, effect);
+                holeCount = 0;
+            }
             else if (graphic is UIText text) DrawText(text, alpha);
             else if (graphic is Vellicrust.UI.Visual.QuadMesh quad)
                 quadMeshes.Draw(quad, rect, quads, spriteTextures, atlas.texture, atlas.whiteUv * new Vector2(atlas.texture.Width, atlas.texture.Height), alpha, effect);
@@ -106,6 +151,96 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < target.childCount; i++) DrawObject(target.GetChild(i), toCanvas, alpha);
         if (clipped) PopScissor();
     }
+
+    /// <summary>
+    /// Keeps a large picture that nothing shows through: a plain or gradient box (as far as its rounded corners
+    /// leave it whole) or an opaque painted picture, each drawn straight, at full opacity.
+    /// </summary>
+    private void FindOccluder(Image image, PRect rect, float alpha, MeshColorEffect? effect, int order)
+    {
+        Matrix3x2 m = quads.boxToScreen;
+        if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return;
+        if (image.type != ImageType.Simple && (image.type != ImageType.Filled || image.fillAmount < 1f)) return;
+        if (image.color.a * image.stateTint.a * alpha < 0.999f) return;
+        PRect bounds = ClippedBounds(rect);
+        if (bounds.width * bounds.height < MIN_OCCLUDER_SHARE * screenArea.width * screenArea.height) return;
+        float inset = 0.5f;
+        if (image.sprite is not null)
+        {
+            Vector2 pixels = PixelSize(rect.width, rect.height);
+            if (effect is not null || image.preserveAspect || image.type != ImageType.Simple || spriteTextures is null
+                || !spriteTextures.TryGet(image.sprite, (int)pixels.X, (int)pixels.Y, out SpriteTexture texture) || !texture.opaque) return;
+        }
+        else
+        {
+            if (effect is not null)
+            {
+                foreach (Vector2 corner in corners)
+                    if (effect.VertexColor(corner, image.color).a * image.stateTint.a * alpha < 0.999f) return;
+            }
+            inset += image.cornerRadius * MathF.Max(MathF.Abs(m.M11), MathF.Abs(m.M22));
+        }
+        bounds = new PRect(bounds.x + inset, bounds.y + inset, bounds.width - 2f * inset, bounds.height - 2f * inset);
+        if (bounds.width > 0f && bounds.height > 0f) occluders.Add((bounds, order));
+    }
+
+    private static readonly Vector2[] corners = [Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One];
+
+    /// <summary>
+    /// True when a picture drawn later hides the whole of this one; otherwise the largest parts of it that such
+    /// pictures hide, each outside the ones taken before, become the holes (in box space) that drawing leaves out.
+    /// </summary>
+    private bool FindHole(PRect rect, int order)
+    {
+        holeCount = 0;
+        Matrix3x2 m = quads.boxToScreen;
+        if (occluders.Count == 0 || MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return false;
+        PRect bounds = ClippedBounds(rect);
+        Span<PRect> candidates = stackalloc PRect[MAX_CANDIDATES];
+        int count = 0;
+        for (int i = 0; i < occluders.Count && count < MAX_CANDIDATES; i++)
+        {
+            (PRect o, int over) = occluders[i];
+            if (over <= order) continue;
+            PRect part = o.Intersect(bounds);
+            if (part.width <= 0f || part.height <= 0f) continue;
+            if (Contains(part, bounds)) return true;
+            candidates[count++] = part;
+        }
+        if (count == 0 || !Matrix3x2.Invert(m, out Matrix3x2 toBox)) return false;
+        Span<PRect> taken = stackalloc PRect[MAX_HOLES];
+        while (holeCount < MAX_HOLES)
+        {
+            int best = -1;
+            for (int i = 0; i < count; i++)
+            {
+                bool inside = false;
+                for (int t = 0; t < holeCount && !inside; t++) inside = Contains(taken[t], candidates[i]);
+                if (!inside && (best < 0 || candidates[i].width * candidates[i].height > candidates[best].width * candidates[best].height)) best = i;
+            }
+            if (best < 0) break;
+            taken[holeCount] = candidates[best];
+            Vector2 a = Vector2.Transform(candidates[best].min, toBox), b = Vector2.Transform(candidates[best].max, toBox);
+            holes[holeCount++] = PRect.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        }
+        return false;
+    }
+
+    private static bool Contains(PRect outer, PRect inner) =>
+        inner.xMin >= outer.xMin && inner.yMin >= outer.yMin && inner.xMax <= outer.xMax && inner.yMax <= outer.yMax;
+
+    /// <summary>The parts of a box left once the holes are cut out, in bands across its height.</summary>
+    private int Pieces(PRect box, int bands, Span<PRect> pieces)
+    {
+        int count = 0;
+        for (int band = 0; band < bands; band++)
+            pieces[count++] = PRect.MinMax(box.xMin, box.y + box.height * band / bands, box.xMax, box.y + box.height * (band + 1) / bands);
+        Span<PRect> scratch = stackalloc PRect[MAX_PIECES];
+        for (int h = 0; h < holeCount; h++) count = RectCutting.Cut(pieces, count, holes[h], scratch);
+        return count;
+    }
+
+    private PRect ClippedBounds(PRect rect) => ScreenBounds(rect).Intersect(scissors.Count > 0 ? scissors.Peek() : screenArea);
 
     private bool IsOnScreen(PRect rect)
     {
@@ -125,24 +260,23 @@ public sealed class SceneRenderer : IDisposable
 
     private void PushScissor(PRect bounds)
     {
-        quads.Flush();
         PRect clip = (scissors.Count > 0 ? scissors.Peek() : screenArea).Intersect(bounds);
         scissors.Push(clip);
-        ApplyScissor(clip);
+        if (!findingOccluders) ApplyScissor(clip);
     }
 
     private void PopScissor()
     {
-        quads.Flush();
         scissors.Pop();
+        if (findingOccluders) return;
         if (scissors.Count > 0) ApplyScissor(scissors.Peek());
-        else Raylib.EndScissorMode();
+        else quads.Unclip();
     }
 
-    private static void ApplyScissor(PRect clip)
+    private void ApplyScissor(PRect clip)
     {
         int x = (int)MathF.Floor(clip.x), y = (int)MathF.Floor(clip.y);
-        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(clip.xMax) - x), Math.Max(0, (int)MathF.Ceiling(clip.yMax) - y));
+        quads.Clip(x, y, Math.Max(0, (int)MathF.Ceiling(clip.xMax) - x), Math.Max(0, (int)MathF.Ceiling(clip.yMax) - y));
     }
 
     // Images
@@ -153,6 +287,8 @@ public sealed class SceneRenderer : IDisposable
         PColor tint = image.stateTint;
         float w = rect.width, h = rect.height;
         if (w <= 0f || h <= 0f) return;
+        // An invisible picture (the tower's tap surface) still takes the pointer but draws nothing.
+        if (effect is null && baseColor.a * tint.a * alpha <= 0.002f) return;
         float radius = image.cornerRadius;
         bool textured = false;
         SpriteTexture texture = default;
@@ -171,6 +307,7 @@ public sealed class SceneRenderer : IDisposable
         if (textured)
         {
             quads.UseTexture(texture);
+            if (texture.opaque && effect is null && look.IsOpaque) quads.UseOpaque();
             DrawTextured(image, texture, look);
             quads.UseTexture(atlas.texture);
             return;
@@ -210,39 +347,42 @@ public sealed class SceneRenderer : IDisposable
     private void DrawPlain(PRect box, in Look look)
     {
         Vector2 uv = atlas.whiteUv * new Vector2(atlas.texture.Width, atlas.texture.Height);
-        Vector2 p0 = box.min, p1 = new(box.xMin, box.yMax), p2 = box.max, p3 = new(box.xMax, box.yMin);
-        quads.Quad(p0, p1, p2, p3, uv, uv, uv, uv, look.At(p0), look.At(p1), look.At(p2), look.At(p3));
+        Span<PRect> pieces = stackalloc PRect[MAX_PIECES];
+        int count = Pieces(box, 1, pieces);
+        for (int i = 0; i < count; i++)
+        {
+            PRect piece = pieces[i];
+            Vector2 p0 = piece.min, p1 = new(piece.xMin, piece.yMax), p2 = piece.max, p3 = new(piece.xMax, piece.yMin);
+            quads.Quad(p0, p1, p2, p3, uv, uv, uv, uv, look.At(p0), look.At(p1), look.At(p2), look.At(p3));
+        }
     }
 
+    /// <summary>
+    /// A rounded box as one quad whose edges the shader smooths per pixel (a box with a colour effect in a few
+    /// bands across it); the quad reaches a pixel beyond the box for the smoothed edge.
+    /// </summary>
     private void DrawRounded(PRect box, float radius, in Look look)
     {
+        Matrix3x2 m = quads.boxToScreen;
+        float sx = new Vector2(m.M11, m.M12).Length(), sy = new Vector2(m.M21, m.M22).Length();
+        if (sx <= 0f || sy <= 0f) return;
         radius = MathF.Min(radius, MathF.Min(box.width, box.height) * 0.5f);
-        float pixelRadius = radius * new Vector2(quads.boxToScreen.M11, quads.boxToScreen.M12).Length();
-        int segments = Math.Clamp((int)(pixelRadius / 3f), 2, MAX_CORNER_SEGMENTS);
-        int count = 0;
-        AddCorner(ref count, new Vector2(box.xMax - radius, box.yMin + radius), radius, -90f, segments);
-        AddCorner(ref count, new Vector2(box.xMax - radius, box.yMax - radius), radius, 0f, segments);
-        AddCorner(ref count, new Vector2(box.xMin + radius, box.yMax - radius), radius, 90f, segments);
-        AddCorner(ref count, new Vector2(box.xMin + radius, box.yMin + radius), radius, 180f, segments);
+        var style = Rendering.QuadStyle.RoundedBox(new Vector2(box.width * 0.5f * sx, box.height * 0.5f * sy), radius * MathF.Min(sx, sy));
         Vector2 center = box.center;
-        Vector2 uv = atlas.whiteUv * new Vector2(atlas.texture.Width, atlas.texture.Height);
-        RColor cc = look.At(center);
-        // Two fan triangles per quad: (centre, a, b) and (centre, b, c).
-        for (int i = 0; i < count; i += 2)
+        PRect grown = new(box.x - 1f / sx, box.y - 1f / sy, box.width + 2f / sx, box.height + 2f / sy);
+        // Bands run across the box's height; a horizontal effect is coloured at the corners, which is exact.
+        Span<PRect> pieces = stackalloc PRect[MAX_PIECES];
+        int count = Pieces(grown, look.hasEffect ? EFFECT_BANDS : 1, pieces);
+        for (int i = 0; i < count; i++)
         {
-            Vector2 a = outline[i], b = outline[(i + 1) % count], c = outline[(i + 2) % count];
-            quads.Quad(center, a, b, c, uv, uv, uv, uv, cc, look.At(a), look.At(b), look.At(c));
+            PRect piece = pieces[i];
+            Vector2 p0 = piece.min, p1 = new(piece.xMin, piece.yMax), p2 = piece.max, p3 = new(piece.xMax, piece.yMin);
+            quads.Quad(p0, p1, p2, p3, Pixels(p0 - center, sx, sy), Pixels(p1 - center, sx, sy), Pixels(p2 - center, sx, sy),
+                Pixels(p3 - center, sx, sy), look.At(p0), look.At(p1), look.At(p2), look.At(p3), style);
         }
     }
 
-    private void AddCorner(ref int count, Vector2 center, float radius, float startDegrees, int segments)
-    {
-        for (int i = 0; i <= segments; i++)
-        {
-            float angle = (startDegrees + 90f * i / segments) * (MathF.PI / 180f);
-            outline[count++] = center + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
-        }
-    }
+    private static Vector2 Pixels(Vector2 box, float sx, float sy) => new(box.X * sx, box.Y * sy);
 
     /// <summary>A clockwise pie from the top over fillAmount of a turn, reaching the rectangle's edges.</summary>
     private void DrawRadial(Image image, in Look look, SpriteTexture? texture)
@@ -299,11 +439,17 @@ public sealed class SceneRenderer : IDisposable
         }
         PRect box = image.type == ImageType.Filled ? LinearFill(image, full) : full;
         if (box.width <= 0f || box.height <= 0f) return;
-        float u0 = (box.xMin - full.xMin) / full.width * texture.Width, u1 = (box.xMax - full.xMin) / full.width * texture.Width;
-        float v0 = (box.yMin - full.yMin) / full.height * texture.Height, v1 = (box.yMax - full.yMin) / full.height * texture.Height;
-        Vector2 p0 = box.min, p1 = new(box.xMin, box.yMax), p2 = box.max, p3 = new(box.xMax, box.yMin);
-        quads.Quad(p0, p1, p2, p3, new Vector2(u0, v0), new Vector2(u0, v1), new Vector2(u1, v1), new Vector2(u1, v0),
-            look.At(p0), look.At(p1), look.At(p2), look.At(p3));
+        Span<PRect> pieces = stackalloc PRect[MAX_PIECES];
+        int count = Pieces(box, 1, pieces);
+        for (int i = 0; i < count; i++)
+        {
+            PRect piece = pieces[i];
+            float u0 = (piece.xMin - full.xMin) / full.width * texture.Width, u1 = (piece.xMax - full.xMin) / full.width * texture.Width;
+            float v0 = (piece.yMin - full.yMin) / full.height * texture.Height, v1 = (piece.yMax - full.yMin) / full.height * texture.Height;
+            Vector2 p0 = piece.min, p1 = new(piece.xMin, piece.yMax), p2 = piece.max, p3 = new(piece.xMax, piece.yMin);
+            quads.Quad(p0, p1, p2, p3, new Vector2(u0, v0), new Vector2(u0, v1), new Vector2(u1, v1), new Vector2(u1, v0),
+                look.At(p0), look.At(p1), look.At(p2), look.At(p3));
+        }
     }
 
     private void DrawSliced(Sprite sprite, SpriteTexture texture, PRect box, in Look look)
@@ -332,6 +478,11 @@ public sealed class SceneRenderer : IDisposable
 
     // Text
 
+    /// <summary>
+    /// A text in at most two layers, each one quad per glyph read from the glyph's distance field: first the
+    /// outline and the shadow of every glyph together, then every fill above them, so no glyph's outline covers
+    /// its neighbour and a fading text fades as one picture.
+    /// </summary>
     private void DrawText(UIText text, float alpha)
     {
         TextLayout layout = text.GetLayout(atlas);
@@ -339,54 +490,65 @@ public sealed class SceneRenderer : IDisposable
         if (pieces.Count == 0) return;
         RichText rich = text.richText;
         PColor tint = text.stateTint;
-        float pixelScale = quads.boxToScreen.M11;
-        if (text.shadowOffset != Vector2.Zero)
-            DrawPieces(text, rich, pieces, new Vector2(text.shadowOffset.X, -text.shadowOffset.Y), text.shadowColor, tint, alpha, true);
-        if (text.outlineWidth > 0f)
-        {
-            float o = text.outlineWidth;
-            int directions = MathF.Abs(o * pixelScale) >= 2f ? 8 : 4;
-            for (int i = 0; i < directions; i++)
-            {
-                float angle = i * MathF.Tau / directions + (directions == 4 ? MathF.PI / 4f : 0f);
-                DrawPieces(text, rich, pieces, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * o, text.outlineColor, tint, alpha, true);
-            }
-        }
-        DrawPieces(text, rich, pieces, Vector2.Zero, text.color, tint, alpha, false);
+        // Box space runs downwards: a shadow offset upwards moves the shadow up.
+        var shadow = new Vector2(text.shadowOffset.X, -text.shadowOffset.Y);
+        float outlineWidth = MathF.Max(0f, text.outlineWidth);
+        if (shadow != Vector2.Zero || outlineWidth > 0f) DrawPieces(text, rich, pieces, tint, alpha, outlineWidth, shadow, true);
+        DrawPieces(text, rich, pieces, tint, alpha, 0f, Vector2.Zero, false);
     }
 
-    private void DrawPieces(UIText text, RichText rich, IReadOnlyList<PlacedPiece> pieces, Vector2 offset, PColor color, PColor tint,
-        float alpha, bool fixedColor)
+    private void DrawPieces(UIText text, RichText rich, IReadOnlyList<PlacedPiece> pieces, PColor tint, float alpha,
+        float outlineWidth, Vector2 shadow, bool under)
     {
         IReadOnlyList<TextRun> runs = rich.runs;
         for (int p = 0; p < pieces.Count; p++)
         {
             PlacedPiece piece = pieces[p];
             TextRun run = runs[piece.runIndex];
-            PColor runColor = fixedColor ? color : run.color ?? color;
-            if (fixedColor) runColor = runColor.WithAlpha(runColor.a * (run.color?.a ?? text.color.a));
-            RColor c = ToRaylib(Multiply(runColor, tint), alpha);
+            float runAlpha = run.color?.a ?? text.color.a;
+            RColor fill = ToRaylib(Multiply(run.color ?? text.color, tint), alpha);
+            // Outline and shadow take the opacity of the letters they belong to.
+            RColor outlineColor = outlineWidth > 0f ? ToRaylib(Multiply(text.outlineColor.WithAlpha(text.outlineColor.a * runAlpha), tint), alpha) : default;
+            RColor shadowColor = shadow != Vector2.Zero ? ToRaylib(Multiply(text.shadowColor.WithAlpha(text.shadowColor.a * runAlpha), tint), alpha) : default;
             float size = piece.fontSize;
-            float top = piece.y + (piece.lineHeight - atlas.LineHeight(size)) * 0.5f + (atlas.LineHeight(size) - size) * 0.5f + offset.Y;
+            float top = piece.y + (piece.lineHeight - atlas.LineHeight(size)) * 0.5f + (atlas.LineHeight(size) - size) * 0.5f;
             if (run.isIcon)
             {
-                DrawIcon(run.spriteIndex, piece.x + offset.X, top, size, fixedColor ? c : default, alpha, fixedColor);
+                if (under) DrawIconUnder(piece.x, top, size, outlineWidth, shadow, outlineColor, shadowColor);
+                else DrawIcon(run.spriteIndex, piece.x, top, size, alpha);
                 continue;
             }
-            float x = piece.x + offset.X;
+            float x = piece.x;
             float glyphScale = size / atlas.atlasBaseSize;
+            // The widest outline the field holds, less a texel for its smoothed edge.
+            float outlineTexels = MathF.Min(outlineWidth / glyphScale, atlas.spread - 1f);
+            Vector2 shadowTexels = shadow / glyphScale;
             for (int i = piece.start; i < piece.start + piece.length; i++)
             {
                 char ch = rich[i];
                 if (ch != ' ')
                 {
                     atlas.GetGlyph(ch, out Rectangle source, out Vector2 glyphOffset);
-                    quads.Rect(x + glyphOffset.X * glyphScale, top + glyphOffset.Y * glyphScale, source.Width * glyphScale,
-                        source.Height * glyphScale, source, c);
+                    var cell = new Vector4(source.X, source.Y, source.X + source.Width, source.Y + source.Height);
+                    float gx = x + glyphOffset.X * glyphScale, gy = top + glyphOffset.Y * glyphScale;
+                    if (under) DrawGlyphUnder(gx, gy, glyphScale, source, cell, outlineTexels, shadow, shadowTexels, outlineColor, shadowColor);
+                    else quads.Rect(gx, gy, source.Width * glyphScale, source.Height * glyphScale, source, fill, Rendering.QuadStyle.GlyphFill(cell));
                 }
                 x += atlas.Advance(ch, size);
             }
         }
+    }
+
+    /// <summary>A glyph's outline over its shadow: the glyph's quad, stretched to reach the shadow.</summary>
+    private void DrawGlyphUnder(float x, float y, float glyphScale, Rectangle source, Vector4 cell, float outlineTexels, Vector2 shadow,
+        Vector2 shadowTexels, RColor outlineColor, RColor shadowColor)
+    {
+        float w = source.Width * glyphScale, h = source.Height * glyphScale;
+        float x0 = MathF.Min(x, x + shadow.X), y0 = MathF.Min(y, y + shadow.Y);
+        float x1 = MathF.Max(x + w, x + w + shadow.X), y1 = MathF.Max(y + h, y + h + shadow.Y);
+        var texels = new Rectangle(source.X + (x0 - x) / glyphScale, source.Y + (y0 - y) / glyphScale, (x1 - x0) / glyphScale, (y1 - y0) / glyphScale);
+        quads.Rect(x0, y0, x1 - x0, y1 - y0, texels, outlineColor,
+            Rendering.QuadStyle.GlyphUnder(outlineTexels, shadowTexels, shadowColor, cell));
     }
 
     private static readonly PColor[] iconColors =
@@ -396,13 +558,18 @@ public sealed class SceneRenderer : IDisposable
         new(0.27f, 0.64f, 1f), new(0.92f, 0.33f, 1f),
     ];
 
-    private void DrawIcon(int index, float x, float top, float size, RColor shadow, float alpha, bool isShadow)
+    private PRect IconBox(float x, float top, float size)
     {
         float advance = atlas.IconAdvance(size);
         float diameter = size * 0.9f;
-        var box = new PRect(x + (advance - diameter) * 0.5f, top + (size - diameter) * 0.5f + size * 0.05f, diameter, diameter);
-        Vector2 pixels = PixelSize(diameter, diameter);
-        if (!isShadow && spriteTextures is not null && spriteTextures.TryGetInlineIcon(index, (int)pixels.X, out SpriteTexture icon))
+        return new PRect(x + (advance - diameter) * 0.5f, top + (size - diameter) * 0.5f + size * 0.05f, diameter, diameter);
+    }
+
+    private void DrawIcon(int index, float x, float top, float size, float alpha)
+    {
+        PRect box = IconBox(x, top, size);
+        Vector2 pixels = PixelSize(box.width, box.height);
+        if (spriteTextures is not null && spriteTextures.TryGetInlineIcon(index, (int)pixels.X, out SpriteTexture icon))
         {
             quads.UseTexture(icon);
             RColor white = ToRaylib(PColor.white, alpha);
@@ -410,11 +577,24 @@ public sealed class SceneRenderer : IDisposable
             quads.UseTexture(atlas.texture);
             return;
         }
-        PColor color = isShadow
-            ? new PColor(shadow.R / 255f, shadow.G / 255f, shadow.B / 255f, shadow.A / 255f)
-            : iconColors[(index % iconColors.Length + iconColors.Length) % iconColors.Length].WithAlpha(alpha);
-        DrawRounded(box, diameter * 0.5f, new Look(color, PColor.white, 1f, null, 1f, 1f));
+        PColor color = iconColors[(index % iconColors.Length + iconColors.Length) % iconColors.Length].WithAlpha(alpha);
+        DrawRounded(box, box.width * 0.5f, new Look(color, PColor.white, 1f, null, 1f, 1f));
     }
+
+    /// <summary>An inline icon's shadow and outline: a disc under it, and one as wide as the outline round it.</summary>
+    private void DrawIconUnder(float x, float top, float size, float outlineWidth, Vector2 shadow, RColor outlineColor, RColor shadowColor)
+    {
+        PRect box = IconBox(x, top, size);
+        if (shadow != Vector2.Zero)
+            DrawRounded(new PRect(box.x + shadow.X, box.y + shadow.Y, box.width, box.height), box.width * 0.5f, new Look(FromRaylib(shadowColor), PColor.white, 1f, null, 1f, 1f));
+        if (outlineWidth > 0f)
+        {
+            PRect ring = new(box.x - outlineWidth, box.y - outlineWidth, box.width + 2f * outlineWidth, box.height + 2f * outlineWidth);
+            DrawRounded(ring, ring.width * 0.5f, new Look(FromRaylib(outlineColor), PColor.white, 1f, null, 1f, 1f));
+        }
+    }
+
+    private static PColor FromRaylib(RColor c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
 
     private static PColor PlaceholderColor(string name)
     {
@@ -444,6 +624,11 @@ public sealed class SceneRenderer : IDisposable
         public readonly float width = width;
         public readonly float height = height;
         private readonly RColor flat = ToRaylib(Multiply(color, tint), alpha);
+
+        public bool hasEffect => effect is not null;
+
+        /// <summary>Nothing of what is drawn under it shows through.</summary>
+        public bool IsOpaque => flat.A == 255;
 
         /// <summary>The colour at a box-space point.</summary>
         public RColor At(Vector2 box)

@@ -103,9 +103,17 @@ public sealed class PaintedTextures : ISpriteTextures, IDisposable
     private SpriteTexture Store(string name, int bucket, Painter painter, byte[] rgba)
     {
         var (w, h) = PixelSize(painter, bucket);
-        SpriteTexture texture = bucket <= PAGED_BUCKET ? pages.Add(rgba, w, h) : new SpriteTexture(Upload(rgba, w, h));
+        // A picture on a page is filtered with the empty gap round it at its edges, so only a whole texture counts as opaque.
+        SpriteTexture texture = bucket <= PAGED_BUCKET ? pages.Add(rgba, w, h) : new SpriteTexture(Upload(rgba, w, h)) { opaque = IsOpaque(rgba) };
         cache[(name, bucket)] = texture;
         return texture;
+    }
+
+    private static bool IsOpaque(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
     }
 
     private static unsafe Texture2D Upload(byte[] rgba, int width, int height)

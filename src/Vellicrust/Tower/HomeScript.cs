@@ -124,7 +124,7 @@ public sealed class HomeScript : Behaviour
         if (cashText_SkillPanel is not null) cashText_SkillPanel.text = cashText.text;
     }
 
-    /// <summary>The upgrade panels' affordability follows the cash; each panel is refreshed in turn, then the construct button.</summary>
+    /// <summary>The upgrade panels' affordability follows the cash; each open panel is refreshed in turn, then the construct button.</summary>
     public void RefreshUpgrades()
     {
         RefreshPanel(recipePanel);
@@ -138,9 +138,10 @@ public sealed class HomeScript : Behaviour
         if (panel is not null && panel.exists) panel.GetComponent<IHomePanel>()?.Init();
     }
 
+    // A closed panel is not refreshed: it brings its rows up to date as it opens.
     private static void RefreshPanel(GameObject? panel)
     {
-        if (panel is not null && panel.exists) panel.GetComponent<IHomePanel>()?.Refresh();
+        if (panel is not null && panel.exists && panel.activeSelf) panel.GetComponent<IHomePanel>()?.Refresh();
     }
 
     private void RefreshIncome()

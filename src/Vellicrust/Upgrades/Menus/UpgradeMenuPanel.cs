@@ -15,6 +15,13 @@ public abstract class UpgradeMenuPanel : MenuPanel, IHomePanel
 
     public abstract void Refresh();
 
+    /// <summary>Closed panels are not refreshed by the ticks and taps, so a panel brings its rows up to date as it opens.</summary>
+    public override void Show()
+    {
+        Refresh();
+        base.Show();
+    }
+
     public void ResetScrollbar()
     {
         if (scrollRect is null) return;

@@ -65,11 +65,17 @@ public sealed class UpgradeScreens : Behaviour, IHomeScreen
         skillPanel?.Init();
     }
 
+    /// <summary>Refreshes the open panels; a closed one brings its rows up to date as it opens.</summary>
     public void RefreshUpgrades()
     {
-        recipePanel?.Refresh();
-        stuffPanel?.Refresh();
-        skillPanel?.Refresh();
+        RefreshIfOpen(recipePanel);
+        RefreshIfOpen(stuffPanel);
+        RefreshIfOpen(skillPanel);
+    }
+
+    private static void RefreshIfOpen(UpgradeMenuPanel? panel)
+    {
+        if (panel is not null && panel.gameObject.activeSelf) panel.Refresh();
     }
 
     public void Refresh()

@@ -173,6 +173,28 @@ public sealed class RecipePanelTests : UpgradesFixture
     }
 
     [Fact]
+    public void A_closed_panel_skips_the_refreshes_and_catches_up_as_it_opens()
+    {
+        state.cash = 64;
+        Regenerate();
+        RecipeMenuItem row = Panel.recipes[0];
+        Assert.False(Panel.gameObject.activeSelf);
+
+        state.cash = 65;
+        screens.RefreshUpgrades();
+        Assert.Equal(RecipeMenuItem.COLOR_DISABLED, row.upgradeButton!.color);
+        Assert.Equal("$64", Panel.cashText!.text);
+
+        screens.ShowPanel(Panel);
+        Assert.Equal(RecipeMenuItem.COLOR_ENABLED, row.upgradeButton.color);
+        Assert.Equal("$65", Panel.cashText.text);
+
+        state.cash = 64;
+        screens.RefreshUpgrades();
+        Assert.Equal(RecipeMenuItem.COLOR_DISABLED, row.upgradeButton.color);
+    }
+
+    [Fact]
     public void The_row_prices_the_next_level_again_after_a_level_up_and_colours_the_button_by_cash()
     {
         state.cash = 64;

@@ -33,6 +33,8 @@ public sealed class SkillPanelTests : UpgradesFixture
     public void Learning_a_skill_announces_it_unlocks_the_next_and_prices_level_two()
     {
         state.cash = 100_000;
+        // Rows are bought in the open panel; a closed one is not refreshed.
+        screens.ShowPanel(Panel);
         Row(1).OnUpgrade();
 
         Assert.Equal(0, state.cash);

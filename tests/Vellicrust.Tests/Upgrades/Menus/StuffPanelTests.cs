@@ -50,7 +50,8 @@ public sealed class StuffPanelTests : UpgradesFixture
     public void Buying_with_exactly_the_price_leaves_no_gems_and_reports_level_one()
     {
         state.gems = 100;
-        Panel.Refresh();
+        // Rows are bought in the open panel; a closed one is not refreshed.
+        screens.ShowPanel(Panel);
         Assert.Equal(StuffMenuItem.COLOR_ENABLED, Row(4).upgradeButton!.color);
         Row(4).OnUpgrade();
 
