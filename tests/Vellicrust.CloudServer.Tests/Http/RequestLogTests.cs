@@ -19,10 +19,7 @@ public abstract class RequestLogTests(TestStore store) : ServerTest(store)
         await server.LoadAsync(device);
         await server.PostAsync("load.php", ("id", device.Id), ("t", "guessed-token-value"));
 
-        string[] requestLines = server.Logs.Lines
-            .Where(l => l.Category == typeof(RequestLog).FullName)
-            .Select(l => l.Line)
-            .ToArray();
+        string[] requestLines = await server.Logs.WaitForAsync(typeof(RequestLog).FullName!, 4);
 
         Assert.Collection(requestLines,
             l => Assert.Contains("POST /vellicrust/check.php 200", l),

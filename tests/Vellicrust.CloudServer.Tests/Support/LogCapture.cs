@@ -10,6 +10,21 @@ public sealed class LogCapture : ILoggerProvider
 
     public IReadOnlyList<(string Category, string Line)> Lines => lines.ToArray();
 
+    /// <summary>
+    /// The lines of one category once there are at least <paramref name="count"/> of them (or after ten seconds): a
+    /// request's line is written as its reply goes out, so the client may read the reply a moment before it.
+    /// </summary>
+    public async Task<string[]> WaitForAsync(string category, int count)
+    {
+        DateTime giveUp = DateTime.UtcNow.AddSeconds(10);
+        while (true)
+        {
+            string[] found = lines.Where(l => l.Category == category).Select(l => l.Line).ToArray();
+            if (found.Length >= count || DateTime.UtcNow > giveUp) return found;
+            await Task.Delay(20);
+        }
+    }
+
     public ILogger CreateLogger(string categoryName) => new Sink(categoryName, lines);
 
     public void Dispose()
