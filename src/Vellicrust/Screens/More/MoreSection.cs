@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
-using Vellicrust.Economy.Services;
+using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;

@@ -1,6 +1,6 @@
 using Vellicrust.Platform;
 
-namespace Vellicrust.Economy.Services;
+namespace Vellicrust.Economy.Media;
 
 /// <summary>
 /// The adapter to the platform's rewarded videos: it keeps the two callbacks of the video being shown

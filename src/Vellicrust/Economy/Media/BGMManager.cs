@@ -3,7 +3,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
 
-namespace Vellicrust.Economy.Services;
+namespace Vellicrust.Economy.Media;
 
 /// <summary>
 /// The background-music player: it plays the three tracks one after another, each once, with at
