@@ -5,7 +5,7 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
 using Vellicrust.Screens.More;
-using Vellicrust.Tests.Economy.Services;
+using Vellicrust.Tests.Economy.Media;
 using Vellicrust.Vacations.Souvenirs;
 using Vellicrust.Vacations.Trophies;
 

@@ -3,7 +3,7 @@ using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
 
-namespace Vellicrust.Tests.Economy.Services;
+namespace Vellicrust.Tests.Economy.Media;
 
 [Collection("GameState")]
 public sealed class BGMManagerTests : IDisposable

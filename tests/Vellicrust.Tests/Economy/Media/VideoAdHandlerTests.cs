@@ -1,7 +1,7 @@
 using Vellicrust.Economy.Media;
 using Vellicrust.Platform;
 
-namespace Vellicrust.Tests.Economy.Services;
+namespace Vellicrust.Tests.Economy.Media;
 
 [Collection("GameState")]
 public class VideoAdHandlerTests

@@ -7,7 +7,7 @@ using Vellicrust.Screens.Popups;
 using Vellicrust.Upgrades;
 using Vellicrust.Vacations.Souvenirs;
 
-namespace Vellicrust.Tests.Economy.Services;
+namespace Vellicrust.Tests.Economy.Media;
 
 /// <summary>The catalogues' picture queries and the screens' sound hooks, answered by a live asset registry.</summary>
 [Collection("GameState")]

@@ -3,7 +3,7 @@ using Vellicrust.Economy.Media;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 
-namespace Vellicrust.Tests.Economy.Services;
+namespace Vellicrust.Tests.Economy.Media;
 
 public class SponsorBreakServiceTests
 {
