@@ -44,7 +44,7 @@ public sealed class BGMManager : Behaviour
         }
         INSTANCE = this;
         GameObject.DontDestroyOnLoad(gameObject);
-        source ??= Platform.Services.audio;
+        source ??= Services.audio;
         index = MathLibrary.Randomize(0, 2);
     }
 
