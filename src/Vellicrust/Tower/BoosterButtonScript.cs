@@ -1,5 +1,5 @@
+using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Recipes;
-using Vellicrust.Economy.Services;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.UI.Visual;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vellicrust.Economy.Services;
+using Vellicrust.Economy.Media;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.UI.Sections;

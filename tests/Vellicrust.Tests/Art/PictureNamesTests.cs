@@ -1,6 +1,6 @@
 using System.Reflection;
 using Vellicrust.Art;
-using Vellicrust.Economy.Services;
+using Vellicrust.Economy.Media;
 using Vellicrust.Platform;
 using Vellicrust.Screens.DailyRewards;
 using Vellicrust.Screens.Research;

@@ -1,11 +1,11 @@
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.Services;
+using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
 using Vellicrust.Screens.More;
-using Vellicrust.Tests.Economy.Services;
+using Vellicrust.Tests.Economy.Media;
 using Vellicrust.Vacations.Souvenirs;
 using Vellicrust.Vacations.Trophies;
 

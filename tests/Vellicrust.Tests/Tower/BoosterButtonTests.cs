@@ -1,7 +1,7 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Tests.Economy.Services;
+using Vellicrust.Tests.Economy.Media;
 using Vellicrust.Tower;
 using Xunit;
 

@@ -33,7 +33,7 @@ public sealed class AppDataScript : Behaviour
         GameObject.DontDestroyOnLoad(gameObject);
         Application.vSyncEnabled = false;
         Application.targetFrameRate = 60;
-        fxAudioSource ??= Platform.Services.audio;
+        fxAudioSource ??= Services.audio;
         SFX_ENABLED = GetPData(SFX_KEY) is null;
         BGM_ENABLED = GetPData(BGM_KEY) is null;
     }
@@ -46,13 +46,13 @@ public sealed class AppDataScript : Behaviour
     /// <summary>The stored preference, or null when it is absent, empty or only blanks.</summary>
     public string? GetPData(string id)
     {
-        string? value = Platform.Services.preferences.Get(id);
+        string? value = Services.preferences.Get(id);
         return string.IsNullOrWhiteSpace(value) ? null : value;
     }
 
-    public void SetPData(string id, string data) => Platform.Services.preferences.Set(id, data);
+    public void SetPData(string id, string data) => Services.preferences.Set(id, data);
 
-    public void Save() => Platform.Services.preferences.Save();
+    public void Save() => Services.preferences.Save();
 
     /// <summary>On is stored as the empty text, off as "0".</summary>
     public void SetSFXEnabled(bool bEnabled)
@@ -72,12 +72,12 @@ public sealed class AppDataScript : Behaviour
     public void PlaySFX(SoundClip? clip)
     {
         if (!SFX_ENABLED || clip is null) return;
-        (fxAudioSource ?? Platform.Services.audio).PlayOnce(clip);
+        (fxAudioSource ?? Services.audio).PlayOnce(clip);
     }
 
     /// <summary>Opens the mail composer with the address, subject and body filled in.</summary>
     public static void SendEmail(string email, string subject, string body) =>
-        Platform.Services.urlOpener.Open("mailto:" + email + "?subject=" + EscapeURL(subject) + "&body=" + EscapeURL(body));
+        Services.urlOpener.Open("mailto:" + email + "?subject=" + EscapeURL(subject) + "&body=" + EscapeURL(body));
 
     /// <summary>Percent-encodes the text (UTF-8) as a URL component, with blanks as "%20" rather than "+".</summary>
     public static string EscapeURL(string? url) => (WebUtility.UrlEncode(url ?? "") ?? "").Replace("+", "%20");
@@ -90,7 +90,7 @@ public sealed class AppDataScript : Behaviour
     /// </summary>
     public static void POST(string url, IReadOnlyList<KeyValuePair<string, string>> postVars,
         Action<string>? successCallback, Action<string>? failCallback) =>
-        Platform.Services.webRequests.PostForm(url, postVars, successCallback ?? Ignore, failCallback ?? Ignore);
+        Services.webRequests.PostForm(url, postVars, successCallback ?? Ignore, failCallback ?? Ignore);
 
     private static void Ignore(string reply)
     {

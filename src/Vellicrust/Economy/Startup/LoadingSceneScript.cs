@@ -96,7 +96,7 @@ public sealed class LoadingSceneScript : Behaviour
     /// <summary>Asks the cloud-save service whether it knows this device, and registers it if not.</summary>
     public void CheckCloud() =>
         AppDataScript.POST(CloudAddress.Endpoint(MainThread.HOST_URL, CloudAddress.CHECK),
-            [new("uid", Platform.Services.deviceIdentifier.deviceUniqueIdentifier), new("p", PLATFORM_ANDROID.ToString(CultureInfo.InvariantCulture))],
+            [new("uid", Services.deviceIdentifier.deviceUniqueIdentifier), new("p", PLATFORM_ANDROID.ToString(CultureInfo.InvariantCulture))],
             OnCheckSuccess, OnCheckFail);
 
     /// <summary>
@@ -114,7 +114,7 @@ public sealed class LoadingSceneScript : Behaviour
             return;
         }
         AppDataScript appData = AppDataScript.GetInstance();
-        CloudCredentials.Store(Platform.Services.preferences, reply);
+        CloudCredentials.Store(Services.preferences, reply);
         if (appData.GetPData(PreferenceKeys.LOAD_AUTOSAVE) is not null)
         {
             LoadAutosave();
@@ -145,8 +145,8 @@ public sealed class LoadingSceneScript : Behaviour
     public void LoadAutosave()
     {
         CancelInvoke();
-        Platform.Services.preferences.Delete(PreferenceKeys.LOAD_AUTOSAVE);
-        Platform.Services.preferences.Save();
+        Services.preferences.Delete(PreferenceKeys.LOAD_AUTOSAVE);
+        Services.preferences.Save();
         MainThread.GetInstance().LoadAutosave(loadRoom ??= LoadRoom);
     }
 

@@ -19,8 +19,8 @@ public sealed class RestoreScript : Behaviour
     public override void Start()
     {
         MainThread.INSTANCE?.GetComponent<HistoryTracker>()?.Clear();
-        Platform.Services.preferences.Set(PreferenceKeys.LOAD_AUTOSAVE, "1");
-        Platform.Services.preferences.Save();
+        Services.preferences.Set(PreferenceKeys.LOAD_AUTOSAVE, "1");
+        Services.preferences.Save();
         // The scene is swapped from a delayed call, not from inside the start-up of this one.
         Invoke(goToLoading ??= GoToLoading, 0f);
     }

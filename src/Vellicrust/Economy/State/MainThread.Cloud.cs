@@ -24,7 +24,7 @@ public partial class MainThread
     // waiting for the disk.
     private void SaveAutosave(SaveFile record)
     {
-        IPreferenceStore preferences = Platform.Services.preferences;
+        IPreferenceStore preferences = Services.preferences;
         CloudCredentials? credentials = CloudCredentials.Read(preferences);
         if (credentials is null || bTutorialMode) return;
         double now = MathLibrary.GetNowInSeconds();
@@ -40,7 +40,7 @@ public partial class MainThread
     public void LoadAutosave(Action? callback)
     {
         onLoadAutosaveCallback = callback;
-        CloudCredentials? credentials = CloudCredentials.Read(Platform.Services.preferences);
+        CloudCredentials? credentials = CloudCredentials.Read(Services.preferences);
         if (credentials is null)
         {
             RunLoadAutosaveCallback();
@@ -64,7 +64,7 @@ public partial class MainThread
             ResetData();
             string path = GetSaveFilePath();
             // A save still on its way must not land over the copy.
-            Platform.Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
+            Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
             if (copy.repaired) UnreadableSave.KeepText(path, text, MathLibrary.GetLocalNow());
             // A failed write leaves the local game whole (the file is replaced atomically); the start-up loads it.
             SaveFailure.TryWrite(copy.file, path);

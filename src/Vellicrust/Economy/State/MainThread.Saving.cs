@@ -50,13 +50,13 @@ public partial class MainThread
         // Cleared first: a write that fails owes the save again, whenever its answer comes.
         bMustSaveData = false;
         if (SetAsideUnreadableFile(path))
-            Platform.Services.saveWriter.Post(() =>
+            Services.saveWriter.Post(() =>
             {
                 string? failure = SaveFailure.TryWrite(record, path);
                 return () => OnSaveWritten(path, failure);
             });
 
-        IPreferenceStore preferences = Platform.Services.preferences;
+        IPreferenceStore preferences = Services.preferences;
         preferences.Set(PreferenceKeys.SFX, PreferenceKeys.IsSettingOn(preferences, PreferenceKeys.SFX_SETTING) ? "1" : "0");
         preferences.Set(PreferenceKeys.BGM, PreferenceKeys.IsSettingOn(preferences, PreferenceKeys.BGM_SETTING) ? "1" : "0");
         preferences.Set(PreferenceKeys.VERSION, VERSION);
@@ -214,7 +214,7 @@ public partial class MainThread
     private void LoadRecord()
     {
         // A write still on its way (the tick loop runs on during a cloud restore) lands before the read.
-        Platform.Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
+        Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
         bSetAsideSaveFile = false;
         string path = GetSaveFilePath();
         if (Directory.Exists(path))
@@ -281,7 +281,7 @@ public partial class MainThread
     // does not hold a whole number ends the step.
     private static void LoadSettings()
     {
-        IPreferenceStore preferences = Platform.Services.preferences;
+        IPreferenceStore preferences = Services.preferences;
         if (!ApplyMirroredSetting(preferences, PreferenceKeys.SFX, PreferenceKeys.SFX_SETTING)) return;
         ApplyMirroredSetting(preferences, PreferenceKeys.BGM, PreferenceKeys.BGM_SETTING);
     }

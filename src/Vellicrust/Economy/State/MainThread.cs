@@ -1,4 +1,4 @@
-using Vellicrust.Economy.Services;
+using Vellicrust.Economy.Media;
 using Vellicrust.Platform;
 using Vellicrust.UI.Navigation;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
-using Vellicrust.Economy.Services;
+using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
@@ -122,7 +122,7 @@ public sealed class MoreSection : Behaviour, IBackHandler
     public void OnEmailSupport()
     {
         AssetManager.PlayClickSFX();
-        AppDataScript.SendEmail(MoreLinks.GetSupportEmail(), SUPPORT_SUBJECT + SupportReference.Of(Platform.Services.deviceIdentifier.deviceUniqueIdentifier),
+        AppDataScript.SendEmail(MoreLinks.GetSupportEmail(), SUPPORT_SUBJECT + SupportReference.Of(Services.deviceIdentifier.deviceUniqueIdentifier),
             SUPPORT_BODY);
     }
 
@@ -144,7 +144,7 @@ public sealed class MoreSection : Behaviour, IBackHandler
     /// </summary>
     public static string GetLastAutosaveDate()
     {
-        string? stored = PreferenceKeys.GetPresent(Platform.Services.preferences, PreferenceKeys.LAST_UPDATED_AUTOSAVE);
+        string? stored = PreferenceKeys.GetPresent(Services.preferences, PreferenceKeys.LAST_UPDATED_AUTOSAVE);
         DateTime when = stored is not null && NumberText.TryParse(stored.Trim(), out double seconds) && double.IsFinite(seconds)
             ? MathLibrary.ConvertSecondsToDateTime(seconds)
             : MathLibrary.GetLocalNow();
@@ -156,6 +156,6 @@ public sealed class MoreSection : Behaviour, IBackHandler
     private static void OpenPage(string url)
     {
         AssetManager.PlayClickSFX();
-        Platform.Services.urlOpener.Open(url);
+        Services.urlOpener.Open(url);
     }
 }

@@ -1,5 +1,5 @@
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.Services;
+using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;

@@ -1,4 +1,4 @@
-using Vellicrust.Economy.Services;
+using Vellicrust.Economy.Media;
 using System.Numerics;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;

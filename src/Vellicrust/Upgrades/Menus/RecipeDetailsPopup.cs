@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
-using Vellicrust.Economy.Services;
+using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;

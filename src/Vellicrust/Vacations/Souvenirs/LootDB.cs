@@ -1,6 +1,6 @@
 using System.Globalization;
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.Services;
+using Vellicrust.Economy.Media;
 using Vellicrust.Platform;
 
 namespace Vellicrust.Vacations.Souvenirs;

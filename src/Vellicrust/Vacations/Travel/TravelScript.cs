@@ -1,6 +1,6 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
-using Vellicrust.Economy.Services;
+using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;

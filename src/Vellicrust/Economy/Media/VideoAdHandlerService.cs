@@ -1,6 +1,6 @@
 using Vellicrust.Platform;
 
-namespace Vellicrust.Economy.Services;
+namespace Vellicrust.Economy.Media;
 
 /// <summary>
 /// The adapter to the platform's rewarded videos: it keeps the two callbacks of the video being shown
@@ -20,7 +20,7 @@ public sealed class VideoAdHandlerService
 
     public VideoAdHandlerService(IRewardedVideoService platform) => fixedPlatform = platform;
 
-    private IRewardedVideoService platform => fixedPlatform ?? Platform.Services.rewardedVideo;
+    private IRewardedVideoService platform => fixedPlatform ?? Services.rewardedVideo;
 
     public bool IsLoaded() => platform.IsReady(PLACEMENT_ID_NON_SKIPPABLE_VIDEO);
 

@@ -1,6 +1,6 @@
 using Vellicrust.Platform;
 
-namespace Vellicrust.Economy.Services;
+namespace Vellicrust.Economy.Media;
 
 /// <summary>
 /// Rewarded videos on the desktop: a short in-game sponsor break. The first break is ready a little

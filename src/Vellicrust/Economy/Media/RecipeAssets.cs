@@ -1,4 +1,4 @@
-namespace Vellicrust.Economy.Services;
+namespace Vellicrust.Economy.Media;
 
 /// <summary>The recipe portraits `recipe1` … `recipe75`; any other identifier gives `recipeUnknown`.</summary>
 public sealed class RecipeAssets() : NumberedPictures("recipe", 75, "recipeUnknown")

@@ -1,4 +1,4 @@
-namespace Vellicrust.Economy.Services;
+namespace Vellicrust.Economy.Media;
 
 /// <summary>The game's face towards rewarded videos: watch a video, get a reward.</summary>
 public sealed class VideoAdHandler

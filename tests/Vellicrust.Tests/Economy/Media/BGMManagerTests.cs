@@ -1,9 +1,9 @@
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.Services;
+using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
 
-namespace Vellicrust.Tests.Economy.Services;
+namespace Vellicrust.Tests.Economy.Media;
 
 [Collection("GameState")]
 public sealed class BGMManagerTests : IDisposable

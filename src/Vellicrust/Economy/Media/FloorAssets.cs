@@ -1,4 +1,4 @@
-namespace Vellicrust.Economy.Services;
+namespace Vellicrust.Economy.Media;
 
 /// <summary>The shop floors `floor1` … `floor15` (fallback `floor1`) and their names.</summary>
 public sealed class FloorAssets() : NumberedPictures("floor", 15)

@@ -1,4 +1,4 @@
-namespace Vellicrust.Economy.Services;
+namespace Vellicrust.Economy.Media;
 
 /// <summary>The skill pictures `skill1` … `skill6`; fallback `skill1`.</summary>
 public sealed class SkillAssets() : NumberedPictures("skill", 6);

@@ -1,7 +1,7 @@
 using Vellicrust.Art;
 using Vellicrust.Platform;
 
-namespace Vellicrust.Economy.Services;
+namespace Vellicrust.Economy.Media;
 
 /// <summary>Pictures named with a prefix and 1 … count, looked up by that number with a fallback.</summary>
 public class NumberedPictures

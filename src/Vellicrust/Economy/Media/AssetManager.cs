@@ -4,7 +4,7 @@ using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
 using Vellicrust.Screens;
 
-namespace Vellicrust.Economy.Services;
+namespace Vellicrust.Economy.Media;
 
 /// <summary>
 /// The registry of pictures, element templates and sound effects, kept across scenes. Its object

@@ -1,6 +1,6 @@
 using Vellicrust.Platform;
 
-namespace Vellicrust.Tests.Economy.Services;
+namespace Vellicrust.Tests.Economy.Media;
 
 /// <summary>A rewarded-video service whose readiness and results the test decides.</summary>
 internal sealed class FakeRewardedVideo : IRewardedVideoService

@@ -1,5 +1,5 @@
 using Vellicrust.Economy.Recipes;
-using Vellicrust.Economy.Services;
+using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
 using Vellicrust.Screens;
@@ -7,7 +7,7 @@ using Vellicrust.Screens.Popups;
 using Vellicrust.Upgrades;
 using Vellicrust.Vacations.Souvenirs;
 
-namespace Vellicrust.Tests.Economy.Services;
+namespace Vellicrust.Tests.Economy.Media;
 
 /// <summary>The catalogues' picture queries and the screens' sound hooks, answered by a live asset registry.</summary>
 [Collection("GameState")]

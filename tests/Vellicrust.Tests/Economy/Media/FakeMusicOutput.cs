@@ -1,6 +1,6 @@
 using Vellicrust.Platform;
 
-namespace Vellicrust.Tests.Economy.Services;
+namespace Vellicrust.Tests.Economy.Media;
 
 /// <summary>An audio output whose music track runs until the test says it has ended.</summary>
 internal sealed class FakeMusicOutput : IAudioOutput

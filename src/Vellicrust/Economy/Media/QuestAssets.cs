@@ -1,4 +1,4 @@
-namespace Vellicrust.Economy.Services;
+namespace Vellicrust.Economy.Media;
 
 /// <summary>The destination pictures `quest1` … `quest37`; fallback `quest1`.</summary>
 public sealed class QuestAssets() : NumberedPictures("quest", 37);

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Vellicrust.Economy.Services;
+using Vellicrust.Economy.Media;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 
-namespace Vellicrust.Tests.Economy.Services;
+namespace Vellicrust.Tests.Economy.Media;
 
 public class SponsorBreakServiceTests
 {

@@ -3,7 +3,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
 
-namespace Vellicrust.Economy.Services;
+namespace Vellicrust.Economy.Media;
 
 /// <summary>
 /// The background-music player: it plays the three tracks one after another, each once, with at
@@ -44,7 +44,7 @@ public sealed class BGMManager : Behaviour
         }
         INSTANCE = this;
         GameObject.DontDestroyOnLoad(gameObject);
-        source ??= Platform.Services.audio;
+        source ??= Services.audio;
         index = MathLibrary.Randomize(0, 2);
     }
 

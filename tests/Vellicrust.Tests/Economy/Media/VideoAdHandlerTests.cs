@@ -1,7 +1,7 @@
-using Vellicrust.Economy.Services;
+using Vellicrust.Economy.Media;
 using Vellicrust.Platform;
 
-namespace Vellicrust.Tests.Economy.Services;
+namespace Vellicrust.Tests.Economy.Media;
 
 [Collection("GameState")]
 public class VideoAdHandlerTests
@@ -57,14 +57,14 @@ public class VideoAdHandlerTests
     {
         try
         {
-            Vellicrust.Platform.Services.rewardedVideo = platform;
+            Services.rewardedVideo = platform;
             Assert.True(new VideoAdHandler().IsLoaded());
             platform.ready = false;
             Assert.False(new VideoAdHandler().IsLoaded());
         }
         finally
         {
-            Vellicrust.Platform.Services.ResetToHeadless();
+            Services.ResetToHeadless();
         }
     }
 }
