@@ -64,14 +64,6 @@ public sealed class PixelBuffer
         return bytes;
     }
 
-    /// <summary>Premultiplied RGBA bytes, for renderers that blend that way.</summary>
-    public byte[] ToPremultipliedRgba8()
-    {
-        var bytes = new byte[data.Length];
-        for (int i = 0; i < data.Length; i++) bytes[i] = ToByte(data[i]);
-        return bytes;
-    }
-
     private void BleedIntoClear(byte[] bytes)
     {
         var source = (byte[])bytes.Clone();

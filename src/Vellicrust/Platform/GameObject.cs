@@ -99,10 +99,6 @@ public sealed class GameObject
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
     }
 
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
-
     public T AddComponent<T>() where T : Component, new()
     {
         var component = new T();
@@ -156,16 +152,6 @@ public sealed class GameObject
         if (!includeInactive && !hierarchyActive) return;
         GetComponents(results);
         for (int i = 0; i < childList.Count; i++) childList[i].GetComponentsInChildren(results, includeInactive);
-    }
-
-    public T? GetComponentInParent<T>() where T : class
-    {
-        for (GameObject? p = this; p is not null; p = p.parent)
-        {
-            T? found = p.GetComponent<T>();
-            if (found is not null) return found;
-        }
-        return null;
     }
 
     /// <summary>A descendant by path of child names separated by "/" ("panel/title"), or null.</summary>

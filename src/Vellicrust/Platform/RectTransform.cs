@@ -132,10 +132,6 @@ public sealed class RectTransform : Component
         return new Rect(minX, minY, maxX - minX, maxY - minY);
     }
 
-    /// <summary>True when the canvas point falls inside this rectangle.</summary>
-    public bool ContainsCanvasPoint(Vector2 canvasPoint) =>
-        CanvasToLocal(canvasPoint, out Vector2 local) && rect.Contains(local);
-
     private World world => gameObject.world;
 
     private Vector2 AnchorReference()

@@ -241,7 +241,7 @@ public sealed class NewGameTests : IDisposable
         StuffPanel panel = upgrades.stuffPanel!;
         StuffMenuItem row = panel.stuffs.Find(item => item.stuffID == stuffID)!;
         double gemsBefore = game.state.gems;
-        int price = StuffMenuItem.GetPrice(game.state.stuffDB.GetStuffData(stuffID)!, 0);
+        int price = game.state.stuffDB.GetStuffData(stuffID)!.GetCost(1);
         GameObject buy = row.upgradeButton!.gameObject.parent!;
         game.WheelUntilReachable(panel.scrollRect!.gameObject, buy);
         game.Press(buy);

@@ -79,6 +79,44 @@ public sealed class TrophySectionTests
         Assert.Equal(9, game.state.medals);
     }
 
+    [Theory]
+    [InlineData(1, 24d)]
+    [InlineData(4, 95d)]
+    [InlineData(10, 1584d)]
+    public void An_upgrade_pays_the_catalogue_price_of_the_next_level(int owned, double price)
+    {
+        using MoreFixture game = Open(state =>
+        {
+            state.UpgradeTrophy(8, owned);
+            state.medals = price + 7;
+        });
+        Assert.Equal(price, TrophyData.GetCost(owned + 1));
+
+        Row(game, 8).OnUpgrade();
+
+        Assert.Equal(owned + 1, game.state.GetTrophyLevel(8));
+        Assert.Equal(7, game.state.medals);
+    }
+
+    [Theory]
+    [InlineData(0, 10d)]
+    [InlineData(4, 58d)]
+    [InlineData(7, 215d)]
+    public void A_new_trophy_pays_the_catalogue_price_for_the_number_owned(int owned, double price)
+    {
+        using MoreFixture game = Open(state =>
+        {
+            for (int trophyID = 1; trophyID <= owned; trophyID++) state.UpgradeTrophy(trophyID, 1);
+            state.medals = price + 7;
+        });
+        Assert.Equal(price, TrophyDB.GetInstance().GetNextTrophyCost(owned));
+
+        game.trophies.AddNewTrophy();
+
+        Assert.Equal(owned + 1, game.state.trophyLevels.Count);
+        Assert.Equal(7, game.state.medals);
+    }
+
     [Fact]
     public void Upgrading_pays_the_level_price_and_refreshes_the_row()
     {

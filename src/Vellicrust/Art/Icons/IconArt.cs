@@ -96,9 +96,6 @@ public static class IconArt
         Shape(c, star, color, outline);
     }
 
-    /// <summary>A star with slightly rounded tips.</summary>
-    public static Figure RoundStar(float x, float y, float r) => Shapes.Smooth(StarPoints(x, y, r, r * 0.5f));
-
     private static List<System.Numerics.Vector2> StarPoints(float x, float y, float outer, float inner)
     {
         var list = new List<System.Numerics.Vector2>();

@@ -121,7 +121,4 @@ public static class RecipeLooks
     /// <summary>The look of a recipe 1 to 75; the mystery look for any other identifier.</summary>
     public static RecipeLook ForRecipe(int recipeID) =>
         recipeID is >= 1 and <= COUNT ? LOOKS[recipeID - 1] : new RecipeLook(RecipeForm.Unknown, Ink.Hex("B9A48F"), WHITE, Topping.None);
-
-    /// <summary>The tower floor of a recipe: five recipes to a floor.</summary>
-    public static int FloorOf(int recipeID) => (recipeID + 4) / 5;
 }

@@ -91,7 +91,7 @@ public sealed class TechMenuItem : Behaviour
         if (descBg is not null) descBg.color = locked ? LOCKED_DESC_BG : CLASS_DESC_BG[c];
         if (reqBar is not null) reqBar.color = locked ? BAR_COLOR_DISABLED : BAR_COLOR_ENABLED;
 
-        upgradeCost = TechData.GetCostValue(data.baseCost, data.costGrowthPow, data.costGrowthFlat, techLevel + 1);
+        upgradeCost = data.GetCost(techLevel);
         if (techNameText is not null) techNameText.text = data.name.ToUpperInvariant();
         if (levelText is not null) levelText.text = locked ? "<color=#777777>Research Is Locked</color>" : LevelText(data, techLevel);
         if (scopeText is not null) scopeText.text = ScopeText(data, techLevel);

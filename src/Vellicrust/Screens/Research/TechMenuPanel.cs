@@ -120,7 +120,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
         double tokens = MainThread.INSTANCE?.GetTokens(data.classID) ?? 0;
         bool locked = TechMenuItem.IsLocked(data);
         bool maxed = TechMenuItem.IsMaxed(data, level);
-        detailsUpgradeCost = TechData.GetCostValue(data.baseCost, data.costGrowthPow, data.costGrowthFlat, level + 1);
+        detailsUpgradeCost = data.GetCost(level);
 
         SetText(detailsTechNameText, data.name.ToUpperInvariant());
         SetText(detailsLevelText, locked

@@ -14,10 +14,6 @@ public static class IapData
     /// <summary>The gems a pack adds; 0 for an item id outside 1–6.</summary>
     public static double GetGems(int itemID) => itemID is >= IapDB.FIRST_ITEM_ID and <= IapDB.LAST_ITEM_ID ? GEMS[itemID] : 0;
 
-    /// <summary>The shop's price text of the pack, or null while the shop has not started.</summary>
-    public static string? GetLocalizedPrice(int itemID) =>
-        PurchaseManager.GetLocalizedPriceString(IapDB.GetInstance().GetProductID(itemID));
-
     /// <summary>Grants a bought pack and saves at once; an unknown item grants nothing but still saves.</summary>
     public static void Process(int itemID)
     {

@@ -106,7 +106,7 @@ public sealed class SkillMenuItem : UpgradeRow
     public double GetCost(SkillData data, int level)
     {
         if (level == cacheCostLevel) return cacheCost;
-        cacheCost = SkillData.GetCostValue(data.baseCost, data.costGrowthPow, data.costGrowthFlat, level);
+        cacheCost = data.GetCost(level);
         cacheCostLevel = level;
         return cacheCost;
     }

@@ -44,9 +44,6 @@ public sealed class StuffMenuItem : UpgradeRow
         Refresh();
     }
 
-    /// <summary>The gem price of the next purchase from an owned level; a one-off booster always costs its base.</summary>
-    public static int GetPrice(Upgrades.StuffData data, int ownedLevel) => data.baseCost + ownedLevel * data.costGrowthFlat;
-
     public void Refresh()
     {
         MainThread? state = MainThread.INSTANCE;
@@ -56,24 +53,22 @@ public sealed class StuffMenuItem : UpgradeRow
         if (portrait is not null) portrait.sprite = StuffDB.GetPortrait(stuffID);
 
         string desc, levelLine = "", next = "";
-        int price;
+        // A one-off booster adds nothing per level: every purchase costs its base.
+        int price = data.GetCost(level + 1);
         if (data.costGrowthFlat <= 0)
         {
             desc = data.GetDesc(1);
-            price = data.baseCost;
         }
         else if (level > 0)
         {
             desc = data.GetDesc(level);
             levelLine = "Lv." + MathLibrary.formatLongCurrency(level);
             next = "Next Level: " + data.GetNextLevelDesc(level + 1);
-            price = GetPrice(data, level);
         }
         else
         {
             desc = data.GetDesc(1);
             levelLine = "<color=#FF0000>Not Owned</color>";
-            price = data.baseCost;
         }
         if (descText is not null) descText.text = "<line-height=80%>" + desc + "</line-height>";
         if (levelText is not null) levelText.text = levelLine;
@@ -87,7 +82,7 @@ public sealed class StuffMenuItem : UpgradeRow
         MainThread? state = MainThread.INSTANCE;
         if (state?.stuffDB.GetStuffData(stuffID) is not { } data) return;
         int level = state.GetStuffLevel(stuffID);
-        int price = GetPrice(data, level);
+        int price = data.GetCost(level + 1);
         if (state.gems < price)
         {
             AssetManager.PlayClickAltSFX();

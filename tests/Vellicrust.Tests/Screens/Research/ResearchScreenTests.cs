@@ -133,6 +133,27 @@ public sealed class ResearchScreenTests : IDisposable
         Assert.False(Tile(1).noticeBadge!.activeSelf);
     }
 
+    [Theory]
+    [InlineData(1, 1, 0, 5d)]
+    [InlineData(1, 0, 13, 54d)]
+    [InlineData(2, 2, 6, 58d)]
+    [InlineData(12, 3, 13, 436_350d)]
+    public void A_purchase_pays_the_catalogue_price_of_the_next_level(int index, int classID, int owned, double price)
+    {
+        int techID = TechData.GetClassTechID(index, classID);
+        TechData data = TechDB.GetInstance().GetTechData(techID)!;
+        if (data.techReqID > 0) state.UpgradeTech(data.techReqID, data.techReqLevel);
+        if (owned > 0) state.UpgradeTech(techID, owned);
+        Assert.Equal(price, data.GetCost(owned));
+        state.AddTokens(classID, price + 7 - state.GetTokens(classID));
+        panel.ShowTechDetails(techID);
+
+        panel.OnUpgrade();
+
+        Assert.Equal(owned + 1, state.GetTechLevel(techID));
+        Assert.Equal(7, state.GetTokens(classID));
+    }
+
     [Fact]
     public void Too_few_tokens_asks_for_a_vacation_in_the_trees_colour()
     {

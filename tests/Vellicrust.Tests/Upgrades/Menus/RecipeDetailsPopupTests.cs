@@ -47,6 +47,20 @@ public sealed class RecipeDetailsPopupTests : UpgradesFixture
         Assert.Equal((100, cash), (state.GetRecipeLevel(1), state.cash));
     }
 
+    [Theory]
+    [InlineData(1, 10, 0, 200d)]
+    [InlineData(1, 50, 0, 800d)]
+    [InlineData(1, 10, 1, 190d)]   // one level of the red discount research
+    [InlineData(2, 3, 0, 175d)]
+    public void Buy_one_pays_the_catalogue_price_of_the_level(int recipeID, int level, int discountResearch, double price)
+    {
+        if (discountResearch > 0) state.UpgradeTech(7, discountResearch);
+        Assert.Equal(price, state.recipeDB.Get(recipeID).GetCost(level));
+        Open(recipeID, level, price + 7);
+        Details.OnUpgrade1();
+        Assert.Equal((level + 1, 7d), (state.GetRecipeLevel(recipeID), state.cash));
+    }
+
     [Fact]
     public void Buy_one_pays_the_next_level_and_refuses_without_the_cash()
     {

@@ -53,6 +53,25 @@ public sealed class SkillPanelTests : UpgradesFixture
         Assert.Equal(("", ""), Message);
     }
 
+    [Theory]
+    [InlineData(1, 12, 1_455_192d)]             // ⌈100,000 × 1.25^12⌉
+    [InlineData(2, 0, 500_000d)]
+    [InlineData(4, 5, 189_843_750d)]            // 25,000,000 × 1.5^5
+    [InlineData(6, 1, 2_000_000_000_000d)]
+    public void A_purchase_pays_the_catalogue_price_of_the_next_level(int skillID, int owned, double price)
+    {
+        if (skillID > 1) state.skillDB.Upgrade(skillID - 1, 1);
+        if (owned > 0) state.skillDB.Upgrade(skillID, owned);
+        Assert.Equal(price, state.skillDB.Get(skillID)!.GetCost(owned + 1));
+        state.cash = price + 7;
+        screens.ShowPanel(Panel);
+
+        Row(skillID).OnUpgrade();
+
+        Assert.Equal(owned + 1, state.skillDB.GetSkillLevel(skillID));
+        Assert.Equal(7, state.cash);
+    }
+
     [Fact]
     public void Without_the_cash_the_skill_is_refused()
     {

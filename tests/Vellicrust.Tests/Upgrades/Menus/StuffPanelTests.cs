@@ -46,6 +46,24 @@ public sealed class StuffPanelTests : UpgradesFixture
         Assert.Equal("", Row(1).levelText!.text);
     }
 
+    [Theory]
+    [InlineData(StuffData.STUFF_ID_GOLDEN_TICKET, 0, 100)]
+    [InlineData(StuffData.STUFF_ID_GOLDEN_TICKET, 2, 150)]
+    [InlineData(StuffData.STUFF_ID_PINK_IDLE_PLUS, 5, 350)]
+    [InlineData(StuffData.STUFF_ID_TIME_BOOST_2, 0, 10)]
+    public void A_purchase_pays_the_catalogue_price_of_the_next_level(int stuffID, int owned, int price)
+    {
+        if (owned > 0) state.UpgradeStuff(stuffID, owned);
+        Assert.Equal(price, state.stuffDB.GetStuffData(stuffID)!.GetCost(owned + 1));
+        state.gems = price + 7;
+        screens.ShowPanel(Panel);
+        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), Row(stuffID).costText!.text);
+
+        Row(stuffID).OnUpgrade();
+
+        Assert.Equal(7, state.gems);
+    }
+
     [Fact]
     public void Buying_with_exactly_the_price_leaves_no_gems_and_reports_level_one()
     {
