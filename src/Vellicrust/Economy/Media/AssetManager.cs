@@ -11,7 +11,7 @@ namespace Vellicrust.Economy.Media;
 /// stays inactive: it only holds references. The first one made is the instance; a later one
 /// destroys itself.
 /// </summary>
-public sealed class AssetManager : Behaviour
+public sealed class AssetManager : LongLivedBehaviour<AssetManager>
 {
     public const string FONT_CASH = "<sprite=0>";
     public const string FONT_TICKETS = "<sprite=1>";
@@ -24,8 +24,6 @@ public sealed class AssetManager : Behaviour
     public const string FONT_CLASS_GREEN = "<sprite=10>";
     public const string FONT_CLASS_BLUE = "<sprite=11>";
     public const string FONT_CLASS_PINK = "<sprite=12>";
-
-    public static AssetManager? INSTANCE;
 
     public readonly FloorAssets floorAssets = new();
     public readonly RecipeAssets recipeAssets = new();
@@ -86,15 +84,8 @@ public sealed class AssetManager : Behaviour
     public static AssetManager GetInstance() =>
         INSTANCE ?? throw new InvalidOperationException("The asset registry has not been created yet.");
 
-    public override void Awake()
+    protected override void OnClaimed()
     {
-        if (INSTANCE is not null && INSTANCE != this && INSTANCE.exists)
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        INSTANCE = this;
-        GameObject.DontDestroyOnLoad(gameObject);
         gameObject.SetActive(false);
         LoadSoundEffects();
     }
@@ -115,11 +106,6 @@ public sealed class AssetManager : Behaviour
         sfxGiggle = SoundBank.GetEffect(SoundEffect.Giggle);
         sfxFlyby = SoundBank.GetEffect(SoundEffect.Flyby);
         sfxComputer = SoundBank.GetEffect(SoundEffect.Computer);
-    }
-
-    public override void OnDestroy()
-    {
-        if (INSTANCE == this) INSTANCE = null;
     }
 
     /// <summary>A hair style 1 … 6; style 1 for any other.</summary>

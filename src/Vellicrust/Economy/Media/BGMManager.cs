@@ -9,12 +9,10 @@ namespace Vellicrust.Economy.Media;
 /// The background-music player: it plays the three tracks one after another, each once, with at
 /// most a few seconds between them, and stays quiet while music is switched off.
 /// </summary>
-public sealed class BGMManager : Behaviour
+public sealed class BGMManager : LongLivedBehaviour<BGMManager>
 {
     /// <summary>Seconds between checks whether the next track is due.</summary>
     public const float CHECK_INTERVAL = 5f;
-
-    public static BGMManager? INSTANCE;
 
     /// <summary>Where the music plays; the platform's audio output unless set.</summary>
     public IAudioOutput? source;
@@ -35,22 +33,10 @@ public sealed class BGMManager : Behaviour
 
     private static bool musicOn => AppDataScript.BGM_ENABLED;
 
-    public override void Awake()
+    protected override void OnClaimed()
     {
-        if (Exists(INSTANCE) && INSTANCE != this)
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        INSTANCE = this;
-        GameObject.DontDestroyOnLoad(gameObject);
         source ??= Services.audio;
         index = MathLibrary.Randomize(0, 2);
-    }
-
-    public override void OnDestroy()
-    {
-        if (INSTANCE == this) INSTANCE = null;
     }
 
     /// <summary>Starts the next track, unless music is off or a track is playing already.</summary>

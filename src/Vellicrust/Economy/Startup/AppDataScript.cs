@@ -7,12 +7,11 @@ namespace Vellicrust.Economy.Startup;
 /// The app-wide settings object, kept across scenes: the two sound switches, the sound-effect player, the
 /// local preference store, the mail composer and the web requests.
 /// </summary>
-public sealed class AppDataScript : Behaviour
+public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
 {
     public const string SFX_KEY = "_sfx";
     public const string BGM_KEY = "_bgm";
 
-    public static AppDataScript? INSTANCE;
     public static bool SFX_ENABLED = true;
     public static bool BGM_ENABLED = true;
 
@@ -22,25 +21,13 @@ public sealed class AppDataScript : Behaviour
     public static AppDataScript GetInstance() =>
         INSTANCE ?? throw new InvalidOperationException("The app settings object has not been created yet.");
 
-    public override void Awake()
+    protected override void OnClaimed()
     {
-        if (INSTANCE is not null && INSTANCE != this && INSTANCE.exists)
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        INSTANCE = this;
-        GameObject.DontDestroyOnLoad(gameObject);
         Application.vSyncEnabled = false;
         Application.targetFrameRate = 60;
         fxAudioSource ??= Services.audio;
         SFX_ENABLED = GetPData(SFX_KEY) is null;
         BGM_ENABLED = GetPData(BGM_KEY) is null;
-    }
-
-    public override void OnDestroy()
-    {
-        if (INSTANCE == this) INSTANCE = null;
     }
 
     /// <summary>The stored preference, or null when it is absent, empty or only blanks.</summary>

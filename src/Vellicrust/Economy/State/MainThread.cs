@@ -9,7 +9,7 @@ namespace Vellicrust.Economy.State;
 /// ten-second economy tick, and the operations through which every screen reads and changes the state.
 /// Split over several files by topic; this file holds the fields, the lifetime and the tick loop.
 /// </summary>
-public partial class MainThread : Behaviour
+public partial class MainThread : LongLivedBehaviour<MainThread>
 {
     public const string VERSION = "1.0.0";
     public const int GAME_TICK = 10;
@@ -24,8 +24,6 @@ public partial class MainThread : Behaviour
     public const int AUTOSAVE_FREQUENCY = 21600;
     public const int QUEST_SLOTS = 5;
     public const int MAX_LOOT_QUANTITY = 9999;
-
-    public static MainThread? INSTANCE;
 
     // Player state, in the order of the save record.
     public double cash;
@@ -76,23 +74,6 @@ public partial class MainThread : Behaviour
         if (INSTANCE is not null && INSTANCE.exists) GameObject.Destroy(INSTANCE.gameObject);
         INSTANCE = null;
         return new GameObject("MainThread").AddComponent<MainThread>();
-    }
-
-    public override void Awake()
-    {
-        // A scene loaded again brings a second game state with it; the first one keeps the player's game.
-        if (INSTANCE is not null && INSTANCE != this && INSTANCE.exists)
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        INSTANCE = this;
-        GameObject.DontDestroyOnLoad(gameObject);
-    }
-
-    public override void OnDestroy()
-    {
-        if (INSTANCE == this) INSTANCE = null;
     }
 
     /// <summary>

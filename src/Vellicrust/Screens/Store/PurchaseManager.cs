@@ -6,7 +6,7 @@ namespace Vellicrust.Screens.Store;
 /// Talks to the platform's shop: starts it with the six gem packs, buys one pack at a time, grants what the
 /// shop delivers and reports failures with a code and a description. One instance, kept across scenes.
 /// </summary>
-public sealed class PurchaseManager : Behaviour, IPurchaseListener
+public sealed class PurchaseManager : LongLivedBehaviour<PurchaseManager>, IPurchaseListener
 {
     public const int ERROR_NOT_INITIALIZED = 0;
     public const int ERROR_PRODUCT_NOT_FOUND = 1;
@@ -21,7 +21,6 @@ public sealed class PurchaseManager : Behaviour, IPurchaseListener
     public const string DESC_PRODUCT_UNRECOGNIZED = "The item you are buying no longer exists.";
     public const string DESC_PURCHASE_CANCELLED = "Canceled the purchase.";
 
-    public static PurchaseManager? INSTANCE;
     public static IStoreController? m_StoreController;
     public static IStoreExtensions? m_StoreExtensionProvider;
 
@@ -39,27 +38,14 @@ public sealed class PurchaseManager : Behaviour, IPurchaseListener
 
     public static PurchaseManager? GetInstance() => INSTANCE;
 
-    public override void Awake()
-    {
-        if (INSTANCE is not null && INSTANCE != this && INSTANCE.exists)
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        INSTANCE = this;
-        GameObject.DontDestroyOnLoad(gameObject);
-    }
-
     public override void Start()
     {
         if (m_StoreController is null) InitializePurchasing();
     }
 
-    public override void OnDestroy()
+    // The shop's handles answer to this listener; a later manager starts the shop afresh.
+    protected override void OnReleased()
     {
-        if (INSTANCE != this) return;
-        // The shop's handles answer to this listener; a later manager starts the shop afresh.
-        INSTANCE = null;
         m_StoreController = null;
         m_StoreExtensionProvider = null;
     }

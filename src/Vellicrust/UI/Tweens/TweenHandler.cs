@@ -28,22 +28,18 @@ public sealed class TweenHandler
     public Action? onCompleteCallback;
     public Vector3 origPos;
     public GameObject target;
-    public Vector3 targetPos;
-    public float targetX, targetY;
-    public float startAlpha, alphaTime;
-    public float targetScaleX, targetScaleY, targetScaleZ;
-    public float targetAlpha;
     public float delay;
     public float startRotationZ, targetRotationZ, curRotationZ, rotTime;
-    public float startX, startY, moveTime;
-    public Vector3 imageScale;
-    public float startScaleX, startScaleY, startScaleZ, scaleTime;
     public float elasticity = 0.5f;
     public bool bHasCanvasGroup;
     public bool bComplete, bPaused;
-    public bool bUpdatePos, bUpdateScale, bUpdateAlpha, bUpdateRot;
+    public bool bUpdateRot;
     public RectTransform rectTransform;
     public CanvasGroup? canvasGroup;
+
+    private readonly TweenChannel position = new(2);
+    private readonly TweenChannel scale = new(3);
+    private readonly TweenChannel opacity = new(1);
 
     public TweenHandler(GameObject target)
     {
@@ -51,17 +47,12 @@ public sealed class TweenHandler
         rectTransform = target.rectTransform;
         canvasGroup = target.GetComponent<CanvasGroup>();
         bHasCanvasGroup = canvasGroup is not null;
-        Vector3 position = rectTransform.localPosition;
-        origPos = position;
-        targetPos = position;
-        targetX = position.X;
-        targetY = position.Y;
-        Vector3 scale = rectTransform.localScale;
-        targetScaleX = scale.X;
-        targetScaleY = scale.Y;
-        targetScaleZ = scale.Z;
-        imageScale = scale;
-        targetAlpha = canvasGroup?.alpha ?? 1f;
+        origPos = rectTransform.localPosition;
+        position.value = origPos;
+        position.target = origPos;
+        scale.value = rectTransform.localScale;
+        scale.target = scale.value;
+        opacity.target.X = canvasGroup?.alpha ?? 1f;
         startRotationZ = rectTransform.localRotationZ;
         curRotationZ = startRotationZ;
     }
@@ -70,62 +61,49 @@ public sealed class TweenHandler
 
     public void SetTargetPos(float x, float y)
     {
-        Vector3 current = rectTransform.localPosition;
-        startX = current.X;
-        startY = current.Y;
-        moveTime = 0f;
-        targetX = x;
-        targetY = y;
-        bUpdatePos = true;
+        position.target.X = x;
+        position.target.Y = y;
+        position.Run(rectTransform.localPosition);
         bComplete = false;
     }
 
     public void SetPos(float x, float y)
     {
-        targetX = x;
-        targetY = y;
-        targetPos.X = x;
-        targetPos.Y = y;
-        startX = x;
-        startY = y;
+        position.target.X = x;
+        position.target.Y = y;
+        position.value.X = x;
+        position.value.Y = y;
+        position.start.X = x;
+        position.start.Y = y;
         ApplyPos();
-        bUpdatePos = false;
+        position.running = false;
     }
 
     public void SetPosX(float x)
     {
-        targetX = x;
-        targetPos.X = x;
+        position.target.X = x;
+        position.value.X = x;
         ApplyPos();
     }
 
     public void SetPosY(float y)
     {
-        targetY = y;
-        targetPos.Y = y;
+        position.target.Y = y;
+        position.value.Y = y;
         ApplyPos();
     }
 
-    public void DisplaceTargetPos(float dx, float dy)
-    {
-        Vector3 current = rectTransform.localPosition;
-        startX = current.X;
-        startY = current.Y;
-        moveTime = 0f;
-        targetX += dx;
-        targetY += dy;
-        bUpdatePos = true;
-        bComplete = false;
-    }
+    public void DisplaceTargetPos(float dx, float dy) =>
+        SetTargetPos(position.target.X + dx, position.target.Y + dy);
 
     public void DisplacePos(float dx, float dy)
     {
-        targetX += dx;
-        targetY += dy;
-        targetPos.X += dx;
-        targetPos.Y += dy;
+        position.target.X += dx;
+        position.target.Y += dy;
+        position.value.X += dx;
+        position.value.Y += dy;
         ApplyPos();
-        bUpdatePos = true;
+        position.running = true;
         bComplete = false;
     }
 
@@ -137,47 +115,34 @@ public sealed class TweenHandler
 
     public Vector3 GetPos() => rectTransform.localPosition;
 
-    public float GetTargetX() => targetX;
+    public float GetTargetX() => position.target.X;
 
-    public float GetTargetY() => targetY;
+    public float GetTargetY() => position.target.Y;
 
     // Scale
 
     /// <summary>Runs from the start values of the previous scale tween; the four-argument form starts from now.</summary>
     public void SetTargetScale(float sx, float sy, float sz)
     {
-        targetScaleX = sx;
-        targetScaleY = sy;
-        targetScaleZ = sz;
-        scaleTime = 0f;
-        bUpdateScale = true;
+        scale.target = new Vector3(sx, sy, sz);
+        scale.Run(scale.start);
         bComplete = false;
     }
 
     public void SetTargetScale(float sx, float sy, float sz, float duration)
     {
-        startScaleX = imageScale.X;
-        startScaleY = imageScale.Y;
-        startScaleZ = imageScale.Z;
-        targetScaleX = sx;
-        targetScaleY = sy;
-        targetScaleZ = sz;
         scaleDuration = duration;
-        scaleTime = 0f;
-        bUpdateScale = true;
+        scale.target = new Vector3(sx, sy, sz);
+        scale.Run(scale.value);
         bComplete = false;
     }
 
     public void SetScale(float sx, float sy, float sz)
     {
-        startScaleX = imageScale.X;
-        startScaleY = imageScale.Y;
-        startScaleZ = imageScale.Z;
-        imageScale = new Vector3(sx, sy, sz);
-        targetScaleX = sx;
-        targetScaleY = sy;
-        targetScaleZ = sz;
-        rectTransform.localScale = imageScale;
+        scale.start = scale.value;
+        scale.value = new Vector3(sx, sy, sz);
+        scale.target = scale.value;
+        rectTransform.localScale = scale.value;
     }
 
     public void SetElasticity(float e) => elasticity = Math.Clamp(e, 0.01f, 0.99f);
@@ -186,22 +151,20 @@ public sealed class TweenHandler
 
     public void SetTargetAlpha(float alpha, float duration)
     {
-        targetAlpha = alpha;
+        opacity.target.X = alpha;
         alphaDuration = duration;
-        if (canvasGroup is not null) startAlpha = canvasGroup.alpha;
-        alphaTime = 0f;
-        bUpdateAlpha = true;
+        opacity.Run(canvasGroup is null ? opacity.start : new Vector3(canvasGroup.alpha, 0f, 0f));
         bComplete = false;
     }
 
     public void SetAlpha(float alpha)
     {
         if (canvasGroup is not null) canvasGroup.alpha = alpha;
-        startAlpha = alpha;
-        targetAlpha = alpha;
+        opacity.start.X = alpha;
+        opacity.target.X = alpha;
     }
 
-    public float GetTargetAlpha() => targetAlpha;
+    public float GetTargetAlpha() => opacity.target.X;
 
     // Rotation
 
@@ -239,10 +202,10 @@ public sealed class TweenHandler
     /// <summary>Every channel jumps to its destination; the completion callback is dropped without running.</summary>
     public void Stop()
     {
-        SetPos(targetX, targetY);
-        SetScale(targetScaleX, targetScaleY, targetScaleZ);
+        SetPos(position.target.X, position.target.Y);
+        SetScale(scale.target.X, scale.target.Y, scale.target.Z);
         SetRotationZ(targetRotationZ);
-        SetAlpha(targetAlpha);
+        SetAlpha(opacity.target.X);
         delay = 0f;
         bComplete = false;
         onCompleteCallback = null;
@@ -260,11 +223,11 @@ public sealed class TweenHandler
             if (delay > 0f) return;
             delay = 0f;
         }
-        if (bUpdatePos) StepPosition(dt);
-        if (bUpdateScale) StepScale(dt);
-        if (bUpdateAlpha) StepAlpha(dt);
+        if (position.running && position.Step(dt, transition, moveDuration, this)) ApplyPos();
+        if (scale.running && scale.Step(dt, transition, scaleDuration, this)) rectTransform.localScale = scale.value;
+        if (opacity.running) StepAlpha(dt);
         if (bUpdateRot) StepRotation(dt);
-        if (bUpdatePos || bUpdateScale || bUpdateAlpha)
+        if (position.running || scale.running || opacity.running)
         {
             bComplete = false;
             return;
@@ -278,112 +241,15 @@ public sealed class TweenHandler
         }
     }
 
-    private void StepPosition(float dt)
-    {
-        if (transition == TRANSITION_ELASTIC_OUT)
-        {
-            moveTime += dt;
-            targetPos.X = ElasticOut(moveTime, startX, targetX - startX, moveDuration);
-            targetPos.Y = ElasticOut(moveTime, startY, targetY - startY, moveDuration);
-            if (moveTime >= moveDuration)
-            {
-                targetPos.X = targetX;
-                targetPos.Y = targetY;
-                bUpdatePos = false;
-            }
-            ApplyPos();
-            return;
-        }
-        if (targetPos.X != targetX)
-        {
-            moveTime += dt;
-            targetPos.X = moveTime >= moveDuration ? targetX : Evaluate(transition, moveTime, startX, targetX - startX, moveDuration, targetPos.X);
-        }
-        else if (targetPos.Y == targetY)
-        {
-            bUpdatePos = false;
-            return;
-        }
-        else
-        {
-            moveTime += dt;
-        }
-        if (targetPos.Y != targetY)
-            targetPos.Y = moveTime >= moveDuration ? targetY : Evaluate(transition, moveTime, startY, targetY - startY, moveDuration, targetPos.Y);
-        ApplyPos();
-    }
-
-    private void StepScale(float dt)
-    {
-        if (transition == TRANSITION_ELASTIC_OUT)
-        {
-            scaleTime += dt;
-            imageScale = new Vector3(
-                ElasticOut(scaleTime, startScaleX, targetScaleX - startScaleX, scaleDuration),
-                ElasticOut(scaleTime, startScaleY, targetScaleY - startScaleY, scaleDuration),
-                ElasticOut(scaleTime, startScaleZ, targetScaleZ - startScaleZ, scaleDuration));
-            if (scaleTime >= scaleDuration)
-            {
-                imageScale = new Vector3(targetScaleX, targetScaleY, targetScaleZ);
-                bUpdateScale = false;
-            }
-            rectTransform.localScale = imageScale;
-            return;
-        }
-        if (imageScale.X != targetScaleX)
-        {
-            scaleTime += dt;
-            imageScale.X = ScaleAxis(startScaleX, targetScaleX, imageScale.X);
-        }
-        else if (imageScale.Y == targetScaleY && imageScale.Z == targetScaleZ)
-        {
-            bUpdateScale = false;
-            return;
-        }
-        else
-        {
-            scaleTime += dt;
-        }
-        if (imageScale.Y != targetScaleY) imageScale.Y = ScaleAxis(startScaleY, targetScaleY, imageScale.Y);
-        if (imageScale.Z != targetScaleZ) imageScale.Z = ScaleAxis(startScaleZ, targetScaleZ, imageScale.Z);
-        rectTransform.localScale = imageScale;
-    }
-
-    private float ScaleAxis(float start, float destination, float current) =>
-        scaleTime >= scaleDuration ? destination : Evaluate(transition, scaleTime, start, destination - start, scaleDuration, current);
-
     private void StepAlpha(float dt)
     {
         if (canvasGroup is null)
         {
-            bUpdateAlpha = false;
+            opacity.running = false;
             return;
         }
-        if (alphaTransition == TRANSITION_ELASTIC_OUT)
-        {
-            alphaTime += dt;
-            if (alphaTime >= alphaDuration)
-            {
-                canvasGroup.alpha = targetAlpha;
-                bUpdateAlpha = false;
-            }
-            else
-            {
-                canvasGroup.alpha = ElasticOut(alphaTime, startAlpha, targetAlpha - startAlpha, alphaDuration);
-            }
-            return;
-        }
-        if (canvasGroup.alpha != targetAlpha)
-        {
-            alphaTime += dt;
-            canvasGroup.alpha = alphaTime >= alphaDuration
-                ? targetAlpha
-                : Evaluate(alphaTransition, alphaTime, startAlpha, targetAlpha - startAlpha, alphaDuration, canvasGroup.alpha);
-        }
-        else
-        {
-            bUpdateAlpha = false;
-        }
+        opacity.value.X = canvasGroup.alpha;
+        if (opacity.Step(dt, alphaTransition, alphaDuration, this)) canvasGroup.alpha = opacity.value.X;
     }
 
     private void StepRotation(float dt)
@@ -409,10 +275,10 @@ public sealed class TweenHandler
         }
     }
 
-    private void ApplyPos() => rectTransform.localPosition = targetPos;
+    private void ApplyPos() => rectTransform.localPosition = position.value;
 
     /// <summary>The curve's value; a curve the tween does not know keeps the current value.</summary>
-    private float Evaluate(int curve, float t, float b, float c, float d, float current) => curve switch
+    internal float Evaluate(int curve, float t, float b, float c, float d, float current) => curve switch
     {
         TRANSITION_LINEAR => LinearTween(t, b, c, d),
         TRANSITION_EASE_IN_OUT => EaseInOut(t, b, c, d),
