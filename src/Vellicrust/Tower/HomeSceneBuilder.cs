@@ -150,7 +150,7 @@ public static class HomeSceneBuilder
         GameObject road = Strip(street, "Road", 0f, kerbTop - KERB_DEPTH, MathLibrary.HexToColor("3C3B45"));
         UIFactory.AddGradient(road, MathLibrary.HexToColor("4A4955"), MathLibrary.HexToColor("2E2D36"));
         for (float x = -TowerScript.WIDTH * 0.5f + 60f; x < TowerScript.WIDTH * 0.5f; x += 240f)
-            Block(street, "LaneMark", new Vector2(x, kerbTop - KERB_DEPTH - 80f), new Vector2(120f, 16f), MathLibrary.HexToColor("E8E2C8"), 6f);
+            StreetLook.Block(street, "LaneMark", new Vector2(x, kerbTop - KERB_DEPTH - 80f), new Vector2(120f, 16f), MathLibrary.HexToColor("E8E2C8"), 6f);
 
         GameObject kerb = Strip(street, "Kerb", kerbTop - KERB_DEPTH, kerbTop, Color.white);
         UIFactory.AddGradient(kerb, MathLibrary.HexToColor("C8C2B8"), MathLibrary.HexToColor("8E877E"));
@@ -158,14 +158,14 @@ public static class HomeSceneBuilder
         GameObject pavement = Strip(street, "Pavement", kerbTop, groundTop, Color.white);
         UIFactory.AddGradient(pavement, MathLibrary.HexToColor("BDB1A2"), MathLibrary.HexToColor("D9CFC2"));
         Color joint = MathLibrary.HexToColor("9E9284");
-        Block(street, "Joint", new Vector2(0f, kerbTop + PAVEMENT_DEPTH * 0.5f), new Vector2(TowerScript.WIDTH, 5f), joint, 0f);
+        StreetLook.Block(street, "Joint", new Vector2(0f, kerbTop + PAVEMENT_DEPTH * 0.5f), new Vector2(TowerScript.WIDTH, 5f), joint, 0f);
         for (float x = -TowerScript.WIDTH * 0.5f; x < TowerScript.WIDTH * 0.5f; x += 160f)
         {
-            Block(street, "Joint", new Vector2(x, kerbTop + PAVEMENT_DEPTH * 0.75f), new Vector2(5f, PAVEMENT_DEPTH * 0.5f), joint, 0f);
-            Block(street, "Joint", new Vector2(x + 80f, kerbTop + PAVEMENT_DEPTH * 0.25f), new Vector2(5f, PAVEMENT_DEPTH * 0.5f), joint, 0f);
+            StreetLook.Block(street, "Joint", new Vector2(x, kerbTop + PAVEMENT_DEPTH * 0.75f), new Vector2(5f, PAVEMENT_DEPTH * 0.5f), joint, 0f);
+            StreetLook.Block(street, "Joint", new Vector2(x + 80f, kerbTop + PAVEMENT_DEPTH * 0.25f), new Vector2(5f, PAVEMENT_DEPTH * 0.5f), joint, 0f);
         }
         // A shadow where the building meets the pavement.
-        Block(street, "Shade", new Vector2(0f, groundTop - 10f), new Vector2(TowerLook.FRAME_WIDTH + 40f, 20f), new Color(0f, 0f, 0f, 0.22f), 0f);
+        StreetLook.Block(street, "Shade", new Vector2(0f, groundTop - 10f), new Vector2(TowerLook.FRAME_WIDTH + 40f, 20f), new Color(0f, 0f, 0f, 0.22f), 0f);
     }
 
     /// <summary>Planters, a menu board and a hydrant standing in front of the ground floor, drawn over its foot.</summary>
@@ -174,10 +174,10 @@ public static class HomeSceneBuilder
         GameObject props = UIFactory.Create(towerObject, "StreetProps", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero,
             new Vector2(TowerScript.WIDTH, 0f), new Vector2(0.5f, 0f));
         float back = FloorScript.START_Y - FloorScript.INTERVAL_Y * 0.5f - 70f;
-        Planter(props, new Vector2(-430f, back));
-        Planter(props, new Vector2(430f, back));
-        MenuBoard(props, new Vector2(-120f, back - 24f));
-        Hydrant(props, new Vector2(250f, back - 30f));
+        StreetLook.Planter(props, new Vector2(-430f, back));
+        StreetLook.Planter(props, new Vector2(430f, back));
+        StreetLook.MenuBoard(props, new Vector2(-120f, back - 24f));
+        StreetLook.Hydrant(props, new Vector2(250f, back - 30f));
     }
 
     private const float PAVEMENT_DEPTH = 180f;
@@ -190,47 +190,6 @@ public static class HomeSceneBuilder
             new Vector2(0f, top - bottom), new Vector2(0.5f, 0f));
         UIFactory.AddImage(strip, color).raycastTarget = false;
         return strip;
-    }
-
-    /// <summary>A flat shape of the street, placed by its centre above the street's bottom.</summary>
-    private static GameObject Block(GameObject parent, string name, Vector2 center, Vector2 size, Color color, float corner)
-    {
-        GameObject block = UIFactory.Create(parent, name, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), center, size, new Vector2(0.5f, 0.5f));
-        UIFactory.AddImage(block, color, corner).raycastTarget = false;
-        return block;
-    }
-
-    private static void Planter(GameObject street, Vector2 foot)
-    {
-        Color leaf = MathLibrary.HexToColor("4FA84A"), leafDark = MathLibrary.HexToColor("2F7A34");
-        Block(street, "Bush", foot + new Vector2(-38f, 92f), new Vector2(96f, 96f), PopupLook.OUTLINE, 48f);
-        Block(street, "Bush", foot + new Vector2(-38f, 92f), new Vector2(84f, 84f), leafDark, 42f);
-        Block(street, "Bush", foot + new Vector2(34f, 100f), new Vector2(108f, 108f), PopupLook.OUTLINE, 54f);
-        Block(street, "Bush", foot + new Vector2(34f, 100f), new Vector2(96f, 96f), leaf, 48f);
-        Block(street, "Bush", foot + new Vector2(20f, 118f), new Vector2(30f, 22f), new Color(1f, 1f, 1f, 0.35f), 11f);
-        Block(street, "Box", foot + new Vector2(0f, 34f), new Vector2(190f, 76f), PopupLook.OUTLINE, 14f);
-        GameObject box = Block(street, "Box", foot + new Vector2(0f, 34f), new Vector2(178f, 64f), Color.white, 10f);
-        UIFactory.AddGradient(box, TowerLook.BRICK_LIGHT, TowerLook.BRICK_DARK);
-    }
-
-    private static void MenuBoard(GameObject street, Vector2 foot)
-    {
-        Block(street, "BoardLegs", foot + new Vector2(0f, 30f), new Vector2(132f, 60f), PopupLook.OUTLINE, 6f);
-        Block(street, "Board", foot + new Vector2(0f, 104f), new Vector2(132f, 140f), PopupLook.OUTLINE, 14f);
-        Block(street, "Board", foot + new Vector2(0f, 104f), new Vector2(112f, 120f), MathLibrary.HexToColor("2B3A32"), 8f);
-        for (int i = 0; i < 3; i++)
-            Block(street, "Chalk", foot + new Vector2(-6f + i * 6f, 136f - i * 28f), new Vector2(76f - i * 14f, 8f), new Color(1f, 1f, 1f, 0.75f), 4f);
-    }
-
-    private static void Hydrant(GameObject street, Vector2 foot)
-    {
-        Color red = MathLibrary.HexToColor("D8402E");
-        Block(street, "Hydrant", foot + new Vector2(0f, 44f), new Vector2(58f, 88f), PopupLook.OUTLINE, 16f);
-        Block(street, "Hydrant", foot + new Vector2(0f, 44f), new Vector2(46f, 76f), red, 12f);
-        Block(street, "Hydrant", foot + new Vector2(0f, 52f), new Vector2(86f, 22f), PopupLook.OUTLINE, 10f);
-        Block(street, "Hydrant", foot + new Vector2(0f, 52f), new Vector2(74f, 12f), red, 6f);
-        Block(street, "Hydrant", foot + new Vector2(0f, 94f), new Vector2(40f, 26f), PopupLook.OUTLINE, 13f);
-        Block(street, "Hydrant", foot + new Vector2(-6f, 70f), new Vector2(10f, 18f), new Color(1f, 1f, 1f, 0.4f), 5f);
     }
 
     /// <summary>The tower's own five customers on the pavement, walking twice a room's width.</summary>

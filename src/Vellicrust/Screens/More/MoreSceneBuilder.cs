@@ -6,6 +6,8 @@ using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;
 using Vellicrust.UI.Visual;
+using Vellicrust.Vacations.Souvenirs;
+using Vellicrust.Vacations.Trophies;
 
 namespace Vellicrust.Screens.More;
 

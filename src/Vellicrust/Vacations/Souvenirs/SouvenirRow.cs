@@ -1,5 +1,4 @@
 using Vellicrust.Platform;
-using Vellicrust.Screens.More;
 using Vellicrust.UI.Sections;
 
 namespace Vellicrust.Vacations.Souvenirs;

@@ -4,7 +4,6 @@ using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
-using Vellicrust.Screens.More;
 using Vellicrust.UI.Sections;
 
 namespace Vellicrust.Vacations.Trophies;

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Vellicrust.Platform;
+using Vellicrust.Screens.More;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;
 using Vellicrust.UI.Visual;
 using Vellicrust.UI.Widgets;
-using Vellicrust.Vacations.Souvenirs;
 
-namespace Vellicrust.Screens.More;
+namespace Vellicrust.Vacations.Souvenirs;
 
 /// <summary>The album's layout: the found counter, the page selector and the list of souvenir rows.</summary>
 public static class SouvenirSectionLayout

@@ -2,12 +2,12 @@ using System.Numerics;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens.More;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;
 using Vellicrust.UI.Visual;
-using Vellicrust.Vacations.Trophies;
 
-namespace Vellicrust.Screens.More;
+namespace Vellicrust.Vacations.Trophies;
 
 /// <summary>The trophy room's layout: medals and gems, the owned count, the new-trophy and recycle buttons over the list of trophies.</summary>
 public static class TrophySectionLayout

@@ -2,12 +2,12 @@ using System.Numerics;
 using Vellicrust.Art;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens.More;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;
 using Vellicrust.UI.Visual;
-using Vellicrust.Vacations.Trophies;
 
-namespace Vellicrust.Screens.More;
+namespace Vellicrust.Vacations.Trophies;
 
 /// <summary>
 /// The trophy row template: the trophy large on a pedestal lit in its colour with its level under it, and beside

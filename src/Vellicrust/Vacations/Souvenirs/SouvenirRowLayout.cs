@@ -4,9 +4,8 @@ using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;
 using Vellicrust.UI.Visual;
-using Vellicrust.Vacations.Souvenirs;
 
-namespace Vellicrust.Screens.More;
+namespace Vellicrust.Vacations.Souvenirs;
 
 /// <summary>
 /// The album row template: two cells, each with the souvenir large on its rarity's gradient, its name, kind and
