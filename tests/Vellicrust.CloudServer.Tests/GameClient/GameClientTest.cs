@@ -1,7 +1,6 @@
 using Vellicrust.CloudServer.Tests.Support;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
-using CloudAddress = Vellicrust.Economy.Persistence.Cloud.CloudAddress;
 using HttpWebRequests = Vellicrust.Economy.Persistence.Cloud.HttpWebRequests;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
@@ -26,7 +25,7 @@ public abstract class GameClientTest : IAsyncLifetime
     protected readonly TemporaryDataFolder dataFolder = new();
     protected readonly FixedClock clock = new(START);
     private HttpWebRequests client = null!;
-    private string? hostSettingBefore;
+    private HeadlessGame headless = null!;
 
     protected MainThread game => MainThread.GetInstance();
 
@@ -35,30 +34,18 @@ public abstract class GameClientTest : IAsyncLifetime
     public async Task InitializeAsync()
     {
         server = await TestCloudServer.StartAsync();
-        hostSettingBefore = Environment.GetEnvironmentVariable(CloudAddress.HOST_URL_VARIABLE);
-        Environment.SetEnvironmentVariable(CloudAddress.HOST_URL_VARIABLE, server.Client.BaseAddress!.ToString());
         client = new HttpWebRequests();
         web = new RecordingWebRequests(client);
-        Services.webRequests = web;
-        Services.preferences = preferences;
-        Services.dataFolder = dataFolder;
-        Services.deviceIdentifier = new FixedDeviceIdentifier("phone-" + Guid.NewGuid().ToString("N"));
-        MathLibrary.SetClock(clock);
-        if (AppDataScript.INSTANCE is { } appData) GameObject.Destroy(appData.gameObject);
-        AppDataScript.INSTANCE = null;
-        if (MainThread.INSTANCE is { } state) GameObject.Destroy(state.gameObject);
-        MainThread.INSTANCE = null;
-        host = new TestHost();
+        headless = new HeadlessGame(server.Client.BaseAddress!.ToString(), web, preferences, dataFolder,
+            "phone-" + Guid.NewGuid().ToString("N"), clock);
+        host = headless.host;
     }
 
     public async Task DisposeAsync()
     {
-        MathLibrary.SetClock(null);
-        Services.ResetToHeadless();
-        Environment.SetEnvironmentVariable(CloudAddress.HOST_URL_VARIABLE, hostSettingBefore);
+        headless.Release();
         client.Dispose();
         await server.DisposeAsync();
-        if (Directory.Exists(dataFolder.path)) Directory.Delete(dataFolder.path, recursive: true);
     }
 
     /// <summary>

@@ -5,13 +5,13 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.DependencyInjection;
+using Vellicrust.CloudServer.Tests.Support;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
-using CloudAddress = Vellicrust.Economy.Persistence.Cloud.CloudAddress;
 using HttpWebRequests = Vellicrust.Economy.Persistence.Cloud.HttpWebRequests;
 
 namespace Vellicrust.CloudServer.Tests.GameClient;
@@ -27,7 +27,7 @@ public sealed class HostileCloudReplyTests : IAsyncLifetime
     private static readonly DateTime START = new(2026, 5, 4, 9, 15, 0);
 
     private WebApplication app = null!;
-    private string? hostSettingBefore;
+    private HeadlessGame headless = null!;
     private readonly HttpWebRequests client = new(TimeSpan.FromSeconds(1), 1 << 20);
     private readonly MemoryPreferenceStore preferences = new();
     private readonly TemporaryDataFolder dataFolder = new();
@@ -45,30 +45,16 @@ public sealed class HostileCloudReplyTests : IAsyncLifetime
         app.MapPost("/vellicrust/save.php", () => Results.Text(""));
         await app.StartAsync();
         string baseUrl = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.Single();
-        hostSettingBefore = Environment.GetEnvironmentVariable(CloudAddress.HOST_URL_VARIABLE);
-        Environment.SetEnvironmentVariable(CloudAddress.HOST_URL_VARIABLE, baseUrl);
-
-        Services.webRequests = client;
-        Services.preferences = preferences;
-        Services.dataFolder = dataFolder;
-        Services.deviceIdentifier = new FixedDeviceIdentifier("phone-hostile");
-        MathLibrary.SetClock(new FixedClock(START));
-        if (AppDataScript.INSTANCE is { } appData) GameObject.Destroy(appData.gameObject);
-        AppDataScript.INSTANCE = null;
-        if (MainThread.INSTANCE is { } state) GameObject.Destroy(state.gameObject);
-        MainThread.INSTANCE = null;
-        host = new TestHost();
+        headless = new HeadlessGame(baseUrl, client, preferences, dataFolder, "phone-hostile", new FixedClock(START));
+        host = headless.host;
     }
 
     public async Task DisposeAsync()
     {
-        MathLibrary.SetClock(null);
-        Services.ResetToHeadless();
-        Environment.SetEnvironmentVariable(CloudAddress.HOST_URL_VARIABLE, hostSettingBefore);
+        headless.Release();
         client.Dispose();
         await app.StopAsync();
         await app.DisposeAsync();
-        if (Directory.Exists(dataFolder.path)) Directory.Delete(dataFolder.path, recursive: true);
     }
 
     // None: the service never answers (the request is held until the client gives up).
