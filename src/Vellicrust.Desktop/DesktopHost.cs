@@ -38,15 +38,17 @@ public sealed class DesktopHost(DesktopOptions options)
     public int Run(string firstScene)
     {
         World.Current = world;
-        InstallServices();
+        var folder = new DesktopDataFolder(options.dataDir);
+        var preferences = new FilePreferenceStore(Path.Combine(folder.path, "preferences"));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(options.msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.windowWidth, options.windowHeight, "Vellicrust");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowMemory.MIN_WIDTH, WindowMemory.MIN_HEIGHT);
         WindowIcon.Set();
-        WindowMemory window = WindowMemory.Restore(Services.preferences, options.windowSizeGiven);
-        DesktopSound sound = DesktopSound.Start(world);
+        WindowMemory window = WindowMemory.Restore(preferences, options.windowSizeGiven);
+        DesktopSound sound = DesktopSound.Start();
+        InstallServices(folder, preferences, sound.output);
         int appliedFrameRate = Application.targetFrameRate;
         Raylib.SetTargetFPS(FrameCap(appliedFrameRate));
         atlas = GlyphAtlas.Load(FontLocator.Find());
@@ -162,17 +164,18 @@ public sealed class DesktopHost(DesktopOptions options)
 
     private bool screenshotRequested;
 
-    private void InstallServices()
-    {
-        var folder = new DesktopDataFolder(options.dataDir);
-        Services.dataFolder = folder;
-        Services.preferences = new FilePreferenceStore(Path.Combine(folder.path, "preferences"));
-        Services.deviceIdentifier = new FileDeviceIdentifier(Path.Combine(folder.path, "device-id"));
-        Services.urlOpener = new ProcessUrlOpener();
-        Services.webRequests = new Vellicrust.Economy.Persistence.Cloud.HttpWebRequests();
-        Services.purchases = new Vellicrust.Screens.Store.TestCheckout();
-        Services.saveWriter = new BackgroundWriter(background: true);
-    }
+    /// <summary>Every service of the desktop game, given to its world before the first scene loads.</summary>
+    private void InstallServices(DesktopDataFolder folder, IPreferenceStore preferences, IAudioOutput audio) =>
+        world.context.Install(new PlatformServices(
+            audio: audio,
+            preferences: preferences,
+            dataFolder: folder,
+            urlOpener: new ProcessUrlOpener(),
+            deviceIdentifier: new FileDeviceIdentifier(Path.Combine(folder.path, "device-id")),
+            webRequests: new Vellicrust.Economy.Persistence.Cloud.HttpWebRequests(),
+            rewardedVideo: Vellicrust.Economy.Media.SponsorBreakService.FromEnvironment(world),
+            purchases: new Vellicrust.Screens.Store.TestCheckout(),
+            saveWriter: new BackgroundWriter(background: true)));
 
     /// <summary>The largest 9:16 area of the window, centred, in window pixels (origin upper-left).</summary>
     private static PRect Letterbox()

@@ -103,16 +103,16 @@ public sealed class DesktopOptions
                     options.scene = value;
                     i++;
                     break;
-                case "--more-look" when value is not null && Array.IndexOf(MoreLookCheck.KINDS, value) >= 0:
+                case "--more-look" when value is not null && MoreLookCheck.KINDS.Contains(value):
                     options.moreLook = value;
                     i++;
                     break;
-                case "--travel-look" when value is not null && Array.IndexOf(TravelLookCheck.KINDS, value) >= 0:
+                case "--travel-look" when value is not null && TravelLookCheck.KINDS.Contains(value):
                     options.travelLook = value;
                     options.scene ??= "travel";
                     i++;
                     break;
-                case "--tour-step" when value is not null && Array.IndexOf(Tour.TourSteps.NAMES, value) >= 0:
+                case "--tour-step" when value is not null && Tour.TourSteps.NAMES.Contains(value):
                     options.tourStep = value;
                     i++;
                     break;
@@ -132,11 +132,11 @@ public sealed class DesktopOptions
                 case "--print-state":
                     options.printState = true;
                     break;
-                case "--demo" when value is not null && Array.IndexOf(Rendering.ToolkitDemoScene.KINDS, value) >= 0:
+                case "--demo" when value is not null && Rendering.ToolkitDemoScene.KINDS.Contains(value):
                     options.demo = value;
                     i++;
                     break;
-                case "--upgrades-demo" when value is not null && Array.IndexOf(Rendering.UpgradesDemoScene.KINDS, value) >= 0:
+                case "--upgrades-demo" when value is not null && Rendering.UpgradesDemoScene.KINDS.Contains(value):
                     options.upgradesDemo = value;
                     i++;
                     break;

@@ -10,7 +10,7 @@ namespace Vellicrust.Desktop;
 /// </summary>
 public static class MoreLookCheck
 {
-    public static readonly string[] KINDS = ["main", "main-end", "trophies", "recycle", "souvenirs", "sell", "settings"];
+    public static readonly IReadOnlyList<string> KINDS = ["main", "main-end", "trophies", "recycle", "souvenirs", "sell", "settings"];
 
     public static void OpenAfterLoading(SceneManager scenes, string kind)
     {

@@ -12,7 +12,7 @@ namespace Vellicrust.Desktop;
 /// </summary>
 public static class TravelLookCheck
 {
-    public static readonly string[] KINDS = ["slots", "results", "offers", "guide", "tutorial"];
+    public static readonly IReadOnlyList<string> KINDS = ["slots", "results", "offers", "guide", "tutorial"];
 
     public static void OpenAfterLoading(SceneManager scenes, string link, string? travelLook)
     {

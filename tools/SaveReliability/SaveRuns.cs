@@ -40,6 +40,7 @@ public static class SaveRuns
             Console.WriteLine("unreadable");
             return 1;
         }
+        _ = new TestHost();
         Services.dataFolder = new Folder(folder);
         MainThread game = MainThread.CreateForTests();
         CheckedSave read = SaveCheck.For(game, MathLibrary.GetNowInSeconds()).Read(file);
@@ -121,7 +122,7 @@ public static class SaveRuns
 
     private static MainThread LateGame(string folder, bool background)
     {
-        World.Current = new TestHost().world;
+        _ = new TestHost();
         Services.dataFolder = new Folder(folder);
         Services.preferences = new MemoryPreferenceStore();
         Services.saveWriter = new BackgroundWriter(background);

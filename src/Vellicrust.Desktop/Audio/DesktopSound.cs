@@ -1,26 +1,21 @@
 using Vellicrust.Audio;
-using Vellicrust.Economy.Media;
-using Vellicrust.Platform;
 
 namespace Vellicrust.Desktop.Audio;
 
 /// <summary>
-/// Sound and sponsor breaks for the desktop game: opens the audio device, puts it and the sponsor-break
-/// service in place of the headless stand-ins, renders the sounds on worker threads while the loading
-/// screen shows.
+/// Sound for the desktop game: opens the audio device, whose output the host gives the game as its audio
+/// service, and renders the sounds on worker threads while the loading screen shows.
 /// </summary>
 public sealed class DesktopSound : IDisposable
 {
-    private readonly RaylibAudioOutput output;
+    public readonly RaylibAudioOutput output;
 
     private DesktopSound(RaylibAudioOutput output) => this.output = output;
 
-    /// <summary>Call once the window is open, with the world the game runs in.</summary>
-    public static DesktopSound Start(World world)
+    /// <summary>Call once the window is open.</summary>
+    public static DesktopSound Start()
     {
         var output = RaylibAudioOutput.Open();
-        Services.audio = output;
-        Services.rewardedVideo = SponsorBreakService.FromEnvironment(world);
         _ = SoundBank.PrepareAll();
         return new DesktopSound(output);
     }

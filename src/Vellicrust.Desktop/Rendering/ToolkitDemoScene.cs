@@ -14,7 +14,7 @@ namespace Vellicrust.Desktop.Rendering;
 public static class ToolkitDemoScene
 {
     public const string PREFIX = "demo-";
-    public static readonly string[] KINDS = ["message", "confirm", "visual"];
+    public static readonly IReadOnlyList<string> KINDS = ["message", "confirm", "visual"];
 
     public static void Register(SceneManager scenes)
     {

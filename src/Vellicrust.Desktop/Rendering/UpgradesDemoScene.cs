@@ -12,7 +12,7 @@ namespace Vellicrust.Desktop.Rendering;
 public static class UpgradesDemoScene
 {
     public const string PREFIX = "upgrades-";
-    public static readonly string[] KINDS = ["recipes", "stuff", "skills", "details", "refine", "perks", "new-recipe", "make-it-rain"];
+    public static readonly IReadOnlyList<string> KINDS = ["recipes", "stuff", "skills", "details", "refine", "perks", "new-recipe", "make-it-rain"];
 
     public static void Register(SceneManager scenes)
     {

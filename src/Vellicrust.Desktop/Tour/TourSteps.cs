@@ -12,7 +12,7 @@ namespace Vellicrust.Desktop.Tour;
 /// <summary>The table of the screenshot tour: every screen, panel and popup it can reach, by name.</summary>
 public static class TourSteps
 {
-    public static readonly TourStep[] ALL =
+    public static readonly IReadOnlyList<TourStep> ALL =
     [
         new("home-early", Settled, null, null),
         new("home-late", Late, null, null),
@@ -42,9 +42,9 @@ public static class TourSteps
         new("confirm", Settled, null, _ => Confirm("Book This Trip?", "Spend <sprite=1><color=#4FB7EC>5 Tickets</color> for this trip?")),
     ];
 
-    public static readonly string[] NAMES = Array.ConvertAll(ALL, step => step.name);
+    public static readonly IReadOnlyList<string> NAMES = ALL.Select(step => step.name).ToArray();
 
-    public static TourStep? Find(string name) => Array.Find(ALL, step => step.name == name);
+    public static TourStep? Find(string name) => ALL.FirstOrDefault(step => step.name == name);
 
     /// <summary>As a player reaches the details: the recipe panel first, then the first recipe's details from it.</summary>
     private static void OpenRecipeThenDetails(GameObject root)

@@ -52,10 +52,10 @@ public static class Palette
     public static readonly Color NAVY = Ink.Hex("1B2440");
     public static readonly Color COCOA = Ink.Hex("3B2418");
 
-    public static readonly Color[] CLASS_COLORS = [RED, BLUE, GREEN, PINK];
+    public static readonly IReadOnlyList<Color> CLASS_COLORS = [RED, BLUE, GREEN, PINK];
 
     /// <summary>Sprinkle colours, a bright mix.</summary>
-    public static readonly Color[] SPRINKLES = [Ink.Hex("FF4D6D"), Ink.Hex("FFD93D"), Ink.Hex("4DD4FF"), Ink.Hex("7CFF6B"), Ink.Hex("C77DFF"), Ink.Hex("FF9F43")];
+    public static readonly IReadOnlyList<Color> SPRINKLES = [Ink.Hex("FF4D6D"), Ink.Hex("FFD93D"), Ink.Hex("4DD4FF"), Ink.Hex("7CFF6B"), Ink.Hex("C77DFF"), Ink.Hex("FF9F43")];
 
     /// <summary>The colour of a class number, red for anything unknown.</summary>
     public static Color ClassColor(int classID) => classID is >= 0 and <= 3 ? CLASS_COLORS[classID] : RED;

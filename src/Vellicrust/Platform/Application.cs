@@ -1,11 +1,13 @@
 namespace Vellicrust.Platform;
 
-/// <summary>Frame pacing the game asks of the window.</summary>
+/// <summary>Frame pacing the running game asks of the window.</summary>
 public static class Application
 {
+    private static FramePacing Pacing => World.Current.context.Get<FramePacing>();
+
     /// <summary>Frames per second the window aims for; 0 or less means as fast as it can.</summary>
-    public static int targetFrameRate = 60;
+    public static int targetFrameRate { get => Pacing.targetFrameRate; set => Pacing.targetFrameRate = value; }
 
     /// <summary>Whether the window waits for the display's refresh.</summary>
-    public static bool vSyncEnabled;
+    public static bool vSyncEnabled { get => Pacing.vSyncEnabled; set => Pacing.vSyncEnabled = value; }
 }

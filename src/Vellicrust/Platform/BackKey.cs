@@ -6,8 +6,6 @@ namespace Vellicrust.Platform;
 /// </summary>
 public static class BackKey
 {
-    private static readonly List<GameObject> orderedRoots = new();
-
     /// <summary>Hands the key to the top-most handler; false when nothing on screen takes it.</summary>
     public static bool Press(World world)
     {
@@ -19,6 +17,7 @@ public static class BackKey
 
     public static IBackHandler? FindTop(World world)
     {
+        List<GameObject> orderedRoots = world.context.Get<DrawingOrder>().roots;
         RootOrder.Sort(world.rootObjects, orderedRoots);
         for (int i = orderedRoots.Count - 1; i >= 0; i--)
         {

@@ -1,30 +1,39 @@
 namespace Vellicrust.Platform;
 
 /// <summary>
-/// A behaviour of which one instance lives across scenes. The first to wake claims <see cref="INSTANCE"/> and
-/// is kept when scenes change; one that wakes while another still lives destroys its own object. The claim
-/// is released when the claiming instance is destroyed.
+/// A behaviour of which one instance per game lives across scenes. The first to wake in a world claims
+/// <see cref="INSTANCE"/> there and is kept when scenes change; one that wakes while another still lives
+/// destroys its own object. The claim is released when the claiming instance is destroyed.
 /// </summary>
 public abstract class LongLivedBehaviour<T> : Behaviour where T : LongLivedBehaviour<T>
 {
-    public static T? INSTANCE;
+    /// <summary>The claiming instance of the game running on this thread.</summary>
+    public static T? INSTANCE
+    {
+        get => World.Current.context.Get<Claim<T>>().holder;
+        set => World.Current.context.Get<Claim<T>>().holder = value;
+    }
+
+    private Claim<T> ClaimHere => gameObject.world.context.Get<Claim<T>>();
 
     public sealed override void Awake()
     {
-        if (INSTANCE is not null && INSTANCE != this && INSTANCE.exists)
+        Claim<T> claim = ClaimHere;
+        if (claim.holder is not null && claim.holder != this && claim.holder.exists)
         {
             GameObject.Destroy(gameObject);
             return;
         }
-        INSTANCE = (T)this;
+        claim.holder = (T)this;
         GameObject.DontDestroyOnLoad(gameObject);
         OnClaimed();
     }
 
     public sealed override void OnDestroy()
     {
-        if (INSTANCE != this) return;
-        INSTANCE = null;
+        Claim<T> claim = ClaimHere;
+        if (claim.holder != this) return;
+        claim.holder = null;
         OnReleased();
     }
 

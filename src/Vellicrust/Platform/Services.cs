@@ -1,35 +1,22 @@
 namespace Vellicrust.Platform;
 
 /// <summary>
-/// The platform services the game reaches. Each starts as a headless stand-in; the desktop host puts its
-/// own in place at start-up and tests may put fakes in place (call <see cref="ResetToHeadless"/> after).
+/// The platform services of the game running on this thread (<see cref="World.Current"/>), as its host
+/// supplied them. Reading one in a game started without services is an error, never a stand-in.
 /// </summary>
 public static class Services
 {
-    static Services() => ResetToHeadless();
+    private static PlatformServices Current => World.Current.context.Services;
 
-    public static IAudioOutput audio = null!;
-    public static IPreferenceStore preferences = null!;
-    public static IDataFolder dataFolder = null!;
-    public static IUrlOpener urlOpener = null!;
-    public static IDeviceIdentifier deviceIdentifier = null!;
-    public static IWebRequests webRequests = null!;
-    public static IRewardedVideoService rewardedVideo = null!;
-    public static IPurchaseService purchases = null!;
+    public static IAudioOutput audio { get => Current.audio; set => Current.audio = value; }
+    public static IPreferenceStore preferences { get => Current.preferences; set => Current.preferences = value; }
+    public static IDataFolder dataFolder { get => Current.dataFolder; set => Current.dataFolder = value; }
+    public static IUrlOpener urlOpener { get => Current.urlOpener; set => Current.urlOpener = value; }
+    public static IDeviceIdentifier deviceIdentifier { get => Current.deviceIdentifier; set => Current.deviceIdentifier = value; }
+    public static IWebRequests webRequests { get => Current.webRequests; set => Current.webRequests = value; }
+    public static IRewardedVideoService rewardedVideo { get => Current.rewardedVideo; set => Current.rewardedVideo = value; }
+    public static IPurchaseService purchases { get => Current.purchases; set => Current.purchases = value; }
+
     /// <summary>Where save records are written: at once in a headless game, off the frame thread on the desktop.</summary>
-    public static BackgroundWriter saveWriter = null!;
-
-    /// <summary>Puts fresh headless stand-ins in place of every service.</summary>
-    public static void ResetToHeadless()
-    {
-        audio = new SilentAudioOutput();
-        preferences = new MemoryPreferenceStore();
-        dataFolder = new TemporaryDataFolder();
-        urlOpener = new RecordingUrlOpener();
-        deviceIdentifier = new FixedDeviceIdentifier("headless-device");
-        webRequests = new OfflineWebRequests();
-        rewardedVideo = new NoRewardedVideo();
-        purchases = new NoPurchases();
-        saveWriter = new BackgroundWriter(background: false);
-    }
+    public static BackgroundWriter saveWriter { get => Current.saveWriter; set => Current.saveWriter = value; }
 }

@@ -1,14 +1,19 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vellicrust.Platform;
 
 /// <summary>
 /// One running game: the tree of objects, the behaviours, the frame clock, delayed calls, scenes, the
-/// pointer and the canvas mapping. The desktop window and the test host each drive one through Frame().
+/// pointer, the canvas mapping and the <see cref="GameContext"/> with its services and per-game state.
+/// The desktop window and the test host each drive one through Frame().
 /// </summary>
 public sealed class World
 {
     /// <summary>Length of the fixed physics step, in seconds.</summary>
     public const float FIXED_DELTA_TIME = 0.02f;
 
+    // The game this thread is running: the one root through which every forwarding property reaches its
+    // game's context. Thread-static, so worlds on two threads never see each other.
     [ThreadStatic] private static World? current;
 
     internal readonly List<GameObject> roots = new();
@@ -20,6 +25,7 @@ public sealed class World
     private readonly object frameThreadLock = new();
     private double fixedAccumulator;
 
+    /// <summary>A world with no platform services yet: its host installs them in <see cref="context"/>.</summary>
     public World()
     {
         delayedCalls = new DelayedCalls(this);
@@ -27,7 +33,14 @@ public sealed class World
         pointer = new PointerInput(this);
     }
 
-    /// <summary>The world new root objects join; set by whoever drives the frames.</summary>
+    /// <summary>A world that runs with the services its host supplies.</summary>
+    public World(PlatformServices services) : this() => context.Install(services);
+
+    /// <summary>
+    /// The world new root objects join; set by whoever drives the frames. Set to null to let go of it: the
+    /// next reader gets a fresh world without services.
+    /// </summary>
+    [AllowNull]
     public static World Current
     {
         get => current ??= new World();
@@ -35,6 +48,8 @@ public sealed class World
     }
 
     public IReadOnlyList<GameObject> rootObjects => roots;
+
+    public readonly GameContext context = new();
 
     public readonly DelayedCalls delayedCalls;
 

@@ -17,7 +17,6 @@ public static class CustomerLook
     public const float WIDTH = 150f;
     public static readonly Vector2 HEAD_CENTRE = new(0f, 145f);
 
-    private static uint nextSeed = 0x9E3779B9u;
 
     public static CustomerScript Build(GameObject parent, string name, bool inRoom)
     {
@@ -73,8 +72,7 @@ public static class CustomerLook
         animator.handBack = customer.hand2.rectTransform;
         animator.eyes = eyes;
         animator.winks = winks;
-        nextSeed = nextSeed * 1664525u + 1013904223u;
-        animator.Rest(nextSeed);
+        animator.Rest(parent.world.context.Get<CustomerSeeds>().Next());
         customer.animator = animator;
         return customer;
     }

@@ -12,7 +12,7 @@ public sealed class FloorScript : Behaviour, IPooledItem
     public const float START_Y = 1837f;
     public const float INTERVAL_Y = 934f;
 
-    public static readonly WorldPool<FloorScript> POOL = new(Build, 1);
+    public static readonly ItemPool<FloorScript> POOL = new(Build, 1);
 
     private static readonly FloorAssets FALLBACK_ASSETS = new();
 

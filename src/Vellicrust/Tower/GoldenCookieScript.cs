@@ -24,7 +24,11 @@ public sealed class GoldenCookieScript : Behaviour
     private const string GAVE = "<color=#FFFF00>The Golden Cookie</color> gave you\n";
 
     /// <summary>Wall-clock seconds of the last tap on a cookie; the cool-down counts from it.</summary>
-    public static double lastSpawn;
+    public static double lastSpawn
+    {
+        get => World.Current.context.Get<GoldenCookieClock>().lastSpawn;
+        set => World.Current.context.Get<GoldenCookieClock>().lastSpawn = value;
+    }
 
     public TweenHandler? tweenHandler;
     public int rewardType;

@@ -20,7 +20,7 @@ public sealed class ScenePoolReturn : Behaviour
         if (tower is not null && tower.exists) tower.ReleaseFloors();
     }
 
-    private void ReturnEffects<T>(WorldPool<T> pool) where T : Behaviour, IPooledItem
+    private void ReturnEffects<T>(ItemPool<T> pool) where T : Behaviour, IPooledItem
     {
         IReadOnlyList<T> actives = pool.actives;
         for (int i = actives.Count - 1; i >= 0; i--)

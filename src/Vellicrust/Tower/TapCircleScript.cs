@@ -12,7 +12,7 @@ public sealed class TapCircleScript : Behaviour, IPooledItem
     public const int POOL_SIZE = 8;
     public const float SIZE = 128f;
 
-    public static readonly WorldPool<TapCircleScript> POOL = new(Build, POOL_SIZE);
+    public static readonly ItemPool<TapCircleScript> POOL = new(Build, POOL_SIZE);
 
     public TweenHandler? tweenHandler;
     private Action? hide, hideUI;

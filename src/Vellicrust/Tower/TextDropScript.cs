@@ -14,7 +14,7 @@ public sealed class TextDropScript : Behaviour, IPooledItem
     public const int POOL_SIZE = 1;
     public const float LINGER = 1f;
 
-    public static readonly WorldPool<TextDropScript> POOL = new(Build, POOL_SIZE);
+    public static readonly ItemPool<TextDropScript> POOL = new(Build, POOL_SIZE);
 
     public Text? qtyText;
     public TweenHandler? tweenHandler;

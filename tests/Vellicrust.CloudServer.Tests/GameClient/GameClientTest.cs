@@ -13,7 +13,6 @@ namespace Vellicrust.CloudServer.Tests.GameClient;
 /// The game, headless, talking through its own HTTP client to a real server on loopback: the host setting
 /// points at the server, and the game's preferences, data folder and clock are its own for each test.
 /// </summary>
-[Collection("GameState")]
 public abstract class GameClientTest : IAsyncLifetime
 {
     public static readonly DateTime START = new(2026, 5, 4, 9, 15, 0);

@@ -21,7 +21,6 @@ namespace Vellicrust.CloudServer.Tests.GameClient;
 /// right, bodies of the wrong form, or no answer at all. The game must open the player's own game every
 /// time, keep no credentials it was not properly given, and leave the local save exactly as it was.
 /// </summary>
-[Collection("GameState")]
 public sealed class HostileCloudReplyTests : IAsyncLifetime
 {
     private static readonly DateTime START = new(2026, 5, 4, 9, 15, 0);

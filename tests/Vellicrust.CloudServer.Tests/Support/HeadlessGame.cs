@@ -3,7 +3,7 @@ using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
-using CloudAddress = Vellicrust.Economy.Persistence.Cloud.CloudAddress;
+using CloudHost = Vellicrust.Economy.Persistence.Cloud.CloudHost;
 
 namespace Vellicrust.CloudServer.Tests.Support;
 
@@ -13,7 +13,6 @@ namespace Vellicrust.CloudServer.Tests.Support;
 /// </summary>
 public sealed class HeadlessGame
 {
-    private readonly string? hostSettingBefore;
     private readonly TemporaryDataFolder dataFolder;
 
     public readonly TestHost host;
@@ -22,26 +21,18 @@ public sealed class HeadlessGame
         string deviceId, IClock clock)
     {
         this.dataFolder = dataFolder;
-        hostSettingBefore = Environment.GetEnvironmentVariable(CloudAddress.HOST_URL_VARIABLE);
-        Environment.SetEnvironmentVariable(CloudAddress.HOST_URL_VARIABLE, serviceUrl);
+        host = new TestHost();
+        host.world.context.Get<CloudHost>().url = serviceUrl;
         Services.webRequests = web;
         Services.preferences = preferences;
         Services.dataFolder = dataFolder;
         Services.deviceIdentifier = new FixedDeviceIdentifier(deviceId);
         MathLibrary.SetClock(clock);
-        if (AppDataScript.INSTANCE is { } appData) GameObject.Destroy(appData.gameObject);
-        AppDataScript.INSTANCE = null;
-        if (MainThread.INSTANCE is { } state) GameObject.Destroy(state.gameObject);
-        MainThread.INSTANCE = null;
-        host = new TestHost();
     }
 
-    /// <summary>Puts the clock, the services and the host setting back and removes the data folder.</summary>
+    /// <summary>Removes the data folder.</summary>
     public void Release()
     {
-        MathLibrary.SetClock(null);
-        Services.ResetToHeadless();
-        Environment.SetEnvironmentVariable(CloudAddress.HOST_URL_VARIABLE, hostSettingBefore);
         if (Directory.Exists(dataFolder.path)) Directory.Delete(dataFolder.path, recursive: true);
     }
 }

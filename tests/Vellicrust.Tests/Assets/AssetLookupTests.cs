@@ -55,13 +55,11 @@ public class AssetLookupTests
     }
 }
 
-[Collection("GameState")]
 public class AssetManagerTests
 {
     [Fact]
     public void The_first_registry_is_kept_and_a_second_destroys_itself()
     {
-        AssetManager.INSTANCE = null;
         var first = new GameObject("AssetManager").AddComponent<AssetManager>();
         var second = new GameObject("AssetManager").AddComponent<AssetManager>();
         Assert.Same(first, AssetManager.GetInstance());

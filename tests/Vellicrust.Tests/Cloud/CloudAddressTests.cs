@@ -2,7 +2,6 @@ using Vellicrust.Economy.Persistence.Cloud;
 
 namespace Vellicrust.Tests.Cloud;
 
-[Collection("GameState")]
 public sealed class CloudAddressTests
 {
     [Theory]

@@ -29,9 +29,7 @@ public sealed class CloudFixture : IDisposable
         Services.deviceIdentifier = new FixedDeviceIdentifier("device-A");
         MathLibrary.SetClock(clock);
         if (AppDataScript.INSTANCE is { } appData) GameObject.Destroy(appData.gameObject);
-        AppDataScript.INSTANCE = null;
         if (MainThread.INSTANCE is { } state) GameObject.Destroy(state.gameObject);
-        MainThread.INSTANCE = null;
     }
 
     public MainThread game => MainThread.GetInstance();
@@ -66,8 +64,6 @@ public sealed class CloudFixture : IDisposable
 
     public void Dispose()
     {
-        MathLibrary.SetClock(null);
-        Services.ResetToHeadless();
         if (Directory.Exists(dataFolder.path)) Directory.Delete(dataFolder.path, recursive: true);
     }
 }

@@ -5,7 +5,6 @@ using Vellicrust.UI.Navigation;
 
 namespace Vellicrust.Tests.Cloud;
 
-[Collection("GameState")]
 public sealed class CloudStartupTests : IDisposable
 {
     private const string CONFIRM_BUTTON = "Popups/ConfirmPopup/Container/ConfirmButton";

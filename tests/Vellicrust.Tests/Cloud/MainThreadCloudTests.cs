@@ -5,7 +5,6 @@ using Vellicrust.Vacations;
 
 namespace Vellicrust.Tests.Cloud;
 
-[Collection("GameState")]
 public sealed class MainThreadCloudTests : IDisposable
 {
     private readonly CloudFixture fixture = new();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
@@ -10,17 +11,18 @@ using Vellicrust.Vacations.Travel;
 namespace Vellicrust.Tests.EndToEnd;
 
 /// <summary>
-/// One run of the game, headless, from the loading scene onwards, over a data folder that outlives it: what
-/// one run saves, the next one reads. Closing quits the world the way the window does and lets every object go.
+/// One run of the game, headless, from the loading scene onwards, in a world of its own over a data folder
+/// that outlives it: what one run saves, the next one reads. Closing quits the world the way the window does
+/// and lets every object go.
 /// </summary>
 public sealed class GameSession
 {
     public readonly TestHost host = new();
 
-    public GameSession(string dataFolder)
+    public GameSession(string dataFolder, IClock clock, IRandomSource random)
     {
-        // A fresh start of the app: no long-lived object of an earlier run is left to take over.
-        ForgetLongLivedObjects();
+        MathLibrary.SetClock(clock);
+        MathLibrary.SetRandomSource(random);
         Services.dataFolder = new FixedDataFolder(dataFolder);
         Services.preferences = new FilePreferenceStore(Path.Combine(dataFolder, "preferences"));
         Assert.True(host.LoadScene("loading"));
@@ -72,19 +74,5 @@ public sealed class GameSession
         Services.preferences.Save();
         foreach (GameObject root in host.world.rootObjects.ToArray()) GameObject.Destroy(root);
         host.Step();
-        ForgetLongLivedObjects();
-    }
-
-    public static void ForgetLongLivedObjects()
-    {
-        MainThread.INSTANCE = null;
-        AppDataScript.INSTANCE = null;
-        AssetManager.INSTANCE = null;
-        BGMManager.INSTANCE = null;
-        PurchaseManager.INSTANCE = null;
-        AppDataScript.BGM_ENABLED = AppDataScript.SFX_ENABLED = true;
-        // The travel screen's offers live with the process, not with the save.
-        TravelScript.lastGeneratedAvailableQuests = 0;
-        TravelScript.availableQuestData.Clear();
     }
 }

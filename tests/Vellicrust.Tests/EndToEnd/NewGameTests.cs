@@ -16,7 +16,6 @@ namespace Vellicrust.Tests.EndToEnd;
 /// claimed, offline earnings and a daily reward on the next start, a second floor, a skill and an improvement
 /// bought through their buttons, and everything still there after each restart.
 /// </summary>
-[Collection("GameState")]
 public sealed class NewGameTests : IDisposable
 {
     private const string SLOTS = "travel/CurrentQuestsPanel/ScrollView/Content/";
@@ -25,30 +24,19 @@ public sealed class NewGameTests : IDisposable
     private readonly TempFolder data = new();
     private readonly FixedClock clock = new(new DateTime(2026, 5, 1, 9, 0, 0));
 
-    public NewGameTests()
-    {
-        Services.ResetToHeadless();
-        MathLibrary.SetClock(clock);
-        MathLibrary.SetRandomSource(new SequenceRandom(3, 1, 4, 1, 5, 9, 2, 6, 5, 3, 5, 8, 9, 7, 9, 3, 2, 3, 8, 4, 6, 2, 6, 4));
-        GameSession.ForgetLongLivedObjects();
-    }
+    // One random source for every run, as one device's generator runs on across restarts.
+    private readonly SequenceRandom random = new(3, 1, 4, 1, 5, 9, 2, 6, 5, 3, 5, 8, 9, 7, 9, 3, 2, 3, 8, 4, 6, 2, 6, 4);
 
-    public void Dispose()
-    {
-        QuestLootMenuItem.DestroyPool();
-        GameSession.ForgetLongLivedObjects();
-        MathLibrary.SetClock(null);
-        MathLibrary.SetRandomSource(null);
-        Services.ResetToHeadless();
-        data.Dispose();
-    }
+    public void Dispose() => data.Dispose();
+
+    private GameSession Start() => new(data.Path, clock, random);
 
     private string SaveFilePath => Path.Combine(data.Path, "vellicrust", "user");
 
     [Fact]
     public void A_new_game_goes_through_the_tutorial_a_vacation_and_two_restarts()
     {
-        var game = new GameSession(data.Path);
+        var game = Start();
         HomeScript home = game.state.currentHomeScript!;
         TutorialScript tutorial = home.tutorialOverlay!.GetComponent<TutorialScript>()!;
         Assert.True(game.state.bTutorialMode);
@@ -132,7 +120,7 @@ public sealed class NewGameTests : IDisposable
 
         // Two hours later the game starts again over the same folder: offline earnings and the first daily reward.
         clock.Advance(2 * 3600);
-        game = new GameSession(data.Path);
+        game = Start();
         Assert.False(game.state.bTutorialMode);
         Assert.Equal(level, game.state.GetRecipeLevel(1));
         Assert.Equal(1, game.state.questsCompleted);
@@ -144,14 +132,14 @@ public sealed class NewGameTests : IDisposable
 
         // A day later: the second daily reward.
         clock.Advance(86400 + 60);
-        game = new GameSession(data.Path);
+        game = Start();
         Assert.Equal(1, game.state.dailyRewardDay);
         Assert.True(game.state.GetDailyRewardPopup().gameObject.activeSelf);
         double cash = game.state.cash;
         game.Close();
 
         // Closed and opened at once: everything is as it was.
-        game = new GameSession(data.Path);
+        game = Start();
         Assert.Equal(cash, game.state.cash);
         Assert.Equal(level, game.state.GetRecipeLevel(1));
         Assert.Equal(1, game.state.dailyRewardDay);
@@ -170,7 +158,7 @@ public sealed class NewGameTests : IDisposable
         game.Close();
 
         // Opened again: the floor, the skill with its cooldown, the improvement and the cash are all kept.
-        game = new GameSession(data.Path);
+        game = Start();
         Assert.Equal(2, game.state.maxFloorIDUnlocked);
         Assert.Equal(2, game.state.currentHomeScript!.tower!.floors.Count);
         Assert.Equal(1, game.state.skillDB.GetSkillLevel(1));

@@ -4,7 +4,6 @@ using Vellicrust.Economy.Format;
 
 namespace Vellicrust.Tests.Format;
 
-[Collection("GameState")]
 public class MathLibraryTests
 {
     [Theory]
@@ -138,21 +137,14 @@ public class MathLibraryTests
     [Fact]
     public void Game_clock_counts_whole_seconds_since_year_one_and_converts_back()
     {
-        try
-        {
-            var when = new DateTime(2026, 12, 22, 20, 30, 15, 500);
-            MathLibrary.SetClock(new FixedClock(when));
-            double now = MathLibrary.GetNowInSeconds();
-            Assert.Equal(Math.Round((when - DateTime.MinValue).TotalSeconds, MidpointRounding.ToEven), now);
-            Assert.Equal(0, now % 1);
-            Assert.Equal(new DateTime(2026, 12, 22, 20, 30, 16), MathLibrary.ConvertSecondsToDateTime(now));
-            Assert.Equal(DateTime.MinValue, MathLibrary.ConvertSecondsToDateTime(double.NaN));
-            Assert.Equal(DateTime.MaxValue, MathLibrary.ConvertSecondsToDateTime(1e300));
-        }
-        finally
-        {
-            MathLibrary.SetClock(null);
-        }
+        var when = new DateTime(2026, 12, 22, 20, 30, 15, 500);
+        MathLibrary.SetClock(new FixedClock(when));
+        double now = MathLibrary.GetNowInSeconds();
+        Assert.Equal(Math.Round((when - DateTime.MinValue).TotalSeconds, MidpointRounding.ToEven), now);
+        Assert.Equal(0, now % 1);
+        Assert.Equal(new DateTime(2026, 12, 22, 20, 30, 16), MathLibrary.ConvertSecondsToDateTime(now));
+        Assert.Equal(DateTime.MinValue, MathLibrary.ConvertSecondsToDateTime(double.NaN));
+        Assert.Equal(DateTime.MaxValue, MathLibrary.ConvertSecondsToDateTime(1e300));
     }
 
     [Fact]

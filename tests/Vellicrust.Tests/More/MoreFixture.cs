@@ -80,13 +80,8 @@ internal sealed class MoreFixture : IDisposable
 
     public void Dispose()
     {
-        TrophyMenuItem.DestroyPool();
-        SouvenirRow.DestroyPool();
         foreach (Behaviour kept in new Behaviour?[] { AppDataScript.INSTANCE, AssetManager.INSTANCE, BGMManager.INSTANCE, state }.OfType<Behaviour>())
             GameObject.Destroy(kept.gameObject);
-        MainThread.INSTANCE = null;
         AppDataScript.BGM_ENABLED = AppDataScript.SFX_ENABLED = true;
-        MathLibrary.SetClock(null);
-        Services.ResetToHeadless();
     }
 }

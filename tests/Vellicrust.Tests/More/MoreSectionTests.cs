@@ -6,7 +6,6 @@ using Vellicrust.Screens.More;
 
 namespace Vellicrust.Tests.More;
 
-[Collection("GameState")]
 public sealed class MoreSectionTests
 {
     [Theory]
@@ -95,7 +94,6 @@ public sealed class MoreSectionTests
             game.more.RandomizeMoreGamesIcon();
             seen.Add(game.more.moreGamesIcon!.sprite!.name);
         }
-        MathLibrary.SetRandomSource(null);
         Assert.Equal(MoreSceneBuilder.MORE_GAMES_PICTURES.ToHashSet(), seen);
     }
 

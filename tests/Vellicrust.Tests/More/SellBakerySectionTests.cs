@@ -2,7 +2,6 @@ using Vellicrust.Economy.State;
 
 namespace Vellicrust.Tests.More;
 
-[Collection("GameState")]
 public sealed class SellBakerySectionTests
 {
     /// <summary>Recipes 1–25 at level 20 (500 levels in all) and 7 vacations: 25 + 10 + 7 = 42 medals on a sale.</summary>

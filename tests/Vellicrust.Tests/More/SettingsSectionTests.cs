@@ -2,7 +2,6 @@ using Vellicrust.Economy.Startup;
 
 namespace Vellicrust.Tests.More;
 
-[Collection("GameState")]
 public sealed class SettingsSectionTests
 {
     [Fact]

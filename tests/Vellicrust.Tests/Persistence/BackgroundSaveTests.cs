@@ -8,7 +8,6 @@ namespace Vellicrust.Tests.Persistence;
 
 /// <summary>The save written off the frame thread: one write at a time, the newest waiting record wins,
 /// answers come back on the frame thread, and the exit's wait leaves the newest record on disk.</summary>
-[Collection("GameState")]
 public sealed class BackgroundSaveTests : IDisposable
 {
     private readonly TestHost host = new();
@@ -27,8 +26,6 @@ public sealed class BackgroundSaveTests : IDisposable
     public void Dispose()
     {
         writer.Dispose();
-        MathLibrary.SetClock(null);
-        Services.ResetToHeadless();
         Directory.Delete(dataFolder.path, recursive: true);
     }
 

@@ -12,7 +12,6 @@ namespace Vellicrust.Tests.Persistence;
 /// (with the folder and the reason), nothing of the player's is lost, and the save is tried again at the
 /// next tick batch.
 /// </summary>
-[Collection("GameState")]
 public sealed class HostileSaveFolderTests : IDisposable
 {
     private readonly TestHost host = new();
@@ -31,8 +30,6 @@ public sealed class HostileSaveFolderTests : IDisposable
 
     public void Dispose()
     {
-        MathLibrary.SetClock(null);
-        Services.ResetToHeadless();
         Directory.Delete(dataFolder.path, recursive: true);
     }
 

@@ -12,7 +12,6 @@ namespace Vellicrust.Tests.Persistence;
 /// sound value, income and offline earnings stay finite, and the original is kept aside (the local file)
 /// or the copy is installed only after the repair.
 /// </summary>
-[Collection("GameState")]
 public sealed class HostileSaveValueTests : IDisposable
 {
     private readonly CloudFixture fixture = new();

@@ -1,3 +1,4 @@
+using Vellicrust.Platform.Testing;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.State;
@@ -6,9 +7,9 @@ using Vellicrust.Vacations;
 
 namespace Vellicrust.Tests.Persistence;
 
-[Collection("GameState")]
 public sealed class MainThreadSavingTests : IDisposable
 {
+    private readonly TestHost host = new();
     private static readonly DateTime Now = new(2026, 12, 22, 21, 30, 15);
     private readonly TemporaryDataFolder dataFolder = new();
     private readonly MemoryPreferenceStore preferences = new();
@@ -24,9 +25,7 @@ public sealed class MainThreadSavingTests : IDisposable
 
     public void Dispose()
     {
-        MathLibrary.SetClock(null);
         Directory.Delete(dataFolder.path, recursive: true);
-        Services.ResetToHeadless();
     }
 
     private string SaveFolder => Path.GetDirectoryName(game.GetSaveFilePath())!;

@@ -6,7 +6,6 @@ using Vellicrust.Tower;
 namespace Vellicrust.Tests.Platform;
 
 // Presses and releases that the window system delivered between two frames, handed over in one go.
-[Collection("GameState")]
 public sealed class PointerEventQueueTests
 {
     private static void ClickInOneFrame(HomeFixture game, PointerEventQueue queue, Vector2 point)

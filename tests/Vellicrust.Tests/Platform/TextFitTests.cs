@@ -6,7 +6,6 @@ using Vellicrust.Platform.UI;
 
 namespace Vellicrust.Tests.Platform;
 
-[Collection("GameState")]
 public sealed class TextFitTests
 {
     /// <summary>Every character 10 units wide at size 10, lines 10 units high.</summary>

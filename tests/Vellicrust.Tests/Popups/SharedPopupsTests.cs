@@ -4,7 +4,6 @@ using Vellicrust.Platform.Testing;
 
 namespace Vellicrust.Tests.Popups;
 
-[Collection("GameState")]
 public class SharedPopupsTests
 {
     [Fact]
@@ -13,29 +12,21 @@ public class SharedPopupsTests
         var host = new TestHost();
         host.world.scenes.Register("plain", root => new GameObject("Content", root));
         MainThread state = MainThread.CreateForTests();
-        try
-        {
-            state.CreatePopups();
-            var message = state.messagePopup;
-            var confirm = state.confirmPopup;
-            Assert.NotNull(message);
-            Assert.NotNull(confirm);
-            Assert.False(message!.gameObject.activeSelf);
-            Assert.False(confirm!.gameObject.activeSelf);
+        state.CreatePopups();
+        var message = state.messagePopup;
+        var confirm = state.confirmPopup;
+        Assert.NotNull(message);
+        Assert.NotNull(confirm);
+        Assert.False(message!.gameObject.activeSelf);
+        Assert.False(confirm!.gameObject.activeSelf);
 
-            host.LoadScene("plain");
-            state.CreatePopups();
-            Assert.Same(message, state.messagePopup);
-            Assert.True(message.exists && confirm.exists);
+        host.LoadScene("plain");
+        state.CreatePopups();
+        Assert.Same(message, state.messagePopup);
+        Assert.True(message.exists && confirm.exists);
 
-            var ordered = new List<GameObject>();
-            RootOrder.Sort(host.world.rootObjects, ordered);
-            Assert.Equal(message.gameObject.parent, ordered[^1]);
-        }
-        finally
-        {
-            GameObject.Destroy(state.gameObject);
-            MainThread.INSTANCE = null;
-        }
+        var ordered = new List<GameObject>();
+        RootOrder.Sort(host.world.rootObjects, ordered);
+        Assert.Equal(message.gameObject.parent, ordered[^1]);
     }
 }

@@ -3,7 +3,6 @@ using Vellicrust.Economy.State;
 
 namespace Vellicrust.Tests.Recipes;
 
-[Collection("GameState")]
 public class RecipeDBTests
 {
     private readonly RecipeDB db = new();

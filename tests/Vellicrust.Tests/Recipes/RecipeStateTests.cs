@@ -2,7 +2,6 @@ using Vellicrust.Economy.State;
 
 namespace Vellicrust.Tests.Recipes;
 
-[Collection("GameState")]
 public class RecipeStateTests
 {
     private readonly MainThread state = MainThread.CreateForTests();

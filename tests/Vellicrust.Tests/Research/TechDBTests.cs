@@ -3,7 +3,6 @@ using Vellicrust.Screens.Research;
 
 namespace Vellicrust.Tests.Research;
 
-[Collection("GameState")]
 public class TechDBTests
 {
     private readonly TechDB db = TechDB.GetInstance();

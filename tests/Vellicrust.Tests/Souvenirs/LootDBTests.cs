@@ -4,7 +4,6 @@ using Vellicrust.Vacations.Souvenirs;
 
 namespace Vellicrust.Tests.Souvenirs;
 
-[Collection("GameState")]
 public sealed class LootDBTests : IDisposable
 {
     private readonly LootDB db = new();

@@ -4,7 +4,6 @@ using Vellicrust.Platform.Testing;
 
 namespace Vellicrust.Tests.Startup;
 
-[Collection("GameState")]
 public sealed class AppDataScriptTests : IDisposable
 {
     private readonly TestHost host = new();
@@ -17,15 +16,12 @@ public sealed class AppDataScriptTests : IDisposable
         Services.preferences = preferences;
         Services.audio = audio;
         Services.urlOpener = opener;
-        AppDataScript.INSTANCE = null;
     }
 
     public void Dispose()
     {
         if (AppDataScript.INSTANCE is { exists: true } app) GameObject.Destroy(app.gameObject);
-        AppDataScript.INSTANCE = null;
         AppDataScript.SFX_ENABLED = AppDataScript.BGM_ENABLED = true;
-        Services.ResetToHeadless();
     }
 
     private static AppDataScript Create() => new GameObject("AppData").AddComponent<AppDataScript>();

@@ -8,30 +8,15 @@ using Vellicrust.UI.Navigation;
 
 namespace Vellicrust.Tests.Startup;
 
-[Collection("GameState")]
-public sealed class LoadingSceneTests : IDisposable
+public sealed class LoadingSceneTests
 {
     private readonly TestHost host = new();
-
-    public LoadingSceneTests()
-    {
-        Services.ResetToHeadless();
-        MainThread.INSTANCE = null;
-        AppDataScript.INSTANCE = null;
-    }
-
-    public void Dispose()
-    {
-        MathLibrary.SetRandomSource(null);
-        MainThread.INSTANCE = null;
-        AppDataScript.INSTANCE = null;
-        Services.ResetToHeadless();
-    }
 
     [Fact]
     public void The_scene_shows_the_version_and_a_fading_tip_then_opens_home_after_three_seconds()
     {
-        MathLibrary.SetRandomSource(new SequenceRandom(4, 13));
+        // The first draw picks the music the new game starts with, the next the tip.
+        MathLibrary.SetRandomSource(new SequenceRandom(0, 4, 13));
         Assert.True(host.LoadScene("loading"));
         host.Step();
         Text tip = host.Get("tip").GetComponent<Text>()!;
@@ -59,7 +44,7 @@ public sealed class LoadingSceneTests : IDisposable
     [Fact]
     public void Tips_rotate_every_ten_seconds_while_the_scene_waits()
     {
-        MathLibrary.SetRandomSource(new SequenceRandom(0, 13, 7));
+        MathLibrary.SetRandomSource(new SequenceRandom(0, 0, 13, 7));
         Assert.True(host.LoadScene("loading"));
         LoadingSceneScript script = host.Get("LoadingScene").GetComponent<LoadingSceneScript>()!;
         // Without the app settings object the scene keeps waiting, trying again every three seconds.

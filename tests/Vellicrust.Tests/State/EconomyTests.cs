@@ -1,3 +1,4 @@
+using Vellicrust.Platform.Testing;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Screens.DailyRewards;
@@ -5,9 +6,9 @@ using Vellicrust.Screens.DailyRewards;
 namespace Vellicrust.Tests.State;
 
 /// <summary>Income, the clocks and the sale of the bakery on a fresh game state with a clock the test moves.</summary>
-[Collection("GameState")]
-public sealed class EconomyTests : IDisposable
+public sealed class EconomyTests
 {
+    private readonly TestHost host = new();
     private readonly FixedClock clock = new(new DateTime(2026, 6, 1, 12, 0, 0));
     private readonly MainThread state;
 
@@ -19,8 +20,6 @@ public sealed class EconomyTests : IDisposable
         state.UpgradeRecipe(1, 1);
         state.Recalculate(false);
     }
-
-    public void Dispose() => MathLibrary.SetClock(null);
 
     private double Now => MathLibrary.GetNowInSeconds();
 

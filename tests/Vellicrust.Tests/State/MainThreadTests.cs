@@ -3,7 +3,6 @@ using Vellicrust.Platform;
 
 namespace Vellicrust.Tests.State;
 
-[Collection("GameState")]
 public class MainThreadTests
 {
     private readonly MainThread state = MainThread.CreateForTests();

@@ -7,7 +7,6 @@ using Vellicrust.Tests.Tower;
 namespace Vellicrust.Tests.State;
 
 // A frame gap is the game coming back from the background: the time away is paid once, through the game clock.
-[Collection("GameState")]
 public sealed class ReturnFromBackgroundTests
 {
     private sealed class Session : IDisposable

@@ -1,3 +1,4 @@
+using Vellicrust.Platform.Testing;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Screens.Store;
@@ -43,12 +44,12 @@ public sealed class IapCatalogueTests
         Assert.Equal(chosen, StoreSettings.Choose(candidate));
 }
 
-[Collection("GameState")]
 public sealed class IapProcessTests
 {
     [Fact]
     public void An_unknown_item_grants_nothing_but_still_saves()
     {
+        _ = new TestHost();
         var folder = new TemporaryDataFolder();
         Services.dataFolder = folder;
         MainThread state = MainThread.CreateForTests();
@@ -64,10 +65,7 @@ public sealed class IapProcessTests
         }
         finally
         {
-            GameObject.Destroy(state.gameObject);
-            MainThread.INSTANCE = null;
             Directory.Delete(folder.path, recursive: true);
-            Services.ResetToHeadless();
         }
     }
 }

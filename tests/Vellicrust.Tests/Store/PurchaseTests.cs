@@ -4,7 +4,6 @@ using Vellicrust.Screens.Store;
 
 namespace Vellicrust.Tests.Store;
 
-[Collection("GameState")]
 public sealed class PurchaseTests
 {
     [Fact]

@@ -53,8 +53,6 @@ public sealed class StoreFixture : IDisposable
     {
         if (PurchaseManager.GetInstance() is { } manager) GameObject.Destroy(manager.gameObject);
         GameObject.Destroy(state.gameObject);
-        MainThread.INSTANCE = null;
         if (Directory.Exists(dataFolder.path)) Directory.Delete(dataFolder.path, recursive: true);
-        Services.ResetToHeadless();
     }
 }

@@ -7,7 +7,6 @@ using Xunit;
 
 namespace Vellicrust.Tests.Tower;
 
-[Collection("GameState")]
 public sealed class BoosterButtonTests
 {
     private sealed class BoosterGame : IDisposable
@@ -17,9 +16,8 @@ public sealed class BoosterButtonTests
 
         public BoosterGame(bool tutorial = false, double boosterLeft = 0)
         {
-            BoosterButtonScript.cooldown = 0f;
-            Services.rewardedVideo = video;
-            game = new HomeFixture(tutorial, setUp: s => s.boosterTimeEnd = MathLibrary.GetNowInSeconds() + boosterLeft);
+            game = new HomeFixture(tutorial, setUp: s => s.boosterTimeEnd = MathLibrary.GetNowInSeconds() + boosterLeft,
+                services: s => s.rewardedVideo = video);
         }
 
         public BoosterButtonScript button => game.host.Get("BoosterButton").GetComponent<BoosterButtonScript>()!;
@@ -38,7 +36,6 @@ public sealed class BoosterButtonTests
         public void Dispose()
         {
             game.Dispose();
-            BoosterButtonScript.cooldown = 0f;
         }
     }
 

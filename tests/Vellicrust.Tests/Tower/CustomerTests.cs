@@ -8,7 +8,6 @@ using Xunit;
 
 namespace Vellicrust.Tests.Tower;
 
-[Collection("GameState")]
 public sealed class CustomerTests
 {
     /// <summary>One customer alone in a headless world, with the game's random rolls queued by the test.</summary>
@@ -33,9 +32,7 @@ public sealed class CustomerTests
 
         public void Dispose()
         {
-            MathLibrary.SetRandomSource(null);
             GameObject.Destroy(state.gameObject);
-            MainThread.INSTANCE = null;
         }
     }
 

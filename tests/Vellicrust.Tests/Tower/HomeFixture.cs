@@ -15,9 +15,12 @@ public sealed class HomeFixture : IDisposable
     public readonly MainThread state;
     public readonly FixedClock clock = new(new DateTime(2024, 3, 1, 12, 0, 30));
 
-    public HomeFixture(bool tutorial = false, int screenWidth = 1080, Action<MainThread>? setUp = null)
+    /// <param name="services">Changes the headless services before anything reads them (a fake video service, say).</param>
+    public HomeFixture(bool tutorial = false, int screenWidth = 1080, Action<MainThread>? setUp = null,
+        Action<PlatformServices>? services = null)
     {
         host = new TestHost(screenWidth, 1920);
+        services?.Invoke(host.world.context.Services);
         MathLibrary.SetClock(clock);
         state = MainThread.CreateForTests();
         state.bTutorialMode = tutorial;
@@ -47,8 +50,5 @@ public sealed class HomeFixture : IDisposable
     public void Dispose()
     {
         GameObject.Destroy(state.gameObject);
-        MainThread.INSTANCE = null;
-        MathLibrary.SetClock(null);
-        Services.ResetToHeadless();
     }
 }

@@ -8,7 +8,6 @@ using Xunit;
 
 namespace Vellicrust.Tests.Tower;
 
-[Collection("GameState")]
 public sealed class HomeScriptTests
 {
     [Fact]

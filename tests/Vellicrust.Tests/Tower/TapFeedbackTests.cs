@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Vellicrust.Tests.Tower;
 
-[Collection("GameState")]
 public sealed class TapFeedbackTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Vellicrust.Tower;
 namespace Vellicrust.Tests.Tower;
 
 // The tower scrolls with the wheel, coasts after a drag like the scroll views, and shows its top storey whole.
-[Collection("GameState")]
 public sealed class TowerScrollingTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace Vellicrust.Tests.Tower;
 
-[Collection("GameState")]
 public sealed class TowerTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Vellicrust.Vacations.Trophies;
 
 namespace Vellicrust.Tests.Trophies;
 
-[Collection("GameState")]
 public sealed class TrophyDBTests : IDisposable
 {
     private readonly TrophyDB db = new();

@@ -5,7 +5,6 @@ using Vellicrust.Vacations.Trophies;
 
 namespace Vellicrust.Tests.Trophies;
 
-[Collection("GameState")]
 public sealed class TrophySectionTests
 {
     private static MoreFixture Open(Action<MainThread>? stage = null)
@@ -52,14 +51,7 @@ public sealed class TrophySectionTests
         Assert.True(game.trophies.newTrophyNoticeBadge!.activeSelf);
         Assert.Equal(Vellicrust.UI.Visual.UiPalette.PRICE_AFFORDABLE, game.trophies.newTrophyFace!.color);
         MathLibrary.SetRandomSource(new SequenceRandom(6));
-        try
-        {
-            game.host.Click("more/TrophySection/Body/Content/Buttons/NewTrophyButton");
-        }
-        finally
-        {
-            MathLibrary.SetRandomSource(null);
-        }
+        game.host.Click("more/TrophySection/Body/Content/Buttons/NewTrophyButton");
 
         Assert.Equal(0, game.state.medals);
         Assert.Equal(1, game.state.GetTrophyLevel(7));

@@ -2,7 +2,6 @@ using Vellicrust.Economy.State;
 
 namespace Vellicrust.Tests.Trophies;
 
-[Collection("GameState")]
 public class TrophyStateTests
 {
     private readonly MainThread state = MainThread.CreateForTests();

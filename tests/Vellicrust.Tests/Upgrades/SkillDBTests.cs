@@ -3,7 +3,6 @@ using Vellicrust.Upgrades;
 
 namespace Vellicrust.Tests.Upgrades;
 
-[Collection("GameState")]
 public sealed class SkillDBTests : IDisposable
 {
     private readonly FixedClock clock = new(new DateTime(2026, 3, 14, 9, 26, 53));

@@ -3,7 +3,6 @@ using Vellicrust.Upgrades;
 
 namespace Vellicrust.Tests.Upgrades;
 
-[Collection("GameState")]
 public class StuffDBTests
 {
     private readonly MainThread game = MainThread.CreateForTests();

@@ -38,10 +38,6 @@ public class UpgradesFixture : IDisposable
         GameObject.Destroy(PoolParking.holder);
         GameObject.Destroy(state.gameObject);
         GameObject.Destroy(assets.gameObject);
-        MainThread.INSTANCE = null;
-        MathLibrary.SetClock(null);
-        MathLibrary.SetRandomSource(null);
-        Services.ResetToHeadless();
         GC.SuppressFinalize(this);
     }
 

@@ -4,7 +4,6 @@ using Vellicrust.Vacations;
 
 namespace Vellicrust.Tests.Vacations;
 
-[Collection("GameState")]
 public sealed class QuestDBTests : IDisposable
 {
     private readonly MainThread game = MainThread.CreateForTests();

@@ -5,7 +5,6 @@ using Vellicrust.Vacations.Souvenirs;
 
 namespace Vellicrust.Tests.Vacations;
 
-[Collection("GameState")]
 public sealed class QuestRewardTests : IDisposable
 {
     private const int RED = LootData.TYPE_RED_TOKEN, BLUE = LootData.TYPE_BLUE_TOKEN, PINK = LootData.TYPE_PINK_TOKEN;

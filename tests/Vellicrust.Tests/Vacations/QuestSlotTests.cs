@@ -1,3 +1,4 @@
+using Vellicrust.Platform.Testing;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.State;
@@ -6,9 +7,9 @@ using Vellicrust.Vacations;
 
 namespace Vellicrust.Tests.Vacations;
 
-[Collection("GameState")]
 public sealed class QuestSlotTests : IDisposable
 {
+    private readonly TestHost host = new();
     private static readonly DateTime Now = new(2026, 3, 14, 9, 26, 53);
     private readonly TemporaryDataFolder dataFolder = new();
     private readonly FixedClock clock = new(Now);
@@ -28,10 +29,7 @@ public sealed class QuestSlotTests : IDisposable
 
     public void Dispose()
     {
-        MathLibrary.SetClock(null);
-        MathLibrary.SetRandomSource(null);
         if (Directory.Exists(dataFolder.path)) Directory.Delete(dataFolder.path, recursive: true);
-        Services.ResetToHeadless();
     }
 
     private QuestData Quest(int questID) => state.questDB.GetQuestData(questID)!;

@@ -6,8 +6,8 @@ namespace Vellicrust.Art.AppIcons;
 /// </summary>
 public sealed class AppIconFiles
 {
-    public static readonly int[] PNG_SIZES = [16, 32, 48, 64, 128, 256, 512, 1024];
-    public static readonly int[] ICO_SIZES = [16, 24, 32, 48, 64, 128, 256];
+    public static readonly IReadOnlyList<int> PNG_SIZES = [16, 32, 48, 64, 128, 256, 512, 1024];
+    public static readonly IReadOnlyList<int> ICO_SIZES = [16, 24, 32, 48, 64, 128, 256];
 
     public const string ICO_NAME = "vellicrust.ico";
     public const string ICNS_NAME = "vellicrust.icns";

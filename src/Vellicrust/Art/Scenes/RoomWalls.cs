@@ -97,7 +97,7 @@ public static class RoomWalls
         {
             float x = dice.Range(0, W), y = dice.Range(0, FLOOR_Y), a = dice.Range(0, MathF.PI);
             var d = new Vector2(MathF.Cos(a), MathF.Sin(a)) * 9;
-            c.Stroke(Figure.Line(x - d.X, y - d.Y, x + d.X, y + d.Y), Palette.SPRINKLES[i % Palette.SPRINKLES.Length].WithAlpha(0.7f), 6);
+            c.Stroke(Figure.Line(x - d.X, y - d.Y, x + d.X, y + d.Y), Palette.SPRINKLES[i % Palette.SPRINKLES.Count].WithAlpha(0.7f), 6);
         }
     }
 

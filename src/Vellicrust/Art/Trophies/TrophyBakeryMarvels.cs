@@ -114,7 +114,7 @@ public static class TrophyBakeryMarvels
         c.Stroke(Figure.Ellipse(80, 92, 14, 12), Palette.OUTLINE, LINE);
         float[] xs = [56, 70, 98, 106, 62, 94, 80];
         float[] ys = [84, 66, 68, 90, 104, 108, 114];
-        for (int i = 0; i < xs.Length; i++) Garnish.Sprinkle(c, xs[i], ys[i], 4, i * 1.1f, Palette.SPRINKLES[i % Palette.SPRINKLES.Length]);
+        for (int i = 0; i < xs.Length; i++) Garnish.Sprinkle(c, xs[i], ys[i], 4, i * 1.1f, Palette.SPRINKLES[i % Palette.SPRINKLES.Count]);
         // A bite already taken, and a crack running from it.
         c.Fill(Figure.Circle(120, 104, 9), Palette.OUTLINE);
         c.Stroke(Figure.Polyline(V(112, 100), V(104, 96), V(108, 90), V(100, 86)), Palette.OUTLINE, 2.5f);

@@ -48,7 +48,7 @@ public static class TrophyCandyMarvels
         var dice = new Dice(29);
         for (int row = 0; row < 6; row++)
             for (int col = 0; col < 6; col++)
-                Bean(c, 44 + col * 14 + row % 2 * 7, 124 - row * 11, dice.Range(-1.2f, 1.2f), Palette.SPRINKLES[(row * 5 + col * 2) % Palette.SPRINKLES.Length]);
+                Bean(c, 44 + col * 14 + row % 2 * 7, 124 - row * 11, dice.Range(-1.2f, 1.2f), Palette.SPRINKLES[(row * 5 + col * 2) % Palette.SPRINKLES.Count]);
         c.Fill(Figure.RoundRect(48, 62, 8, 50, 4), Color.white.WithAlpha(0.5f));
         c.Restore();
         c.Stroke(jar, Palette.OUTLINE, LINE);

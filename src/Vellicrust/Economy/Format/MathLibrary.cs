@@ -12,29 +12,27 @@ namespace Vellicrust.Economy.Format;
 public static class MathLibrary
 {
     private static readonly DateTime Epoch = DateTime.MinValue;
-    private static readonly IClock DefaultClock = new SystemClock();
-
-    private static IClock clock = DefaultClock;
-    private static IRandomSource? randGen;
-    private static NumberFormatInfo? cultureInfo;
 
     // The amounts are written with "," between groups of three and "." before decimals, whatever the
     // machine's language; the invariant format has exactly those marks and needs no culture data.
-    private static NumberFormatInfo Numbers => cultureInfo ??= CultureInfo.InvariantCulture.NumberFormat;
+    private static readonly NumberFormatInfo Numbers = CultureInfo.InvariantCulture.NumberFormat;
 
-    private static IRandomSource Random => randGen ??= new SystemRandom();
+    /// <summary>The running game's clock and random source.</summary>
+    private static ClockAndRandom Game => Platform.World.Current.context.Get<ClockAndRandom>();
 
-    /// <summary>Replaces the wall clock (null restores the device's clock).</summary>
-    public static void SetClock(IClock? replacement) => clock = replacement ?? DefaultClock;
+    private static IRandomSource Random => Game.Random;
 
-    /// <summary>Replaces the random source (null restores a fresh clock-seeded generator).</summary>
-    public static void SetRandomSource(IRandomSource? replacement) => randGen = replacement;
+    /// <summary>Replaces the running game's wall clock (null restores the device's clock).</summary>
+    public static void SetClock(IClock? replacement) => Game.Clock = replacement;
+
+    /// <summary>Replaces the running game's random source (null restores a fresh clock-seeded generator).</summary>
+    public static void SetRandomSource(IRandomSource? replacement) => Game.Random = replacement;
 
     /// <summary>Local date and time as the game sees it.</summary>
-    public static DateTime GetLocalNow() => clock.Now;
+    public static DateTime GetLocalNow() => Game.Clock.Now;
 
     /// <summary>Whole seconds of local wall-clock time since 0001-01-01, halves to even.</summary>
-    public static double GetNowInSeconds() => Math.Round((clock.Now - Epoch).TotalSeconds, MidpointRounding.ToEven);
+    public static double GetNowInSeconds() => Math.Round((Game.Clock.Now - Epoch).TotalSeconds, MidpointRounding.ToEven);
 
     /// <summary>0001-01-01 plus the given seconds; values outside the calendar land on its ends.</summary>
     public static DateTime ConvertSecondsToDateTime(double seconds)

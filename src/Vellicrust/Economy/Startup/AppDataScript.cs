@@ -12,8 +12,10 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
     public const string SFX_KEY = "_sfx";
     public const string BGM_KEY = "_bgm";
 
-    public static bool SFX_ENABLED = true;
-    public static bool BGM_ENABLED = true;
+    private static SoundSwitches Switches => World.Current.context.Get<SoundSwitches>();
+
+    public static bool SFX_ENABLED { get => Switches.effects; set => Switches.effects = value; }
+    public static bool BGM_ENABLED { get => Switches.music; set => Switches.music = value; }
 
     /// <summary>Where sound effects play; the platform's audio output unless the scene wires another.</summary>
     public IAudioOutput? fxAudioSource;

@@ -29,7 +29,7 @@ public sealed class LoadingSceneScript : Behaviour
     public const string CONTINUE_CAPTION = "Continue";
     public const string NEW_GAME_CAPTION = "New Game";
 
-    public static readonly string[] TIPS =
+    public static readonly IReadOnlyList<string> TIPS =
     [
         "When customers are happy, they give you a cash tip!",
         "You need Recipe Tokens to research upgrades. Go on a vacation to earn Recipe Tokens!",
@@ -79,7 +79,7 @@ public sealed class LoadingSceneScript : Behaviour
         Invoke(randomizeTip ??= RandomizeTip, TIP_INTERVAL);
     }
 
-    public string GetRandomTip() => TIPS[MathLibrary.Randomize(0, TIPS.Length - 1)];
+    public string GetRandomTip() => TIPS[MathLibrary.Randomize(0, TIPS.Count - 1)];
 
     /// <summary>Waits for the app settings object, then asks the cloud about this device.</summary>
     public void Initialize()

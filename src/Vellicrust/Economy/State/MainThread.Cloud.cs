@@ -11,7 +11,7 @@ namespace Vellicrust.Economy.State;
 public partial class MainThread
 {
     /// <summary>The cloud-save service's base address, from the build's settings; empty when there is none.</summary>
-    public static string HOST_URL => CloudAddress.ReadHostUrl();
+    public static string HOST_URL => World.Current.context.Get<CloudHost>().Read();
 
     /// <summary>
     /// Sends the game as it stands as the cloud copy, when the device is registered, the tutorial is over

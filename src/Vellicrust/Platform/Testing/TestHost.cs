@@ -8,11 +8,15 @@ namespace Vellicrust.Platform.Testing;
 /// </summary>
 public sealed class TestHost
 {
-    public readonly World world = new();
+    public readonly World world;
 
-    /// <summary>A host with a screen of the given pixel size; the new world becomes the current one.</summary>
-    public TestHost(int screenWidth = 1080, int screenHeight = 1920)
+    /// <summary>
+    /// A fresh game with a screen of the given pixel size and the headless services (or the ones given); the
+    /// new world becomes the current one, so nothing of an earlier game is seen.
+    /// </summary>
+    public TestHost(int screenWidth = 1080, int screenHeight = 1920, PlatformServices? services = null)
     {
+        world = new World(services ?? HeadlessServices.Create());
         world.screen.Resize(screenWidth, screenHeight);
         World.Current = world;
     }

@@ -25,7 +25,7 @@ public static class MoreSceneBuilder
     private static readonly Color LINE = new(1f, 1f, 1f, 0.08f);
 
     /// <summary>The three alternative pictures of the more-games entry.</summary>
-    public static readonly string[] MORE_GAMES_PICTURES = ["recipe40", "recipe57", "recipe71"];
+    public static readonly IReadOnlyList<string> MORE_GAMES_PICTURES = ["recipe40", "recipe57", "recipe71"];
 
     [SceneBuilder(SCENE_NAME)]
     public static void Build(GameObject root)

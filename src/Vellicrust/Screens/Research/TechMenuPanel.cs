@@ -17,7 +17,7 @@ namespace Vellicrust.Screens.Research;
 /// </summary>
 public sealed class TechMenuPanel : Behaviour, IBackHandler
 {
-    public static readonly string[] TREE_ENTRIES =
+    public static readonly IReadOnlyList<string> TREE_ENTRIES =
     [
         "View <sprite=9><color=" + RecipeData.HEX_COLOR_RED_RECIPE + ">Red Recipe Upgrades</color>",
         "View <sprite=11><color=" + RecipeData.HEX_COLOR_BLUE_RECIPE + ">Blue Recipe Upgrades</color>",
@@ -25,7 +25,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
         "View <sprite=12><color=" + RecipeData.HEX_COLOR_PINK_RECIPE + ">Pink Recipe Upgrades</color>",
     ];
 
-    public static readonly Color[] WALLPAPER_TINTS =
+    public static readonly IReadOnlyList<Color> WALLPAPER_TINTS =
         [MathLibrary.HexToColor("4B0000"), MathLibrary.HexToColor("00154B"), MathLibrary.HexToColor("04380D"), MathLibrary.HexToColor("290437")];
 
     public static readonly Color BUY_ENABLED = MathLibrary.HexToColor("008FA4");
@@ -71,7 +71,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
         techTreeItems = found.ToArray();
         foreach (TechMenuItem item in techTreeItems) item.techMenuPanel = this;
         if (techListDropdown is null) return;
-        for (int id = 0; id < TREE_ENTRIES.Length; id++) techListDropdown.AddItem(id, TREE_ENTRIES[id], null, true);
+        for (int id = 0; id < TREE_ENTRIES.Count; id++) techListDropdown.AddItem(id, TREE_ENTRIES[id], null, true);
         techListDropdown.onToggleCallback = OnToggleDropdown;
         techListDropdown.onSelectCallback = SetClassType;
         techListDropdown.SelectItem(0);

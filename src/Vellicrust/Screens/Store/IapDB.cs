@@ -6,7 +6,7 @@ public sealed class IapDB
     public const int FIRST_ITEM_ID = 1;
     public const int LAST_ITEM_ID = 6;
 
-    private static IapDB? INSTANCE;
+    private static readonly Lazy<IapDB> Shared = new(() => new IapDB());
 
     public readonly Dictionary<int, string> DATABASE = new();
 
@@ -24,7 +24,7 @@ public sealed class IapDB
         DATABASE[6] = packageIdentifier + ".gems6000";
     }
 
-    public static IapDB GetInstance() => INSTANCE ??= new IapDB();
+    public static IapDB GetInstance() => Shared.Value;
 
     /// <summary>The product identifier of a pack, or null for an item id outside 1–6.</summary>
     public string? GetProductID(int itemID) => DATABASE.GetValueOrDefault(itemID);

@@ -21,8 +21,10 @@ public sealed class PurchaseManager : LongLivedBehaviour<PurchaseManager>, IPurc
     public const string DESC_PRODUCT_UNRECOGNIZED = "The item you are buying no longer exists.";
     public const string DESC_PURCHASE_CANCELLED = "Canceled the purchase.";
 
-    public static IStoreController? m_StoreController;
-    public static IStoreExtensions? m_StoreExtensionProvider;
+    private static StoreConnection Connection => World.Current.context.Get<StoreConnection>();
+
+    public static IStoreController? m_StoreController { get => Connection.controller; set => Connection.controller = value; }
+    public static IStoreExtensions? m_StoreExtensionProvider { get => Connection.extensions; set => Connection.extensions = value; }
 
     public Action? onActionSuccess;
     public Action<int, string>? onActionFail;

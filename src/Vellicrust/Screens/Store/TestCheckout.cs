@@ -17,7 +17,7 @@ public sealed class TestCheckout : IPurchaseService, IStoreController, IStoreExt
     public const string NO_MONEY_NOTE = "This is a test checkout. No money moves.";
 
     /// <summary>The price texts of packs 1–6.</summary>
-    public static readonly string[] PRICES = ["$0.99", "$1.99", "$3.99", "$7.99", "$14.99", "$29.99"];
+    public static readonly IReadOnlyList<string> PRICES = ["$0.99", "$1.99", "$3.99", "$7.99", "$14.99", "$29.99"];
 
     private static readonly Vector2 BOX = new(900f, 980f);
 

@@ -8,7 +8,7 @@ public sealed class NotchPadding : Behaviour
 {
     public const float INSET = 200f;
 
-    public static bool bEnabled = true;
+    public const bool bEnabled = true;
 
     public override void Awake()
     {

@@ -4,17 +4,17 @@ using Vellicrust.Platform.UI;
 namespace Vellicrust.UI.Visual;
 
 /// <summary>
-/// The sampling chosen for pictures (by sprite name) and for the text font. The renderer reads it when it
-/// draws a picture's texture; pictures nobody chose for are bilinear.
+/// The sampling the running game chose for pictures (by sprite name) and for the text font. The renderer
+/// reads it when it draws a picture's texture; pictures nobody chose for are bilinear.
 /// </summary>
 public static class TextureFiltering
 {
-    private static readonly Dictionary<string, TextureFilter> sprites = new(StringComparer.Ordinal);
+    private static TextureChoices Choices => World.Current.context.Get<TextureChoices>();
 
     /// <summary>The sampling of the font's glyph textures.</summary>
-    public static TextureFilter fontFilter = TextureFilter.Bilinear;
+    public static TextureFilter fontFilter { get => Choices.font; set => Choices.font = value; }
 
-    public static void Set(Sprite sprite, TextureFilter filter) => sprites[sprite.name] = filter;
+    public static void Set(Sprite sprite, TextureFilter filter) => Choices.sprites[sprite.name] = filter;
 
     /// <summary>Sets the sampling of the image's picture, when it has one.</summary>
     public static void Set(Image? image, TextureFilter filter)
@@ -23,5 +23,5 @@ public static class TextureFiltering
     }
 
     public static TextureFilter Get(string spriteName) =>
-        sprites.TryGetValue(spriteName, out TextureFilter filter) ? filter : TextureFilter.Bilinear;
+        Choices.sprites.TryGetValue(spriteName, out TextureFilter filter) ? filter : TextureFilter.Bilinear;
 }

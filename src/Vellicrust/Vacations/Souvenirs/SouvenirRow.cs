@@ -11,12 +11,8 @@ public sealed class SouvenirRow : FormItem, IPooledItem
     public SouvenirItem? item1;
     public SouvenirItem? item2;
 
-    /// <summary>Builds a new row from the album row template; the More scene's layout supplies it.</summary>
-    public static Func<SouvenirRow> template = SouvenirRowLayout.Build;
-
-    private static ItemPool<SouvenirRow>? items;
-
-    private static ItemPool<SouvenirRow> Items => items ??= new ItemPool<SouvenirRow>(() => template());
+    /// <summary>The rows, built from the row layout.</summary>
+    private static readonly ItemPool<SouvenirRow> Items = new(SouvenirRowLayout.Build);
 
     public static IReadOnlyList<SouvenirRow> pool => Items.pool;
 
@@ -33,12 +29,6 @@ public sealed class SouvenirRow : FormItem, IPooledItem
         for (int i = actives.Count - 1; i >= 0; i--) actives[i].HideUI();
     }
 
-    public static void DestroyPool()
-    {
-        if (items is null) return;
-        foreach (SouvenirRow row in items.pool.Concat(items.actives).ToArray()) GameObject.Destroy(row.gameObject);
-        items = null;
-    }
 
     public void OnCreate() { }
 

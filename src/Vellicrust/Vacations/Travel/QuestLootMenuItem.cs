@@ -28,12 +28,8 @@ public sealed class QuestLootMenuItem : FormItem, IPooledItem
     /// <summary>The shown souvenir; none for tokens and gems.</summary>
     public LootData? data;
 
-    /// <summary>Builds a new row from the results row template; the travel screen's layout supplies it.</summary>
-    public static Func<QuestLootMenuItem> template = QuestLootRowLayout.Build;
-
-    private static ItemPool<QuestLootMenuItem>? items;
-
-    private static ItemPool<QuestLootMenuItem> Items => items ??= new ItemPool<QuestLootMenuItem>(() => template());
+    /// <summary>The rows, built from the row layout.</summary>
+    private static readonly ItemPool<QuestLootMenuItem> Items = new(QuestLootRowLayout.Build);
 
     /// <summary>Parked rows waiting to be shown.</summary>
     public static IReadOnlyList<QuestLootMenuItem> pool => Items.pool;
@@ -54,13 +50,6 @@ public sealed class QuestLootMenuItem : FormItem, IPooledItem
         for (int i = actives.Count - 1; i >= 0; i--) actives[i].HideUI();
     }
 
-    /// <summary>Destroys every pooled row and starts a fresh pool on next use.</summary>
-    public static void DestroyPool()
-    {
-        if (items is null) return;
-        foreach (QuestLootMenuItem row in items.pool.Concat(items.actives).ToArray()) GameObject.Destroy(row.gameObject);
-        items = null;
-    }
 
     public void OnCreate() { }
 

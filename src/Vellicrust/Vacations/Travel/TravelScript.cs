@@ -38,17 +38,19 @@ public sealed class TravelScript : Behaviour, IBackHandler
     private static readonly double[] DRAW_CAPACITY = [0.25, 0.25, 0.5, 0.5, 1, 1];
     private const float PANEL_BACK_BLOCK = 0.5f;
 
+    private static TravelOffers Offers => World.Current.context.Get<TravelOffers>();
+
     /// <summary>The destinations on offer, in draw order, each once.</summary>
-    public static readonly List<QuestData> availableQuestData = new();
+    public static List<QuestData> availableQuestData => Offers.quests;
 
     /// <summary>Game-clock second of the last renewal; 0 draws fresh offers on the next visit.</summary>
-    public static double lastGeneratedAvailableQuests;
+    public static double lastGeneratedAvailableQuests { get => Offers.lastGenerated; set => Offers.lastGenerated = value; }
 
     /// <summary>
     /// True while the offers are the tutorial's single first trip. They give way to a full draw as soon as the
     /// tutorial is over, so a new baker is never left facing an empty board for a quarter of an hour.
     /// </summary>
-    public static bool bTutorialOffers;
+    public static bool bTutorialOffers { get => Offers.tutorial; set => Offers.tutorial = value; }
 
     public QuestResultsPopup? questResultsPopup;
     public ConfirmPopup? hireTourGuidePopup;

@@ -39,12 +39,8 @@ public sealed class TrophyMenuItem : FormItem, IPooledItem
     public int trophyID;
     public TrophySection? trophySection;
 
-    /// <summary>Builds a new row from the trophy row template; the More scene's layout supplies it.</summary>
-    public static Func<TrophyMenuItem> template = TrophyRowLayout.Build;
-
-    private static ItemPool<TrophyMenuItem>? items;
-
-    private static ItemPool<TrophyMenuItem> Items => items ??= new ItemPool<TrophyMenuItem>(() => template());
+    /// <summary>The rows, built from the row layout.</summary>
+    private static readonly ItemPool<TrophyMenuItem> Items = new(TrophyRowLayout.Build);
 
     public static IReadOnlyList<TrophyMenuItem> pool => Items.pool;
 
@@ -61,12 +57,6 @@ public sealed class TrophyMenuItem : FormItem, IPooledItem
         for (int i = actives.Count - 1; i >= 0; i--) actives[i].HideUI();
     }
 
-    public static void DestroyPool()
-    {
-        if (items is null) return;
-        foreach (TrophyMenuItem row in items.pool.Concat(items.actives).ToArray()) GameObject.Destroy(row.gameObject);
-        items = null;
-    }
 
     public void OnCreate() { }
 

@@ -1,3 +1,4 @@
+using Vellicrust.Platform.Testing;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Startup;
@@ -10,23 +11,20 @@ using Vellicrust.Vacations.Souvenirs;
 namespace Vellicrust.Tests.Economy.Media;
 
 /// <summary>The catalogues' picture queries and the screens' sound hooks, answered by a live asset registry.</summary>
-[Collection("GameState")]
 public sealed class AssetRegistryQueryTests : IDisposable
 {
-    private readonly World world = new();
+    private readonly World world = new(HeadlessServices.Create());
     private readonly AssetManager assets;
 
     public AssetRegistryQueryTests()
     {
         World.Current = world;
-        AssetManager.INSTANCE = null;
         assets = AssetManager.Create();
     }
 
     public void Dispose()
     {
         GameObject.Destroy(assets.gameObject);
-        AssetManager.INSTANCE = null;
     }
 
     [Theory]
@@ -76,8 +74,6 @@ public sealed class AssetRegistryQueryTests : IDisposable
     [Fact]
     public void The_screens_sounds_play_the_registrys_effects_until_it_goes()
     {
-        AppDataScript.INSTANCE = null;
-        AppDataScript.SFX_ENABLED = true;
         var output = new FakeMusicOutput();
         var settings = new GameObject("AppData").AddComponent<AppDataScript>();
         settings.fxAudioSource = output;
@@ -100,8 +96,6 @@ public sealed class AssetRegistryQueryTests : IDisposable
         finally
         {
             GameObject.Destroy(settings.gameObject);
-            AppDataScript.INSTANCE = null;
-            AppDataScript.SFX_ENABLED = true;
         }
     }
 }

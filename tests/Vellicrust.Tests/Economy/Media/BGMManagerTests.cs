@@ -5,8 +5,7 @@ using Vellicrust.Platform;
 
 namespace Vellicrust.Tests.Economy.Media;
 
-[Collection("GameState")]
-public sealed class BGMManagerTests : IDisposable
+public sealed class BGMManagerTests
 {
     private readonly World world = new();
     private readonly FakeMusicOutput output = new();
@@ -14,15 +13,6 @@ public sealed class BGMManagerTests : IDisposable
     public BGMManagerTests()
     {
         World.Current = world;
-        AppDataScript.BGM_ENABLED = true;
-        BGMManager.INSTANCE = null;
-    }
-
-    public void Dispose()
-    {
-        MathLibrary.SetRandomSource(null);
-        AppDataScript.BGM_ENABLED = true;
-        BGMManager.INSTANCE = null;
     }
 
     private BGMManager Player(int randomStart = 0)

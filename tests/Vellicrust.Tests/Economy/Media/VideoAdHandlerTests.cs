@@ -1,9 +1,9 @@
+using Vellicrust.Platform.Testing;
 using Vellicrust.Economy.Media;
 using Vellicrust.Platform;
 
 namespace Vellicrust.Tests.Economy.Media;
 
-[Collection("GameState")]
 public class VideoAdHandlerTests
 {
     private readonly FakeRewardedVideo platform = new();
@@ -55,16 +55,10 @@ public class VideoAdHandlerTests
     [Fact]
     public void Without_its_own_service_the_handler_uses_the_platforms()
     {
-        try
-        {
-            Services.rewardedVideo = platform;
-            Assert.True(new VideoAdHandler().IsLoaded());
-            platform.ready = false;
-            Assert.False(new VideoAdHandler().IsLoaded());
-        }
-        finally
-        {
-            Services.ResetToHeadless();
-        }
+        _ = new TestHost();
+        Services.rewardedVideo = platform;
+        Assert.True(new VideoAdHandler().IsLoaded());
+        platform.ready = false;
+        Assert.False(new VideoAdHandler().IsLoaded());
     }
 }

@@ -7,7 +7,6 @@ using RewardCycle = Vellicrust.Screens.DailyRewards.DailyRewards;
 
 namespace Vellicrust.Tests.Screens.DailyRewards;
 
-[Collection("GameState")]
 public sealed class DailyRewardPopupTests : IDisposable
 {
     private readonly TestHost host = new();
@@ -25,10 +24,7 @@ public sealed class DailyRewardPopupTests : IDisposable
     public void Dispose()
     {
         GameObject.Destroy(state.gameObject);
-        MainThread.INSTANCE = null;
-        MathLibrary.SetClock(null);
         if (Directory.Exists(folder.path)) Directory.Delete(folder.path, recursive: true);
-        Services.ResetToHeadless();
     }
 
     private DailyRewardPopup popup => state.dailyRewardPopup!;

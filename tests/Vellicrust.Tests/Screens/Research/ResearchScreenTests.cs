@@ -6,7 +6,6 @@ using Vellicrust.Screens.Research;
 
 namespace Vellicrust.Tests.Screens.Research;
 
-[Collection("GameState")]
 public sealed class ResearchScreenTests : IDisposable
 {
     private readonly TestHost host = new();
@@ -24,8 +23,6 @@ public sealed class ResearchScreenTests : IDisposable
     public void Dispose()
     {
         GameObject.Destroy(state.gameObject);
-        MainThread.INSTANCE = null;
-        Services.ResetToHeadless();
     }
 
     private TechMenuItem Tile(int index) => panel.techTreeItems.Single(t => t.techIndex == index);

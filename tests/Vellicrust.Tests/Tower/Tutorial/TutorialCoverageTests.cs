@@ -11,7 +11,6 @@ namespace Vellicrust.Tests.Tower.Tutorial;
 /// Walks the whole tutorial, home and travel, and at every step checks what the player sees: one hand at a
 /// time, and neither that hand nor the narrator over the button it points at or that button's caption.
 /// </summary>
-[Collection("GameState")]
 public sealed class TutorialCoverageTests
 {
     private static void AssertClear(GameObject root, string step, params string[] narrators)
@@ -85,7 +84,6 @@ public sealed class TutorialCoverageTests
     public void On_the_travel_screen_one_hand_leads_from_the_slot_to_the_trip_and_back()
     {
         using var game = new HomeFixture(tutorial: true, setUp: s => s.cash = 80);
-        TravelScript.lastGeneratedAvailableQuests = 0;
         game.host.LoadScene("travel");
         game.host.RunFor(1.0);
         GameObject root = game.host.Get("TravelScript").parent!;
@@ -102,8 +100,5 @@ public sealed class TutorialCoverageTests
         // Nor does the hand on the back button hide the ticket count under it.
         TutorialPointer back = game.host.Get("TutorialPointer3").GetComponent<TutorialPointer>()!;
         Assert.False(back.rectTransform.GetObjectRectBounds().Overlaps(game.host.Get("Energy").rectTransform.GetObjectRectBounds()));
-        TravelScript.lastGeneratedAvailableQuests = 0;
-        TravelScript.availableQuestData.Clear();
-        MathLibrary.SetClock(null);
     }
 }

@@ -9,7 +9,6 @@ using Xunit;
 
 namespace Vellicrust.Tests.Tower.Tutorial;
 
-[Collection("GameState")]
 public sealed class TutorialScriptTests
 {
     private static TutorialScript TutorialOf(HomeFixture game) =>

@@ -6,7 +6,6 @@ using Vellicrust.Upgrades.Menus;
 
 namespace Vellicrust.Tests.Upgrades.Menus;
 
-[Collection("GameState")]
 public sealed class HomeUpgradesTests : IDisposable
 {
     private readonly TestHost host = new();
@@ -28,8 +27,6 @@ public sealed class HomeUpgradesTests : IDisposable
     {
         GameObject.Destroy(state.gameObject);
         GameObject.Destroy(assets.gameObject);
-        MainThread.INSTANCE = null;
-        Services.ResetToHeadless();
     }
 
     [Fact]

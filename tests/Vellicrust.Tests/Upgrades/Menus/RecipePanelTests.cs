@@ -4,7 +4,6 @@ using Vellicrust.Upgrades.Menus;
 
 namespace Vellicrust.Tests.Upgrades.Menus;
 
-[Collection("GameState")]
 public sealed class RecipePanelTests : UpgradesFixture
 {
     private RecipePanel Panel => screens.recipePanel!;

@@ -3,7 +3,6 @@ using Vellicrust.Upgrades.Menus;
 
 namespace Vellicrust.Tests.Upgrades.Menus;
 
-[Collection("GameState")]
 public sealed class SkillPanelTests : UpgradesFixture
 {
     private SkillPanel Panel => screens.skillPanel!;

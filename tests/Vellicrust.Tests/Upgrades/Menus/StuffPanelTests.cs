@@ -3,7 +3,6 @@ using Vellicrust.Upgrades.Menus;
 
 namespace Vellicrust.Tests.Upgrades.Menus;
 
-[Collection("GameState")]
 public sealed class StuffPanelTests : UpgradesFixture
 {
     private StuffPanel Panel => screens.stuffPanel!;

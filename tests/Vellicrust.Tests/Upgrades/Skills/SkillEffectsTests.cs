@@ -5,7 +5,6 @@ using Vellicrust.Upgrades.Skills;
 
 namespace Vellicrust.Tests.Upgrades.Skills;
 
-[Collection("GameState")]
 public sealed class SkillEffectsTests : UpgradesFixture
 {
     private SkillContainer Container => screens.skillContainer!;

@@ -7,7 +7,6 @@ using Vellicrust.Vacations.Travel;
 
 namespace Vellicrust.Tests.Vacations.Travel;
 
-[Collection("GameState")]
 public sealed class ActiveQuestMenuItemTests : IDisposable
 {
     private readonly FixedClock clock = new(new DateTime(2026, 5, 1, 12, 0, 0));
@@ -43,8 +42,6 @@ public sealed class ActiveQuestMenuItemTests : IDisposable
         GameObject.Destroy(card.gameObject);
         GameObject.Destroy(travel.gameObject);
         GameObject.Destroy(state.gameObject);
-        MainThread.INSTANCE = null;
-        MathLibrary.SetClock(null);
     }
 
     private static T Add<T>(string name) where T : Component, new() => new GameObject(name).AddComponent<T>();

@@ -8,7 +8,6 @@ using Vellicrust.Vacations.Travel;
 
 namespace Vellicrust.Tests.Vacations.Travel;
 
-[Collection("GameState")]
 public sealed class QuestResultsPopupTests : IDisposable
 {
     private readonly MainThread state;
@@ -23,10 +22,8 @@ public sealed class QuestResultsPopupTests : IDisposable
 
     public void Dispose()
     {
-        QuestLootMenuItem.DestroyPool();
         GameObject.Destroy(popup.gameObject.parent);
         GameObject.Destroy(state.gameObject);
-        MainThread.INSTANCE = null;
     }
 
     private LootData Souvenir(int rarity, int lootType) =>

@@ -11,8 +11,7 @@ using Vellicrust.Vacations.Travel;
 
 namespace Vellicrust.Tests.Vacations.Travel;
 
-[Collection("GameState")]
-public sealed class TravelSceneTests : IDisposable
+public sealed class TravelSceneTests
 {
     private const string SLOTS = "travel/CurrentQuestsPanel/ScrollView/Content/";
     private const string OFFERS = "travel/AvailableQuestsPanel/ScrollView/Content/";
@@ -24,24 +23,11 @@ public sealed class TravelSceneTests : IDisposable
     public TravelSceneTests()
     {
         MathLibrary.SetClock(clock);
-        TravelScript.lastGeneratedAvailableQuests = 0;
-        TravelScript.availableQuestData.Clear();
         state = MainThread.CreateForTests();
         state.CreatePopups();
         AssetManager.Create();
         state.maxEnergy = 25;
         state.energy = 25;
-    }
-
-    public void Dispose()
-    {
-        QuestLootMenuItem.DestroyPool();
-        MainThread.INSTANCE = null;
-        TravelScript.lastGeneratedAvailableQuests = 0;
-        TravelScript.availableQuestData.Clear();
-        MathLibrary.SetClock(null);
-        MathLibrary.SetRandomSource(null);
-        Services.ResetToHeadless();
     }
 
     private TravelScript Open()

@@ -1,3 +1,4 @@
+using Vellicrust.Platform.Testing;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
@@ -8,9 +9,9 @@ using Vellicrust.Vacations.Travel;
 
 namespace Vellicrust.Tests.Vacations.Travel;
 
-[Collection("GameState")]
 public sealed class TravelScriptTests : IDisposable
 {
+    private readonly TestHost host = new();
     private readonly FixedClock clock = new(new DateTime(2026, 5, 1, 12, 0, 0));
     private readonly MainThread state;
     private readonly TravelScript travel;
@@ -22,8 +23,6 @@ public sealed class TravelScriptTests : IDisposable
         state.bTutorialMode = false;
         state.maxEnergy = 200;
         state.energy = 200;
-        TravelScript.lastGeneratedAvailableQuests = 0;
-        TravelScript.availableQuestData.Clear();
         travel = new GameObject("Travel").AddComponent<TravelScript>();
     }
 
@@ -31,12 +30,6 @@ public sealed class TravelScriptTests : IDisposable
     {
         GameObject.Destroy(travel.gameObject);
         GameObject.Destroy(state.gameObject);
-        MainThread.INSTANCE = null;
-        TravelScript.lastGeneratedAvailableQuests = 0;
-        TravelScript.availableQuestData.Clear();
-        MathLibrary.SetClock(null);
-        MathLibrary.SetRandomSource(null);
-        Services.ResetToHeadless();
     }
 
     private static int[] Offers() => TravelScript.availableQuestData.Select(quest => quest.questID).ToArray();

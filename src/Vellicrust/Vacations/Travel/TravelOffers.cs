@@ -1,0 +1,9 @@
+namespace Vellicrust.Vacations.Travel;
+
+/// <summary>One game's board of trips on offer: the destinations, when they were drawn, and whether they are the tutorial's.</summary>
+public sealed class TravelOffers
+{
+    public readonly List<QuestData> quests = new();
+    public double lastGenerated;
+    public bool tutorial;
+}
