@@ -290,4 +290,104 @@ public sealed class MainThreadSavingTests : IDisposable
         game.activeQuests[4] = new ActiveQuestData(2, now, false);
         Assert.True(game.HasQuestNotice());
     }
+
+    // Every saved field: how it is read off the state, its value in the sample game, after a new game
+    // (from the sample) and after the sample bakery is sold. Trips read as (quest, end, tour guide).
+    private const double NOW_SECONDS = 63933571815;
+
+    private static readonly Dictionary<string, (Func<MainThread, object?> read, object? sample, object? newGame, object? sale)> SavedFields = new()
+    {
+        ["cash"] = (g => g.cash, 1.5e21, 0d, 0d),
+        ["gems"] = (g => g.gems, 50d, 50d, 50d),
+        ["redTokens"] = (g => g.redTokens, 1d, 0d, 1d),
+        ["blueTokens"] = (g => g.blueTokens, 2.25, 0d, 2.25),
+        ["greenTokens"] = (g => g.greenTokens, 3d, 0d, 3d),
+        ["pinkTokens"] = (g => g.pinkTokens, 4d, 0d, 4d),
+        ["medals"] = (g => g.medals, 5d, 0d, 18d),
+        ["boosterTimeEnd"] = (g => g.boosterTimeEnd, 63871234567d, 0d, 63871234567d),
+        ["questsCompleted"] = (g => g.questsCompleted, 6, 0, 0),
+        ["softResets"] = (g => g.softResets, 7, 0, 8),
+        ["lastOnline"] = (g => g.lastOnline, 63871230000d, NOW_SECONDS, NOW_SECONDS),
+        ["energy"] = (g => g.energy, 12.5, 25d, 25d),
+        ["lastEnergyOn"] = (g => g.lastEnergyOn, 63871229880d, 63871229880d, 63871229880d),
+        ["maxRecipeIDUnlocked"] = (g => g.maxRecipeIDUnlocked, 7, 1, 1),
+        ["maxFloorIDUnlocked"] = (g => g.maxFloorIDUnlocked, 2, 1, 1),
+        ["bTutorialMode"] = (g => g.bTutorialMode, false, true, false),
+        ["dailyRewardDay"] = (g => g.dailyRewardDay, 3, 3, 3),
+        ["dailyRewardCheck"] = (g => g.dailyRewardCheck, 63871200000d, 63871200000d, 63871200000d),
+        ["strRecipeLevels"] = (g => Pairs(g.recipeLevels), "1:12;7:3", "1:1", "1:1"),
+        ["strRefineLevels"] = (g => Pairs(g.refineLevels), "1:2", "", ""),
+        ["strTrophyLevels"] = (g => Pairs(g.trophyLevels), "5:1", "", "5:1"),
+        ["strStuffLevels"] = (g => Pairs(g.stuffLevels), "3:9;1:2", "", "3:9;1:2"),
+        ["strSkillLevels"] = (g => Pairs(g.skillDB.skillLevels), "2:4", "", ""),
+        ["strSkillCooldowns"] = (g => Pairs(g.skillDB.skillCooldowns), "2:63871239999.5", "", ""),
+        ["strLootQuantities"] = (g => Pairs(g.lootQuantities), "401:9999", "", "401:9999"),
+        ["strTechLevels"] = (g => Pairs(g.techLevels), "1004:2", "", "1004:2"),
+        ["strActiveQuest1"] = (g => Trip(g, 0), (19, 63871240000d, false), null, null),
+        ["strActiveQuest2"] = (g => Trip(g, 1), (3, 63871241000d, false), null, null),
+        ["strActiveQuest3"] = (g => Trip(g, 2), (5, 63871242000.25, true), null, null),
+        ["strActiveQuest4"] = (g => Trip(g, 3), (7, 63871238888.5, true), null, null),
+        ["strActiveQuest5"] = (g => Trip(g, 4), (11, 63871243000d, false), null, null),
+    };
+
+    public static TheoryData<string> SavedFieldNames => new(SavedFields.Keys);
+
+    private static string Pairs<T>(Dictionary<int, T> map) =>
+        string.Join(";", map.Select(pair => FormattableString.Invariant($"{pair.Key}:{pair.Value}")));
+
+    private static object? Trip(MainThread game, int slot) =>
+        game.activeQuests[slot] is { } trip ? (trip.questID, trip.timeEnd, trip.bTourGuide) : null;
+
+    [Fact]
+    public void The_field_cases_name_every_stored_member_in_order()
+    {
+        Assert.Equal(SaveFile.Members.Select(member => member.Name), SavedFields.Keys);
+    }
+
+    [Theory]
+    [MemberData(nameof(SavedFieldNames))]
+    public void Every_saved_field_comes_back_from_the_file(string field)
+    {
+        var (read, sample, _, _) = SavedFields[field];
+        SampleGame.Fill(game);
+        Assert.Equal(sample, read(game));
+        game.SaveData();
+
+        var back = MainThread.CreateForTests();
+        back.LoadData();
+
+        Assert.Equal(sample, read(back));
+    }
+
+    [Theory]
+    [MemberData(nameof(SavedFieldNames))]
+    public void A_new_game_and_a_sale_set_every_saved_field(string field)
+    {
+        var (read, _, newGame, sale) = SavedFields[field];
+        SampleGame.Fill(game);
+        game.ResetData();
+        Assert.Equal(newGame, read(game));
+
+        var sold = MainThread.CreateForTests();
+        SampleGame.Fill(sold);
+        sold.PerformSoftReset();
+        Assert.Equal(sale, read(sold));
+    }
+
+    // Digests of the files the game wrote before the saved fields were gathered into one table: the
+    // bytes of the format never move.
+    [Theory]
+    [InlineData(false, 760, "0A7BBE955A8AF006F43955F5557FF187548BB6A711BCC17820E0F32518C3BFE6")]
+    [InlineData(true, 935, "4B08C010B9131E4D03AEBC1B53118D9D26560C2E31BB318616BDAC64EE5A7A54")]
+    public void A_new_game_and_the_sample_game_are_stored_as_the_same_bytes_as_ever(bool sample, int length, string sha256)
+    {
+        if (sample) SampleGame.Fill(game);
+        else game.InitDefaultData();
+        game.MarkTutorialComplete();
+
+        var bytes = File.ReadAllBytes(game.GetSaveFilePath());
+
+        Assert.Equal(length, bytes.Length);
+        Assert.Equal(sha256, Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes)));
+    }
 }

@@ -37,14 +37,6 @@ public sealed class CheckedSave
     /// <summary>Puts the checked maps and vacations back into the record's texts.</summary>
     internal void WriteBack()
     {
-        file.strRecipeLevels = MapText.Write(recipeLevels!);
-        file.strRefineLevels = MapText.Write(refineLevels!);
-        file.strTrophyLevels = MapText.Write(trophyLevels!);
-        file.strStuffLevels = MapText.Write(stuffLevels!);
-        file.strSkillLevels = MapText.Write(skillLevels!);
-        file.strSkillCooldowns = MapText.Write(skillCooldowns!);
-        file.strLootQuantities = MapText.Write(lootQuantities!);
-        file.strTechLevels = MapText.Write(techLevels!);
-        file.SetActiveQuestTexts(Array.ConvertAll(activeQuests!, trip => trip?.Serialize()));
+        foreach (var member in SaveFile.Members) member.WriteBack(this);
     }
 }

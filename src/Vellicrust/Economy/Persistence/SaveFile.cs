@@ -1,3 +1,4 @@
+using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 
 namespace Vellicrust.Economy.Persistence;
@@ -19,12 +20,12 @@ public class SaveFile
     public int questsCompleted;
     public int softResets;
     public double lastOnline;
-    public double energy = 25;
+    public double energy;
     public double lastEnergyOn;
-    public int maxRecipeIDUnlocked = 1;
-    public int maxFloorIDUnlocked = 1;
-    public bool bTutorialMode = true;
-    public int dailyRewardDay = -1;
+    public int maxRecipeIDUnlocked;
+    public int maxFloorIDUnlocked;
+    public bool bTutorialMode;
+    public int dailyRewardDay;
     public double dailyRewardCheck;
     public string? strRecipeLevels;
     public string? strRefineLevels;
@@ -47,54 +48,57 @@ public class SaveFile
     public const string FOLDER_NAME = "vellicrust";
     public const string FILE_NAME = "user";
 
+    /// <summary>
+    /// Every saved field, in the order of both stored forms, with where the game keeps it, its new-game
+    /// value and what it outlives. Built once; a save, a load and a new game walk it.
+    /// </summary>
     public static readonly IReadOnlyList<SaveFileMember> Members =
     [
-        SaveFileMember.Of(nameof(cash), f => f.cash, (f, v) => f.cash = v),
-        SaveFileMember.Of(nameof(gems), f => f.gems, (f, v) => f.gems = v),
-        SaveFileMember.Of(nameof(redTokens), f => f.redTokens, (f, v) => f.redTokens = v),
-        SaveFileMember.Of(nameof(blueTokens), f => f.blueTokens, (f, v) => f.blueTokens = v),
-        SaveFileMember.Of(nameof(greenTokens), f => f.greenTokens, (f, v) => f.greenTokens = v),
-        SaveFileMember.Of(nameof(pinkTokens), f => f.pinkTokens, (f, v) => f.pinkTokens = v),
-        SaveFileMember.Of(nameof(medals), f => f.medals, (f, v) => f.medals = v),
-        SaveFileMember.Of(nameof(boosterTimeEnd), f => f.boosterTimeEnd, (f, v) => f.boosterTimeEnd = v),
-        SaveFileMember.Of(nameof(questsCompleted), f => f.questsCompleted, (f, v) => f.questsCompleted = v),
-        SaveFileMember.Of(nameof(softResets), f => f.softResets, (f, v) => f.softResets = v),
-        SaveFileMember.Of(nameof(lastOnline), f => f.lastOnline, (f, v) => f.lastOnline = v),
-        SaveFileMember.Of(nameof(energy), f => f.energy, (f, v) => f.energy = v),
-        SaveFileMember.Of(nameof(lastEnergyOn), f => f.lastEnergyOn, (f, v) => f.lastEnergyOn = v),
-        SaveFileMember.Of(nameof(maxRecipeIDUnlocked), f => f.maxRecipeIDUnlocked, (f, v) => f.maxRecipeIDUnlocked = v),
-        SaveFileMember.Of(nameof(maxFloorIDUnlocked), f => f.maxFloorIDUnlocked, (f, v) => f.maxFloorIDUnlocked = v),
-        SaveFileMember.Of(nameof(bTutorialMode), f => f.bTutorialMode, (f, v) => f.bTutorialMode = v),
-        SaveFileMember.Of(nameof(dailyRewardDay), f => f.dailyRewardDay, (f, v) => f.dailyRewardDay = v),
-        SaveFileMember.Of(nameof(dailyRewardCheck), f => f.dailyRewardCheck, (f, v) => f.dailyRewardCheck = v),
-        SaveFileMember.Of(nameof(strRecipeLevels), f => f.strRecipeLevels, (f, v) => f.strRecipeLevels = v),
-        SaveFileMember.Of(nameof(strRefineLevels), f => f.strRefineLevels, (f, v) => f.strRefineLevels = v),
-        SaveFileMember.Of(nameof(strTrophyLevels), f => f.strTrophyLevels, (f, v) => f.strTrophyLevels = v),
-        SaveFileMember.Of(nameof(strStuffLevels), f => f.strStuffLevels, (f, v) => f.strStuffLevels = v),
-        SaveFileMember.Of(nameof(strSkillLevels), f => f.strSkillLevels, (f, v) => f.strSkillLevels = v),
-        SaveFileMember.Of(nameof(strSkillCooldowns), f => f.strSkillCooldowns, (f, v) => f.strSkillCooldowns = v),
-        SaveFileMember.Of(nameof(strLootQuantities), f => f.strLootQuantities, (f, v) => f.strLootQuantities = v),
-        SaveFileMember.Of(nameof(strTechLevels), f => f.strTechLevels, (f, v) => f.strTechLevels = v),
-        SaveFileMember.Of(nameof(strActiveQuest1), f => f.strActiveQuest1, (f, v) => f.strActiveQuest1 = v),
-        SaveFileMember.Of(nameof(strActiveQuest2), f => f.strActiveQuest2, (f, v) => f.strActiveQuest2 = v),
-        SaveFileMember.Of(nameof(strActiveQuest3), f => f.strActiveQuest3, (f, v) => f.strActiveQuest3 = v),
-        SaveFileMember.Of(nameof(strActiveQuest4), f => f.strActiveQuest4, (f, v) => f.strActiveQuest4 = v),
-        SaveFileMember.Of(nameof(strActiveQuest5), f => f.strActiveQuest5, (f, v) => f.strActiveQuest5 = v),
+        SaveFileMember.Number(nameof(cash), f => ref f.cash, g => ref g.cash, 0, Outlives.Nothing),
+        SaveFileMember.Number(nameof(gems), f => ref f.gems, g => ref g.gems, 0, Outlives.NewGame),
+        SaveFileMember.Number(nameof(redTokens), f => ref f.redTokens, g => ref g.redTokens, 0, Outlives.Sale),
+        SaveFileMember.Number(nameof(blueTokens), f => ref f.blueTokens, g => ref g.blueTokens, 0, Outlives.Sale),
+        SaveFileMember.Number(nameof(greenTokens), f => ref f.greenTokens, g => ref g.greenTokens, 0, Outlives.Sale),
+        SaveFileMember.Number(nameof(pinkTokens), f => ref f.pinkTokens, g => ref g.pinkTokens, 0, Outlives.Sale),
+        SaveFileMember.Number(nameof(medals), f => ref f.medals, g => ref g.medals, 0, Outlives.Sale),
+        SaveFileMember.Number(nameof(boosterTimeEnd), f => ref f.boosterTimeEnd, g => ref g.boosterTimeEnd, 0, Outlives.Sale),
+        SaveFileMember.Whole(nameof(questsCompleted), f => ref f.questsCompleted, g => ref g.questsCompleted, 0, Outlives.Nothing),
+        SaveFileMember.Whole(nameof(softResets), f => ref f.softResets, g => ref g.softResets, 0, Outlives.Sale),
+        // A new game and a sale then set the last moment online to now.
+        SaveFileMember.Number(nameof(lastOnline), f => ref f.lastOnline, g => ref g.lastOnline, 0, Outlives.Nothing),
+        // A new game and a sale then raise a count below the start to it; a higher count is kept.
+        SaveFileMember.Number(nameof(energy), f => ref f.energy, g => ref g.energy, MainThread.BASE_ENERGY, Outlives.NewGame),
+        SaveFileMember.Number(nameof(lastEnergyOn), f => ref f.lastEnergyOn, g => ref g.lastEnergyOn, 0, Outlives.NewGame),
+        SaveFileMember.Whole(nameof(maxRecipeIDUnlocked), f => ref f.maxRecipeIDUnlocked, g => ref g.maxRecipeIDUnlocked, 1, Outlives.Nothing),
+        SaveFileMember.Whole(nameof(maxFloorIDUnlocked), f => ref f.maxFloorIDUnlocked, g => ref g.maxFloorIDUnlocked, 1, Outlives.Nothing),
+        SaveFileMember.Flag(nameof(bTutorialMode), f => ref f.bTutorialMode, g => ref g.bTutorialMode, true, Outlives.Sale),
+        SaveFileMember.Whole(nameof(dailyRewardDay), f => ref f.dailyRewardDay, g => ref g.dailyRewardDay, -1, Outlives.NewGame),
+        SaveFileMember.Number(nameof(dailyRewardCheck), f => ref f.dailyRewardCheck, g => ref g.dailyRewardCheck, 0, Outlives.NewGame),
+        // A new game and a sale then give the first recipe its first level.
+        SaveFileMember.Levels(nameof(strRecipeLevels), f => ref f.strRecipeLevels, g => g.recipeLevels, r => r.recipeLevels, Outlives.Nothing),
+        SaveFileMember.Levels(nameof(strRefineLevels), f => ref f.strRefineLevels, g => g.refineLevels, r => r.refineLevels, Outlives.Nothing),
+        SaveFileMember.Levels(nameof(strTrophyLevels), f => ref f.strTrophyLevels, g => g.trophyLevels, r => r.trophyLevels, Outlives.Sale),
+        SaveFileMember.Levels(nameof(strStuffLevels), f => ref f.strStuffLevels, g => g.stuffLevels, r => r.stuffLevels, Outlives.Sale),
+        SaveFileMember.Levels(nameof(strSkillLevels), f => ref f.strSkillLevels, g => g.skillDB.skillLevels, r => r.skillLevels, Outlives.Nothing),
+        SaveFileMember.Moments(nameof(strSkillCooldowns), f => ref f.strSkillCooldowns, g => g.skillDB.skillCooldowns, r => r.skillCooldowns, Outlives.Nothing),
+        SaveFileMember.Levels(nameof(strLootQuantities), f => ref f.strLootQuantities, g => g.lootQuantities, r => r.lootQuantities, Outlives.Sale),
+        SaveFileMember.Levels(nameof(strTechLevels), f => ref f.strTechLevels, g => g.techLevels, r => r.techLevels, Outlives.Sale),
+        SaveFileMember.Trip(nameof(strActiveQuest1), f => ref f.strActiveQuest1, 0),
+        SaveFileMember.Trip(nameof(strActiveQuest2), f => ref f.strActiveQuest2, 1),
+        SaveFileMember.Trip(nameof(strActiveQuest3), f => ref f.strActiveQuest3, 2),
+        SaveFileMember.Trip(nameof(strActiveQuest4), f => ref f.strActiveQuest4, 3),
+        SaveFileMember.Trip(nameof(strActiveQuest5), f => ref f.strActiveQuest5, 4),
     ];
+
+    /// <summary>A record of a new game.</summary>
+    public SaveFile()
+    {
+        foreach (var member in Members) member.SetDefault(this);
+    }
 
     /// <summary>The five vacation texts, slot 0 first.</summary>
     public string?[] GetActiveQuestTexts() =>
         [strActiveQuest1, strActiveQuest2, strActiveQuest3, strActiveQuest4, strActiveQuest5];
-
-    /// <summary>Puts the five vacation texts, slot 0 first.</summary>
-    public void SetActiveQuestTexts(IReadOnlyList<string?> texts)
-    {
-        strActiveQuest1 = texts[0];
-        strActiveQuest2 = texts[1];
-        strActiveQuest3 = texts[2];
-        strActiveQuest4 = texts[3];
-        strActiveQuest5 = texts[4];
-    }
 
     /// <summary>Writes this record to the path, creating the folders on the way (the save folder readable
     /// by the player alone). The old file is replaced only once the new one is complete on disk.</summary>

@@ -1,43 +1,77 @@
+using Vellicrust.Economy.State;
+
 namespace Vellicrust.Economy.Persistence;
 
 /// <summary>
-/// One field of the save record: its stored name, its kind and how to reach it. The binary file
-/// and the JSON copy both walk <see cref="SaveFile.Members"/>, so the field order lives in one place.
+/// One saved field: its name and kind in the save record, how to reach it in the record and in the game
+/// state, its new-game value and what it outlives. The binary file, the JSON copy, the record built from
+/// the game and the copy back into it all walk <see cref="SaveFile.Members"/>, so the field order and the
+/// defaults live in one place.
 /// </summary>
-public sealed class SaveFileMember
+public abstract class SaveFileMember
 {
     public string Name { get; }
     public SaveFileMemberKind Kind { get; }
-    private readonly Func<SaveFile, object?> get;
-    private readonly Action<SaveFile, object?> set;
+    public Outlives Outlives { get; }
 
-    private SaveFileMember(string name, SaveFileMemberKind kind, Func<SaveFile, object?> get, Action<SaveFile, object?> set)
+    protected SaveFileMember(string name, SaveFileMemberKind kind, Outlives outlives)
     {
         Name = name;
         Kind = kind;
-        this.get = get;
-        this.set = set;
+        Outlives = outlives;
     }
 
-    public static SaveFileMember Of(string name, Func<SaveFile, double> get, Action<SaveFile, double> set) =>
-        new(name, SaveFileMemberKind.Double, file => get(file), (file, value) => set(file, (double)value!));
+    /// <summary>A number field, e.g. the cash.</summary>
+    public static SaveFileMember Number(string name, FieldRef<SaveFile, double> record, FieldRef<MainThread, double> state,
+        double newGame, Outlives outlives) =>
+        new ScalarMember<double>(name, SaveFileMemberKind.Double, record, state, newGame, outlives);
 
-    public static SaveFileMember Of(string name, Func<SaveFile, int> get, Action<SaveFile, int> set) =>
-        new(name, SaveFileMemberKind.Int32, file => get(file), (file, value) => set(file, (int)value!));
+    /// <summary>A whole-number field, e.g. the bakeries sold.</summary>
+    public static SaveFileMember Whole(string name, FieldRef<SaveFile, int> record, FieldRef<MainThread, int> state,
+        int newGame, Outlives outlives) =>
+        new ScalarMember<int>(name, SaveFileMemberKind.Int32, record, state, newGame, outlives);
 
-    public static SaveFileMember Of(string name, Func<SaveFile, bool> get, Action<SaveFile, bool> set) =>
-        new(name, SaveFileMemberKind.Boolean, file => get(file), (file, value) => set(file, (bool)value!));
+    /// <summary>A flag field, e.g. the tutorial mode.</summary>
+    public static SaveFileMember Flag(string name, FieldRef<SaveFile, bool> record, FieldRef<MainThread, bool> state,
+        bool newGame, Outlives outlives) =>
+        new ScalarMember<bool>(name, SaveFileMemberKind.Boolean, record, state, newGame, outlives);
 
-    public static SaveFileMember Of(string name, Func<SaveFile, string?> get, Action<SaveFile, string?> set) =>
-        new(name, SaveFileMemberKind.Text, get, (file, value) => set(file, (string?)value));
+    /// <summary>A level map stored as its map text; empty in a new game.</summary>
+    public static SaveFileMember Levels(string name, FieldRef<SaveFile, string?> record,
+        Func<MainThread, Dictionary<int, int>> state, Func<CheckedSave, Dictionary<int, int>?> read, Outlives outlives) =>
+        new MapMember<int>(name, record, state, read, MapText.Write, outlives);
+
+    /// <summary>A map of moments stored as its map text; empty in a new game.</summary>
+    public static SaveFileMember Moments(string name, FieldRef<SaveFile, string?> record,
+        Func<MainThread, Dictionary<int, double>> state, Func<CheckedSave, Dictionary<int, double>?> read, Outlives outlives) =>
+        new MapMember<double>(name, record, state, read, MapText.Write, outlives);
+
+    /// <summary>A vacation slot stored as the trip's text; empty in a new game and after a sale.</summary>
+    public static SaveFileMember Trip(string name, FieldRef<SaveFile, string?> record, int slot) =>
+        new TripMember(name, record, slot);
 
     /// <summary>The value boxed: double, int, bool or string (null for a text that is none).</summary>
-    public object? GetValue(SaveFile file) => get(file);
+    public abstract object? GetValue(SaveFile file);
 
-    public void SetValue(SaveFile file, object? value) => set(file, value);
+    public abstract void SetValue(SaveFile file, object? value);
+
+    /// <summary>Puts the new-game value into the record.</summary>
+    public abstract void SetDefault(SaveFile file);
+
+    /// <summary>Copies the game's value into the record.</summary>
+    public abstract void Store(MainThread state, SaveFile file);
+
+    /// <summary>Copies the checked value into the game; a map or trip the check did not reach keeps the game's.</summary>
+    public abstract void Restore(CheckedSave read, MainThread state);
+
+    /// <summary>Puts the new-game value into the game.</summary>
+    public abstract void Reset(MainThread state);
+
+    /// <summary>Puts the checked map or trip back into the record's text; a number or flag is checked in place.</summary>
+    public virtual void WriteBack(CheckedSave read) { }
 
     /// <summary>The number text form of the value; a text as it is, none as the empty text.</summary>
-    public string GetText(SaveFile file) => get(file) switch
+    public string GetText(SaveFile file) => GetValue(file) switch
     {
         double number => NumberText.Format(number),
         int whole => NumberText.Format(whole),

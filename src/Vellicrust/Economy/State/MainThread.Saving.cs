@@ -16,6 +16,12 @@ public partial class MainThread
     // aside before the next save replaces it, so the player's old game is never lost unseen.
     private bool bSetAsideSaveFile;
 
+    /// <summary>A state holding a new game's value in every saved field.</summary>
+    public MainThread()
+    {
+        foreach (var member in SaveFile.Members) member.Reset(this);
+    }
+
     /// <summary>The data folder, then "vellicrust", then the file "user".</summary>
     public string GetSaveFilePath() =>
         SaveFile.GetDefaultPath() + SaveFile.FOLDER_NAME + Path.DirectorySeparatorChar + SaveFile.FILE_NAME;
@@ -116,30 +122,16 @@ public partial class MainThread
 
     /// <summary>Back to a new game, before a cloud copy is installed. The gems, the daily-reward
     /// clock and the ticket clock are kept, and a ticket count above the start is kept too.</summary>
-    public void ResetData()
+    public void ResetData() => StartOver(Outlives.NewGame);
+
+    // Every saved field that does not outlive the event takes its new-game value; then the new game's
+    // first recipe level and clock, and at least the starting tickets.
+    private void StartOver(Outlives ending)
     {
-        bTutorialMode = true;
-        recipeLevels.Clear();
-        refineLevels.Clear();
-        stuffLevels.Clear();
-        lootQuantities.Clear();
-        trophyLevels.Clear();
-        techLevels.Clear();
-        skillDB.Reset();
-        cash = 0;
-        redTokens = 0;
-        blueTokens = 0;
-        greenTokens = 0;
-        pinkTokens = 0;
-        boosterTimeEnd = 0;
-        questsCompleted = 0;
-        softResets = 0;
-        medals = 0;
-        maxRecipeIDUnlocked = 1;
-        maxFloorIDUnlocked = 1;
+        foreach (var member in SaveFile.Members)
+            if (member.Outlives < ending) member.Reset(this);
         InitDefaultData();
         if (energy < BASE_ENERGY) energy = BASE_ENERGY;
-        Array.Clear(activeQuests);
     }
 
     /// <summary>Clears the tutorial flag and makes the first save of a new game.</summary>
@@ -176,36 +168,8 @@ public partial class MainThread
 
     private SaveFile ToSaveFile()
     {
-        var file = new SaveFile
-        {
-            cash = cash,
-            gems = gems,
-            redTokens = redTokens,
-            blueTokens = blueTokens,
-            greenTokens = greenTokens,
-            pinkTokens = pinkTokens,
-            medals = medals,
-            boosterTimeEnd = boosterTimeEnd,
-            questsCompleted = questsCompleted,
-            softResets = softResets,
-            lastOnline = lastOnline,
-            energy = energy,
-            lastEnergyOn = lastEnergyOn,
-            maxRecipeIDUnlocked = maxRecipeIDUnlocked,
-            maxFloorIDUnlocked = maxFloorIDUnlocked,
-            bTutorialMode = bTutorialMode,
-            dailyRewardDay = dailyRewardDay,
-            dailyRewardCheck = dailyRewardCheck,
-            strRecipeLevels = MapText.Write(recipeLevels),
-            strRefineLevels = MapText.Write(refineLevels),
-            strTrophyLevels = MapText.Write(trophyLevels),
-            strStuffLevels = MapText.Write(stuffLevels),
-            strSkillLevels = MapText.Write(skillDB.skillLevels),
-            strSkillCooldowns = MapText.Write(skillDB.skillCooldowns),
-            strLootQuantities = MapText.Write(lootQuantities),
-            strTechLevels = MapText.Write(techLevels),
-        };
-        file.SetActiveQuestTexts(Array.ConvertAll(activeQuests, quest => quest?.Serialize()));
+        var file = new SaveFile();
+        foreach (var member in SaveFile.Members) member.Store(this, file);
         return file;
     }
 
@@ -238,43 +202,7 @@ public partial class MainThread
     // damaged map or vacation, keep what the state held.
     private void CopyFromSaveFile(CheckedSave read)
     {
-        SaveFile file = read.file;
-        cash = file.cash;
-        gems = file.gems;
-        redTokens = file.redTokens;
-        blueTokens = file.blueTokens;
-        greenTokens = file.greenTokens;
-        pinkTokens = file.pinkTokens;
-        medals = file.medals;
-        boosterTimeEnd = file.boosterTimeEnd;
-        questsCompleted = file.questsCompleted;
-        softResets = file.softResets;
-        lastOnline = file.lastOnline;
-        energy = file.energy;
-        lastEnergyOn = file.lastEnergyOn;
-        maxRecipeIDUnlocked = file.maxRecipeIDUnlocked;
-        maxFloorIDUnlocked = file.maxFloorIDUnlocked;
-        bTutorialMode = file.bTutorialMode;
-        dailyRewardDay = file.dailyRewardDay;
-        dailyRewardCheck = file.dailyRewardCheck;
-
-        Replace(recipeLevels, read.recipeLevels);
-        Replace(refineLevels, read.refineLevels);
-        Replace(trophyLevels, read.trophyLevels);
-        Replace(stuffLevels, read.stuffLevels);
-        Replace(skillDB.skillLevels, read.skillLevels);
-        Replace(skillDB.skillCooldowns, read.skillCooldowns);
-        Replace(lootQuantities, read.lootQuantities);
-        Replace(techLevels, read.techLevels);
-        if (read.activeQuests is { } slots)
-            for (int slot = 0; slot < read.vacationsRead; slot++) activeQuests[slot] = slots[slot];
-    }
-
-    private static void Replace<T>(Dictionary<int, T> into, Dictionary<int, T>? map)
-    {
-        if (map is null) return;
-        into.Clear();
-        foreach (var (key, value) in map) into[key] = value;
+        foreach (var member in SaveFile.Members) member.Restore(read, this);
     }
 
     // The mirrored keys "sfx" and "bgm" put the two settings back as of the last save; a key that

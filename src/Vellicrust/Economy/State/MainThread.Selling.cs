@@ -1,3 +1,4 @@
+using Vellicrust.Economy.Persistence;
 using Vellicrust.Screens.Research;
 
 namespace Vellicrust.Economy.State;
@@ -46,16 +47,7 @@ public partial class MainThread
         double medalsPaid = Math.Max(0, GetTotalMedalsOnClaim());
         softResets += 1;
         AddMedals(medalsPaid);
-        recipeLevels.Clear();
-        refineLevels.Clear();
-        skillDB.Reset();
-        cash = 0;
-        questsCompleted = 0;
-        maxRecipeIDUnlocked = 1;
-        maxFloorIDUnlocked = 1;
-        InitDefaultData();
-        if (energy < BASE_ENERGY) energy = BASE_ENERGY;
-        for (int slot = 0; slot < activeQuests.Length; slot++) activeQuests[slot] = null;
+        StartOver(Outlives.Sale);
         Recalculate(true);
         RefreshHomeScreen();
         return medalsPaid;

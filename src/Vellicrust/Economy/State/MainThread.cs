@@ -25,7 +25,7 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
     public const int QUEST_SLOTS = 5;
     public const int MAX_LOOT_QUANTITY = 9999;
 
-    // Player state, in the order of the save record.
+    // Player state; the saved fields take their new-game values from the save record's table.
     public double cash;
     public double cashPerTick;
     public double cashPerTap;
@@ -38,14 +38,14 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
     public double boosterTimeEnd;
     public int questsCompleted;
     public int softResets;
-    public bool bTutorialMode = true;
-    public int dailyRewardDay = -1;
+    public bool bTutorialMode;
+    public int dailyRewardDay;
     public double dailyRewardCheck;
     public double lastOnline;
-    public double energy = BASE_ENERGY;
+    public double energy;
     public double lastEnergyOn;
-    public int maxRecipeIDUnlocked = 1;
-    public int maxFloorIDUnlocked = 1;
+    public int maxRecipeIDUnlocked;
+    public int maxFloorIDUnlocked;
     public Dictionary<int, int> recipeLevels = new();
     public Dictionary<int, int> refineLevels = new();
     public Dictionary<int, int> stuffLevels = new();

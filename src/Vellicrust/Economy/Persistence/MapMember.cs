@@ -1,0 +1,34 @@
+using Vellicrust.Economy.State;
+
+namespace Vellicrust.Economy.Persistence;
+
+/// <summary>A map of the game (levels, quantities or moments by identifier), stored as its map text.</summary>
+internal sealed class MapMember<TValue> : TextMember
+{
+    private readonly Func<MainThread, Dictionary<int, TValue>> state;
+    private readonly Func<CheckedSave, Dictionary<int, TValue>?> read;
+    private readonly Func<IReadOnlyDictionary<int, TValue>, string> write;
+
+    public MapMember(string name, FieldRef<SaveFile, string?> record, Func<MainThread, Dictionary<int, TValue>> state,
+        Func<CheckedSave, Dictionary<int, TValue>?> read, Func<IReadOnlyDictionary<int, TValue>, string> write, Outlives outlives)
+        : base(name, record, outlives)
+    {
+        this.state = state;
+        this.read = read;
+        this.write = write;
+    }
+
+    public override void Store(MainThread game, SaveFile file) => SetText(file, write(state(game)));
+
+    public override void Restore(CheckedSave checkedSave, MainThread game)
+    {
+        if (read(checkedSave) is not { } map) return;
+        var into = state(game);
+        into.Clear();
+        foreach (var (key, value) in map) into[key] = value;
+    }
+
+    public override void Reset(MainThread game) => state(game).Clear();
+
+    public override void WriteBack(CheckedSave checkedSave) => SetText(checkedSave.file, write(read(checkedSave)!));
+}

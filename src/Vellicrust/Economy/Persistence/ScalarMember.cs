@@ -1,0 +1,31 @@
+using Vellicrust.Economy.State;
+
+namespace Vellicrust.Economy.Persistence;
+
+/// <summary>A number, whole number or flag, held by the game and the record under the same meaning.</summary>
+internal sealed class ScalarMember<T> : SaveFileMember where T : struct
+{
+    private readonly FieldRef<SaveFile, T> record;
+    private readonly FieldRef<MainThread, T> state;
+    private readonly T newGame;
+
+    public ScalarMember(string name, SaveFileMemberKind kind, FieldRef<SaveFile, T> record, FieldRef<MainThread, T> state,
+        T newGame, Outlives outlives) : base(name, kind, outlives)
+    {
+        this.record = record;
+        this.state = state;
+        this.newGame = newGame;
+    }
+
+    public override object? GetValue(SaveFile file) => record(file);
+
+    public override void SetValue(SaveFile file, object? value) => record(file) = (T)value!;
+
+    public override void SetDefault(SaveFile file) => record(file) = newGame;
+
+    public override void Store(MainThread game, SaveFile file) => record(file) = state(game);
+
+    public override void Restore(CheckedSave read, MainThread game) => state(game) = record(read.file);
+
+    public override void Reset(MainThread game) => state(game) = newGame;
+}
