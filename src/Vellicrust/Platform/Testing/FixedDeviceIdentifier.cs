@@ -1,4 +1,4 @@
-namespace Vellicrust.Platform;
+namespace Vellicrust.Platform.Testing;
 
 /// <summary>A device identifier given up front.</summary>
 public sealed class FixedDeviceIdentifier(string identifier) : IDeviceIdentifier

@@ -1,4 +1,4 @@
-namespace Vellicrust.Platform;
+namespace Vellicrust.Platform.Testing;
 
 /// <summary>No videos ever ready; showing one fails on the next frame.</summary>
 public sealed class NoRewardedVideo : IRewardedVideoService

@@ -1,4 +1,4 @@
-namespace Vellicrust.Platform;
+namespace Vellicrust.Platform.Testing;
 
 /// <summary>No network: every request fails on the next frame; the requests are kept for tests to read.</summary>
 public sealed class OfflineWebRequests : IWebRequests

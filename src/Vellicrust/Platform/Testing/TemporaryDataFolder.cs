@@ -1,4 +1,4 @@
-namespace Vellicrust.Platform;
+namespace Vellicrust.Platform.Testing;
 
 /// <summary>A fresh private folder under the system's temporary folder, made on first use.</summary>
 public sealed class TemporaryDataFolder : IDataFolder

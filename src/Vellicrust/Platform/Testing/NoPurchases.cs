@@ -1,4 +1,4 @@
-namespace Vellicrust.Platform;
+namespace Vellicrust.Platform.Testing;
 
 /// <summary>No shop: starting fails on the next frame, so every purchase is refused as not initialised.</summary>
 public sealed class NoPurchases : IPurchaseService

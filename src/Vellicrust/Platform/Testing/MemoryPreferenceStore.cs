@@ -1,4 +1,4 @@
-namespace Vellicrust.Platform;
+namespace Vellicrust.Platform.Testing;
 
 /// <summary>A preference store held in memory; counts flushes so tests can tell a Save happened.</summary>
 public sealed class MemoryPreferenceStore : IPreferenceStore

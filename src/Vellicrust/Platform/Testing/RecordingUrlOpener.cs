@@ -1,4 +1,4 @@
-namespace Vellicrust.Platform;
+namespace Vellicrust.Platform.Testing;
 
 /// <summary>A URL opener that only remembers the allowed addresses it was given.</summary>
 public sealed class RecordingUrlOpener : IUrlOpener

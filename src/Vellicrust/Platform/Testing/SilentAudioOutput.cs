@@ -1,4 +1,4 @@
-namespace Vellicrust.Platform;
+namespace Vellicrust.Platform.Testing;
 
 /// <summary>Audio without a device: remembers what was asked so tests can read it back.</summary>
 public sealed class SilentAudioOutput : IAudioOutput
