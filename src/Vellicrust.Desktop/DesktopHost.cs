@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vellicrust.Desktop.Audio;
+using Vellicrust.Desktop.Store;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using PRect = Vellicrust.Platform.Rect;
@@ -170,7 +171,7 @@ public sealed class DesktopHost(DesktopOptions options)
         Services.deviceIdentifier = new FileDeviceIdentifier(Path.Combine(folder.path, "device-id"));
         Services.urlOpener = new ProcessUrlOpener();
         Services.webRequests = new Vellicrust.Economy.Persistence.Cloud.HttpWebRequests();
-        Services.purchases = new Vellicrust.Screens.Store.TestCheckout();
+        Services.purchases = new TestCheckout();
         Services.saveWriter = new BackgroundWriter(background: true);
     }
 

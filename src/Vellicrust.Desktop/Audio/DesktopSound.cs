@@ -1,5 +1,5 @@
 using Vellicrust.Audio;
-using Vellicrust.Economy.Media;
+using Vellicrust.Desktop.Media;
 using Vellicrust.Platform;
 
 namespace Vellicrust.Desktop.Audio;
