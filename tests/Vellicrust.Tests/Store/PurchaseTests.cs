@@ -13,7 +13,7 @@ public sealed class PurchaseTests
         using var game = new StoreFixture(new NoPurchases());
 
         Assert.False(PurchaseManager.IsInitialized());
-        Assert.Equal(StoreSceneBuilder.PRICE_PLACEHOLDER, game.CostText(1));
+        Assert.Equal("BUY", game.CostText(1));
         game.PressPack(1);
 
         Assert.True(game.MessageShowing);

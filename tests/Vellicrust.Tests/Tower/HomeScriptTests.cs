@@ -75,15 +75,15 @@ public sealed class HomeScriptTests
     }
 
     [Theory]
-    [InlineData(0, HomeScript.NO_BOOSTER, 0f)]
-    [InlineData(7200, null, 0.5f)]
-    [InlineData(28800, null, 1f)]
-    public void BoosterBarShowsTimeLeftWithFourHoursAsFull(double seconds, string? text, float fill)
+    [InlineData(0, "No Booster", 0f)]
+    [InlineData(7200, "02:00:00", 0.5f)]
+    [InlineData(28800, "08:00:00", 1f)]
+    public void BoosterBarShowsTimeLeftWithFourHoursAsFull(double seconds, string text, float fill)
     {
         using var game = new HomeFixture();
         game.state.boosterTimeEnd = MathLibrary.GetNowInSeconds() + seconds;
         game.home.Refresh();
-        Assert.Equal(text ?? MathLibrary.formatTime(seconds), game.home.boostedTimeLeftText!.text);
+        Assert.Equal(text, game.home.boostedTimeLeftText!.text);
         Assert.Equal(fill, game.home.boostedTimeLeftBar!.fillAmount, 4);
         Assert.Equal(seconds > 0 ? RecipeDataBooster : Color.white, game.home.cashPerTapText!.color);
     }
