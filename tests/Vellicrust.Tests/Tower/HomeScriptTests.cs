@@ -17,8 +17,9 @@ public sealed class HomeScriptTests
         using var game = new HomeFixture();
         Assert.Same(game.home, game.state.currentHomeScript);
         Assert.True(game.state.bInit);
-        Assert.Equal("$" + MathLibrary.formatLongCurrency(0), game.home.cashText!.text);
-        Assert.Equal("$" + MathLibrary.formatLongCurrency(game.state.cashPerTick * 6), game.home.cashPerMinText!.text);
+        Assert.Equal("$0", game.home.cashText!.text);
+        // Recipe 1 at level 1 makes 6 a minute.
+        Assert.Equal("$6", game.home.cashPerMinText!.text);
     }
 
     [Fact]
@@ -28,10 +29,12 @@ public sealed class HomeScriptTests
         double perTap = game.state.cashPerTap;
         Assert.Equal("TapSurface", game.host.ClickAt(game.ScreenCentre)?.name);
         Assert.Equal(perTap, game.state.cash);
-        Assert.Equal("$" + MathLibrary.formatLongCurrency(perTap), game.home.cashText!.text);
+        // Recipe 1 at level 25: 1 × 25, × 2 for the first perk.
+        Assert.Equal(50, perTap);
+        Assert.Equal("$50", game.home.cashText!.text);
         Assert.Contains(TapCircleScript.actives, c => c.gameObject.parent == game.home.fxContainer && c.gameObject.activeSelf);
         TextDropScript drop = Assert.Single(TextDropScript.actives, d => d.gameObject.parent == game.home.fxContainer);
-        Assert.Equal("<color=#A1FF55>+$" + MathLibrary.formatLongCurrency(perTap) + "</color><sprite=0>", drop.qtyText!.text);
+        Assert.Equal("<color=#A1FF55>+$50</color><sprite=0>", drop.qtyText!.text);
     }
 
     [Fact]
@@ -94,13 +97,15 @@ public sealed class HomeScriptTests
     public void TickShowsTheCashDropAndFillsTheBar()
     {
         using var game = new HomeFixture(setUp: s => s.UpgradeRecipe(1, 24));
+        // Recipe 1 at level 25 makes (6 + 6 × 24) × 2 = 300 a minute, 50 a tick.
         double perTick = game.state.cashPerTick;
+        Assert.Equal(50, perTick);
         game.host.RunFor(5);
         Assert.InRange(game.home.cashFillBar!.fillAmount, 0.45f, 0.55f);
         game.host.RunFor(5.1);
         Assert.Equal(perTick, game.state.cash);
         Assert.Contains(TextDropScript.actives, d => d.gameObject.parent == game.home.cashBar
-            && d.qtyText!.text == "<color=#A1FF55>+$" + MathLibrary.formatShortCurrency(perTick) + "</color><sprite=0>");
+            && d.qtyText!.text == "<color=#A1FF55>+$50</color><sprite=0>");
     }
 
     [Fact]
@@ -152,7 +157,7 @@ public sealed class HomeScriptTests
         int drops = TextDropScript.actives.Count;
         game.state.Tick();
         Assert.Equal(drops, TextDropScript.actives.Count);
-        Assert.Equal("$" + MathLibrary.formatLongCurrency(7.5), game.home.cashText!.text);
+        Assert.Equal("$8", game.home.cashText!.text);
     }
 
     [Fact]

@@ -102,10 +102,10 @@ public sealed class RecipePanelTests : UpgradesFixture
     }
 
     [Theory]
-    [InlineData(25, 2)]
-    [InlineData(50, 3)]
-    [InlineData(2, 1)]
-    public void Unlocking_the_first_recipe_of_a_page_opens_that_page(int unlocked, int expectedPage)
+    [InlineData(25, 2, "<sprite=10><color=#25F853>Chocolate Donut</color>")]
+    [InlineData(50, 3, "<sprite=9><color=#FF4545>Brownies</color>")]
+    [InlineData(2, 1, "<sprite=12><color=#EB53FF>Choco Pretzel</color>")]
+    public void Unlocking_the_first_recipe_of_a_page_opens_that_page(int unlocked, int expectedPage, string sold)
     {
         Unlock(unlocked, 15);
         for (int recipeID = 1; recipeID <= unlocked; recipeID++) state.SetRecipeLevel(recipeID, 100);
@@ -121,9 +121,7 @@ public sealed class RecipePanelTests : UpgradesFixture
         Assert.Equal(expectedPage, Panel.page);
         Assert.Contains(unlocked + 1, Listed());
         Assert.True(screens.newRecipePopup!.gameObject.activeSelf);
-        RecipeData data = state.recipeDB.Get(unlocked + 1);
-        Assert.Equal("<line-height=80%>Your bakery now sells:\n" + RecipeDB.GetClassFont(data.classID) + "<color=#"
-            + RecipeDB.GetClassColor(data.classID) + ">" + data.name + "</color></line-height>", screens.newRecipePopup.descText!.text);
+        Assert.Equal("<line-height=80%>Your bakery now sells:\n" + sold + "</line-height>", screens.newRecipePopup.descText!.text);
     }
 
     [Fact]

@@ -15,9 +15,9 @@ public sealed class SkillEffectsTests : UpgradesFixture
     private void Learn(int skillID, int level) => state.skillDB.Upgrade(skillID, level);
 
     [Theory]
-    [InlineData(SkillData.SKILL_ID_QUICK_SELL, 250, "QuickSellFX")]
-    [InlineData(SkillData.SKILL_ID_MAKE_IT_RAIN, 20_000, "MakeItRainFX")]
-    public void Cash_skills_pay_a_multiple_of_the_cash_per_tap(int skillID, double gain, string fxState)
+    [InlineData(SkillData.SKILL_ID_QUICK_SELL, 250, "250", "QuickSellFX")]
+    [InlineData(SkillData.SKILL_ID_MAKE_IT_RAIN, 20_000, "20,000", "MakeItRainFX")]
+    public void Cash_skills_pay_a_multiple_of_the_cash_per_tap(int skillID, double gain, string shownGain, string fxState)
     {
         bool happy = false;
         Container.makeCustomersHappy = () => happy = true;
@@ -26,7 +26,7 @@ public sealed class SkillEffectsTests : UpgradesFixture
         Container.Perform(skillID);
 
         Assert.Equal(gain, state.cash);
-        Assert.Equal("<size=300%><color=#A1FF55>+$" + MathLibrary.formatLongCurrency(gain) + "</color><sprite=0></size>", Container.lastTextDrop);
+        Assert.Equal("<size=300%><color=#A1FF55>+$" + shownGain + "</color><sprite=0></size>", Container.lastTextDrop);
         SkillEffect fx = skillID == 1 ? Container.quickSellFX! : Container.makeItRainFX!;
         Assert.Equal(fxState, fx.currentState);
         Assert.True(fx.isPlaying);
