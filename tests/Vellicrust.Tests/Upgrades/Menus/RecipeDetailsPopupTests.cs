@@ -39,7 +39,8 @@ public sealed class RecipeDetailsPopupTests : UpgradesFixture
         Open(1, 99, 1e12);
         Details.OnUpgradeMax();
         Assert.Equal(100, state.GetRecipeLevel(1));
-        Assert.Equal(1e12 - state.recipeDB.Get(1).GetCost(99), state.cash);
+        // Level 99 → 100 costs the larger of 50 × 1.05^99 (6,261.94) and 50 + 15 × 99, rounded up: 6,262.
+        Assert.Equal(1e12 - 6262, state.cash);
 
         double cash = state.cash;
         Details.OnUpgrade1();
