@@ -73,7 +73,7 @@ public sealed class SouvenirSectionTests
         Assert.Equal("OWNED: 2", cell.qtyText.text);
         Assert.Equal(Vellicrust.Platform.Color.white, cell.lootIcon.color);
         Assert.Equal("<line-height=80%>Each adds <color=#00FF00>+1%</color> <sprite=0><color=#A1FF55>Cash Per Minute</color> to "
-                     + "<color=#00FFFF>" + game.state.recipeDB.Get(1).name + ".</color></line-height>", cell.descText.text);
+                     + "<color=#00FFFF>Salted Pretzel.</color></line-height>", cell.descText.text);
     }
 
     [Theory]
