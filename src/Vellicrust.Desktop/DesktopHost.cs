@@ -3,6 +3,8 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vellicrust.Desktop.Audio;
+using Vellicrust.Desktop.Media;
+using Vellicrust.Desktop.Store;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using PRect = Vellicrust.Platform.Rect;
@@ -173,8 +175,8 @@ public sealed class DesktopHost(DesktopOptions options)
             urlOpener: new ProcessUrlOpener(),
             deviceIdentifier: new FileDeviceIdentifier(Path.Combine(folder.path, "device-id")),
             webRequests: new Vellicrust.Economy.Persistence.Cloud.HttpWebRequests(),
-            rewardedVideo: Vellicrust.Economy.Media.SponsorBreakService.FromEnvironment(world),
-            purchases: new Vellicrust.Screens.Store.TestCheckout(),
+            rewardedVideo: SponsorBreakService.FromEnvironment(world),
+            purchases: new TestCheckout(),
             saveWriter: new BackgroundWriter(background: true)));
 
     /// <summary>The largest 9:16 area of the window, centred, in window pixels (origin upper-left).</summary>

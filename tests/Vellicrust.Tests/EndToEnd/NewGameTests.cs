@@ -40,7 +40,7 @@ public sealed class NewGameTests : IDisposable
         HomeScript home = game.state.currentHomeScript!;
         TutorialScript tutorial = home.tutorialOverlay!.GetComponent<TutorialScript>()!;
         Assert.True(game.state.bTutorialMode);
-        Assert.Equal(TutorialScript.WELCOME_TEXT, tutorial.narratorTalkText!.text);
+        Assert.Equal("<line-height=80%>Hi there, aspiring <color=#FFA704>baker-entrepreneur!</color> Your job is to sell pastries...\n<color=#00FF00>Tap</color> on the building to earn at least <sprite=0><color=#A1FF55>$70!</color></line-height>", tutorial.narratorTalkText!.text);
 
         // Tap the tower until the bakery holds $70.
         var centre = new System.Numerics.Vector2(game.host.world.screen.width * 0.5f, game.host.world.screen.height * 0.5f);
@@ -205,7 +205,7 @@ public sealed class NewGameTests : IDisposable
         SkillMenuItem quickSell = upgrades.skillPanel!.skillItems[0];
         game.Press(quickSell.upgradeButton!.gameObject.parent!);
         Assert.Equal(1, game.state.skillDB.GetSkillLevel(1));
-        DismissMessage(game, SkillMenuItem.LEARNED_TITLE);
+        DismissMessage(game, "Skill Learned");
         game.Press("SkillsButton");
         game.host.RunFor(0.6);
         Assert.False(upgrades.skillPanel.gameObject.activeSelf);
@@ -235,6 +235,6 @@ public sealed class NewGameTests : IDisposable
         game.Press(buy);
         Assert.Equal(1, game.state.GetStuffLevel(stuffID));
         Assert.Equal(gemsBefore - price, game.state.gems);
-        DismissMessage(game, StuffMenuItem.IMPROVED_TITLE);
+        DismissMessage(game, "Improvement Successful");
     }
 }

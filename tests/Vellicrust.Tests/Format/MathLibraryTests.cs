@@ -113,25 +113,18 @@ public class MathLibraryTests
     [Fact]
     public void Randomize_includes_both_bounds_in_either_order()
     {
-        try
-        {
-            MathLibrary.SetRandomSource(new SequenceRandom(0, 1, 2, 3, 4, 7));
-            var drawn = Enumerable.Range(0, 6).Select(_ => MathLibrary.Randomize(5, 2)).ToArray();
-            Assert.Equal(new[] { 2, 3, 4, 5, 2, 5 }, drawn);
+        MathLibrary.SetRandomSource(new SequenceRandom(0, 1, 2, 3, 4, 7));
+        var drawn = Enumerable.Range(0, 6).Select(_ => MathLibrary.Randomize(5, 2)).ToArray();
+        Assert.Equal(new[] { 2, 3, 4, 5, 2, 5 }, drawn);
 
-            MathLibrary.SetRandomSource(new SequenceRandom(1000, int.MaxValue));
-            Assert.Equal(1000, MathLibrary.Randomize(0, 1000));
-            Assert.InRange(MathLibrary.Randomize(int.MinValue, int.MaxValue), int.MinValue, int.MaxValue);
+        MathLibrary.SetRandomSource(new SequenceRandom(1000, int.MaxValue));
+        Assert.Equal(1000, MathLibrary.Randomize(0, 1000));
+        Assert.InRange(MathLibrary.Randomize(int.MinValue, int.MaxValue), int.MinValue, int.MaxValue);
 
-            MathLibrary.SetRandomSource(new SequenceRandom(7));
-            Assert.Equal(3f, MathLibrary.Randomize(0f, 3f));
-            MathLibrary.SetRandomSource(new SequenceRandom(10));
-            Assert.Equal(11d, MathLibrary.Randomize(12d, 10d));
-        }
-        finally
-        {
-            MathLibrary.SetRandomSource(null);
-        }
+        MathLibrary.SetRandomSource(new SequenceRandom(7));
+        Assert.Equal(3f, MathLibrary.Randomize(0f, 3f));
+        MathLibrary.SetRandomSource(new SequenceRandom(10));
+        Assert.Equal(11d, MathLibrary.Randomize(12d, 10d));
     }
 
     [Fact]

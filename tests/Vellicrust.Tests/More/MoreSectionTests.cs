@@ -77,7 +77,7 @@ public sealed class MoreSectionTests
             [
                 MoreLinks.DEFAULT_DEVELOPER_URL, MoreLinks.DEFAULT_CREDITS_URL, MoreLinks.DEFAULT_PRIVACY_URL, MoreLinks.DEFAULT_SOCIAL_URL,
                 "mailto:" + MoreLinks.DEFAULT_SUPPORT_EMAIL + "?subject=" + "TECH%20SUPPORT%3A%20Vellicrust%20%23157f7fd9be3dd901"
-                + "&body=" + AppDataScript.EscapeURL(MoreSection.SUPPORT_BODY),
+                + "&body=" + AppDataScript.EscapeURL("Enter message here.\n\nNOTE: Please keep the subject the same so we can track your account properly. Thanks!"),
             ],
             game.urls.openedUrls);
         Assert.Equal(Enumerable.Repeat("click", 5), game.TakeEffects());

@@ -4,11 +4,9 @@ using Vellicrust.Vacations.Souvenirs;
 
 namespace Vellicrust.Tests.Souvenirs;
 
-public sealed class LootDBTests : IDisposable
+public sealed class LootDBTests
 {
     private readonly LootDB db = new();
-
-    public void Dispose() => MathLibrary.SetRandomSource(null);
 
     [Theory]
     [InlineData(1, "Useful Knots", "Book", 1, "Fancy Salt Shaker", "Food", 2)]

@@ -18,10 +18,10 @@ public sealed class SouvenirSectionTests
 
     [Theory]
     // Positions 0 and 1 of the first page, 148 and 149 of the fifth: the two souvenirs of recipes 1 and 75.
-    [InlineData(0, 0, 11, 12)]
-    [InlineData(4, 14, 751, 752)]
-    [InlineData(2, 7, 381, 382)]
-    public void A_row_shows_the_two_souvenirs_at_its_place_in_catalogue_order(int page, int row, int leftID, int rightID)
+    [InlineData(0, 0, 11, 12, "Useful Knots", "Fancy Salt Shaker")]
+    [InlineData(4, 14, 751, 752, "Diamond Casino Chip", "24K Gold Bar")]
+    [InlineData(2, 7, 381, 382, "Pink Ribbon", "Tulip Seeds")]
+    public void A_row_shows_the_two_souvenirs_at_its_place_in_catalogue_order(int page, int row, int leftID, int rightID, string leftName, string rightName)
     {
         using MoreFixture game = Open(state =>
         {
@@ -31,8 +31,7 @@ public sealed class SouvenirSectionTests
         game.album.SetPage(page);
 
         (SouvenirItem left, SouvenirItem right) = Cells(game, row);
-        Assert.Equal(game.state.lootDB.GetLootData(leftID)!.name, left.nameText!.text);
-        Assert.Equal(game.state.lootDB.GetLootData(rightID)!.name, right.nameText!.text);
+        Assert.Equal((leftName, rightName), (left.nameText!.text, right.nameText!.text));
     }
 
     [Fact]
@@ -73,7 +72,7 @@ public sealed class SouvenirSectionTests
         Assert.Equal("OWNED: 2", cell.qtyText.text);
         Assert.Equal(Vellicrust.Platform.Color.white, cell.lootIcon.color);
         Assert.Equal("<line-height=80%>Each adds <color=#00FF00>+1%</color> <sprite=0><color=#A1FF55>Cash Per Minute</color> to "
-                     + "<color=#00FFFF>" + game.state.recipeDB.Get(1).name + ".</color></line-height>", cell.descText.text);
+                     + "<color=#00FFFF>Salted Pretzel.</color></line-height>", cell.descText.text);
     }
 
     [Theory]

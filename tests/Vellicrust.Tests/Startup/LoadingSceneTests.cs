@@ -21,7 +21,7 @@ public sealed class LoadingSceneTests
         host.Step();
         Text tip = host.Get("tip").GetComponent<Text>()!;
         Assert.Equal("Ver. 1.0.0", host.Get("version").GetComponent<Text>()!.text);
-        Assert.Equal("<line-height=80%>" + LoadingSceneScript.TIPS[4] + "</line-height>", tip.text);
+        Assert.Equal("<line-height=80%>The elusive flying golden cookie rewards any baker who pays attention to it!</line-height>", tip.text);
         CanvasGroup fade = host.Get("tip").GetComponent<CanvasGroup>()!;
         Assert.InRange(fade.alpha, 0f, 0.1f);
         host.RunFor(0.5);
@@ -51,9 +51,9 @@ public sealed class LoadingSceneTests
         GameObject.Destroy(AppDataScript.GetInstance().gameObject);
         host.Step();
         host.RunFor(10.0);
-        Assert.Contains(LoadingSceneScript.TIPS[13], script.tipText!.text);
+        Assert.Equal("<line-height=80%>Thank you for playing our game!</line-height>", script.tipText!.text);
         host.RunFor(10.0);
-        Assert.Contains(LoadingSceneScript.TIPS[7], script.tipText.text);
+        Assert.Equal("<line-height=80%>Hiring a tour guide is the easiest way to get free gemstones during a vacation!</line-height>", script.tipText.text);
         Assert.Equal("loading", host.world.scenes.activeSceneName);
     }
 

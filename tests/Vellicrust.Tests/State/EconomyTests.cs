@@ -43,26 +43,59 @@ public sealed class EconomyTests
         Assert.Equal(300, state.GetCashPerMinute());
     }
 
-    [Fact]
-    public void The_class_improvement_and_souvenirs_multiply_a_recipe()
+    /// <summary>
+    /// Income states worked out by hand from the catalogues: the recipe table (cash per minute at level 1 and
+    /// per level, cash per tap), the perks (+1 at level 25, +3 at 75), the improvements (power 1 + 1 per level
+    /// above 1), the souvenirs (rare 0.05000000074505806 a copy), the trophies and research (base + step per level
+    /// above 1). A tick is floor(sum of cash per minute × 0.1666666716337204), a tap max(1, ceil(sum of taps)).
+    /// </summary>
+    private static readonly Dictionary<string, (Action<MainThread> setUp, int recipeID, double cashPerMinute, double tick, double tap)> IncomeCases = new()
     {
-        double plain = state.GetRecipeCashPerMinute(1);
-        int cpm = 2 * state.recipeDB.Get(1).classID + 7;
-        state.UpgradeStuff(cpm, 1);
-        Assert.Equal(2 * plain, state.GetRecipeCashPerMinute(1), 9);
-        state.stuffLevels.Clear();
+        // Recipe 1 (red) at level 10: 6 + 6 × 9 = 60 a minute; "Red Recipes CPM+" level 1 has power 1, so × 2 = 120.
+        // Tick 120 × 0.1666666716 = 20.0000006 → 20. Tap 1 × 10 = 10; the per-minute improvement leaves taps alone.
+        ["red CPM+ doubles cash per minute only"] = (s => { s.SetRecipeLevel(1, 10); s.UpgradeStuff(7, 1); }, 1, 120, 20, 10),
+        // Recipe 4 (blue) at level 30: 24 + 12 × 29 = 372, perk +1 (level 25) → 744 a minute, tick 124.0000037 → 124.
+        // Tap 4 × 30 = 120, × 2 for the perk = 240; "Blue Recipes Tap+" level 3 has power 3 → × 4 = 960.
+        // "Red Recipes CPM+" belongs to another class and changes nothing.
+        ["blue Tap+ level 3 and the first perk"] = (s => { s.SetRecipeLevel(4, 30); s.UpgradeStuff(8, 3); s.UpgradeStuff(7, 5); }, 4, 744, 124, 960),
+        // Recipe 4 is rare: souvenir 41 (per minute) × 3 adds 0.15000000223517418, souvenir 42 (per tap) × 2 adds 0.1000000015.
+        // 24 × 1.15000000223517418 = 27.6000000536 a minute, tick 4.60000014 → 4; tap 4 × 1.1000000015 = 4.400000006 → 5.
+        ["a rare recipe's two souvenirs"] = (s => { s.SetRecipeLevel(4, 1); s.AddLoot(41, 3); s.AddLoot(42, 2); }, 4, 27.600000053644180, 4, 5),
+        // Recipe 1 at level 1 makes 6. Trophies for cash per minute: "Cereberus' Brew" (all recipes) level 3 = 1.5 + 0.5 × 2 = 2.5,
+        // "Just-In-Time Crock Pot" (red) level 1 = 2, "Cow From the Moon" (blue) counts not: 6 × (1 + 4.5) = 33, tick 5.50000016 → 5.
+        // Taps: "Jar of Everlasting Honey" (all recipes) level 1 = 1.5 → 1 × 2.5 = 2.5 → 3.
+        ["all-recipe and class trophies add up"] = (s => { s.SetRecipeLevel(1, 1); s.UpgradeTrophy(4, 3); s.UpgradeTrophy(10, 1); s.UpgradeTrophy(14, 1); s.UpgradeTrophy(1, 1); }, 1, 33, 5, 3),
+        // Recipe 1 at level 5: 6 + 6 × 4 = 30 a minute; research 3 (red cash per minute) level 3 = 0.1 + 0.1 × 2 = 0.3 and
+        // research 1011 (all cash per minute) level 2 = 1.5; research 1003 is the blue tree's. 30 × 2.8 = 84, tick 14.0000004 → 14.
+        // Taps 1 × 5 = 5; research 1 (red taps) level 1 = 0.1 → 5.5 → 6.
+        ["research of the recipe's tree and of all recipes"] = (s => { s.SetRecipeLevel(1, 5); s.UpgradeTech(3, 3); s.UpgradeTech(1011, 2); s.UpgradeTech(1003, 5); s.UpgradeTech(1, 1); }, 1, 84, 14, 6),
+        // Recipe 1 at level 75: 6 + 6 × 74 = 450, perks 1 + 3 → × 5 = 2250; taps 75 × 5 = 375.
+        // Recipe 2 (green) at level 25: 12 + 6 × 24 = 156, × 2 = 312, "Green Recipes CPM+" level 2 (power 2) → × 3 = 936; taps 2 × 25 × 2 = 100.
+        // Tick 2250 × 0.1666666716 + 936 × 0.1666666716 = 375.0000112 + 156.0000047 → 531; tap 475.
+        // A booster with "Media Multiplier" level 1 multiplies both by 2 + 1: tick 1593, tap 1425.
+        ["two classes summed, then boosted"] = (s => { s.SetRecipeLevel(1, 75); s.SetRecipeLevel(2, 25); s.UpgradeStuff(11, 2); s.UpgradeStuff(5, 1); s.AddBooster(600); }, 2, 936, 1593, 1425),
+        // No recipe at all: nothing a tick, and a tap still pays 1. Asked for, recipe 1 answers its level-1 value, 6
+        // (the curve reads level 0 as level 1), but a recipe without a level is not summed.
+        ["no recipes"] = (_ => { }, 1, 6, 0, 1),
+    };
 
-        List<int>? souvenirs = state.lootDB.GetLootIDsOf(1);
-        Assert.NotNull(souvenirs);
-        double bonus = 0;
-        foreach (int lootID in souvenirs!)
-        {
-            state.AddLoot(lootID, 3);
-            var loot = state.lootDB.GetLootData(lootID)!;
-            if (loot.lootPower == 1) bonus += loot.baseBonus * 3;
-        }
-        // Level 1 has no perk yet: (0 + 1 + souvenirs).
-        Assert.Equal(plain * (1 + bonus), state.GetRecipeCashPerMinute(1), 9);
+    [Theory]
+    [InlineData("red CPM+ doubles cash per minute only")]
+    [InlineData("blue Tap+ level 3 and the first perk")]
+    [InlineData("a rare recipe's two souvenirs")]
+    [InlineData("all-recipe and class trophies add up")]
+    [InlineData("research of the recipe's tree and of all recipes")]
+    [InlineData("two classes summed, then boosted")]
+    [InlineData("no recipes")]
+    public void Income_of_worked_states(string name)
+    {
+        (Action<MainThread> setUp, int recipeID, double cashPerMinute, double tick, double tap) = IncomeCases[name];
+        state.recipeLevels.Clear();
+        setUp(state);
+        state.Recalculate(false);
+
+        Assert.Equal(cashPerMinute, state.GetRecipeCashPerMinute(recipeID), 9);
+        Assert.Equal((tick, tap), (state.cashPerTick, state.cashPerTap));
     }
 
     [Fact]
@@ -71,7 +104,8 @@ public sealed class EconomyTests
         state.SetRecipeLevel(1, 25);
         state.AddBooster(600);
         Assert.Equal(100, state.cashPerTick);
-        Assert.Equal(2, state.cashPerTap / Math.Max(1, Math.Ceiling(state.GetRecipeCashPerTap(1))));
+        // Taps 1 × 25, × 2 for the first perk = 50, boosted × 2.
+        Assert.Equal(100, state.cashPerTap);
         Assert.True(state.bRecalculatedWhileBoosted);
 
         clock.Advance(601);

@@ -52,7 +52,8 @@ public sealed class ReturnFromBackgroundTests
         Assert.Equal("Offline Earnings", session.game.MessageTitle);
         Assert.Contains("You were offline for <color=#FF00FF>1 minute</color>. While you were away", session.game.MessageBody);
         // The readout shows what was paid at once, not with the next tick.
-        Assert.Equal("$" + MathLibrary.formatLongCurrency(state.cash), session.game.home.cashText!.text);
+        // 63 s at 1 a tick of 10 s is 6.3.
+        Assert.Equal("$6", session.game.home.cashText!.text);
         Assert.Equal(now, state.lastOnline);
         Assert.Equal(now, SaveFile.Load(state.GetSaveFilePath())!.lastOnline);
 

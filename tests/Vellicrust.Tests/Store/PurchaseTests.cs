@@ -13,7 +13,7 @@ public sealed class PurchaseTests
         using var game = new StoreFixture(new NoPurchases());
 
         Assert.False(PurchaseManager.IsInitialized());
-        Assert.Equal(StoreSceneBuilder.PRICE_PLACEHOLDER, game.CostText(1));
+        Assert.Equal("BUY", game.CostText(1));
         game.PressPack(1);
 
         Assert.True(game.MessageShowing);
@@ -23,27 +23,27 @@ public sealed class PurchaseTests
     }
 
     [Fact]
-    public void The_shop_starts_on_the_next_frame_and_prices_every_pack()
+    public void The_shop_starts_on_the_next_frame_and_every_pack_shows_the_shops_price()
     {
-        using var game = new StoreFixture(new TestCheckout(failSetting: null));
+        using var game = new StoreFixture(new ScriptedShop());
 
         Assert.True(PurchaseManager.IsInitialized());
-        Assert.Equal(TestCheckout.PRICES, Enumerable.Range(1, 6).Select(game.CostText));
+        Assert.Equal(["1,09 €", "2,29 €", "4,49 €", "8,99 €", "16,99 €", "32,99 €"], Enumerable.Range(1, 6).Select(game.CostText));
     }
 
     [Fact]
     public void Buying_pack_3_adds_550_gems_saves_at_once_and_says_thank_you()
     {
-        using var game = new StoreFixture(new TestCheckout(failSetting: null));
+        var shop = new ScriptedShop();
+        using var game = new StoreFixture(shop);
         game.state.gems = 7;
 
         game.PressPack(3);
-        Assert.True(game.CheckoutOpen);
+        Assert.True(shop.checkoutOpen);
         Assert.True(game.manager.bProcessingPurchase);
         Assert.Equal(7, game.state.gems);
-        game.host.Click("CheckoutBuy");
+        shop.Buy();
 
-        Assert.False(game.CheckoutOpen);
         Assert.Equal(557, game.state.gems);
         Assert.Equal(557, game.SavedGems());
         Assert.Equal("557", game.host.Get("store/TopBar/Gems/Amount").GetComponent<Vellicrust.Platform.UI.Text>()!.text);
@@ -55,52 +55,54 @@ public sealed class PurchaseTests
     [Fact]
     public void Cancelling_shows_nothing_and_the_next_press_starts_a_new_purchase()
     {
-        using var game = new StoreFixture(new TestCheckout(failSetting: null));
+        var shop = new ScriptedShop();
+        using var game = new StoreFixture(shop);
 
         game.PressPack(2);
-        game.host.Click("CheckoutCancel");
-        Assert.False(game.CheckoutOpen);
+        shop.Cancel();
         Assert.False(game.MessageShowing);
         Assert.False(game.manager.bProcessingPurchase);
 
         game.PressPack(5);
-        Assert.True(game.CheckoutOpen);
-        game.host.Click("CheckoutBuy");
+        Assert.True(shop.checkoutOpen);
+        shop.Buy();
         Assert.Equal(2500, game.state.gems);
     }
 
     [Fact]
     public void A_second_press_during_a_purchase_is_ignored_without_a_word()
     {
-        using var game = new StoreFixture(new TestCheckout(failSetting: null));
+        var shop = new ScriptedShop();
+        using var game = new StoreFixture(shop);
         int failures = 0;
         game.PressPack(1);
         Action<int, string> counting = (_, _) => failures++;
 
-        // The checkout covers the store, so a second press can only come from code or a stray event.
+        // On the desktop the checkout covers the store, so a second press can only come from code or a stray event.
         game.manager.Purchase(6, null, counting);
         game.host.Get("store/Pack4").GetComponent<BuyGemsMenuItem>()!.OnBuy();
         Assert.Equal(0, failures);
         Assert.False(game.MessageShowing);
 
-        game.host.Click("CheckoutBuy");
+        shop.Buy();
         Assert.Equal(100, game.state.gems);
     }
 
     [Theory]
-    [InlineData("PaymentDeclined", "Error: PaymentDeclined. Please contact Support.")]
-    [InlineData("purchasingunavailable", "Error: PurchasingUnavailable. Please contact Support.")]
-    [InlineData("ExistingPurchasePending", "Error: ExistingPurchasePending. Please contact Support.")]
-    [InlineData("ProductUnavailable", "Error: ProductUnavailable. Please contact Support.")]
-    [InlineData("SignatureInvalid", "Error: SignatureInvalid. Please contact Support.")]
-    [InlineData("DuplicateTransaction", "Error: DuplicateTransaction. Please contact Support.")]
-    [InlineData("Unknown", "Error: Unknown. Please contact Support.")]
-    public void A_failing_checkout_reports_code_4_with_the_reason_and_grants_nothing(string setting, string description)
+    [InlineData(PurchaseFailureReason.PaymentDeclined, "Error: PaymentDeclined. Please contact Support.")]
+    [InlineData(PurchaseFailureReason.PurchasingUnavailable, "Error: PurchasingUnavailable. Please contact Support.")]
+    [InlineData(PurchaseFailureReason.ExistingPurchasePending, "Error: ExistingPurchasePending. Please contact Support.")]
+    [InlineData(PurchaseFailureReason.ProductUnavailable, "Error: ProductUnavailable. Please contact Support.")]
+    [InlineData(PurchaseFailureReason.SignatureInvalid, "Error: SignatureInvalid. Please contact Support.")]
+    [InlineData(PurchaseFailureReason.DuplicateTransaction, "Error: DuplicateTransaction. Please contact Support.")]
+    [InlineData(PurchaseFailureReason.Unknown, "Error: Unknown. Please contact Support.")]
+    public void A_failing_checkout_reports_code_4_with_the_reason_and_grants_nothing(PurchaseFailureReason reason, string description)
     {
-        using var game = new StoreFixture(new TestCheckout(setting));
+        var shop = new ScriptedShop(reason);
+        using var game = new StoreFixture(shop);
 
         game.PressPack(2);
-        game.host.Click("CheckoutBuy");
+        shop.Buy();
 
         Assert.Equal(0, game.state.gems);
         Assert.Equal("Purchase Error", game.MessageTitle);
@@ -108,24 +110,10 @@ public sealed class PurchaseTests
         Assert.False(game.manager.bProcessingPurchase);
     }
 
-    [Theory]
-    [InlineData("UserCancelled")]
-    [InlineData("Declined")]
-    [InlineData("12")]
-    public void A_checkout_setting_that_names_no_failure_lets_purchases_through_and_says_why(string setting)
-    {
-        using var game = new StoreFixture(new TestCheckout(setting));
-
-        game.PressPack(1);
-        Assert.Contains(TestCheckout.FAIL_VARIABLE + "=\"" + setting + "\" is not a failure reason", AllText(game));
-        game.host.Click("CheckoutBuy");
-        Assert.Equal(100, game.state.gems);
-    }
-
     [Fact]
     public void A_delivered_product_outside_the_catalogue_is_finished_reported_as_code_3_and_grants_nothing()
     {
-        using var game = new StoreFixture(new TestCheckout(failSetting: null));
+        using var game = new StoreFixture(new ScriptedShop());
         var codes = new List<(int, string)>();
         game.manager.onActionFail = (code, desc) => codes.Add((code, desc));
         game.manager.bProcessingPurchase = true;
@@ -141,7 +129,7 @@ public sealed class PurchaseTests
     [Fact]
     public void A_purchase_delivered_before_any_was_started_grants_and_saves_silently()
     {
-        using var game = new StoreFixture(new TestCheckout(failSetting: null));
+        using var game = new StoreFixture(new ScriptedShop());
         var pack = PurchaseManager.m_StoreController!.FindProduct(IapDB.GetInstance().GetProductID(4)!)!;
 
         game.manager.ProcessPurchase(pack);
@@ -158,7 +146,7 @@ public sealed class PurchaseTests
         var codes = new List<int>();
         using (var closed = new StoreFixture(new NoPurchases()))
             closed.manager.RestorePurchases((code, _) => codes.Add(code));
-        using (var open = new StoreFixture(new TestCheckout(failSetting: null)))
+        using (var open = new StoreFixture(new ScriptedShop()))
             open.manager.RestorePurchases((code, _) => codes.Add(code));
 
         Assert.Equal([PurchaseManager.ERROR_NOT_INITIALIZED, PurchaseManager.ERROR_RESTORE_NOT_AVAILABLE], codes);
@@ -167,7 +155,7 @@ public sealed class PurchaseTests
     [Fact]
     public void A_second_purchase_manager_destroys_itself()
     {
-        using var game = new StoreFixture(new TestCheckout(failSetting: null));
+        using var game = new StoreFixture(new ScriptedShop());
         PurchaseManager first = game.manager;
 
         game.host.LoadScene("store");
@@ -175,12 +163,5 @@ public sealed class PurchaseTests
 
         Assert.Same(first, PurchaseManager.GetInstance());
         Assert.True(PurchaseManager.IsInitialized());
-    }
-
-    private static string AllText(StoreFixture game)
-    {
-        var texts = new List<Vellicrust.Platform.UI.Text>();
-        game.host.Get("TestCheckout").GetComponentsInChildren(texts, includeInactive: true);
-        return string.Join("\n", texts.Select(t => t.text));
     }
 }

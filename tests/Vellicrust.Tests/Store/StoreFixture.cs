@@ -34,8 +34,6 @@ public sealed class StoreFixture : IDisposable
 
     public string MessageBody => state.messagePopup!.messageText!.text;
 
-    public bool CheckoutOpen => host.Has("TestCheckout") && host.Get("TestCheckout").activeSelf;
-
     /// <summary>The gems a fresh game state reads back from the save file.</summary>
     public double SavedGems()
     {

@@ -77,8 +77,8 @@ public sealed class BoosterButtonTests
         b.game.host.Click("BoosterButtonContainer");
         Assert.True(b.game.state.confirmPopup!.gameObject.activeSelf);
         Assert.Equal("Use a TV Booster", b.game.state.confirmPopup.titleText!.text);
-        Assert.Equal("<line-height=75%>Watch a short video to get a\n<sprite=3> <color=" + Vellicrust.Economy.Recipes.RecipeData.HEX_COLOR_RED_RECIPE +
-            ">TV Booster</color> that will boost all <sprite=0><color=#A1FF55>cash</color> gained for <color=#00FF00>1 Hour?</color></line-height>",
+        Assert.Equal("<line-height=75%>Watch a short video to get a\n<sprite=3> <color=#FF4545>TV Booster</color>"
+            + " that will boost all <sprite=0><color=#A1FF55>cash</color> gained for <color=#00FF00>1 Hour?</color></line-height>",
             b.game.state.confirmPopup.messageText!.text);
         b.game.state.confirmPopup.OnConfirm();
         Assert.Single(b.video.shownPlacements);

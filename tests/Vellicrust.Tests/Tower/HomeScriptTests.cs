@@ -16,8 +16,9 @@ public sealed class HomeScriptTests
         using var game = new HomeFixture();
         Assert.Same(game.home, game.state.currentHomeScript);
         Assert.True(game.state.bInit);
-        Assert.Equal("$" + MathLibrary.formatLongCurrency(0), game.home.cashText!.text);
-        Assert.Equal("$" + MathLibrary.formatLongCurrency(game.state.cashPerTick * 6), game.home.cashPerMinText!.text);
+        Assert.Equal("$0", game.home.cashText!.text);
+        // Recipe 1 at level 1 makes 6 a minute.
+        Assert.Equal("$6", game.home.cashPerMinText!.text);
     }
 
     [Fact]
@@ -27,10 +28,12 @@ public sealed class HomeScriptTests
         double perTap = game.state.cashPerTap;
         Assert.Equal("TapSurface", game.host.ClickAt(game.ScreenCentre)?.name);
         Assert.Equal(perTap, game.state.cash);
-        Assert.Equal("$" + MathLibrary.formatLongCurrency(perTap), game.home.cashText!.text);
+        // Recipe 1 at level 25: 1 × 25, × 2 for the first perk.
+        Assert.Equal(50, perTap);
+        Assert.Equal("$50", game.home.cashText!.text);
         Assert.Contains(TapCircleScript.actives, c => c.gameObject.parent == game.home.fxContainer && c.gameObject.activeSelf);
         TextDropScript drop = Assert.Single(TextDropScript.actives, d => d.gameObject.parent == game.home.fxContainer);
-        Assert.Equal("<color=#A1FF55>+$" + MathLibrary.formatLongCurrency(perTap) + "</color><sprite=0>", drop.qtyText!.text);
+        Assert.Equal("<color=#A1FF55>+$50</color><sprite=0>", drop.qtyText!.text);
     }
 
     [Fact]
@@ -74,15 +77,15 @@ public sealed class HomeScriptTests
     }
 
     [Theory]
-    [InlineData(0, HomeScript.NO_BOOSTER, 0f)]
-    [InlineData(7200, null, 0.5f)]
-    [InlineData(28800, null, 1f)]
-    public void BoosterBarShowsTimeLeftWithFourHoursAsFull(double seconds, string? text, float fill)
+    [InlineData(0, "No Booster", 0f)]
+    [InlineData(7200, "02:00:00", 0.5f)]
+    [InlineData(28800, "08:00:00", 1f)]
+    public void BoosterBarShowsTimeLeftWithFourHoursAsFull(double seconds, string text, float fill)
     {
         using var game = new HomeFixture();
         game.state.boosterTimeEnd = MathLibrary.GetNowInSeconds() + seconds;
         game.home.Refresh();
-        Assert.Equal(text ?? MathLibrary.formatTime(seconds), game.home.boostedTimeLeftText!.text);
+        Assert.Equal(text, game.home.boostedTimeLeftText!.text);
         Assert.Equal(fill, game.home.boostedTimeLeftBar!.fillAmount, 4);
         Assert.Equal(seconds > 0 ? RecipeDataBooster : Color.white, game.home.cashPerTapText!.color);
     }
@@ -93,13 +96,15 @@ public sealed class HomeScriptTests
     public void TickShowsTheCashDropAndFillsTheBar()
     {
         using var game = new HomeFixture(setUp: s => s.UpgradeRecipe(1, 24));
+        // Recipe 1 at level 25 makes (6 + 6 × 24) × 2 = 300 a minute, 50 a tick.
         double perTick = game.state.cashPerTick;
+        Assert.Equal(50, perTick);
         game.host.RunFor(5);
         Assert.InRange(game.home.cashFillBar!.fillAmount, 0.45f, 0.55f);
         game.host.RunFor(5.1);
         Assert.Equal(perTick, game.state.cash);
         Assert.Contains(TextDropScript.actives, d => d.gameObject.parent == game.home.cashBar
-            && d.qtyText!.text == "<color=#A1FF55>+$" + MathLibrary.formatShortCurrency(perTick) + "</color><sprite=0>");
+            && d.qtyText!.text == "<color=#A1FF55>+$50</color><sprite=0>");
     }
 
     [Fact]
@@ -151,7 +156,7 @@ public sealed class HomeScriptTests
         int drops = TextDropScript.actives.Count;
         game.state.Tick();
         Assert.Equal(drops, TextDropScript.actives.Count);
-        Assert.Equal("$" + MathLibrary.formatLongCurrency(7.5), game.home.cashText!.text);
+        Assert.Equal("$8", game.home.cashText!.text);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public sealed class TowerTests
         Assert.Equal("<color=#FF0000>Needs 5 recipes to build...</color>", building.reqLabel!.text);
         Assert.True(building.reqLabel.gameObject.activeInHierarchy);
         Assert.False(building.constructButton!.activeSelf);
-        Assert.Equal("<sprite=0> $" + MathLibrary.formatLongCurrency(2000000), building.costText!.text);
+        Assert.Equal("<sprite=0> $2.00M", building.costText!.text);
         Assert.Equal(FloorScript.GetFloorPos(2), building.rectTransform.anchoredPosition);
         Assert.Equal(FloorScript.GetFloorPos(3), tower.roof!.rectTransform.anchoredPosition);
         Assert.Equal(3934, tower.towerHeight);
@@ -52,7 +52,7 @@ public sealed class TowerTests
         Assert.Equal(FloorScript.GetFloorPos(4), game.home.tower.roof!.rectTransform.anchoredPosition);
         Assert.Equal("New Floor Unlocked", game.MessageTitle);
         Assert.Contains("You have constructed a new room: <color=#00FF00>Cookies Delight</color>", game.MessageBody);
-        Assert.Equal("$" + MathLibrary.formatLongCurrency(0), game.home.cashText!.text);
+        Assert.Equal("$0", game.home.cashText!.text);
 
         // The new floor gets its moment: the burst plays with the floor's picture, and the next plain message ends it.
         Vellicrust.Screens.Popups.CelebrationBurst burst = game.state.messagePopup!.celebration!;

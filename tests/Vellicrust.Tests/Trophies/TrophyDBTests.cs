@@ -5,12 +5,10 @@ using Vellicrust.Vacations.Trophies;
 
 namespace Vellicrust.Tests.Trophies;
 
-public sealed class TrophyDBTests : IDisposable
+public sealed class TrophyDBTests
 {
     private readonly TrophyDB db = new();
     private readonly MainThread state = MainThread.CreateForTests();
-
-    public void Dispose() => MathLibrary.SetRandomSource(null);
 
     [Theory]
     //          id  name                         type sub max  base  step

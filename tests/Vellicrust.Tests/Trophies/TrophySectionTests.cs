@@ -119,7 +119,8 @@ public sealed class TrophySectionTests
         });
         TrophyMenuItem row = Row(game, 8);
         Assert.Equal("Lv.1", row.levelText!.text);
-        Assert.Equal(MathLibrary.formatTinyCurrency(TrophyData.GetCost(2)), row.costText!.text);
+        // Level 2 → 3 costs the larger of 9 × 1.6² (23.04) and 9 + 5 × 2, rounded up.
+        Assert.Equal("24", row.costText!.text);
         Assert.Equal(TrophyMenuItem.COLOR_ENABLED, row.upgradeButton!.color);
 
         row.OnUpgrade();

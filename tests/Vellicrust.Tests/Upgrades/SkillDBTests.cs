@@ -3,14 +3,12 @@ using Vellicrust.Upgrades;
 
 namespace Vellicrust.Tests.Upgrades;
 
-public sealed class SkillDBTests : IDisposable
+public sealed class SkillDBTests
 {
     private readonly FixedClock clock = new(new DateTime(2026, 3, 14, 9, 26, 53));
     private readonly SkillDB db = new();
 
     public SkillDBTests() => MathLibrary.SetClock(clock);
-
-    public void Dispose() => MathLibrary.SetClock(null);
 
     [Theory]
     [InlineData(1, "quick Sell", 100_000d, 1.25d, 60)]

@@ -4,12 +4,10 @@ using Vellicrust.Vacations;
 
 namespace Vellicrust.Tests.Vacations;
 
-public sealed class QuestDBTests : IDisposable
+public sealed class QuestDBTests
 {
     private readonly MainThread game = MainThread.CreateForTests();
     private readonly QuestDB db = new();
-
-    public void Dispose() => MathLibrary.SetRandomSource(null);
 
     [Theory]
     [InlineData(1, "Shanghai, China", 3, 1, 0, 3d, 300d)]

@@ -5,7 +5,7 @@ using Vellicrust.Vacations.Souvenirs;
 
 namespace Vellicrust.Tests.Vacations;
 
-public sealed class QuestRewardTests : IDisposable
+public sealed class QuestRewardTests
 {
     private const int RED = LootData.TYPE_RED_TOKEN, BLUE = LootData.TYPE_BLUE_TOKEN, PINK = LootData.TYPE_PINK_TOKEN;
     private const int GEM = LootData.TYPE_GEM;
@@ -14,8 +14,6 @@ public sealed class QuestRewardTests : IDisposable
     private readonly MainThread state = MainThread.CreateForTests();
     private readonly SortedDictionary<int, double> rewards = new();
     private readonly SortedDictionary<int, double> tourGuideRewards = new();
-
-    public void Dispose() => MathLibrary.SetRandomSource(null);
 
     private List<int> Pool(int questID) => state.lootDB.QUEST_LOOT_IDS[questID];
 

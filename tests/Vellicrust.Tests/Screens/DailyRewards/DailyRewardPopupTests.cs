@@ -3,7 +3,6 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
 using Vellicrust.Screens.DailyRewards;
-using RewardCycle = Vellicrust.Screens.DailyRewards.DailyRewards;
 
 namespace Vellicrust.Tests.Screens.DailyRewards;
 
@@ -46,10 +45,10 @@ public sealed class DailyRewardPopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(14, 10, 1)]
-    [InlineData(5, 20, 7)]
-    [InlineData(8, 30, 10)]
-    public void A_gem_claim_marks_every_tile_up_to_its_day(int lastDay, double gems, int tiles)
+    [InlineData(14, 10, 1, "DAY 1 REWARD: 10 Gemstones")]
+    [InlineData(5, 20, 7, "DAY 7 REWARD: 20 Gemstones")]
+    [InlineData(8, 30, 10, "DAY 10 REWARD: 30 Gemstones")]
+    public void A_gem_claim_marks_every_tile_up_to_its_day(int lastDay, double gems, int tiles, string description)
     {
         state.dailyRewardDay = lastDay;
 
@@ -58,7 +57,7 @@ public sealed class DailyRewardPopupTests : IDisposable
 
         Assert.Equal(gems, state.gems);
         Assert.Equal(Enumerable.Range(1, tiles), ClaimedTiles());
-        Assert.Equal(RewardCycle.CYCLE[tiles - 1].text, popup.rewardDescText!.text);
+        Assert.Equal(description, popup.rewardDescText!.text);
     }
 
     [Fact]
@@ -93,7 +92,7 @@ public sealed class DailyRewardPopupTests : IDisposable
         state.ShowDailyRewards();
 
         Assert.Empty(ClaimedTiles());
-        Assert.Equal(DailyRewardPopup.NO_REWARD_YET, popup.rewardDescText!.text);
+        Assert.Equal("No reward claimed yet", popup.rewardDescText!.text);
         Assert.All(Enumerable.Range(1, 15), k => Assert.Equal(Color.white, popup.GetRewardItem(k)!.portrait!.color));
     }
 

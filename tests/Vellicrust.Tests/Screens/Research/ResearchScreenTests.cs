@@ -36,7 +36,13 @@ public sealed class ResearchScreenTests : IDisposable
         Assert.Equal(0, panel.currentClassID);
         Assert.Equal(-1, panel.currentTechID);
         Assert.False(host.Get("DetailsBanner").activeSelf);
-        Assert.Equal(TechMenuPanel.TREE_ENTRIES, panel.techListDropdown!.items.Select(i => i.itemText!.text));
+        Assert.Equal(
+            [
+                "View <sprite=9><color=#FF4545>Red Recipe Upgrades</color>",
+                "View <sprite=11><color=#45A2FF>Blue Recipe Upgrades</color>",
+                "View <sprite=10><color=#25F853>Green Recipe Upgrades</color>",
+                "View <sprite=12><color=#EB53FF>Pink Recipe Upgrades</color>",
+            ], panel.techListDropdown!.items.Select(i => i.itemText!.text));
         Assert.Equal("COOKIE CUTTER", Tile(1).techNameText!.text);
         Assert.Equal("<color=#00FF00>Available For Research</color>", Tile(1).levelText!.text);
         Assert.Equal("5<sprite=9>", Tile(1).costText!.text);

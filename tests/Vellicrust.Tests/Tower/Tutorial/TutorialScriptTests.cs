@@ -30,7 +30,7 @@ public sealed class TutorialScriptTests
         TutorialScript tutorial = TutorialOf(game);
         Assert.True(game.home.tutorialOverlay!.activeSelf);
         Assert.Equal(TutorialScript.STATE_TAP, tutorial.state);
-        Assert.Equal(TutorialScript.WELCOME_TEXT, tutorial.narratorTalkText!.text);
+        Assert.Equal("<line-height=80%>Hi there, aspiring <color=#FFA704>baker-entrepreneur!</color> Your job is to sell pastries...\n<color=#00FF00>Tap</color> on the building to earn at least <sprite=0><color=#A1FF55>$70!</color></line-height>", tutorial.narratorTalkText!.text);
         Assert.True(Showing(tutorial.narratorTalkBannerFX!.gameObject));
         Assert.True(Showing(tutorial.tutorialPointer1));
         Assert.All(HiddenDuringTheWalk(tutorial),
@@ -41,7 +41,7 @@ public sealed class TutorialScriptTests
         Assert.Equal(70, game.state.cash);
         game.host.Step();
         Assert.Equal(TutorialScript.STATE_UPGRADE_RECIPE_TO_LEVEL_2, tutorial.state);
-        Assert.Equal(TutorialScript.UPGRADE_TEXT, tutorial.miniNarratorTalkText!.text);
+        Assert.Equal("<line-height=80%>Good job! Now that we have some <sprite=0><color=#A1FF55>CASH,</color> we can upgrade our recipes. <color=#FFFF00>Level up your recipes</color> to sell them for a better price!</line-height>", tutorial.miniNarratorTalkText!.text);
         Assert.True(Showing(tutorial.botBar));
         Assert.False(Showing(tutorial.travelButton));
         Assert.False(Showing(tutorial.tutorialPointer1));
@@ -52,7 +52,7 @@ public sealed class TutorialScriptTests
         game.state.UpgradeRecipe(1, 1);
         game.host.Step(2);
         Assert.Equal(TutorialScript.STATE_GO_ON_QUEST, tutorial.state);
-        Assert.Equal(TutorialScript.VACATION_TEXT, tutorial.miniNarratorTalkText.text);
+        Assert.Equal("<line-height=80%>Sweet! But all work and no fun isn't a good thing! So let's go on a vacation! Go spend your <sprite=1><color=#00FFFF>airline tickets</color> on a vacation trip!</line-height>", tutorial.miniNarratorTalkText.text);
         Assert.True(Showing(tutorial.travelButton));
         Assert.True(Showing(tutorial.tutorialPointer5));
         Assert.True(Showing(tutorial.tutorialPointer6));
@@ -82,7 +82,7 @@ public sealed class TutorialScriptTests
         Assert.Equal(TutorialScript.STATE_DONE, tutorial.state);
         Assert.False(game.state.bTutorialMode);
         Assert.True(File.Exists(game.state.GetSaveFilePath()));
-        Assert.Equal(TutorialScript.FAREWELL_TEXT, tutorial.miniNarratorTalkText!.text);
+        Assert.Equal("<line-height=80%>Terrific! There are other ways to make more <sprite=0><color=#A1FF55>CASH,</color> but I've got to go now... I'm sure you can figure it out on your own. Good luck!</line-height>", tutorial.miniNarratorTalkText!.text);
         Assert.All(HiddenDuringTheWalk(tutorial),
             shown => Assert.True(shown!.activeSelf));
         Assert.False(Showing(tutorial.tutorialPointer1));

@@ -38,7 +38,8 @@ public sealed class RecipeDetailsPopupTests : UpgradesFixture
         Open(1, 99, 1e12);
         Details.OnUpgradeMax();
         Assert.Equal(100, state.GetRecipeLevel(1));
-        Assert.Equal(1e12 - state.recipeDB.Get(1).GetCost(99), state.cash);
+        // Level 99 → 100 costs the larger of 50 × 1.05^99 (6,261.94) and 50 + 15 × 99, rounded up: 6,262.
+        Assert.Equal(1e12 - 6262, state.cash);
 
         double cash = state.cash;
         Details.OnUpgrade1();
@@ -140,11 +141,13 @@ public sealed class RecipeDetailsPopupTests : UpgradesFixture
         state.greenTokens = 1234;
         Open(2, 74, 2_500_000);
         Assert.Equal("Raisin Pretzel", Details.nameText!.text);
-        Assert.Equal("$" + MathLibrary.formatLongCurrency(2_500_000), Details.cashText!.text);
+        Assert.Equal("$2.50M", Details.cashText!.text);
         Assert.Equal("1,234", Details.tokenText!.text);
-        Assert.Equal("$" + MathLibrary.formatLongCurrency(state.GetRecipeCashPerTap(2, 75)), Details.nextTapPowerText!.text);
-        Assert.Equal("$" + MathLibrary.formatLongCurrency(state.GetRecipeCashPerMinute(2, 74)), Details.curIdlePowerText!.text);
-        Assert.Equal("$" + MathLibrary.formatTinyCurrency(state.recipeDB.Get(2).GetCost(74, 26)), Details.costTextMax!.text);
+        // Level 75 brings the perks 1 + 3: taps 2 × 75 × 5. Level 74 has the first: (12 + 6 × 73) × 2 a minute.
+        Assert.Equal("$750", Details.nextTapPowerText!.text);
+        Assert.Equal("$900", Details.curIdlePowerText!.text);
+        // The 26 levels to the cap of 100, each the larger of 100 × 1.05^(L − 1) and 100 + 25 × (L − 1), rounded up: 189,049.
+        Assert.Equal("$189k", Details.costTextMax!.text);
     }
 
     [Theory]

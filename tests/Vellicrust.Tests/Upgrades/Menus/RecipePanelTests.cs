@@ -101,10 +101,10 @@ public sealed class RecipePanelTests : UpgradesFixture
     }
 
     [Theory]
-    [InlineData(25, 2)]
-    [InlineData(50, 3)]
-    [InlineData(2, 1)]
-    public void Unlocking_the_first_recipe_of_a_page_opens_that_page(int unlocked, int expectedPage)
+    [InlineData(25, 2, "<sprite=10><color=#25F853>Chocolate Donut</color>")]
+    [InlineData(50, 3, "<sprite=9><color=#FF4545>Brownies</color>")]
+    [InlineData(2, 1, "<sprite=12><color=#EB53FF>Choco Pretzel</color>")]
+    public void Unlocking_the_first_recipe_of_a_page_opens_that_page(int unlocked, int expectedPage, string sold)
     {
         Unlock(unlocked, 15);
         for (int recipeID = 1; recipeID <= unlocked; recipeID++) state.SetRecipeLevel(recipeID, 100);
@@ -120,9 +120,7 @@ public sealed class RecipePanelTests : UpgradesFixture
         Assert.Equal(expectedPage, Panel.page);
         Assert.Contains(unlocked + 1, Listed());
         Assert.True(screens.newRecipePopup!.gameObject.activeSelf);
-        RecipeData data = state.recipeDB.Get(unlocked + 1);
-        Assert.Equal("<line-height=80%>Your bakery now sells:\n" + RecipeDB.GetClassFont(data.classID) + "<color=#"
-            + RecipeDB.GetClassColor(data.classID) + ">" + data.name + "</color></line-height>", screens.newRecipePopup.descText!.text);
+        Assert.Equal("<line-height=80%>Your bakery now sells:\n" + sold + "</line-height>", screens.newRecipePopup.descText!.text);
     }
 
     [Fact]
@@ -138,12 +136,15 @@ public sealed class RecipePanelTests : UpgradesFixture
     }
 
     [Theory]
-    // below the first perk: a share of the way to 25, normal colours
-    [InlineData(10, 0, 10 / 25f, false)]
-    // at the cap the bar still counts towards the next perk
-    [InlineData(100, 0, 25 / 125f, false)]
-    [InlineData(3600, 35, 1f, true)]
-    public void A_recipe_row_shows_its_level_income_perk_progress_and_price(int level, int refine, float fill, bool maxGradient)
+    // below the first perk: a share of the way to 25, normal colours. Taps 1 × 10, cash per minute 6 + 6 × 9;
+    // the next level costs the larger of 50 × 1.05^10 (81.4) and 50 + 15 × 10.
+    [InlineData(10, 0, 10 / 25f, false, "$10", "$60", "$200")]
+    // at the cap the bar still counts towards the next perk. Perks 1 + 3: taps 100 × 5, cash per minute 600 × 5.
+    [InlineData(100, 0, 25 / 125f, false, "$500", "$3,000", null)]
+    // every perk, 1 + 3 + 6 + 10 + 20 + 50 + 100 + 200 + 500 + 1000 = 1890: taps 3600 × 1891, cash per minute 21,600 × 1891.
+    [InlineData(3600, 35, 1f, true, "$6.808M", "$40.846M", null)]
+    public void A_recipe_row_shows_its_level_income_perk_progress_and_price(int level, int refine, float fill, bool maxGradient,
+        string tapPower, string idlePower, string? price)
     {
         state.SetRecipeLevel(1, level);
         if (refine > 0) state.AddRefineLevel(1, refine);
@@ -155,8 +156,8 @@ public sealed class RecipePanelTests : UpgradesFixture
         int cap = RecipeData.GetMaxLevel(refine);
         Assert.Equal("Salted Pretzel", row.nameText!.text);
         Assert.Equal($"Lv.{level:#,0}<color=#777>/{cap:#,0}</color>", row.levelText!.text);
-        Assert.Equal("$" + MathLibrary.formatLongCurrency(state.GetRecipeCashPerTap(1)), row.tapPowerText!.text);
-        Assert.Equal("$" + MathLibrary.formatLongCurrency(state.GetRecipeCashPerMinute(1)), row.idlePowerText!.text);
+        Assert.Equal(tapPower, row.tapPowerText!.text);
+        Assert.Equal(idlePower, row.idlePowerText!.text);
         Assert.Equal(fill, row.perkFillBar!.fillAmount, 4);
         Assert.Equal(Vellicrust.UI.Visual.Color32.From(maxGradient ? RecipeMenuItem.GRADIENT_PERK_MAX_START : RecipeMenuItem.GRADIENT_PERK_NORMAL_START),
             row.perkFillBarGradient!.StartColor);
@@ -167,7 +168,7 @@ public sealed class RecipePanelTests : UpgradesFixture
         }
         else
         {
-            Assert.Equal("$" + MathLibrary.formatTinyCurrency(state.recipeDB.Get(1).GetCost(level)), row.costText!.text);
+            Assert.Equal(price, row.costText!.text);
         }
     }
 
@@ -279,7 +280,8 @@ public sealed class RecipePanelTests : UpgradesFixture
         Unlock(2, 1);
         Regenerate();
         RecipeMenuItem row = Panel.recipes[1];
-        Assert.Equal("$" + MathLibrary.formatTinyCurrency(state.recipeDB.Get(2).GetCost(1)), row.costText!.text);
+        // Recipe 2 from level 1: the larger of 100 × 1.05 and 100 + 25.
+        Assert.Equal("$125", row.costText!.text);
 
         row.SetRecipeID(1, Panel);
         Assert.Equal("$65", row.costText.text);

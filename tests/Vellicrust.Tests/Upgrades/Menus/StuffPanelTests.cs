@@ -94,7 +94,7 @@ public sealed class StuffPanelTests : UpgradesFixture
         Assert.Equal(5, state.gems);
         Assert.Equal(0, state.GetStuffLevel(1));
         Assert.True(File.Exists(save));
-        Assert.Equal(("1 Day Coffee Booster", Shown("You just earned: <color=#A1FF55>+$" + Vellicrust.Economy.Format.MathLibrary.formatLongCurrency(86_400) + "<sprite=0></color>")), Message);
+        Assert.Equal(("1 Day Coffee Booster", Shown("You just earned: <color=#A1FF55>+$86,400<sprite=0></color>")), Message);
 
         state.cashPerTick = 20;
         Row(1).OnUpgrade();

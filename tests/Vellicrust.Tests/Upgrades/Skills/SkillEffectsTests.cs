@@ -14,9 +14,9 @@ public sealed class SkillEffectsTests : UpgradesFixture
     private void Learn(int skillID, int level) => state.skillDB.Upgrade(skillID, level);
 
     [Theory]
-    [InlineData(SkillData.SKILL_ID_QUICK_SELL, 250, "QuickSellFX")]
-    [InlineData(SkillData.SKILL_ID_MAKE_IT_RAIN, 20_000, "MakeItRainFX")]
-    public void Cash_skills_pay_a_multiple_of_the_cash_per_tap(int skillID, double gain, string fxState)
+    [InlineData(SkillData.SKILL_ID_QUICK_SELL, 250, "250", "QuickSellFX")]
+    [InlineData(SkillData.SKILL_ID_MAKE_IT_RAIN, 20_000, "20,000", "MakeItRainFX")]
+    public void Cash_skills_pay_a_multiple_of_the_cash_per_tap(int skillID, double gain, string shownGain, string fxState)
     {
         bool happy = false;
         Container.makeCustomersHappy = () => happy = true;
@@ -25,7 +25,7 @@ public sealed class SkillEffectsTests : UpgradesFixture
         Container.Perform(skillID);
 
         Assert.Equal(gain, state.cash);
-        Assert.Equal("<size=300%><color=#A1FF55>+$" + MathLibrary.formatLongCurrency(gain) + "</color><sprite=0></size>", Container.lastTextDrop);
+        Assert.Equal("<size=300%><color=#A1FF55>+$" + shownGain + "</color><sprite=0></size>", Container.lastTextDrop);
         SkillEffect fx = skillID == 1 ? Container.quickSellFX! : Container.makeItRainFX!;
         Assert.Equal(fxState, fx.currentState);
         Assert.True(fx.isPlaying);
@@ -34,10 +34,10 @@ public sealed class SkillEffectsTests : UpgradesFixture
 
     [Theory]
     // class 2 (green) from the first draw, then 5 + 15 = 20 per level
-    [InlineData(1, 2, 15, 40, "<size=300%><color=" + RecipeData.HEX_COLOR_GREEN_RECIPE + ">+40</color><sprite=10></size>", "GreenTokensFX")]
+    [InlineData(1, 2, 15, 40, "<size=300%><color=#25F853>+40</color><sprite=10></size>", "GreenTokensFX")]
     // class 0 (red) and the smallest draw, 5
-    [InlineData(1, 4, 0, 25, "<size=300%><color=" + RecipeData.HEX_COLOR_RED_RECIPE + ">+25</color><sprite=9></size>", "RedTokensFX")]
-    [InlineData(3, 7, 32, 35, "<size=300%><color=" + RecipeData.HEX_COLOR_PINK_RECIPE + ">+35</color><sprite=12></size>", "PinkTokensFX")]
+    [InlineData(1, 4, 0, 25, "<size=300%><color=#FF4545>+25</color><sprite=9></size>", "RedTokensFX")]
+    [InlineData(3, 7, 32, 35, "<size=300%><color=#EB53FF>+35</color><sprite=12></size>", "PinkTokensFX")]
     public void Free_samples_give_tokens_of_a_random_class(int level, int classDraw, int amountDraw, double tokens, string text, string fxState)
     {
         MathLibrary.SetRandomSource(new SequenceRandom(classDraw, amountDraw));
@@ -125,7 +125,7 @@ public sealed class SkillEffectsTests : UpgradesFixture
 
         Assert.Equal(SkillButton.BG_LEARNED, Button(2).bgImage!.color);
         Assert.False(Button(2).activeImage!.gameObject.activeSelf);
-        Assert.Equal(MathLibrary.formatShortTime(360), Button(2).timeLeftText!.text);
+        Assert.Equal("6m 0s", Button(2).timeLeftText!.text);
         Assert.Equal(0.25f, Button(2).fillImage!.fillAmount, 4);
 
         clock.Advance(360);

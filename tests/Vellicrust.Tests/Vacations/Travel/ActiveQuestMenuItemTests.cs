@@ -65,7 +65,7 @@ public sealed class ActiveQuestMenuItemTests : IDisposable
 
         Assert.True(card.bgGradient!.gameObject.activeSelf);
         Assert.Equal("Hong Kong, China", card.areaNameText!.text);
-        Assert.Equal("Ends In: " + MathLibrary.formatTime(90), card.progressText!.text);
+        Assert.Equal("Ends In: 00:01:30", card.progressText!.text);
         Assert.False(card.claimButton!.activeSelf);
         Assert.False(card.allDoneHint!.activeSelf);
         Assert.Equal(Color.white, card.portrait!.color);
@@ -76,11 +76,11 @@ public sealed class ActiveQuestMenuItemTests : IDisposable
 
         clock.Advance(89);
         card.Update(1.1f);
-        Assert.Equal("Ends In: " + MathLibrary.formatTime(1), card.progressText.text);
+        Assert.Equal("Ends In: 00:00:01", card.progressText.text);
 
         clock.Advance(1);
         card.Update(0.5f);
-        Assert.Equal("Ends In: " + MathLibrary.formatTime(1), card.progressText.text);
+        Assert.Equal("Ends In: 00:00:01", card.progressText.text);
         card.Update(0.6f);
         Assert.Equal("Complete!", card.progressText.text);
         Assert.True(card.claimButton.activeSelf);

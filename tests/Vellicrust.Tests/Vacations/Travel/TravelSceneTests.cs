@@ -45,7 +45,7 @@ public sealed class TravelSceneTests
         state.bTutorialMode = true;
         TravelScript travel = Open();
 
-        Assert.Equal(TravelScript.TUTORIAL_FIND_TEXT, travel.miniNarratorTalkText!.text);
+        Assert.Equal("<line-height=80%>Go find a good destination to spend your <sprite=1><color=#00FFFF>Airline tickets!</color></line-height>", travel.miniNarratorTalkText!.text);
         Assert.True(travel.miniNarratorTalkBannerFX!.gameObject.activeSelf);
         Assert.Equal((true, true, false), (travel.tutorialPointer1!.activeSelf, travel.tutorialPointer2!.activeSelf, travel.tutorialPointer3!.activeSelf));
         Assert.False(Active(SLOTS + "ActiveQuest1/Face"));
@@ -65,7 +65,7 @@ public sealed class TravelSceneTests
         Assert.Equal(19, state.GetActiveQuest(0)!.questID);
         Assert.Equal(TravelScript.STATE_CURRENT_QUESTS, travel.state);
         Assert.True(Active(SLOTS + "ActiveQuest1/Face"));
-        Assert.Equal(TravelScript.TUTORIAL_COME_BACK_TEXT, travel.miniNarratorTalkText.text);
+        Assert.Equal("<line-height=80%>Vacation trips take some time to complete, so <color=#FFFF00>come back later</color> to claim your rewards!</line-height>", travel.miniNarratorTalkText.text);
         Assert.Equal((false, false, true), (travel.tutorialPointer1.activeSelf, travel.tutorialPointer2.activeSelf, travel.tutorialPointer3.activeSelf));
     }
 
@@ -111,9 +111,9 @@ public sealed class TravelSceneTests
         AvailableQuestMenuItem poster = travel.availableQuest3!;
         poster.SetData(travel, quest);
 
-        Assert.Equal(quest.name, poster.areaNameText!.text);
-        Assert.Equal(MathLibrary.formatLongCurrency(quest.GetCost()), poster.costText!.text);
-        Assert.Equal(MathLibrary.formatWordedTime(quest.GetDuration()), poster.progressText!.text);
+        Assert.Equal("qaqortoq, Greenland", poster.areaNameText!.text);
+        Assert.Equal("15", poster.costText!.text);
+        Assert.Equal("32 minutes", poster.progressText!.text);
         Assert.Equal(QuestCardLook.GetGradientStart(quest.rarity), poster.bgGradient!.startColor);
         Assert.Equal(QuestCardLook.GetBoxColor(quest.rarity), poster.bgBox2!.color);
         Assert.Equal(QuestCardLook.GetPortrait(12), poster.portrait!.sprite);

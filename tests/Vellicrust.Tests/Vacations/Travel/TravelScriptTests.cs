@@ -150,7 +150,7 @@ public sealed class TravelScriptTests : IDisposable
         if (!tourGuideOffered) return;
         Assert.Equal("qaqortoq, Greenland", travel.hireTourGuideAreaNameText.text);
         // The tour-guide offer names the price as the plain booking's question does.
-        Assert.Equal("<sprite=1><color=#4FB7EC>" + MathLibrary.formatLongCurrency(greenland.GetCost()) + " Tickets</color> for this trip",
+        Assert.Equal("<sprite=1><color=#4FB7EC>15 Tickets</color> for this trip",
             travel.hireTourGuideCostText.text);
     }
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 
-namespace Vellicrust.Economy.Media;
+namespace Vellicrust.Desktop.Media;
 
 /// <summary>
 /// The sponsor break itself: a full-screen card above every scene with a little bakery commercial

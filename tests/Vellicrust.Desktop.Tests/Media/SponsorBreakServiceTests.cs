@@ -1,9 +1,10 @@
 using System.Numerics;
+using Vellicrust.Desktop.Media;
 using Vellicrust.Economy.Media;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 
-namespace Vellicrust.Tests.Economy.Media;
+namespace Vellicrust.Desktop.Tests.Media;
 
 public class SponsorBreakServiceTests
 {

@@ -1,6 +1,7 @@
+using Vellicrust.Economy.Media;
 using Vellicrust.Platform;
 
-namespace Vellicrust.Economy.Media;
+namespace Vellicrust.Desktop.Media;
 
 /// <summary>
 /// Rewarded videos on the desktop: a short in-game sponsor break. The first break is ready a little

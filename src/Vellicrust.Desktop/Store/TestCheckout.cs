@@ -2,8 +2,9 @@ using System.Numerics;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
+using Vellicrust.Screens.Store;
 
-namespace Vellicrust.Screens.Store;
+namespace Vellicrust.Desktop.Store;
 
 /// <summary>
 /// The shop of the desktop game: a checkout drawn over every screen that names the pack and its price and
