@@ -64,7 +64,7 @@ public partial class MainThread
         if (coins <= 0) return;
 
         cash = SoundAmount.Bound(cash + coins);
-        ShowMessage("Offline Earnings",
+        ShowPopupMessage("Offline Earnings",
             "You were offline for <color=#FF00FF>" + MathLibrary.formatWordedTime(seconds) + "</color>"
             + ". While you were away, your bakery made <sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">$"
             + MathLibrary.formatLongCurrency(coins) + "</color>!");
@@ -82,7 +82,7 @@ public partial class MainThread
     {
         if (!bInit) return;
         ComputeOfflineEarnings();
-        GetHomeScreen()?.Refresh();
+        events.RaiseStateChanged();
         double missed = Math.Min(MathLibrary.GetNowInSeconds() - lastOnline, MIN_OFFLINE_SECONDS);
         if (missed > elapsed) elapsed = (float)missed;
     }

@@ -91,10 +91,10 @@ public partial class MainThread
             return;
         }
         bMustSaveData = true;
-        if (bSaveFailureShown || !Component.Exists(messagePopup)) return;
-        bSaveFailureShown = true;
-        ShowMessage(SAVE_FAILED_TITLE, "Your progress could not be saved to " + Path.GetDirectoryName(path) + ": "
-            + failure + ". The game keeps trying.");
+        // Told once, as soon as a screen is there to show it.
+        if (bSaveFailureShown) return;
+        bSaveFailureShown = events.RequestMessage(SAVE_FAILED_TITLE, "Your progress could not be saved to "
+            + Path.GetDirectoryName(path) + ": " + failure + ". The game keeps trying.");
     }
 
     /// <summary>Owes a save: it is made with the next tick batch, or when the app quits.</summary>

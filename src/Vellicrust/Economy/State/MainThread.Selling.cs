@@ -57,7 +57,7 @@ public partial class MainThread
         if (energy < BASE_ENERGY) energy = BASE_ENERGY;
         for (int slot = 0; slot < activeQuests.Length; slot++) activeQuests[slot] = null;
         Recalculate(true);
-        RefreshHomeScreen();
+        events.RaiseStateChanged();
         return medalsPaid;
     }
 

@@ -5,6 +5,7 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;
 using Vellicrust.Vacations;
 using Vellicrust.Vacations.Travel;
@@ -27,7 +28,7 @@ public sealed class TravelSceneTests : IDisposable
         TravelScript.lastGeneratedAvailableQuests = 0;
         TravelScript.availableQuestData.Clear();
         state = MainThread.CreateForTests();
-        state.CreatePopups();
+        PopupLayer.Create();
         AssetManager.Create();
         state.maxEnergy = 25;
         state.energy = 25;
@@ -72,9 +73,9 @@ public sealed class TravelSceneTests : IDisposable
         Assert.All(travel.availableQuests.Skip(1), card => Assert.False(card!.face!.activeSelf));
 
         host.Click(OFFERS + "AvailableQuest1/Face");
-        Assert.True(state.confirmPopup!.gameObject.activeSelf);
+        Assert.True(PopupLayer.Confirm!.gameObject.activeSelf);
         Assert.False(travel.hireTourGuidePopup!.gameObject.activeSelf);
-        state.confirmPopup.OnConfirm();
+        PopupLayer.Confirm.OnConfirm();
 
         Assert.Equal(19, state.GetActiveQuest(0)!.questID);
         Assert.Equal(TravelScript.STATE_CURRENT_QUESTS, travel.state);
@@ -91,7 +92,7 @@ public sealed class TravelSceneTests : IDisposable
         host.Click(SLOTS + "ActiveQuest1/Empty/FindButton");
         host.RunFor(0.6);
         host.Click(OFFERS + "AvailableQuest1/Face");
-        state.confirmPopup!.OnConfirm();
+        PopupLayer.Confirm!.OnConfirm();
         state.MarkTutorialComplete();
         host.RunFor(1.1);
         Assert.Equal("NEW TRIPS ARRIVING...", travel.refreshText!.text);
