@@ -170,8 +170,12 @@ public partial class MainThread
     /// <summary>Something to look at on the travel screen: a finished trip, or no trip at all.</summary>
     public bool HasQuestNotice()
     {
+        if (!HasActiveQuest()) return true;
+        // A plain loop: the home screen asks on every tick, which must allocate nothing.
         double now = MathLibrary.GetNowInSeconds();
-        return !HasActiveQuest() || Array.Exists(activeQuests, quest => quest is not null && quest.timeEnd <= now);
+        foreach (ActiveQuestData? quest in activeQuests)
+            if (quest is not null && quest.timeEnd <= now) return true;
+        return false;
     }
 
     private SaveFile ToSaveFile()

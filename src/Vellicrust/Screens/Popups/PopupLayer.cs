@@ -18,12 +18,12 @@ public sealed class PopupLayer : Behaviour
     private Action<string, string>? onMessage;
     private Action<int>? onDailyReward;
 
-    /// <summary>The popup layer of the running world, when it has been built.</summary>
-    public static PopupLayer? Find()
-    {
-        PopupLayer? layer = World.Current.Find(SharedPopups.LAYER_NAME)?.GetComponent<PopupLayer>();
-        return Component.Exists(layer) ? layer : null;
-    }
+    /// <summary>The popup layer of the running world and its game state, when it has been built.</summary>
+    public static PopupLayer? Find() => FindBuilt() is { } layer && layer.listened == MainThread.INSTANCE ? layer : null;
+
+    // The layer built in this world, whichever game state it was built for.
+    private static PopupLayer? FindBuilt() =>
+        World.Current.Find(SharedPopups.LAYER_NAME)?.GetComponent<PopupLayer>() is { exists: true } layer ? layer : null;
 
     /// <summary>The shared message popup, when it has been built.</summary>
     public static MessagePopup? Message => Find()?.messagePopup is { exists: true } popup ? popup : null;
@@ -39,7 +39,7 @@ public sealed class PopupLayer : Behaviour
     public static PopupLayer Create()
     {
         MainThread? state = MainThread.INSTANCE;
-        PopupLayer? found = Find();
+        PopupLayer? found = FindBuilt();
         if (found is not null && found.listened is not null && found.listened != state)
         {
             GameObject.Destroy(found.gameObject);
