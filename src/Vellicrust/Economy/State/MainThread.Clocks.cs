@@ -1,4 +1,5 @@
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Screens.DailyRewards;
 
@@ -68,7 +69,7 @@ public partial class MainThread
             "You were offline for <color=#FF00FF>" + MathLibrary.formatWordedTime(seconds) + "</color>"
             + ". While you were away, your bakery made <sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">$"
             + MathLibrary.formatLongCurrency(coins) + "</color>!");
-        PlayBuySound();
+        AssetManager.PlayBuySFX();
         lastOnline = now;
         elapsed = 0;
         SaveData();

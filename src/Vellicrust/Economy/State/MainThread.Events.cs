@@ -1,5 +1,3 @@
-using Vellicrust.Economy.Media;
-
 namespace Vellicrust.Economy.State;
 
 // What the game state tells the screens: each change is announced through its events, heard by whichever
@@ -15,10 +13,8 @@ public partial class MainThread
         events.RaiseCashChanged(cashPerTap);
     }
 
-    /// <summary>The shared message popup with that title and body.</summary>
+    /// <summary>Asks for the shared message popup with that title and body; the popup layer shows it when there is one.</summary>
     public void ShowPopupMessage(string title, string body) => events.RequestMessage(title, body);
 
     public void ShowDailyRewards() => events.RaiseDailyRewardDue(dailyRewardDay);
-
-    private static void PlayBuySound() => AssetManager.PlayBuySFX();
 }
