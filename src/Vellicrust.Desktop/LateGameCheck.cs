@@ -26,7 +26,7 @@ public static class LateGameCheck
                 scenes.LoadScene("home");
                 return;
             }
-            if (state.GetHomeScreen() is { } home) home.Invoke(() => Busy(home), 0.1f);
+            if (HomeScript.Find(World.Current) is { } home) home.Invoke(() => Busy(home), 0.1f);
         };
     }
 

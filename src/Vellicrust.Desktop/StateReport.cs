@@ -3,6 +3,8 @@ using System.Numerics;
 using System.Text;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
+using Vellicrust.Screens.Popups;
+using Vellicrust.Tower;
 using Vellicrust.Tower.Tutorial;
 using Vellicrust.Upgrades.Menus;
 using PRect = Vellicrust.Platform.Rect;
@@ -45,8 +47,8 @@ public static class StateReport
             Add(text, "recipe1", game.GetRecipeLevel(1));
             Add(text, "trips", Trips(game));
             Add(text, "save", File.Exists(game.GetSaveFilePath()));
-            Add(text, "message", game.messagePopup is { } popup && popup.gameObject.activeInHierarchy ? popup.titleText?.text ?? "" : "");
-            if (game.currentHomeScript is { exists: true } home)
+            Add(text, "message", PopupLayer.Message is { } popup && popup.gameObject.activeInHierarchy ? popup.titleText?.text ?? "" : "");
+            if (HomeScript.Find(world) is { } home)
             {
                 Add(text, "towerY", home.tower?.curPos.Y ?? 0f);
                 Add(text, "tutorialStep", home.tutorialOverlay?.GetComponent<TutorialScript>() is { isActiveAndEnabled: true } tutorial ? tutorial.state : -1);

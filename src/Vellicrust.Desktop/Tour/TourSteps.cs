@@ -1,6 +1,7 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
+using Vellicrust.Screens.Popups;
 using Vellicrust.Screens.Store;
 using Vellicrust.Tower;
 using Vellicrust.Upgrades.Menus;
@@ -64,7 +65,7 @@ public static class TourSteps
 
     private static void Confirm(string title, string body)
     {
-        if (MainThread.INSTANCE?.confirmPopup is not { } popup) return;
+        if (PopupLayer.Confirm is not { } popup) return;
         popup.SetData(title, body);
         popup.Show();
     }

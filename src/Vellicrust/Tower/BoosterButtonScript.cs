@@ -2,6 +2,7 @@ using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
+using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Tower;
@@ -32,7 +33,6 @@ public sealed class BoosterButtonScript : Behaviour
     }
 
     public GameObject? boosterButtonContainer;
-    public HomeScript? homeScript;
     public BannerFX? bannerFX;
     public MainThread? mainThread;
     public VideoAdHandler? videoAdHandler;
@@ -78,7 +78,7 @@ public sealed class BoosterButtonScript : Behaviour
     {
         AssetManager.PlayClickSFX();
         bHasReward = false;
-        if (mainThread?.confirmPopup is not { } popup || !popup.exists) return;
+        if (PopupLayer.Confirm is not { } popup) return;
         popup.SetData(OFFER_TITLE, OFFER_TEXT);
         popup.onPopupConfirm = onConfirm ??= OnConfirm;
         popup.Show();
@@ -122,7 +122,6 @@ public sealed class BoosterButtonScript : Behaviour
         ResetCooldown();
         if (mainThread is null) return;
         mainThread.AddBooster(BOOSTER_EFFECT_DURATION);
-        homeScript?.Refresh();
         HomeScript.ShowMessage(GRANTED_TITLE, GRANTED_TEXT);
     }
 

@@ -231,11 +231,7 @@ public sealed class CustomerScript : Behaviour
         if (state is null) return;
         double coins = state.cashPerTap * 5;
         state.cash += coins;
-        if (state.GetHomeScreen() is { } home)
-        {
-            home.RefreshCash();
-            home.RefreshUpgrades();
-        }
+        state.events.RaiseCashChanged(coins);
         AssetManager.PlayGiggleSFX();
         TextDropScript drop = TextDropScript.GetInstance();
         drop.gameObject.SetParent(gameObject);

@@ -124,7 +124,7 @@ public sealed class GoldenCookieScript : Behaviour
         state.GetVideoAdHandler().Clear();
         (string title, string body) = Apply(state, rewardType);
         HomeScript.ShowMessage(title, body);
-        state.GetHomeScreen()?.Refresh();
+        state.events.RaiseStateChanged();
     }
 
     /// <summary>Grants one reward kind and returns the popup's title and text.</summary>

@@ -102,8 +102,6 @@ public static class HomeSceneBuilder
         GameObject storey = TowerLook.Storey("UnderConstruction");
         storey.SetParent(towerObject);
         UnderConstructionFloorScript building = storey.AddComponent<UnderConstructionFloorScript>();
-        building.homeScript = home;
-        building.tower = tower;
         building.roomSprite = TowerLook.Picture(storey, FloorScript.FloorAssetsInUse().underConstruction);
         building.finishedLook = TowerLook.FinishedRoof(storey, ArtSprites.Of(PictureRegistry.InlineIconName(4)));
         building.titleText = TowerLook.NameBoard(storey);
@@ -213,7 +211,6 @@ public static class HomeSceneBuilder
     {
         GameObject holder = UIFactory.CreateStretched(root, "BoosterButton");
         BoosterButtonScript script = holder.AddComponent<BoosterButtonScript>();
-        script.homeScript = home;
         GameObject container = UIFactory.Create(holder, "BoosterButtonContainer", new Vector2(1f, 1f), new Vector2(1f, 1f),
             new Vector2(-120f, -TOP_BAR_HEIGHT - 130f), new Vector2(190f, 210f), new Vector2(0.5f, 0.5f));
         GameObject picture = PopupLook.Place(container, "Picture", new Vector2(0f, 18f), new Vector2(170f, 170f));

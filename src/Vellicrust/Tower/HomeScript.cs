@@ -15,8 +15,9 @@ namespace Vellicrust.Tower;
 
 /// <summary>
 /// The screen the player lives on: the tower tapped for cash and dragged up and down, the currency bar, the
-/// income readouts and the buttons to the other screens. Every number comes from the game state, which calls
-/// back here after each tick and each tap; texts are rebuilt only when their value changes.
+/// income readouts and the buttons to the other screens. Every number comes from the game state, whose events
+/// this screen hears while it lives (each tick, each tap, each change of income); texts are rebuilt only when
+/// their value changes.
 /// </summary>
 public sealed class HomeScript : Behaviour
 {
@@ -61,6 +62,13 @@ public sealed class HomeScript : Behaviour
     private bool shownBoosted;
     private double tapTextValue = double.NaN;
     private string tapText = "";
+    private double dropTextValue = double.NaN;
+    private string dropText = "";
+
+    // The handlers given to the game state's events, made once so that unsubscribing finds them again.
+    private Action<double>? onCashChanged, onTickPaid;
+    private Action<float>? onTickProgress;
+    private Action? onRefresh;
 
     public override void Start()
     {
@@ -74,7 +82,7 @@ public sealed class HomeScript : Behaviour
         }
         mainThread = MainThread.INSTANCE;
         if (mainThread is null) return;
-        mainThread.currentHomeScript = this;
+        Listen(mainThread.events);
         mainThread.historyTracker?.AddToHistory("home");
         mainThread.OnInitComplete();
         tower?.Begin();
@@ -87,7 +95,43 @@ public sealed class HomeScript : Behaviour
 
     public override void OnDestroy()
     {
-        if (mainThread is not null && mainThread.currentHomeScript == this) mainThread.currentHomeScript = null;
+        if (mainThread is not null) Forget(mainThread.events);
+    }
+
+    /// <summary>The home screen of the world, while it is open.</summary>
+    public static HomeScript? Find(World world) =>
+        world.FindDeep(nameof(HomeScript))?.GetComponent<HomeScript>() is { exists: true } home ? home : null;
+
+    private void Listen(GameEvents events)
+    {
+        events.CashChanged += onCashChanged ??= OnCashChanged;
+        events.TickPaid += onTickPaid ??= OnTickPaid;
+        events.TickProgress += onTickProgress ??= UpdateCpsBarLength;
+        events.IncomeRecalculated += onRefresh ??= Refresh;
+        events.StateChanged += onRefresh;
+    }
+
+    private void Forget(GameEvents events)
+    {
+        events.CashChanged -= onCashChanged;
+        events.TickPaid -= onTickPaid;
+        events.TickProgress -= onTickProgress;
+        events.IncomeRecalculated -= onRefresh;
+        events.StateChanged -= onRefresh;
+    }
+
+    private void OnCashChanged(double change)
+    {
+        RefreshCash();
+        RefreshUpgrades();
+    }
+
+    // Each tick drops the cash it paid under the cash readout, then every readout catches up.
+    private void OnTickPaid(double paid)
+    {
+        double shown = Math.Floor(paid);
+        if (shown > 0) AddCashTextDrop(shown);
+        Refresh();
     }
 
     public void Refresh()
@@ -221,8 +265,12 @@ public sealed class HomeScript : Behaviour
         if (!GameObject.Exists(cashBar)) return;
         TextDropScript drop = TextDropScript.GetInstance();
         drop.gameObject.SetParent(cashBar);
-        drop.Init(CASH_DROP_X, CASH_DROP_Y, CASH_DROP_X, CASH_DROP_Y - CASH_DROP_FALL,
-            "<color=" + RecipeData.HEX_COLOR_CASH + ">+$" + MathLibrary.formatShortCurrency(cash) + "</color><sprite=0>");
+        if (cash != dropTextValue)
+        {
+            dropTextValue = cash;
+            dropText = "<color=" + RecipeData.HEX_COLOR_CASH + ">+$" + MathLibrary.formatShortCurrency(cash) + "</color><sprite=0>";
+        }
+        drop.Init(CASH_DROP_X, CASH_DROP_Y, CASH_DROP_X, CASH_DROP_Y - CASH_DROP_FALL, dropText);
     }
 
     public override void Update(float deltaTime)
@@ -352,11 +400,6 @@ public sealed class HomeScript : Behaviour
         else world.scenes.LoadScene(link);
     }
 
-    /// <summary>The shared message box, when the game state has one.</summary>
-    public static void ShowMessage(string title, string body)
-    {
-        if (MainThread.INSTANCE?.messagePopup is not { } popup || !popup.exists) return;
-        popup.SetData(title, body);
-        popup.Show();
-    }
+    /// <summary>The shared message box, when there is one.</summary>
+    public static void ShowMessage(string title, string body) => PopupLayer.ShowMessage(title, body);
 }

@@ -4,6 +4,7 @@ using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Tower;
@@ -19,8 +20,6 @@ public sealed class UnderConstructionFloorScript : Behaviour
     public const string BUILDING_TITLE = "Under Construction";
     public const string FINISHED_TITLE = "All Floors Built";
 
-    public HomeScript? homeScript;
-    public TowerScript? tower;
     public Image? roomSprite;
     public Text? reqLabel;
     /// <summary>The backing of the requirement label, shown and hidden with it.</summary>
@@ -107,11 +106,9 @@ public sealed class UnderConstructionFloorScript : Behaviour
         if (!state.UnlockNextRoom()) return;
         state.AddCash(-cost);
         state.Recalculate(true);
-        homeScript?.Refresh();
-        tower?.Refresh();
         AssetManager.PlayAchievementAltSFX();
         HomeScript.ShowMessage("New Floor Unlocked",
             "You have constructed a new room: <color=#00FF00>" + FloorAssets.GetFloorName(old + 1) + "</color>");
-        state.messagePopup?.Celebrate(FloorScript.FloorAssetsInUse().Get(old + 1));
+        PopupLayer.Message?.Celebrate(FloorScript.FloorAssetsInUse().Get(old + 1));
     }
 }

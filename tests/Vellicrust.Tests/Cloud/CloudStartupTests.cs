@@ -37,7 +37,7 @@ public sealed class CloudStartupTests : IDisposable
     private void Settle() => fixture.host.RunFor(0.5);
 
     private ConfirmPopup? VisiblePopup() =>
-        fixture.game.confirmPopup is { } popup && popup.gameObject.activeInHierarchy ? popup : null;
+        PopupLayer.Confirm is { } popup && popup.gameObject.activeInHierarchy ? popup : null;
 
     [Fact]
     public void The_check_sends_the_device_and_platform_three_seconds_in()

@@ -37,7 +37,7 @@ public sealed class NewGameTests : IDisposable
     public void A_new_game_goes_through_the_tutorial_a_vacation_and_two_restarts()
     {
         var game = Start();
-        HomeScript home = game.state.currentHomeScript!;
+        HomeScript home = HomeScript.Find(game.host.world)!;
         TutorialScript tutorial = home.tutorialOverlay!.GetComponent<TutorialScript>()!;
         Assert.True(game.state.bTutorialMode);
         Assert.Equal("<line-height=80%>Hi there, aspiring <color=#FFA704>baker-entrepreneur!</color> Your job is to sell pastries...\n<color=#00FF00>Tap</color> on the building to earn at least <sprite=0><color=#A1FF55>$70!</color></line-height>", tutorial.narratorTalkText!.text);
@@ -91,11 +91,11 @@ public sealed class NewGameTests : IDisposable
 
         // Home again with a trip booked: the tutorial ends and the first save is written.
         Assert.Equal("home", game.scene);
-        TutorialScript again = game.state.currentHomeScript!.tutorialOverlay!.GetComponent<TutorialScript>()!;
+        TutorialScript again = HomeScript.Find(game.host.world)!.tutorialOverlay!.GetComponent<TutorialScript>()!;
         Assert.Equal((TutorialScript.STATE_DONE, true), (again.state, game.state.HasActiveQuest()));
         Assert.False(game.state.bTutorialMode);
         Assert.True(File.Exists(SaveFilePath));
-        home = game.state.currentHomeScript!;
+        home = HomeScript.Find(game.host.world)!;
         Assert.True(game.host.Get("TravelButton").activeInHierarchy);
         game.host.RunFor(TutorialScript.HIDE_DELAY + 0.5);
         Assert.False(home.tutorialOverlay!.activeSelf);
@@ -125,16 +125,16 @@ public sealed class NewGameTests : IDisposable
         Assert.Equal(level, game.state.GetRecipeLevel(1));
         Assert.Equal(1, game.state.questsCompleted);
         Assert.True(game.state.cash > cashBefore);
-        Assert.Equal("Offline Earnings", game.state.messagePopup!.titleText!.text);
+        Assert.Equal("Offline Earnings", PopupLayer.Message!.titleText!.text);
         Assert.Equal(0, game.state.dailyRewardDay);
-        Assert.True(game.state.GetDailyRewardPopup().gameObject.activeSelf);
+        Assert.True(PopupLayer.Find()!.GetDailyRewardPopup().gameObject.activeSelf);
         game.Close();
 
         // A day later: the second daily reward.
         clock.Advance(86400 + 60);
         game = Start();
         Assert.Equal(1, game.state.dailyRewardDay);
-        Assert.True(game.state.GetDailyRewardPopup().gameObject.activeSelf);
+        Assert.True(PopupLayer.Find()!.GetDailyRewardPopup().gameObject.activeSelf);
         double cash = game.state.cash;
         game.Close();
 
@@ -143,14 +143,14 @@ public sealed class NewGameTests : IDisposable
         Assert.Equal(cash, game.state.cash);
         Assert.Equal(level, game.state.GetRecipeLevel(1));
         Assert.Equal(1, game.state.dailyRewardDay);
-        Assert.False(game.state.currentHomeScript!.tutorialOverlay!.activeSelf);
+        Assert.False(HomeScript.Find(game.host.world)!.tutorialOverlay!.activeSelf);
 
         // Weeks of baking later: five recipes and the cash for a second floor and the first skill.
         for (int recipe = 2; recipe <= 5; recipe++) game.state.UpgradeRecipe(recipe, 1);
         game.state.cash = game.state.GetNextFloorCost() + 150_000;
         game.state.gems += 100;
         game.state.Recalculate(false);
-        game.state.currentHomeScript!.Refresh();
+        HomeScript.Find(game.host.world)!.Refresh();
         BuildTheSecondFloor(game);
         FireTheFirstSkill(game);
         BuyAnImprovement(game, GOLDEN_TICKET);
@@ -160,7 +160,7 @@ public sealed class NewGameTests : IDisposable
         // Opened again: the floor, the skill with its cooldown, the improvement and the cash are all kept.
         game = Start();
         Assert.Equal(2, game.state.maxFloorIDUnlocked);
-        Assert.Equal(2, game.state.currentHomeScript!.tower!.floors.Count);
+        Assert.Equal(2, HomeScript.Find(game.host.world)!.tower!.floors.Count);
         Assert.Equal(1, game.state.skillDB.GetSkillLevel(1));
         Assert.Equal(cooldownLeft, game.state.skillDB.GetTimeLeft(1), 3);
         Assert.False(game.state.skillDB.IsReady(1));
@@ -173,7 +173,7 @@ public sealed class NewGameTests : IDisposable
 
     private static void DismissMessage(GameSession game, string title)
     {
-        MessagePopup popup = game.state.messagePopup!;
+        MessagePopup popup = PopupLayer.Message!;
         Assert.True(popup.gameObject.activeSelf);
         Assert.Equal(title, popup.titleText!.text);
         game.host.RunFor(0.6);
@@ -185,7 +185,7 @@ public sealed class NewGameTests : IDisposable
     // The storey under construction stands right above the only floor, its button in reach.
     private static void BuildTheSecondFloor(GameSession game)
     {
-        TowerScript tower = game.state.currentHomeScript!.tower!;
+        TowerScript tower = HomeScript.Find(game.host.world)!.tower!;
         GameObject construct = tower.underConstructionFloor!.constructButton!;
         Assert.True(construct.activeInHierarchy);
         double cost = game.state.GetNextFloorCost(), cashBefore = game.state.cash;

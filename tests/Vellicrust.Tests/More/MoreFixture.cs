@@ -5,6 +5,7 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
 using Vellicrust.Screens.More;
+using Vellicrust.Screens.Popups;
 using Vellicrust.Tests.Economy.Media;
 using Vellicrust.Vacations.Souvenirs;
 using Vellicrust.Vacations.Trophies;
@@ -32,7 +33,7 @@ internal sealed class MoreFixture : IDisposable
         Services.preferences = preferences;
         Services.urlOpener = urls;
         state = MainThread.CreateForTests();
-        state.CreatePopups();
+        PopupLayer.Create();
         state.bTutorialMode = false;
         new GameObject("AppData").AddComponent<AppDataScript>().fxAudioSource = audio;
         AssetManager assets = new GameObject("Assets").AddComponent<AssetManager>();
@@ -54,13 +55,13 @@ internal sealed class MoreFixture : IDisposable
 
     public SellBakerySection sell => more.sellBakerySection!;
 
-    public string? MessageTitle => state.messagePopup!.gameObject.activeSelf ? state.messagePopup.titleText!.text : null;
+    public string? MessageTitle => PopupLayer.Message!.gameObject.activeSelf ? PopupLayer.Message.titleText!.text : null;
 
-    public string MessageBody => state.messagePopup!.messageText!.text;
+    public string MessageBody => PopupLayer.Message!.messageText!.text;
 
-    public string? ConfirmTitle => state.confirmPopup!.gameObject.activeSelf ? state.confirmPopup.titleText!.text : null;
+    public string? ConfirmTitle => PopupLayer.Confirm!.gameObject.activeSelf ? PopupLayer.Confirm.titleText!.text : null;
 
-    public string ConfirmBody => state.confirmPopup!.messageText!.text;
+    public string ConfirmBody => PopupLayer.Confirm!.messageText!.text;
 
     /// <summary>The sound effects played since the last call, by clip name.</summary>
     public List<string> TakeEffects()
@@ -72,8 +73,8 @@ internal sealed class MoreFixture : IDisposable
 
     public void CloseMessage()
     {
-        state.messagePopup!.Stop();
-        state.messagePopup.HideUI();
+        PopupLayer.Message!.Stop();
+        PopupLayer.Message.HideUI();
     }
 
     private static SoundClip Clip(string name) => new(name, new short[8], 8000);

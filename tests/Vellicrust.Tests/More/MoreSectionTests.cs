@@ -3,6 +3,7 @@ using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
 using Vellicrust.Screens.More;
+using Vellicrust.Screens.Popups;
 
 namespace Vellicrust.Tests.More;
 
@@ -24,7 +25,7 @@ public sealed class MoreSectionTests
         Assert.Equal("Restore Autosave?", game.ConfirmTitle);
         Assert.Equal("<line-height=75%>Your last autosave file was on <color=#00FF00>" + shown + ".</color> Are you sure you want to load this "
                      + "autosave file? <color=#FF00FF>Your current progress will be lost!</color></line-height>", game.ConfirmBody);
-        Assert.Equal((Action)game.more.GoToLoadAutosaveScene, game.state.confirmPopup!.onPopupConfirm);
+        Assert.Equal((Action)game.more.GoToLoadAutosaveScene, PopupLayer.Confirm!.onPopupConfirm);
     }
 
     [Fact]
@@ -34,7 +35,7 @@ public sealed class MoreSectionTests
         game.more.OnRestore();
         int links = game.state.historyTracker?.history.Count ?? 0;
 
-        game.state.confirmPopup!.OnConfirm();
+        PopupLayer.Confirm!.OnConfirm();
 
         Assert.Equal(MoreSection.RESTORE_SCENE, game.host.world.scenes.activeSceneName);
         Assert.Equal(links, game.state.historyTracker?.history.Count ?? 0);

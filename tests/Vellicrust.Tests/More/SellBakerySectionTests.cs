@@ -1,4 +1,5 @@
 using Vellicrust.Economy.State;
+using Vellicrust.Screens.Popups;
 
 namespace Vellicrust.Tests.More;
 
@@ -75,7 +76,7 @@ public sealed class SellBakerySectionTests
         Assert.Equal("<line-height=75%>Collect <sprite=5> <color=#FFAE00>42 Medals</color> now? All your recipes will "
                      + "<color=red>REVERT BACK TO LV.0!</color></line-height>", game.ConfirmBody);
 
-        game.state.confirmPopup!.OnConfirm();
+        PopupLayer.Confirm!.OnConfirm();
 
         Assert.Equal(47, game.state.medals);
         Assert.Equal("Transaction Complete!", game.MessageTitle);

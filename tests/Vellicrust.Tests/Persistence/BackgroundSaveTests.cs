@@ -3,6 +3,7 @@ using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
+using Vellicrust.Screens.Popups;
 
 namespace Vellicrust.Tests.Persistence;
 
@@ -83,16 +84,16 @@ public sealed class BackgroundSaveTests : IDisposable
     public void A_failed_background_write_tells_the_player_on_the_frame_thread()
     {
         MainThread game = MainThread.CreateForTests();
-        game.CreatePopups();
+        PopupLayer.Create();
         game.bTutorialMode = false;
         Directory.CreateDirectory(game.GetSaveFilePath() + ".tmp");
 
         game.SaveData();
         Assert.True(writer.WaitUntilIdle(TimeSpan.FromSeconds(10)));
-        Assert.False(game.messagePopup!.gameObject.activeSelf);
+        Assert.False(PopupLayer.Message!.gameObject.activeSelf);
         host.Step();
 
-        Assert.True(game.messagePopup.gameObject.activeSelf);
+        Assert.True(PopupLayer.Message.gameObject.activeSelf);
         Assert.True(game.bMustSaveData);
     }
 }

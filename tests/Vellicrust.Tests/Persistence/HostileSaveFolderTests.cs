@@ -4,6 +4,7 @@ using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
+using Vellicrust.Screens.Popups;
 
 namespace Vellicrust.Tests.Persistence;
 
@@ -25,7 +26,7 @@ public sealed class HostileSaveFolderTests : IDisposable
         Services.preferences = new MemoryPreferenceStore();
         MathLibrary.SetClock(new FixedClock(new DateTime(2026, 12, 22, 21, 30, 15)));
         game = MainThread.CreateForTests();
-        game.CreatePopups();
+        PopupLayer.Create();
     }
 
     public void Dispose()
@@ -57,17 +58,17 @@ public sealed class HostileSaveFolderTests : IDisposable
         for (int batch = 0; batch < 3; batch++) game.AccumulateFrame(10);
 
         Assert.True(game.bMustSaveData);
-        Assert.True(game.messagePopup!.gameObject.activeSelf);
-        Assert.Equal("Progress Not Saved", game.messagePopup.titleText!.text);
-        string body = game.messagePopup.messageText!.text;
+        Assert.True(PopupLayer.Message!.gameObject.activeSelf);
+        Assert.Equal("Progress Not Saved", PopupLayer.Message.titleText!.text);
+        string body = PopupLayer.Message.messageText!.text;
         Assert.Equal("<line-height=75%>Your progress could not be saved to " + SaveFolder + ": " + reason
             + ". The game keeps trying.</line-height>", body);
         if (before is not null) Assert.Equal(before, File.ReadAllBytes(SavePath));
 
         // Closed once, it does not come back for the same trouble; once saving works again, it would.
-        game.messagePopup.HideUI();
+        PopupLayer.Message.HideUI();
         game.AccumulateFrame(10);
-        Assert.False(game.messagePopup.gameObject.activeSelf);
+        Assert.False(PopupLayer.Message.gameObject.activeSelf);
         Heal(oddity);
         game.AccumulateFrame(10);
         Assert.False(game.bMustSaveData);

@@ -1,6 +1,7 @@
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
+using Vellicrust.Screens.Popups;
 
 namespace Vellicrust.Tests.Popups;
 
@@ -12,17 +13,17 @@ public class SharedPopupsTests
         var host = new TestHost();
         host.world.scenes.Register("plain", root => new GameObject("Content", root));
         MainThread state = MainThread.CreateForTests();
-        state.CreatePopups();
-        var message = state.messagePopup;
-        var confirm = state.confirmPopup;
+        PopupLayer.Create();
+        var message = PopupLayer.Message;
+        var confirm = PopupLayer.Confirm;
         Assert.NotNull(message);
         Assert.NotNull(confirm);
         Assert.False(message!.gameObject.activeSelf);
         Assert.False(confirm!.gameObject.activeSelf);
 
         host.LoadScene("plain");
-        state.CreatePopups();
-        Assert.Same(message, state.messagePopup);
+        PopupLayer.Create();
+        Assert.Same(message, PopupLayer.Message);
         Assert.True(message.exists && confirm.exists);
 
         var ordered = new List<GameObject>();

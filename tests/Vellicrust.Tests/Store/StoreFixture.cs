@@ -1,6 +1,7 @@
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
+using Vellicrust.Screens.Popups;
 using Vellicrust.Screens.Store;
 
 namespace Vellicrust.Tests.Store;
@@ -17,6 +18,7 @@ public sealed class StoreFixture : IDisposable
         Services.dataFolder = dataFolder;
         Services.purchases = shop;
         state = MainThread.CreateForTests();
+        PopupLayer.Create();
         state.bTutorialMode = false;
         host.LoadScene("store");
         host.Step(2);
@@ -28,11 +30,11 @@ public sealed class StoreFixture : IDisposable
 
     public string CostText(int itemID) => host.Get("store/Pack" + itemID).GetComponent<BuyGemsMenuItem>()!.costText!.text;
 
-    public bool MessageShowing => state.messagePopup is { } popup && popup.gameObject.activeSelf;
+    public bool MessageShowing => PopupLayer.Message is { } popup && popup.gameObject.activeSelf;
 
-    public string MessageTitle => state.messagePopup!.titleText!.text;
+    public string MessageTitle => PopupLayer.Message!.titleText!.text;
 
-    public string MessageBody => state.messagePopup!.messageText!.text;
+    public string MessageBody => PopupLayer.Message!.messageText!.text;
 
     /// <summary>The gems a fresh game state reads back from the save file.</summary>
     public double SavedGems()

@@ -1,6 +1,7 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
+using Vellicrust.Screens.Popups;
 using Vellicrust.Tests.Economy.Media;
 using Vellicrust.Tower;
 using Xunit;
@@ -30,7 +31,7 @@ public sealed class BoosterButtonTests
         public void TapAndConfirm()
         {
             game.host.Click("BoosterButtonContainer");
-            game.state.confirmPopup!.OnConfirm();
+            PopupLayer.Confirm!.OnConfirm();
         }
 
         public void Dispose()
@@ -75,12 +76,12 @@ public sealed class BoosterButtonTests
         using var b = new BoosterGame();
         b.PassCheck();
         b.game.host.Click("BoosterButtonContainer");
-        Assert.True(b.game.state.confirmPopup!.gameObject.activeSelf);
-        Assert.Equal("Use a TV Booster", b.game.state.confirmPopup.titleText!.text);
+        Assert.True(PopupLayer.Confirm!.gameObject.activeSelf);
+        Assert.Equal("Use a TV Booster", PopupLayer.Confirm.titleText!.text);
         Assert.Equal("<line-height=75%>Watch a short video to get a\n<sprite=3> <color=#FF4545>TV Booster</color>"
             + " that will boost all <sprite=0><color=#A1FF55>cash</color> gained for <color=#00FF00>1 Hour?</color></line-height>",
-            b.game.state.confirmPopup.messageText!.text);
-        b.game.state.confirmPopup.OnConfirm();
+            PopupLayer.Confirm.messageText!.text);
+        PopupLayer.Confirm.OnConfirm();
         Assert.Single(b.video.shownPlacements);
         b.video.Deliver(RewardedVideoResult.Finished);
         Assert.Equal(3600, b.BoosterLeft, 3);

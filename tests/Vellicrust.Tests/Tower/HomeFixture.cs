@@ -4,6 +4,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
+using Vellicrust.Screens.Popups;
 using Vellicrust.Tower;
 
 namespace Vellicrust.Tests.Tower;
@@ -27,22 +28,22 @@ public sealed class HomeFixture : IDisposable
         state.UpgradeRecipe(1, 1);
         setUp?.Invoke(state);
         state.Recalculate(false);
-        state.CreatePopups();
+        PopupLayer.Create();
         // The scene's pictures and sounds come from the asset registry, whichever test runs first.
         AssetManager.Create();
         host.LoadScene("home");
         host.Step(2);
     }
 
-    public HomeScript home => state.currentHomeScript!;
+    public HomeScript home => HomeScript.Find(host.world)!;
 
     public Vector2 ScreenCentre => new(host.world.screen.width * 0.5f, host.world.screen.height * 0.5f);
 
-    public bool MessageShowing => state.messagePopup is { } popup && popup.gameObject.activeSelf;
+    public bool MessageShowing => PopupLayer.Message is { } popup && popup.gameObject.activeSelf;
 
-    public string MessageTitle => state.messagePopup!.titleText!.text;
+    public string MessageTitle => PopupLayer.Message!.titleText!.text;
 
-    public string MessageBody => state.messagePopup!.messageText!.text;
+    public string MessageBody => PopupLayer.Message!.messageText!.text;
 
     /// <summary>Lets the navigation guard of the first half second run out.</summary>
     public void PassOpeningGuard() => host.RunFor(HomeScript.BACK_DELAY + 0.05);

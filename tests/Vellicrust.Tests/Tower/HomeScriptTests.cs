@@ -11,10 +11,10 @@ namespace Vellicrust.Tests.Tower;
 public sealed class HomeScriptTests
 {
     [Fact]
-    public void OpeningRegistersTheScreenAndStartsTheTicks()
+    public void OpeningFindsTheScreenAndStartsTheTicks()
     {
         using var game = new HomeFixture();
-        Assert.Same(game.home, game.state.currentHomeScript);
+        Assert.Same(game.home, HomeScript.Find(game.host.world));
         Assert.True(game.state.bInit);
         Assert.Equal("$0", game.home.cashText!.text);
         // Recipe 1 at level 1 makes 6 a minute.
@@ -171,7 +171,7 @@ public sealed class HomeScriptTests
             game.host.Click("StoreButton");
             game.host.Step(5);
             Assert.Equal("store", game.host.world.scenes.activeSceneName);
-            Assert.Null(game.state.currentHomeScript);
+            Assert.Null(HomeScript.Find(game.host.world));
         }
         using (var tutorial = new HomeFixture(tutorial: true))
         {
@@ -192,7 +192,7 @@ public sealed class HomeScriptTests
         home.GoTo("nowhere");
         Assert.True(game.MessageShowing);
         Assert.Equal("Coming Soon", game.MessageTitle);
-        Assert.Same(home, game.state.currentHomeScript);
+        Assert.Same(home, HomeScript.Find(game.host.world));
         home.GoToMore();
         game.host.Step(5);
         Assert.Equal("more", game.host.world.scenes.activeSceneName);

@@ -1,6 +1,7 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
+using Vellicrust.Screens.Popups;
 using Vellicrust.Tower;
 using Xunit;
 
@@ -55,7 +56,7 @@ public sealed class TowerTests
         Assert.Equal("$0", game.home.cashText!.text);
 
         // The new floor gets its moment: the burst plays with the floor's picture, and the next plain message ends it.
-        Vellicrust.Screens.Popups.CelebrationBurst burst = game.state.messagePopup!.celebration!;
+        Vellicrust.Screens.Popups.CelebrationBurst burst = PopupLayer.Message!.celebration!;
         Assert.True(burst.playing);
         Assert.Same(FloorScript.FloorAssetsInUse().Get(2), burst.hero.sprite);
         Assert.True(burst.showsPicture);
@@ -63,8 +64,8 @@ public sealed class TowerTests
         HomeScript.ShowMessage("Not Enough Cash", "...");
         Assert.False(burst.playing);
         Assert.False(burst.showsPicture);
-        game.state.messagePopup.Celebrate(null);
-        Assert.Same(burst, game.state.messagePopup.celebration);
+        PopupLayer.Message.Celebrate(null);
+        Assert.Same(burst, PopupLayer.Message.celebration);
         Assert.False(burst.showsPicture);
     }
 

@@ -1,5 +1,6 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
+using Vellicrust.Screens.Popups;
 using Vellicrust.Tests.More;
 using Vellicrust.Vacations.Trophies;
 
@@ -203,9 +204,9 @@ public sealed class TrophySectionTests
         Assert.Equal("Recycle This trophy?", game.ConfirmTitle);
         Assert.Equal("<line-height=75%>You will lose <sprite=7><color=#FF8E00>The Silver Hen</color>, but you will get back "
                      + "<sprite=5><color=#FFAE00FF>73 Medals</color> as refund.</line-height>", game.ConfirmBody);
-        Assert.Equal("Recycle", game.state.confirmPopup!.buttonText!.text);
+        Assert.Equal("Recycle", PopupLayer.Confirm!.buttonText!.text);
 
-        game.state.confirmPopup.OnConfirm();
+        PopupLayer.Confirm.OnConfirm();
 
         Assert.Equal(73, game.state.medals);
         Assert.Equal(5, game.state.gems);

@@ -3,6 +3,7 @@ using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
+using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;
 using Vellicrust.Upgrades.Menus;
 
@@ -23,6 +24,7 @@ public class UpgradesFixture : IDisposable
     {
         MathLibrary.SetClock(clock);
         state = MainThread.CreateForTests();
+        PopupLayer.Create();
         assets = AssetManager.Create();
         state.bTutorialMode = false;
         state.InitDefaultData();
@@ -51,7 +53,7 @@ public class UpgradesFixture : IDisposable
 
     /// <summary>The shared message popup's title and message while it shows, else empty.</summary>
     protected (string title, string message) Message =>
-        state.messagePopup is { } popup && popup.gameObject.activeSelf ? (popup.titleText!.text, popup.messageText!.text) : ("", "");
+        PopupLayer.Message is { } popup && popup.gameObject.activeSelf ? (popup.titleText!.text, popup.messageText!.text) : ("", "");
 
     /// <summary>A message as the popup shows it.</summary>
     protected static string Shown(string message) => "<line-height=75%>" + message + "</line-height>";

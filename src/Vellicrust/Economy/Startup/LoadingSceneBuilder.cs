@@ -4,6 +4,7 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Navigation;
 
 namespace Vellicrust.Economy.Startup;
@@ -68,7 +69,7 @@ public static class LoadingSceneBuilder
                 HistoryTracker tracker = state.AddComponent<HistoryTracker>();
                 tracker.SetQuickLoaderFader(BuildCover(state));
                 mainThread.historyTracker = tracker;
-                mainThread.CreatePopups();
+                PopupLayer.Create();
             }
         }
         if (!Component.Exists(AppDataScript.INSTANCE))

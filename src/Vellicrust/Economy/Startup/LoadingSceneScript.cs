@@ -153,9 +153,7 @@ public sealed class LoadingSceneScript : Behaviour
     // "Continue" loads the cloud copy, "New Game" (the cancel button) opens the local game.
     private void OfferCloudSave()
     {
-        MainThread mainThread = MainThread.GetInstance();
-        mainThread.CreatePopups();
-        ConfirmPopup popup = mainThread.confirmPopup!;
+        ConfirmPopup popup = PopupLayer.Create().confirmPopup!;
         popup.SetData(FOUND_SAVE_TITLE, FOUND_SAVE_MESSAGE);
         popup.SetOnPopupClose(CONTINUE_CAPTION, loadRoom ??= LoadRoom);
         if (popup.cancelText is not null) popup.cancelText.text = NEW_GAME_CAPTION;

@@ -1,4 +1,5 @@
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Screens.DailyRewards;
 
@@ -64,11 +65,11 @@ public partial class MainThread
         if (coins <= 0) return;
 
         cash = SoundAmount.Bound(cash + coins);
-        ShowMessage("Offline Earnings",
+        ShowPopupMessage("Offline Earnings",
             "You were offline for <color=#FF00FF>" + MathLibrary.formatWordedTime(seconds) + "</color>"
             + ". While you were away, your bakery made <sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">$"
             + MathLibrary.formatLongCurrency(coins) + "</color>!");
-        PlayBuySound();
+        AssetManager.PlayBuySFX();
         lastOnline = now;
         elapsed = 0;
         SaveData();
@@ -82,7 +83,7 @@ public partial class MainThread
     {
         if (!bInit) return;
         ComputeOfflineEarnings();
-        GetHomeScreen()?.Refresh();
+        events.RaiseStateChanged();
         double missed = Math.Min(MathLibrary.GetNowInSeconds() - lastOnline, MIN_OFFLINE_SECONDS);
         if (missed > elapsed) elapsed = (float)missed;
     }

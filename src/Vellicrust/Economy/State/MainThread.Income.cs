@@ -45,6 +45,7 @@ public partial class MainThread
             + Math.Round(TechData.GetAdditiveBonus(TechData.GetClassTechID(2, 3)));
 
         if (bSave) bMustSaveData = true;
+        events.RaiseIncomeRecalculated();
     }
 
     public double GetRecipeCashPerMinute(int recipeID) => GetRecipeCashPerMinute(recipeID, GetRecipeLevel(recipeID));

@@ -97,10 +97,10 @@ public partial class MainThread
             return;
         }
         bMustSaveData = true;
-        if (bSaveFailureShown || !Component.Exists(messagePopup)) return;
-        bSaveFailureShown = true;
-        ShowMessage(SAVE_FAILED_TITLE, "Your progress could not be saved to " + Path.GetDirectoryName(path) + ": "
-            + failure + ". The game keeps trying.");
+        // Told once, as soon as a screen is there to show it.
+        if (bSaveFailureShown) return;
+        bSaveFailureShown = events.RequestMessage(SAVE_FAILED_TITLE, "Your progress could not be saved to "
+            + Path.GetDirectoryName(path) + ": " + failure + ". The game keeps trying.");
     }
 
     /// <summary>Owes a save: it is made with the next tick batch, or when the app quits.</summary>
@@ -162,8 +162,12 @@ public partial class MainThread
     /// <summary>Something to look at on the travel screen: a finished trip, or no trip at all.</summary>
     public bool HasQuestNotice()
     {
+        if (!HasActiveQuest()) return true;
+        // A plain loop: the home screen asks on every tick, which must allocate nothing.
         double now = MathLibrary.GetNowInSeconds();
-        return !HasActiveQuest() || Array.Exists(activeQuests, quest => quest is not null && quest.timeEnd <= now);
+        foreach (ActiveQuestData? quest in activeQuests)
+            if (quest is not null && quest.timeEnd <= now) return true;
+        return false;
     }
 
     private SaveFile ToSaveFile()

@@ -49,7 +49,7 @@ public partial class MainThread
         AddMedals(medalsPaid);
         StartOver(Outlives.Sale);
         Recalculate(true);
-        RefreshHomeScreen();
+        events.RaiseStateChanged();
         return medalsPaid;
     }
 

@@ -118,7 +118,7 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
             for (int i = 0; i < ticks; i++) Tick();
             SaveData();
         }
-        GetHomeScreen()?.UpdateCpsBarLength(elapsed);
+        events.RaiseTickProgress(elapsed);
     }
 
     /// <summary>One economy tick: regenerates tickets, pays the cached cash per tick, moves the last moment online.</summary>
@@ -127,8 +127,9 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
         // A booster that was applied and has run out: income falls back before this tick pays.
         if (bRecalculatedWhileBoosted && !IsBoosted()) Recalculate(true);
         ComputeEnergy();
-        if (cashPerTick > 0) cash = SoundAmount.Bound(cash + cashPerTick);
-        RefreshHomeScreen();
+        double paid = cashPerTick > 0 ? cashPerTick : 0;
+        if (paid > 0) cash = SoundAmount.Bound(cash + paid);
+        events.RaiseTickPaid(paid);
         lastOnline = Math.Max(lastOnline, Economy.Format.MathLibrary.GetNowInSeconds());
     }
 

@@ -6,6 +6,7 @@ using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Visual;
 using Vellicrust.Vacations.Souvenirs;
 using Vellicrust.Vacations.Trophies;
@@ -130,12 +131,12 @@ public sealed class MoreSection : Behaviour, IBackHandler
     {
         AssetManager.PlayClickSFX();
         MainThread state = MainThread.GetInstance();
-        if (!Component.Exists(state.confirmPopup)) return;
-        state.confirmPopup!.SetData("Restore Autosave?",
+        if (PopupLayer.Confirm is not { } confirm) return;
+        confirm.SetData("Restore Autosave?",
             "Your last autosave file was on <color=#00FF00>" + GetLastAutosaveDate() + ".</color> "
             + "Are you sure you want to load this autosave file? <color=#FF00FF>Your current progress will be lost!</color>");
-        state.confirmPopup.onPopupConfirm = GoToLoadAutosaveScene;
-        state.confirmPopup.Show();
+        confirm.onPopupConfirm = GoToLoadAutosaveScene;
+        confirm.Show();
     }
 
     /// <summary>

@@ -4,6 +4,7 @@ using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Screens.More;
@@ -70,23 +71,21 @@ public sealed class SellBakerySection : Behaviour, IBackHandler
     {
         AssetManager.PlayClickAltSFX();
         MainThread state = MainThread.GetInstance();
-        if (!Component.Exists(state.messagePopup)) return;
-        state.messagePopup!.SetData("Requires 25 Recipes",
+        state.ShowPopupMessage("Requires 25 Recipes",
             "You need to unlock <color=#00FF00>25 Recipes</color> before you can sell your bakery.");
-        state.messagePopup.Show();
     }
 
     public void OnSoftResetConfirm()
     {
         AssetManager.PlayClickSFX();
         MainThread state = MainThread.GetInstance();
-        if (!Component.Exists(state.confirmPopup)) return;
+        if (PopupLayer.Confirm is not { } confirm) return;
         // The count is written plainly (no grouping, exponent form from 1E+15), not as a currency amount.
         string medals = NumberText.Format(state.GetTotalMedalsOnClaim());
-        state.confirmPopup!.SetData("Sell Your Bakery?",
+        confirm.SetData("Sell Your Bakery?",
             "Collect <sprite=5> <color=#FFAE00>" + medals + " Medals</color> now? All your recipes will <color=red>REVERT BACK TO LV.0!</color>");
-        state.confirmPopup.onPopupConfirm = OnSoftReset;
-        state.confirmPopup.Show();
+        confirm.onPopupConfirm = OnSoftReset;
+        confirm.Show();
     }
 
     public void OnSoftReset()
@@ -94,13 +93,9 @@ public sealed class SellBakerySection : Behaviour, IBackHandler
         MainThread state = MainThread.GetInstance();
         double earned = state.PerformSoftReset();
         AssetManager.PlayAchievementAltSFX();
-        if (Component.Exists(state.messagePopup))
-        {
-            state.messagePopup!.SetData("Transaction Complete!",
-                "You earned <sprite=5><color=#FFAE00>" + MathLibrary.formatLongCurrency(earned)
-                + "!</color> Customers are eager to see what <sprite=7> <color=#FF8C00>new trophies</color> you will buy!");
-            state.messagePopup.Show();
-        }
+        state.ShowPopupMessage("Transaction Complete!",
+            "You earned <sprite=5><color=#FFAE00>" + MathLibrary.formatLongCurrency(earned)
+            + "!</color> Customers are eager to see what <sprite=7> <color=#FF8C00>new trophies</color> you will buy!");
         Refresh();
     }
 

@@ -10,7 +10,6 @@ public sealed class BuyGemsMenuItem : Behaviour
 {
     public int itemID = 1;
     public Text? costText;
-    public StoreScript? storeScript;
 
     /// <summary>The shop's price is showing (until then the layout's price text stays).</summary>
     public bool bPriced { get; private set; }
@@ -26,7 +25,7 @@ public sealed class BuyGemsMenuItem : Behaviour
     /// <summary>Asks for the pack; the cheer plays at once, before the shop has answered.</summary>
     public void OnBuy()
     {
-        MainThread.INSTANCE?.Purchase(itemID, storeScript);
+        MainThread.INSTANCE?.Purchase(itemID);
         AssetManager.PlayAchievementSFX();
     }
 }

@@ -68,7 +68,6 @@ public static class StoreSceneBuilder
 
         BuyGemsMenuItem item = outline.AddComponent<BuyGemsMenuItem>();
         item.itemID = itemID;
-        item.storeScript = store;
         item.costText = PopupLook.BigButton(card, "BuyButton", new Vector2(0f, -CARD.Y * 0.5f + 90f), CARD.X - 72f, PopupLook.CONFIRM, item.OnBuy);
         item.costText.text = PRICE_PLACEHOLDER;
         return item;

@@ -13,10 +13,21 @@ public sealed class StoreScript : Behaviour, IBackHandler
     public Text? gemsText;
     public readonly List<BuyGemsMenuItem> menuItems = new();
 
+    // The gem balance follows each purchase that ends while the screen is open.
+    private MainThread? listened;
+    private Action? onPurchaseSettled;
+
     public override void Start()
     {
         for (int i = 0; i < menuItems.Count; i++) menuItems[i].Init();
+        listened = MainThread.INSTANCE;
+        if (listened is not null) listened.events.PurchaseSettled += onPurchaseSettled ??= Refresh;
         Refresh();
+    }
+
+    public override void OnDestroy()
+    {
+        if (listened is not null) listened.events.PurchaseSettled -= onPurchaseSettled;
     }
 
     /// <summary>The shop may start while the screen is open; the prices then replace the layout's at once.</summary>

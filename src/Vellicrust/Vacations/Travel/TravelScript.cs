@@ -247,7 +247,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
         if (currentEnergyCost > game.energy)
         {
             AssetManager.PlayClickAltSFX();
-            ShowPopup(game.messagePopup, NOT_ENOUGH_TICKETS_TITLE, NOT_ENOUGH_TICKETS_MESSAGE);
+            ShowPopup(PopupLayer.Message, NOT_ENOUGH_TICKETS_TITLE, NOT_ENOUGH_TICKETS_MESSAGE);
             return;
         }
         if (!game.bTutorialMode && Component.Exists(hireTourGuidePopup) && game.GetVideoAdHandler().IsLoaded())
@@ -258,7 +258,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
             hireTourGuidePopup!.Show();
             return;
         }
-        ConfirmPopup? confirm = game.confirmPopup;
+        ConfirmPopup? confirm = PopupLayer.Confirm;
         if (ShowPopup(confirm, BOOK_TRIP_TITLE, GetBookTripMessage(currentEnergyCost)))
         {
             confirm!.onPopupConfirm = OnNormalStartQuest;

@@ -4,6 +4,7 @@ using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;
 
 namespace Vellicrust.Vacations.Trophies;
@@ -133,7 +134,6 @@ public sealed class TrophyMenuItem : FormItem, IPooledItem
         state.AddMedals(-price);
         state.UpgradeTrophy(trophyID, 1);
         state.Recalculate(true);
-        state.GetHomeScreen()?.Refresh();
         AssetManager.PlayAchievementSFX();
         TrophySection.ShowMessage(state, "Trophy Upgraded!!",
             "You have upgraded your trophy:\n<sprite=7><color=#FF8E00>" + trophy.name + " Lv." + (level + 1) + "</color>");
@@ -154,13 +154,13 @@ public sealed class TrophyMenuItem : FormItem, IPooledItem
         }
         AssetManager.PlayClickSFX();
         double refund = TrophyData.GetRecycleRefund(state.GetTrophyLevel(trophyID), state.trophyLevels.Count);
-        if (!Component.Exists(state.confirmPopup)) return;
-        state.confirmPopup!.SetData("Recycle This trophy?",
+        if (PopupLayer.Confirm is not { } confirm) return;
+        confirm.SetData("Recycle This trophy?",
             "You will lose <sprite=7><color=#FF8E00>" + trophy.name + "</color>, but you will get back <sprite=5><color="
             + RecipeData.HEX_COLOR_MEDAL + ">" + MathLibrary.formatLongCurrency(refund) + " Medals</color> as refund.");
-        state.confirmPopup.SetOnPopupClose("Recycle", null);
-        state.confirmPopup.onPopupConfirm = RecycleTrophy;
-        state.confirmPopup.Show();
+        confirm.SetOnPopupClose("Recycle", null);
+        confirm.onPopupConfirm = RecycleTrophy;
+        confirm.Show();
     }
 
     public void RecycleTrophy()

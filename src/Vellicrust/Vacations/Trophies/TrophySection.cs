@@ -5,6 +5,7 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.More;
+using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;
 using Vellicrust.UI.Visual;
 
@@ -141,13 +142,8 @@ public sealed class TrophySection : Behaviour, IBackHandler
         AssetManager.PlayAchievementAltSFX();
         ShowMessage(state, "Acquired New Trophy",
             "Thousands of customers ogle and admire your shiny new trophy:\n<sprite=7><color=#FF8E00>" + trophy.name + "</color>");
-        if (Component.Exists(state.messagePopup)) state.messagePopup!.Celebrate(TrophyDB.GetPortrait(trophyID));
+        PopupLayer.Message?.Celebrate(TrophyDB.GetPortrait(trophyID));
     }
 
-    internal static void ShowMessage(MainThread state, string title, string message)
-    {
-        if (!Component.Exists(state.messagePopup)) return;
-        state.messagePopup!.SetData(title, message);
-        state.messagePopup.Show();
-    }
+    internal static void ShowMessage(MainThread state, string title, string message) => state.ShowPopupMessage(title, message);
 }

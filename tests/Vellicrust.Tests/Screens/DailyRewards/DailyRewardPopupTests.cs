@@ -3,6 +3,8 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
 using Vellicrust.Screens.DailyRewards;
+using Vellicrust.Screens.Popups;
+using RewardCycle = Vellicrust.Screens.DailyRewards.DailyRewards;
 
 namespace Vellicrust.Tests.Screens.DailyRewards;
 
@@ -18,6 +20,7 @@ public sealed class DailyRewardPopupTests : IDisposable
         MathLibrary.SetClock(new FixedClock(new DateTime(2026, 3, 1, 9, 0, 0)));
         state = MainThread.CreateForTests();
         state.bTutorialMode = false;
+        PopupLayer.Create();
     }
 
     public void Dispose()
@@ -26,7 +29,7 @@ public sealed class DailyRewardPopupTests : IDisposable
         if (Directory.Exists(folder.path)) Directory.Delete(folder.path, recursive: true);
     }
 
-    private DailyRewardPopup popup => state.dailyRewardPopup!;
+    private static DailyRewardPopup popup => PopupLayer.Find()!.dailyRewardPopup!;
 
     private int[] ClaimedTiles() =>
         Enumerable.Range(1, 15).Where(k => popup.GetRewardItem(k)!.checkMark!.activeSelf).ToArray();

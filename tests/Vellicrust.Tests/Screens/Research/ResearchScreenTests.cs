@@ -2,6 +2,7 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Popups;
 using Vellicrust.Screens.Research;
 
 namespace Vellicrust.Tests.Screens.Research;
@@ -15,6 +16,7 @@ public sealed class ResearchScreenTests : IDisposable
     public ResearchScreenTests()
     {
         state = MainThread.CreateForTests();
+        PopupLayer.Create();
         host.LoadScene("research");
         host.Step(2);
         panel = host.Get("TechMenuPanel").GetComponent<TechMenuPanel>()!;
@@ -27,7 +29,7 @@ public sealed class ResearchScreenTests : IDisposable
 
     private TechMenuItem Tile(int index) => panel.techTreeItems.Single(t => t.techIndex == index);
 
-    private string Message => state.messagePopup is { } p && p.gameObject.activeSelf ? p.titleText!.text : "";
+    private string Message => PopupLayer.Message is { } p && p.gameObject.activeSelf ? p.titleText!.text : "";
 
     [Fact]
     public void The_screen_opens_on_the_red_tree_with_twelve_tiles_and_no_details()
@@ -79,7 +81,7 @@ public sealed class ResearchScreenTests : IDisposable
         panel.OnUpgrade();
         Assert.Equal("Research Is Locked", Message);
         Assert.Equal("<line-height=75%>You need to reach <sprite=9><color=#" + Vellicrust.Economy.Recipes.RecipeData.RedRecipeHex
-            + ">Cookie Cutter Lv.10</color> to unlock this research.</line-height>", state.messagePopup!.messageText!.text);
+            + ">Cookie Cutter Lv.10</color> to unlock this research.</line-height>", PopupLayer.Message!.messageText!.text);
         Assert.Equal(1_000_000, state.redTokens);
         Assert.Equal(0, state.GetTechLevel(4));
     }
@@ -126,7 +128,7 @@ public sealed class ResearchScreenTests : IDisposable
         Assert.Equal("Research Lv.1", Tile(1).levelText!.text);
         Assert.Equal("Next Level: " + Vellicrust.Screens.Research.TechDB.GetInstance().GetTechData(1001)!.GetNextLevelDesc(2),
             panel.detailsNextLevelText!.text);
-        state.messagePopup!.OnClose();
+        PopupLayer.Message!.OnClose();
         host.RunFor(0.5);
 
         state.blueTokens = 8;
@@ -167,7 +169,7 @@ public sealed class ResearchScreenTests : IDisposable
         panel.OnUpgrade();
 
         Assert.Equal("Need More Recipe Tokens", Message);
-        Assert.Contains(">Green Recipe Tokens</color>", state.messagePopup!.messageText!.text);
+        Assert.Contains(">Green Recipe Tokens</color>", PopupLayer.Message!.messageText!.text);
         Assert.Equal(4, state.greenTokens);
     }
 

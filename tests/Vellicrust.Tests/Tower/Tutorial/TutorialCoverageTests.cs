@@ -1,6 +1,7 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Popups;
 using Vellicrust.Tower.Tutorial;
 using Vellicrust.Upgrades.Menus;
 using Vellicrust.Vacations.Travel;
@@ -94,7 +95,7 @@ public sealed class TutorialCoverageTests
         AssertClear(root, "the tutorial's trip", "MiniNarrator");
 
         game.host.Click("travel/AvailableQuestsPanel/ScrollView/Content/AvailableQuest1/Face");
-        game.state.confirmPopup!.OnConfirm();
+        PopupLayer.Confirm!.OnConfirm();
         game.host.RunFor(1.0);
         AssertClear(root, "back home", "MiniNarrator");
         // Nor does the hand on the back button hide the ticket count under it.

@@ -2,6 +2,7 @@ using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
+using Vellicrust.Screens.Popups;
 using Vellicrust.Upgrades.Menus;
 
 namespace Vellicrust.Tests.Upgrades.Menus;
@@ -15,6 +16,7 @@ public sealed class HomeUpgradesTests : IDisposable
     public HomeUpgradesTests()
     {
         state = MainThread.CreateForTests();
+        PopupLayer.Create();
         assets = AssetManager.Create();
         state.bTutorialMode = false;
         state.InitDefaultData();

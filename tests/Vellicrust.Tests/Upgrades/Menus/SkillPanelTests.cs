@@ -1,3 +1,4 @@
+using Vellicrust.Screens.Popups;
 using Vellicrust.Upgrades;
 using Vellicrust.Upgrades.Menus;
 
@@ -45,7 +46,7 @@ public sealed class SkillPanelTests : UpgradesFixture
         Assert.True(Row(2).descBg!.activeSelf);
         Assert.False(Row(3).descBg!.activeSelf);
 
-        state.messagePopup!.HideUI();
+        PopupLayer.Message!.HideUI();
         state.cash = 200_000;
         Row(1).OnUpgrade();
         Assert.Equal(2, state.skillDB.GetSkillLevel(1));

@@ -5,6 +5,7 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;
 using Vellicrust.Vacations;
 using Vellicrust.Vacations.Travel;
@@ -24,7 +25,7 @@ public sealed class TravelSceneTests
     {
         MathLibrary.SetClock(clock);
         state = MainThread.CreateForTests();
-        state.CreatePopups();
+        PopupLayer.Create();
         AssetManager.Create();
         state.maxEnergy = 25;
         state.energy = 25;
@@ -58,9 +59,9 @@ public sealed class TravelSceneTests
         Assert.All(travel.availableQuests.Skip(1), card => Assert.False(card!.face!.activeSelf));
 
         host.Click(OFFERS + "AvailableQuest1/Face");
-        Assert.True(state.confirmPopup!.gameObject.activeSelf);
+        Assert.True(PopupLayer.Confirm!.gameObject.activeSelf);
         Assert.False(travel.hireTourGuidePopup!.gameObject.activeSelf);
-        state.confirmPopup.OnConfirm();
+        PopupLayer.Confirm.OnConfirm();
 
         Assert.Equal(19, state.GetActiveQuest(0)!.questID);
         Assert.Equal(TravelScript.STATE_CURRENT_QUESTS, travel.state);
@@ -77,7 +78,7 @@ public sealed class TravelSceneTests
         host.Click(SLOTS + "ActiveQuest1/Empty/FindButton");
         host.RunFor(0.6);
         host.Click(OFFERS + "AvailableQuest1/Face");
-        state.confirmPopup!.OnConfirm();
+        PopupLayer.Confirm!.OnConfirm();
         state.MarkTutorialComplete();
         host.RunFor(1.1);
         Assert.Equal("NEW TRIPS ARRIVING...", travel.refreshText!.text);

@@ -68,7 +68,6 @@ public sealed class TravelScriptTests : IDisposable
         Assert.Equal(6, first.Length);
         Assert.Equal(900, TravelScript.GetRefreshIn());
 
-        state.confirmPopup = null;
         travel.currentQuestID = first[2];
         travel.OnNormalStartQuest();
         Assert.Equal(TravelScript.STATE_CURRENT_QUESTS, travel.state);
@@ -103,21 +102,21 @@ public sealed class TravelScriptTests : IDisposable
     [InlineData(2, false)]
     public void Booking_goes_ahead_with_just_enough_tickets_and_is_refused_with_one_fewer(double tickets, bool confirmed)
     {
-        state.CreatePopups();
+        PopupLayer.Create();
         state.energy = tickets;
         travel.currentQuestNumberID = 4;
 
         travel.OnShowBoostSuccessPopup(state.questDB.GetQuestData(19)!);
 
-        MessagePopup shown = confirmed ? state.confirmPopup! : state.messagePopup!;
+        MessagePopup shown = confirmed ? PopupLayer.Confirm! : PopupLayer.Message!;
         Assert.True(shown.gameObject.activeSelf);
-        Assert.Equal(!confirmed, state.messagePopup!.gameObject.activeSelf);
+        Assert.Equal(!confirmed, PopupLayer.Message!.gameObject.activeSelf);
         if (confirmed)
         {
             Assert.Equal("Book This Trip?", shown.titleText!.text);
             Assert.Equal("<line-height=75%>Spend <sprite=1><color=#4FB7EC>3 Tickets</color> for this trip?</line-height>",
                 shown.messageText!.text);
-            state.confirmPopup!.OnConfirm();
+            PopupLayer.Confirm!.OnConfirm();
             Assert.Equal(19, state.GetActiveQuest(4)!.questID);
             Assert.Equal(0, state.energy);
         }
@@ -135,7 +134,7 @@ public sealed class TravelScriptTests : IDisposable
     [InlineData(true, false)]
     public void A_ready_video_offers_the_tour_guide_except_during_the_tutorial(bool bTutorialMode, bool tourGuideOffered)
     {
-        state.CreatePopups();
+        PopupLayer.Create();
         state.bTutorialMode = bTutorialMode;
         Services.rewardedVideo = new ReadyRewardedVideo();
         travel.hireTourGuidePopup = SharedPopups.BuildConfirmPopup(new GameObject("Layer"));
@@ -146,7 +145,7 @@ public sealed class TravelScriptTests : IDisposable
         travel.OnShowBoostSuccessPopup(greenland);
 
         Assert.Equal(tourGuideOffered, travel.hireTourGuidePopup.gameObject.activeSelf);
-        Assert.Equal(!tourGuideOffered, state.confirmPopup!.gameObject.activeSelf);
+        Assert.Equal(!tourGuideOffered, PopupLayer.Confirm!.gameObject.activeSelf);
         if (!tourGuideOffered) return;
         Assert.Equal("qaqortoq, Greenland", travel.hireTourGuideAreaNameText.text);
         // The tour-guide offer names the price as the plain booking's question does.
