@@ -16,7 +16,7 @@ namespace Vellicrust.Upgrades.Menus;
 /// One unlocked recipe in the recipe panel: portrait, class, level against the cap, income per tap and per
 /// minute, progress to the next perk, and the button that opens its details with the next level's price.
 /// </summary>
-public sealed class RecipeMenuItem : UpgradeRow
+public sealed class RecipeMenuItem : PooledUpgradeRow<RecipeMenuItem, RecipePanel>, IUpgradeRowTemplate<RecipeMenuItem>
 {
     public static readonly Color COLOR_ENABLED = MathLibrary.HexToColor("9EA600");
     public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("5A1000");
@@ -29,32 +29,23 @@ public sealed class RecipeMenuItem : UpgradeRow
     /// <summary>No level is a recipe's level, so the first price is always computed.</summary>
     public const int NO_CACHED_LEVEL = -1;
 
-    public static readonly ItemPool<RecipeMenuItem> POOL = new(Create);
-
     public Image? portrait, classIcon;
     public Text? nameText, levelText, tapPowerText, idlePowerText;
     public Text? costText;
     public Image? upgradeButton, perkFillBar;
     public Gradient? perkFillBarGradient;
     public int recipeID;
-    public RecipePanel? recipePanel;
     public double cacheCost;
     public int cacheCostLevel = NO_CACHED_LEVEL;
 
-    public static RecipeMenuItem GetInstance() => POOL.GetInstance();
-
-    public override void HideUI() => POOL.HideUI(this);
-
-    public void SetRecipeID(int recipeID, RecipePanel? recipePanel)
+    protected override void Bind(int id)
     {
         // A pooled row comes back for any recipe: the price it cached was another recipe's.
-        if (recipeID != this.recipeID) cacheCostLevel = NO_CACHED_LEVEL;
-        this.recipeID = recipeID;
-        this.recipePanel = recipePanel;
-        Refresh();
+        if (id != recipeID) cacheCostLevel = NO_CACHED_LEVEL;
+        recipeID = id;
     }
 
-    public void Refresh()
+    public override void Refresh()
     {
         MainThread? state = MainThread.INSTANCE;
         if (state is null) return;
@@ -112,18 +103,16 @@ public sealed class RecipeMenuItem : UpgradeRow
     public void OnUpgrade()
     {
         AssetManager.PlayClickSFX();
-        IHomeScreen? home = recipePanel?.homeScript;
-        if (HomeScreens.IsPresent(home)) home!.ShowRecipeDetails(recipeID);
+        Home?.ShowRecipeDetails(recipeID);
     }
 
     public void OnShowPerks()
     {
         AssetManager.PlayClickSFX();
-        IHomeScreen? home = recipePanel?.homeScript;
-        if (HomeScreens.IsPresent(home)) home!.ShowPerks(recipeID);
+        Home?.ShowPerks(recipeID);
     }
 
-    private static RecipeMenuItem Create()
+    public static RecipeMenuItem Create()
     {
         GameObject row = UpgradeLook.Row("RecipeMenuItem", out GameObject face, out _);
         RecipeMenuItem item = row.AddComponent<RecipeMenuItem>();

@@ -3,6 +3,7 @@ using System.Numerics;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Media;
+using Vellicrust.Economy.Purchases;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Typesetting;
@@ -17,7 +18,7 @@ namespace Vellicrust.Upgrades.Menus;
 /// One skill in the skill panel. A skill is locked until the one before it is learned; then the row shows what
 /// it does, its level (or "Not Learned") and the cash price of the next level.
 /// </summary>
-public sealed class SkillMenuItem : UpgradeRow
+public sealed class SkillMenuItem : PooledUpgradeRow<SkillMenuItem, SkillPanel>, IUpgradeRowTemplate<SkillMenuItem>
 {
     public static readonly Color COLOR_ENABLED = MathLibrary.HexToColor("9EA600");
     public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("5A1000");
@@ -29,8 +30,6 @@ public sealed class SkillMenuItem : UpgradeRow
     public const string NOT_ENOUGH_CASH_TEXT = "You need more <sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">Cash</color> to upgrade this skill.";
     public const string LEARNED_TITLE = "Skill Learned";
 
-    public static readonly ItemPool<SkillMenuItem> POOL = new(Create);
-
     public Gradient? bg;
     public GameObject? descBg;
     public Image? portrait;
@@ -38,27 +37,20 @@ public sealed class SkillMenuItem : UpgradeRow
     public Text? costText;
     public Image? upgradeButton;
     public int skillID;
-    public SkillPanel? skillPanel;
     public double cacheCost;
     public int cacheCostLevel = RecipeMenuItem.NO_CACHED_LEVEL;
 
     /// <summary>Shown instead of the description block while the skill is locked.</summary>
     public GameObject? lockedNote;
 
-    public static SkillMenuItem GetInstance() => POOL.GetInstance();
-
-    public override void HideUI() => POOL.HideUI(this);
-
-    public void SetSkillID(int skillID, SkillPanel? skillPanel)
+    protected override void Bind(int id)
     {
         // A pooled row comes back for any skill: the price it cached was another skill's.
-        if (skillID != this.skillID) cacheCostLevel = RecipeMenuItem.NO_CACHED_LEVEL;
-        this.skillID = skillID;
-        this.skillPanel = skillPanel;
-        Refresh();
+        if (id != skillID) cacheCostLevel = RecipeMenuItem.NO_CACHED_LEVEL;
+        skillID = id;
     }
 
-    public void Refresh()
+    public override void Refresh()
     {
         MainThread? state = MainThread.INSTANCE;
         if (state?.skillDB.Get(skillID) is not { } data) return;
@@ -116,29 +108,25 @@ public sealed class SkillMenuItem : UpgradeRow
         MainThread? state = MainThread.INSTANCE;
         if (state?.skillDB.Get(skillID) is not { } data) return;
         int level = state.skillDB.GetSkillLevel(skillID);
-        double price = GetCost(data, level + 1);
-        if (price > state.cash)
+        new Purchase
         {
-            AssetManager.PlayClickAltSFX();
-            state.ShowPopupMessage(UnlockRecipeMenuItem.NOT_ENOUGH_CASH_TITLE, NOT_ENOUGH_CASH_TEXT);
-            return;
-        }
-        state.AddCash(-price);
-        state.skillDB.Upgrade(skillID, 1);
-        state.Recalculate(true);
-        IHomeScreen? home = skillPanel?.homeScript;
-        if (HomeScreens.IsPresent(home)) home!.Refresh();
-        if (level > 0)
-        {
-            AssetManager.PlayBuySFX();
-            return;
-        }
-        AssetManager.PlayAchievementSFX();
-        state.ShowPopupMessage(LEARNED_TITLE, "You have learned\nthe marketing skill:\n<color=#FF00FF>" + data.name + " Lv."
-            + (level + 1).ToString(CultureInfo.InvariantCulture) + "</color>.");
+            state = state,
+            price = GetCost(data, level + 1),
+            balance = state.cash,
+            refusedTitle = UnlockRecipeMenuItem.NOT_ENOUGH_CASH_TITLE,
+            refusedText = NOT_ENOUGH_CASH_TEXT,
+            pay = price => state.AddCash(-price),
+            apply = () => state.skillDB.Upgrade(skillID, 1),
+            refresh = RefreshHome,
+            // The first level is announced; later ones only ring the till.
+            successSound = level > 0 ? AssetManager.PlayBuySFX : AssetManager.PlayAchievementSFX,
+            successTitle = level > 0 ? null : LEARNED_TITLE,
+            successText = "You have learned\nthe marketing skill:\n<color=#FF00FF>" + data.name + " Lv."
+                + (level + 1).ToString(CultureInfo.InvariantCulture) + "</color>.",
+        }.Run();
     }
 
-    private static SkillMenuItem Create()
+    public static SkillMenuItem Create()
     {
         GameObject row = UpgradeLook.Row("SkillMenuItem", out GameObject face, out Gradient background);
         SkillMenuItem item = row.AddComponent<SkillMenuItem>();

@@ -29,26 +29,6 @@ public abstract class UpgradeMenuPanel : MenuPanel, IHomePanel
         scrollRect.verticalNormalizedPosition = 1f;
     }
 
-    /// <summary>
-    /// Lists rows for the ids 1 … last: the section's old rows go back to their pool, each new row comes from
-    /// its pool, is shown, set to its id and added; then the section is laid out.
-    /// </summary>
-    protected static void ListRows<T>(Section? section, List<T> rows, int lastID, Func<T> take, Action<T, int> setID) where T : UpgradeRow
-    {
-        if (section is null) return;
-        section.Clear();
-        rows.Clear();
-        for (int id = 1; id <= lastID; id++)
-        {
-            T row = take();
-            row.gameObject.SetActive(true);
-            setID(row, id);
-            section.Add(row);
-            rows.Add(row);
-        }
-        section.Resize();
-    }
-
     /// <summary>Scrolls to the top a moment later, once the list has been laid out.</summary>
     protected void ScrollToTopSoon() => Invoke(ResetScrollbar, SCROLL_TO_TOP_DELAY);
 }

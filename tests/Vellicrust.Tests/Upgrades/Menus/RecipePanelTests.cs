@@ -282,7 +282,7 @@ public sealed class RecipePanelTests : UpgradesFixture
         RecipeMenuItem row = Panel.recipes[1];
         Assert.Equal("$" + MathLibrary.formatTinyCurrency(state.recipeDB.Get(2).GetCost(1)), row.costText!.text);
 
-        row.SetRecipeID(1, Panel);
+        row.SetID(1, Panel);
         Assert.Equal("$65", row.costText.text);
     }
 }
