@@ -6,8 +6,6 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
-using Vellicrust.Screens.Popups;
-using Vellicrust.UI.Sections;
 using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Upgrades.Menus;
@@ -91,13 +89,18 @@ public sealed class RecipeMenuItem : PooledUpgradeRow<RecipeMenuItem, RecipePane
         perkFillBarGradient?.SetGradientColors(start, end);
     }
 
-    /// <summary>The price of the level-up from <paramref name="level"/>, computed once per level shown.</summary>
+    /// <summary>
+    /// The price of the level-up from <paramref name="level"/>, as the details popup charges it. The list price is
+    /// computed once per level shown; the discounts apply each time, as research and trophies change them at any level.
+    /// </summary>
     public double GetCost(RecipeData data, int level)
     {
-        if (level == cacheCostLevel) return cacheCost;
-        cacheCost = data.GetCost(level);
-        cacheCostLevel = level;
-        return cacheCost;
+        if (level != cacheCostLevel)
+        {
+            cacheCost = data.GetListCost(level);
+            cacheCostLevel = level;
+        }
+        return data.ApplyCostReductions(cacheCost);
     }
 
     public void OnUpgrade()

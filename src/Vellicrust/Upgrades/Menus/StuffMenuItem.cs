@@ -8,7 +8,6 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
-using Vellicrust.UI.Sections;
 
 namespace Vellicrust.Upgrades.Menus;
 

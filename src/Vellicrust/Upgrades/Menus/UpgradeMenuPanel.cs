@@ -1,7 +1,6 @@
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Tower;
-using Vellicrust.UI.Sections;
 
 namespace Vellicrust.Upgrades.Menus;
 

@@ -102,16 +102,18 @@ public sealed class RecipePanelTests : UpgradesFixture
     }
 
     [Theory]
-    [InlineData(25, 2)]
-    [InlineData(50, 3)]
-    [InlineData(2, 1)]
-    public void Unlocking_the_first_recipe_of_a_page_opens_that_page(int unlocked, int expectedPage)
+    [InlineData(25, 2, 6_000_000d, "$6M")]
+    [InlineData(50, 3, 1.2e22, "$12bb")]
+    [InlineData(2, 1, 10_000d, "$10k")]
+    public void Unlocking_pays_the_price_the_row_shows_and_the_first_recipe_of_a_page_opens_that_page(int unlocked, int expectedPage,
+        double price, string shown)
     {
         Unlock(unlocked, 15);
         for (int recipeID = 1; recipeID <= unlocked; recipeID++) state.SetRecipeLevel(recipeID, 100);
-        Regenerate((unlocked - 1) / 25 + 1);
-        double price = state.recipeDB.Get(unlocked + 1).unlockCost;
         state.cash = 2 * price;
+        Regenerate((unlocked - 1) / 25 + 1);
+        Assert.Equal(price, state.recipeDB.Get(unlocked + 1).unlockCost);
+        Assert.Equal(shown, Panel.unlockItem!.costText!.text);
 
         Panel.unlockItem!.OnUnlock();
 
@@ -212,6 +214,27 @@ public sealed class RecipePanelTests : UpgradesFixture
         Assert.Equal("$80", row.costText.text);
         Assert.Equal((80d, 2), (row.cacheCost, row.cacheCostLevel));
         Assert.Equal(RecipeMenuItem.COLOR_DISABLED, row.upgradeButton.color);
+    }
+
+    [Fact]
+    public void A_discount_bought_at_the_same_level_reprices_the_row_as_the_details_charge_it()
+    {
+        state.SetRecipeLevel(1, 10);
+        state.cash = 195;
+        Regenerate();
+        RecipeMenuItem row = Panel.recipes[0];
+        Assert.Equal("$200", row.costText!.text);
+        Assert.Equal(RecipeMenuItem.COLOR_DISABLED, row.upgradeButton!.color);
+
+        // The red recipes' discount research: 5% off every level-up.
+        state.UpgradeTech(7, 1);
+        Panel.Refresh();
+        Assert.Equal("$190", row.costText.text);
+        Assert.Equal(RecipeMenuItem.COLOR_ENABLED, row.upgradeButton.color);
+
+        screens.ShowRecipeDetails(1);
+        screens.recipeDetailsPopup!.OnUpgrade1();
+        Assert.Equal((11, 5d), (state.GetRecipeLevel(1), state.cash));
     }
 
     [Fact]
