@@ -4,7 +4,6 @@ using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
 using Vellicrust.UI.Visual;
 
@@ -121,7 +120,7 @@ public sealed class RecipeMenuItem : PooledUpgradeRow<RecipeMenuItem, RecipePane
         RecipeMenuItem item = row.AddComponent<RecipeMenuItem>();
         item.portrait = UpgradeLook.Portrait(face, new Vector2(-335f, 40f), 240f);
         item.classIcon = UpgradeLook.Picture(face, "ClassIcon", new Vector2(-430f, 140f), 72f);
-        item.nameText = UpgradeLook.Label(face, "Name", new Vector2(-20f, 130f), new Vector2(380f, 64f), UpgradeLook.NAME_SIZE, Color.white);
+        item.nameText = UpgradeLook.RowName(face);
         item.levelText = UpgradeLook.Label(face, "Level", new Vector2(-20f, 72f), new Vector2(380f, 48f), UpgradeLook.BODY_SIZE, Color.white);
 
         UpgradeLook.Label(face, "TapLabel", new Vector2(-115f, 14f), new Vector2(190f, 40f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM).text = "<sprite=0> PER TAP";
@@ -136,10 +135,7 @@ public sealed class RecipeMenuItem : PooledUpgradeRow<RecipeMenuItem, RecipePane
         item.perkFillBar = UpgradeLook.FillBar(face, "PerkBar", new Vector2(-20f, -136f), new Vector2(380f, 44f));
         item.perkFillBarGradient = UpgradeLook.AddGradient(item.perkFillBar.gameObject, GRADIENT_PERK_NORMAL_START, GRADIENT_PERK_NORMAL_END, Gradient.Horizontal);
 
-        UpgradeLook.Label(face, "UpgradeLabel", new Vector2(330f, 110f), new Vector2(260f, 44f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM,
-            TextAnchor.MiddleCenter).text = "UPGRADE";
-        item.upgradeButton = UpgradeLook.BuyButton(face, "UpgradeButton", new Vector2(330f, -10f), UpgradeLook.BUY_BUTTON + new Vector2(0f, 40f),
-            item.OnUpgrade, out item.costText);
+        item.upgradeButton = UpgradeLook.RowBuyButton(face, "UpgradeLabel", "UPGRADE", "UpgradeButton", item.OnUpgrade, out item.costText);
         return item;
     }
 }

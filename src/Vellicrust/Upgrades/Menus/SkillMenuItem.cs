@@ -6,7 +6,6 @@ using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Purchases;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Visual;
@@ -131,19 +130,14 @@ public sealed class SkillMenuItem : PooledUpgradeRow<SkillMenuItem, SkillPanel>,
         SkillMenuItem item = row.AddComponent<SkillMenuItem>();
         item.bg = background;
         item.portrait = UpgradeLook.Portrait(face, new Vector2(-335f, 0f), 250f);
-        item.nameText = UpgradeLook.Label(face, "Name", new Vector2(-20f, 130f), new Vector2(380f, 64f), UpgradeLook.NAME_SIZE, Color.white);
+        item.nameText = UpgradeLook.RowName(face);
         item.lockedNote = UpgradeLook.Label(face, "Locked", new Vector2(160f, 0f), new Vector2(740f, 60f), UpgradeLook.BODY_SIZE, UpgradeLook.DIM).gameObject;
         item.lockedNote.GetComponent<Text>()!.text = "LOCKED: learn the skill above first";
 
         // The buy button sits inside the description block, so a locked row offers nothing to tap.
         item.descBg = PopupLook.Place(face, "DescBg", Vector2.Zero, UpgradeLook.CARD);
-        item.levelText = UpgradeLook.Label(item.descBg, "Level", new Vector2(-20f, 76f), new Vector2(380f, 46f), UpgradeLook.BODY_SIZE, Color.white);
-        item.descText = UpgradeLook.Paragraph(item.descBg, "Desc", new Vector2(-20f, -28f), new Vector2(380f, 150f), 36f);
-        item.nextLevelText = UpgradeLook.Label(item.descBg, "NextLevel", new Vector2(-20f, -140f), new Vector2(380f, 50f), UpgradeLook.SMALL_SIZE, Color.white);
-        UpgradeLook.Label(item.descBg, "BuyLabel", new Vector2(330f, 110f), new Vector2(260f, 44f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM,
-            TextAnchor.MiddleCenter).text = "<sprite=0> CASH";
-        item.upgradeButton = UpgradeLook.BuyButton(item.descBg, "UpgradeButton", new Vector2(330f, -10f), UpgradeLook.BUY_BUTTON + new Vector2(0f, 40f),
-            item.OnUpgrade, out item.costText);
+        UpgradeLook.LevelLines(item.descBg, out item.levelText, out item.descText, out item.nextLevelText);
+        item.upgradeButton = UpgradeLook.RowBuyButton(item.descBg, "BuyLabel", "<sprite=0> CASH", "UpgradeButton", item.OnUpgrade, out item.costText);
         return item;
     }
 }

@@ -6,7 +6,6 @@ using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Purchases;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
 
 namespace Vellicrust.Upgrades.Menus;
@@ -105,15 +104,9 @@ public sealed class StuffMenuItem : PooledUpgradeRow<StuffMenuItem, StuffPanel>,
         background.SetGradientColors(MathLibrary.HexToColor("5A2A8C"), MathLibrary.HexToColor("24103F"));
         StuffMenuItem item = row.AddComponent<StuffMenuItem>();
         item.portrait = UpgradeLook.Portrait(face, new Vector2(-335f, 0f), 250f);
-        item.nameText = UpgradeLook.Label(face, "Name", new Vector2(-20f, 130f), new Vector2(380f, 64f), UpgradeLook.NAME_SIZE, Color.white);
-        item.levelText = UpgradeLook.Label(face, "Level", new Vector2(-20f, 76f), new Vector2(380f, 46f), UpgradeLook.BODY_SIZE, Color.white);
-        item.descText = UpgradeLook.Paragraph(face, "Desc", new Vector2(-20f, -28f), new Vector2(380f, 150f), 36f);
-        item.nextLevelText = UpgradeLook.Label(face, "NextLevel", new Vector2(-20f, -140f), new Vector2(380f, 50f), UpgradeLook.SMALL_SIZE, Color.white);
-
-        UpgradeLook.Label(face, "BuyLabel", new Vector2(330f, 110f), new Vector2(260f, 44f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM,
-            TextAnchor.MiddleCenter).text = "<sprite=2> GEMS";
-        item.upgradeButton = UpgradeLook.BuyButton(face, "UpgradeButton", new Vector2(330f, -10f), UpgradeLook.BUY_BUTTON + new Vector2(0f, 40f),
-            item.OnUpgrade, out item.costText);
+        item.nameText = UpgradeLook.RowName(face);
+        UpgradeLook.LevelLines(face, out item.levelText, out item.descText, out item.nextLevelText);
+        item.upgradeButton = UpgradeLook.RowBuyButton(face, "BuyLabel", "<sprite=2> GEMS", "UpgradeButton", item.OnUpgrade, out item.costText);
         return item;
     }
 }

@@ -120,8 +120,7 @@ public sealed class UnlockRecipeMenuItem : PooledUpgradeRow<UnlockRecipeMenuItem
         item.portrait = UpgradeLook.Portrait(face, new Vector2(-335f, 0f), 260f);
         item.nameText = UpgradeLook.Label(face, "Name", new Vector2(-20f, 120f), new Vector2(380f, 64f), UpgradeLook.NAME_SIZE, Color.white);
         item.descText = UpgradeLook.Paragraph(face, "Desc", new Vector2(-20f, -30f), new Vector2(380f, 210f), UpgradeLook.BODY_SIZE);
-        item.unlockButton = UpgradeLook.BuyButton(face, "UnlockButton", new Vector2(330f, -10f), UpgradeLook.BUY_BUTTON + new Vector2(0f, 40f),
-            item.OnUnlock, out item.costText);
+        item.unlockButton = UpgradeLook.BuyButton(face, "UnlockButton", UpgradeLook.ROW_BUY_CENTER, UpgradeLook.ROW_BUY_SIZE, item.OnUnlock, out item.costText);
         UpgradeLook.Label(item.unlockButton.gameObject.parent!, "UnlockLabel", new Vector2(0f, 125f), new Vector2(260f, 44f),
             UpgradeLook.SMALL_SIZE, UpgradeLook.DIM, TextAnchor.MiddleCenter).text = "UNLOCK";
         return item;
