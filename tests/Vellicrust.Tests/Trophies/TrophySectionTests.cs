@@ -73,10 +73,10 @@ public sealed class TrophySectionTests
     }
 
     [Theory]
-    [InlineData(1, 24d)]
-    [InlineData(4, 95d)]
-    [InlineData(10, 1584d)]
-    public void An_upgrade_pays_the_catalogue_price_of_the_next_level(int owned, double price)
+    [InlineData(1, 24d, "24")]
+    [InlineData(4, 95d, "95")]
+    [InlineData(10, 1584d, "1.6k")]
+    public void An_upgrade_pays_the_catalogue_price_the_row_shows(int owned, double price, string shown)
     {
         using MoreFixture game = Open(state =>
         {
@@ -84,6 +84,7 @@ public sealed class TrophySectionTests
             state.medals = price + 7;
         });
         Assert.Equal(price, TrophyData.GetCost(owned + 1));
+        Assert.Equal(shown, Row(game, 8).costText!.text);
 
         Row(game, 8).OnUpgrade();
 
@@ -92,10 +93,10 @@ public sealed class TrophySectionTests
     }
 
     [Theory]
-    [InlineData(0, 10d)]
-    [InlineData(4, 58d)]
-    [InlineData(7, 215d)]
-    public void A_new_trophy_pays_the_catalogue_price_for_the_number_owned(int owned, double price)
+    [InlineData(0, 10d, "10<sprite=5>")]
+    [InlineData(4, 58d, "58<sprite=5>")]
+    [InlineData(7, 215d, "215<sprite=5>")]
+    public void A_new_trophy_pays_the_catalogue_price_the_button_shows(int owned, double price, string shown)
     {
         using MoreFixture game = Open(state =>
         {
@@ -103,6 +104,7 @@ public sealed class TrophySectionTests
             state.medals = price + 7;
         });
         Assert.Equal(price, TrophyDB.GetInstance().GetNextTrophyCost(owned));
+        Assert.Equal(shown, game.trophies.newTrophyCostText!.text);
 
         game.trophies.AddNewTrophy();
 

@@ -85,8 +85,10 @@ public sealed class RecipeData
     public static int GetMaxLevel(int refineLevel) => 100 + 100 * refineLevel;
 
     /// <summary>Cash price of the level-up from <paramref name="level"/> to the next.</summary>
-    public double GetCost(int level) =>
-        ApplyCostReductions(GetCostValue(baseCost, costGrowthPow, costGrowthFlat, level + 1));
+    public double GetCost(int level) => ApplyCostReductions(GetListCost(level));
+
+    /// <summary>The level-up from <paramref name="level"/> before the trophy and research discounts.</summary>
+    public double GetListCost(int level) => GetCostValue(baseCost, costGrowthPow, costGrowthFlat, level + 1);
 
     /// <summary>Cash price of <paramref name="purchaseMultiplier"/> level-ups in a row from <paramref name="level"/>.</summary>
     public double GetCost(int level, int purchaseMultiplier)
@@ -167,7 +169,8 @@ public sealed class RecipeData
         ? classID + 1
         : TrophyData.TYPE_BOOST_ALL_RED_RECIPES;
 
-    private double ApplyCostReductions(double cost) =>
+    /// <summary>A cash price after the trophy and research discounts on this recipe's level-ups.</summary>
+    public double ApplyCostReductions(double cost) =>
         Math.Round(cost
                    * (1 - TrophyDB.GetInstance().GetTrophyPower(TrophyType, TrophyData.SUBTYPE_RECIPE_UPGRADE_COST))
                    * (1 - TechData.GetAdditiveBonus(TechData.GetClassTechID(7, classID))), MidpointRounding.ToEven);

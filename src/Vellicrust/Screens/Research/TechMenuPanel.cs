@@ -1,4 +1,5 @@
 using Vellicrust.Economy.Media;
+using Vellicrust.Economy.Purchases;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
@@ -158,29 +159,25 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
         }
         if (TechMenuItem.IsLocked(data))
         {
-            AssetManager.PlayClickAltSFX();
-            ShowMessage("Research Is Locked",
+            Purchase.Refuse(state.ShowPopupMessage, "Research Is Locked",
                 "You need to reach " + mark + ">" + RequiredName(data) + " Lv." + data.techReqLevel + "</color>" + " to unlock this research.");
             return;
         }
-        if (state.GetTokens(data.classID) >= detailsUpgradeCost)
+        new Purchase
         {
-            state.AddTokens(data.classID, -detailsUpgradeCost);
-            state.UpgradeTech(currentTechID, 1);
-            state.Recalculate(true);
-            Refresh();
-            if (level > 0)
-            {
-                AssetManager.PlayAchievementSFX();
-                return;
-            }
-            AssetManager.PlayAchievementAltSFX();
-            ShowMessage("New Research Unlocked", "You have unlocked the power of " + mark + ">" + data.name + "</color>");
-            return;
-        }
-        AssetManager.PlayClickAltSFX();
-        ShowMessage("Need More Recipe Tokens",
-            "Go on a vacation trip to find more " + mark + ">" + RecipeDB.GetClassName(data.classID) + " Recipe Tokens</color>");
+            state = state,
+            price = detailsUpgradeCost,
+            balance = state.GetTokens(data.classID),
+            refusedTitle = "Need More Recipe Tokens",
+            refusedText = "Go on a vacation trip to find more " + mark + ">" + RecipeDB.GetClassName(data.classID) + " Recipe Tokens</color>",
+            pay = tokens => state.AddTokens(data.classID, -tokens),
+            apply = () => state.UpgradeTech(currentTechID, 1),
+            refresh = Refresh,
+            // The first level is announced; later ones only ring.
+            successSound = level > 0 ? AssetManager.PlayAchievementSFX : AssetManager.PlayAchievementAltSFX,
+            successTitle = level > 0 ? null : "New Research Unlocked",
+            successText = "You have unlocked the power of " + mark + ">" + data.name + "</color>",
+        }.Run();
     }
 
     public void OnBack()
@@ -190,8 +187,6 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
     }
 
     private static string RequiredName(TechData data) => TechDB.GetInstance().GetTechData(data.techReqID)?.name ?? "";
-
-    private static void ShowMessage(string title, string body) => MainThread.INSTANCE?.ShowPopupMessage(title, body);
 
     private static void SetText(Text? target, string value)
     {

@@ -3,6 +3,7 @@ using System.Numerics;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Media;
+using Vellicrust.Economy.Purchases;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
@@ -124,58 +125,50 @@ public sealed class RecipeDetailsPopup : MessagePopup
     private static void ShowButton(Image? face, bool shown) => face?.gameObject.parent?.SetActive(shown);
 
     /// <summary>Buys the next level.</summary>
-    public void OnUpgrade1()
-    {
-        if (!TryStartPurchase(out MainThread state, out RecipeData data, out double c1)) return;
-        AssetManager.PlayBuySFX();
-        state.AddCash(-c1);
-        state.UpgradeRecipe(recipeID, 1);
-        FinishPurchase(state);
-    }
+    public void OnUpgrade1() => BuyLevels(false);
 
     /// <summary>Buys level after level, each at its own price, while the next one fits the cash and the cap.</summary>
-    public void OnUpgradeMax()
+    public void OnUpgradeMax() => BuyLevels(true);
+
+    // At the cap nothing happens (the buttons are hidden there); otherwise the next level's price decides.
+    private void BuyLevels(bool toMax)
     {
-        if (!TryStartPurchase(out MainThread state, out RecipeData data, out _)) return;
-        int cap = RecipeData.GetMaxLevel(state.GetRefineLevel(recipeID));
+        MainThread? state = MainThread.INSTANCE;
+        if (state is null) return;
+        RecipeData data = state.recipeDB.Get(recipeID);
         int level = state.GetRecipeLevel(recipeID);
-        do
+        int cap = RecipeData.GetMaxLevel(state.GetRefineLevel(recipeID));
+        if (level >= cap) return;
+        new Purchase
+        {
+            state = state,
+            price = data.GetCost(level),
+            balance = state.cash,
+            refusedTitle = UnlockRecipeMenuItem.NOT_ENOUGH_CASH_TITLE,
+            refusedText = UnlockRecipeMenuItem.NOT_ENOUGH_CASH_TEXT,
+            pay = price => state.AddCash(-price),
+            apply = () => RaiseLevel(state, data, cap, toMax),
+            refresh = RefreshAll,
+            successSound = AssetManager.PlayBuySFX,
+        }.Run();
+    }
+
+    // One level; buying max goes on, each level paid at its own price, while the next fits the cash and the cap.
+    private void RaiseLevel(MainThread state, RecipeData data, int cap, bool toMax)
+    {
+        state.UpgradeRecipe(recipeID, 1);
+        if (!toMax) return;
+        for (int level = state.GetRecipeLevel(recipeID); level < cap && data.GetCost(level) <= state.cash; level = state.GetRecipeLevel(recipeID))
         {
             state.AddCash(-data.GetCost(level));
             state.UpgradeRecipe(recipeID, 1);
-            level = state.GetRecipeLevel(recipeID);
-        } while (level < cap && data.GetCost(level) <= state.cash);
-        AssetManager.PlayBuySFX();
-        FinishPurchase(state);
+        }
     }
 
-    // Below the cap with the next level affordable; otherwise nothing (at the cap) or the refusal.
-    private bool TryStartPurchase(out MainThread state, out RecipeData data, out double c1)
-    {
-        state = MainThread.INSTANCE!;
-        data = null!;
-        c1 = 0;
-        if (state is null) return false;
-        data = state.recipeDB.Get(recipeID);
-        int level = state.GetRecipeLevel(recipeID);
-        if (level >= RecipeData.GetMaxLevel(state.GetRefineLevel(recipeID))) return false;
-        c1 = data.GetCost(level);
-        if (c1 <= state.cash) return true;
-        AssetManager.PlayClickAltSFX();
-        state.ShowPopupMessage(UnlockRecipeMenuItem.NOT_ENOUGH_CASH_TITLE, UnlockRecipeMenuItem.NOT_ENOUGH_CASH_TEXT);
-        return false;
-    }
-
-    private void FinishPurchase(MainThread state)
-    {
-        Refresh();
-        state.Recalculate(true);
-        RefreshHome();
-    }
-
-    private void RefreshHome()
+    private void RefreshAll()
     {
         if (HomeScreens.IsPresent(homeScript)) homeScript!.Refresh();
+        Refresh();
     }
 
     /// <summary>At the cap, trades tokens of the recipe's class for 100 more levels of cap.</summary>
@@ -186,28 +179,28 @@ public sealed class RecipeDetailsPopup : MessagePopup
         RecipeData data = state.recipeDB.Get(recipeID);
         int refine = state.GetRefineLevel(recipeID);
         int cap = RecipeData.GetMaxLevel(refine);
-        double price = data.GetRefineCost(refine);
         if (state.GetRecipeLevel(recipeID) < cap)
         {
-            AssetManager.PlayClickAltSFX();
-            state.ShowPopupMessage(NOT_ENOUGH_LEVELS_TITLE, "You need to reach <color=#00FF00>Lv." + cap.ToString(CultureInfo.InvariantCulture)
+            Purchase.Refuse(state.ShowPopupMessage, NOT_ENOUGH_LEVELS_TITLE, "You need to reach <color=#00FF00>Lv." + cap.ToString(CultureInfo.InvariantCulture)
                 + "</color> in order to refine this recipe.");
             return;
         }
-        if (price > state.GetTokens(data.classID))
+        double price = data.GetRefineCost(refine);
+        new Purchase
         {
-            AssetManager.PlayClickAltSFX();
-            state.ShowPopupMessage(NOT_ENOUGH_TOKENS_TITLE, "You need " + "<color=" + ClassHex(data.classID) + ">" + N(price)
-                + "</color>" + RecipeDB.GetClassFont(data.classID) + " in order to refine this recipe.");
-            return;
-        }
-        state.AddTokens(data.classID, -price);
-        state.AddRefineLevel(recipeID, 1);
-        state.Recalculate(true);
-        RefreshHome();
-        Refresh();
-        AssetManager.PlayAchievementSFX();
-        state.ShowPopupMessage(REFINED_TITLE, REFINED_TEXT);
+            state = state,
+            price = price,
+            balance = state.GetTokens(data.classID),
+            refusedTitle = NOT_ENOUGH_TOKENS_TITLE,
+            refusedText = "You need " + "<color=" + ClassHex(data.classID) + ">" + N(price) + "</color>" + RecipeDB.GetClassFont(data.classID)
+                + " in order to refine this recipe.",
+            pay = tokens => state.AddTokens(data.classID, -tokens),
+            apply = () => state.AddRefineLevel(recipeID, 1),
+            refresh = RefreshAll,
+            successSound = AssetManager.PlayAchievementSFX,
+            successTitle = REFINED_TITLE,
+            successText = REFINED_TEXT,
+        }.Run();
     }
 
     private static string ClassHex(int classID) => "#" + RecipeDB.GetClassColor(classID);

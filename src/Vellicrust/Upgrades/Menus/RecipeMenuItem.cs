@@ -4,10 +4,7 @@ using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
-using Vellicrust.Screens.Popups;
-using Vellicrust.UI.Sections;
 using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Upgrades.Menus;
@@ -16,7 +13,7 @@ namespace Vellicrust.Upgrades.Menus;
 /// One unlocked recipe in the recipe panel: portrait, class, level against the cap, income per tap and per
 /// minute, progress to the next perk, and the button that opens its details with the next level's price.
 /// </summary>
-public sealed class RecipeMenuItem : UpgradeRow
+public sealed class RecipeMenuItem : PooledUpgradeRow<RecipeMenuItem, RecipePanel>, IUpgradeRowTemplate<RecipeMenuItem>
 {
     public static readonly Color COLOR_ENABLED = MathLibrary.HexToColor("9EA600");
     public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("5A1000");
@@ -29,32 +26,23 @@ public sealed class RecipeMenuItem : UpgradeRow
     /// <summary>No level is a recipe's level, so the first price is always computed.</summary>
     public const int NO_CACHED_LEVEL = -1;
 
-    public static readonly ItemPool<RecipeMenuItem> POOL = new(Create);
-
     public Image? portrait, classIcon;
     public Text? nameText, levelText, tapPowerText, idlePowerText;
     public Text? costText;
     public Image? upgradeButton, perkFillBar;
     public Gradient? perkFillBarGradient;
     public int recipeID;
-    public RecipePanel? recipePanel;
     public double cacheCost;
     public int cacheCostLevel = NO_CACHED_LEVEL;
 
-    public static RecipeMenuItem GetInstance() => POOL.GetInstance();
-
-    public override void HideUI() => POOL.HideUI(this);
-
-    public void SetRecipeID(int recipeID, RecipePanel? recipePanel)
+    protected override void Bind(int id)
     {
         // A pooled row comes back for any recipe: the price it cached was another recipe's.
-        if (recipeID != this.recipeID) cacheCostLevel = NO_CACHED_LEVEL;
-        this.recipeID = recipeID;
-        this.recipePanel = recipePanel;
-        Refresh();
+        if (id != recipeID) cacheCostLevel = NO_CACHED_LEVEL;
+        recipeID = id;
     }
 
-    public void Refresh()
+    public override void Refresh()
     {
         MainThread? state = MainThread.INSTANCE;
         if (state is null) return;
@@ -100,36 +88,39 @@ public sealed class RecipeMenuItem : UpgradeRow
         perkFillBarGradient?.SetGradientColors(start, end);
     }
 
-    /// <summary>The price of the level-up from <paramref name="level"/>, computed once per level shown.</summary>
+    /// <summary>
+    /// The price of the level-up from <paramref name="level"/>, as the details popup charges it. The list price is
+    /// computed once per level shown; the discounts apply each time, as research and trophies change them at any level.
+    /// </summary>
     public double GetCost(RecipeData data, int level)
     {
-        if (level == cacheCostLevel) return cacheCost;
-        cacheCost = data.GetCost(level);
-        cacheCostLevel = level;
-        return cacheCost;
+        if (level != cacheCostLevel)
+        {
+            cacheCost = data.GetListCost(level);
+            cacheCostLevel = level;
+        }
+        return data.ApplyCostReductions(cacheCost);
     }
 
     public void OnUpgrade()
     {
         AssetManager.PlayClickSFX();
-        IHomeScreen? home = recipePanel?.homeScript;
-        if (HomeScreens.IsPresent(home)) home!.ShowRecipeDetails(recipeID);
+        Home?.ShowRecipeDetails(recipeID);
     }
 
     public void OnShowPerks()
     {
         AssetManager.PlayClickSFX();
-        IHomeScreen? home = recipePanel?.homeScript;
-        if (HomeScreens.IsPresent(home)) home!.ShowPerks(recipeID);
+        Home?.ShowPerks(recipeID);
     }
 
-    private static RecipeMenuItem Create()
+    public static RecipeMenuItem Create()
     {
         GameObject row = UpgradeLook.Row("RecipeMenuItem", out GameObject face, out _);
         RecipeMenuItem item = row.AddComponent<RecipeMenuItem>();
         item.portrait = UpgradeLook.Portrait(face, new Vector2(-335f, 40f), 240f);
         item.classIcon = UpgradeLook.Picture(face, "ClassIcon", new Vector2(-430f, 140f), 72f);
-        item.nameText = UpgradeLook.Label(face, "Name", new Vector2(-20f, 130f), new Vector2(380f, 64f), UpgradeLook.NAME_SIZE, Color.white);
+        item.nameText = UpgradeLook.RowName(face);
         item.levelText = UpgradeLook.Label(face, "Level", new Vector2(-20f, 72f), new Vector2(380f, 48f), UpgradeLook.BODY_SIZE, Color.white);
 
         UpgradeLook.Label(face, "TapLabel", new Vector2(-115f, 14f), new Vector2(190f, 40f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM).text = "<sprite=0> PER TAP";
@@ -144,10 +135,7 @@ public sealed class RecipeMenuItem : UpgradeRow
         item.perkFillBar = UpgradeLook.FillBar(face, "PerkBar", new Vector2(-20f, -136f), new Vector2(380f, 44f));
         item.perkFillBarGradient = UpgradeLook.AddGradient(item.perkFillBar.gameObject, GRADIENT_PERK_NORMAL_START, GRADIENT_PERK_NORMAL_END, Gradient.Horizontal);
 
-        UpgradeLook.Label(face, "UpgradeLabel", new Vector2(330f, 110f), new Vector2(260f, 44f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM,
-            TextAnchor.MiddleCenter).text = "UPGRADE";
-        item.upgradeButton = UpgradeLook.BuyButton(face, "UpgradeButton", new Vector2(330f, -10f), UpgradeLook.BUY_BUTTON + new Vector2(0f, 40f),
-            item.OnUpgrade, out item.costText);
+        item.upgradeButton = UpgradeLook.RowBuyButton(face, "UpgradeLabel", "UPGRADE", "UpgradeButton", item.OnUpgrade, out item.costText);
         return item;
     }
 }

@@ -85,7 +85,7 @@ public sealed class RecipePanel : UpgradeMenuPanel
         {
             RecipeMenuItem item = RecipeMenuItem.GetInstance();
             item.gameObject.SetActive(true);
-            item.SetRecipeID(recipeID, this);
+            item.SetID(recipeID, this);
             recipeSection.Add(item);
             recipes.Add(item);
             last = recipeID;
@@ -94,7 +94,7 @@ public sealed class RecipePanel : UpgradeMenuPanel
         {
             unlockItem = UnlockRecipeMenuItem.GetInstance();
             unlockItem.gameObject.SetActive(true);
-            unlockItem.SetRecipeID(maxUnlocked + 1, this);
+            unlockItem.SetID(maxUnlocked + 1, this);
             unlockItem.rectTransform.localScale = Vector3.One;
             recipeSection.Add(unlockItem);
         }

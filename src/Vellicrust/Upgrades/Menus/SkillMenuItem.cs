@@ -3,12 +3,11 @@ using System.Numerics;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Media;
+using Vellicrust.Economy.Purchases;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
-using Vellicrust.UI.Sections;
 using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Upgrades.Menus;
@@ -17,7 +16,7 @@ namespace Vellicrust.Upgrades.Menus;
 /// One skill in the skill panel. A skill is locked until the one before it is learned; then the row shows what
 /// it does, its level (or "Not Learned") and the cash price of the next level.
 /// </summary>
-public sealed class SkillMenuItem : UpgradeRow
+public sealed class SkillMenuItem : PooledUpgradeRow<SkillMenuItem, SkillPanel>, IUpgradeRowTemplate<SkillMenuItem>
 {
     public static readonly Color COLOR_ENABLED = MathLibrary.HexToColor("9EA600");
     public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("5A1000");
@@ -29,8 +28,6 @@ public sealed class SkillMenuItem : UpgradeRow
     public const string NOT_ENOUGH_CASH_TEXT = "You need more <sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">Cash</color> to upgrade this skill.";
     public const string LEARNED_TITLE = "Skill Learned";
 
-    public static readonly ItemPool<SkillMenuItem> POOL = new(Create);
-
     public Gradient? bg;
     public GameObject? descBg;
     public Image? portrait;
@@ -38,27 +35,20 @@ public sealed class SkillMenuItem : UpgradeRow
     public Text? costText;
     public Image? upgradeButton;
     public int skillID;
-    public SkillPanel? skillPanel;
     public double cacheCost;
     public int cacheCostLevel = RecipeMenuItem.NO_CACHED_LEVEL;
 
     /// <summary>Shown instead of the description block while the skill is locked.</summary>
     public GameObject? lockedNote;
 
-    public static SkillMenuItem GetInstance() => POOL.GetInstance();
-
-    public override void HideUI() => POOL.HideUI(this);
-
-    public void SetSkillID(int skillID, SkillPanel? skillPanel)
+    protected override void Bind(int id)
     {
         // A pooled row comes back for any skill: the price it cached was another skill's.
-        if (skillID != this.skillID) cacheCostLevel = RecipeMenuItem.NO_CACHED_LEVEL;
-        this.skillID = skillID;
-        this.skillPanel = skillPanel;
-        Refresh();
+        if (id != skillID) cacheCostLevel = RecipeMenuItem.NO_CACHED_LEVEL;
+        skillID = id;
     }
 
-    public void Refresh()
+    public override void Refresh()
     {
         MainThread? state = MainThread.INSTANCE;
         if (state?.skillDB.Get(skillID) is not { } data) return;
@@ -116,47 +106,38 @@ public sealed class SkillMenuItem : UpgradeRow
         MainThread? state = MainThread.INSTANCE;
         if (state?.skillDB.Get(skillID) is not { } data) return;
         int level = state.skillDB.GetSkillLevel(skillID);
-        double price = GetCost(data, level + 1);
-        if (price > state.cash)
+        new Purchase
         {
-            AssetManager.PlayClickAltSFX();
-            state.ShowPopupMessage(UnlockRecipeMenuItem.NOT_ENOUGH_CASH_TITLE, NOT_ENOUGH_CASH_TEXT);
-            return;
-        }
-        state.AddCash(-price);
-        state.skillDB.Upgrade(skillID, 1);
-        state.Recalculate(true);
-        IHomeScreen? home = skillPanel?.homeScript;
-        if (HomeScreens.IsPresent(home)) home!.Refresh();
-        if (level > 0)
-        {
-            AssetManager.PlayBuySFX();
-            return;
-        }
-        AssetManager.PlayAchievementSFX();
-        state.ShowPopupMessage(LEARNED_TITLE, "You have learned\nthe marketing skill:\n<color=#FF00FF>" + data.name + " Lv."
-            + (level + 1).ToString(CultureInfo.InvariantCulture) + "</color>.");
+            state = state,
+            price = GetCost(data, level + 1),
+            balance = state.cash,
+            refusedTitle = UnlockRecipeMenuItem.NOT_ENOUGH_CASH_TITLE,
+            refusedText = NOT_ENOUGH_CASH_TEXT,
+            pay = price => state.AddCash(-price),
+            apply = () => state.skillDB.Upgrade(skillID, 1),
+            refresh = RefreshHome,
+            // The first level is announced; later ones only ring the till.
+            successSound = level > 0 ? AssetManager.PlayBuySFX : AssetManager.PlayAchievementSFX,
+            successTitle = level > 0 ? null : LEARNED_TITLE,
+            successText = "You have learned\nthe marketing skill:\n<color=#FF00FF>" + data.name + " Lv."
+                + (level + 1).ToString(CultureInfo.InvariantCulture) + "</color>.",
+        }.Run();
     }
 
-    private static SkillMenuItem Create()
+    public static SkillMenuItem Create()
     {
         GameObject row = UpgradeLook.Row("SkillMenuItem", out GameObject face, out Gradient background);
         SkillMenuItem item = row.AddComponent<SkillMenuItem>();
         item.bg = background;
         item.portrait = UpgradeLook.Portrait(face, new Vector2(-335f, 0f), 250f);
-        item.nameText = UpgradeLook.Label(face, "Name", new Vector2(-20f, 130f), new Vector2(380f, 64f), UpgradeLook.NAME_SIZE, Color.white);
+        item.nameText = UpgradeLook.RowName(face);
         item.lockedNote = UpgradeLook.Label(face, "Locked", new Vector2(160f, 0f), new Vector2(740f, 60f), UpgradeLook.BODY_SIZE, UpgradeLook.DIM).gameObject;
         item.lockedNote.GetComponent<Text>()!.text = "LOCKED: learn the skill above first";
 
         // The buy button sits inside the description block, so a locked row offers nothing to tap.
         item.descBg = PopupLook.Place(face, "DescBg", Vector2.Zero, UpgradeLook.CARD);
-        item.levelText = UpgradeLook.Label(item.descBg, "Level", new Vector2(-20f, 76f), new Vector2(380f, 46f), UpgradeLook.BODY_SIZE, Color.white);
-        item.descText = UpgradeLook.Paragraph(item.descBg, "Desc", new Vector2(-20f, -28f), new Vector2(380f, 150f), 36f);
-        item.nextLevelText = UpgradeLook.Label(item.descBg, "NextLevel", new Vector2(-20f, -140f), new Vector2(380f, 50f), UpgradeLook.SMALL_SIZE, Color.white);
-        UpgradeLook.Label(item.descBg, "BuyLabel", new Vector2(330f, 110f), new Vector2(260f, 44f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM,
-            TextAnchor.MiddleCenter).text = "<sprite=0> CASH";
-        item.upgradeButton = UpgradeLook.BuyButton(item.descBg, "UpgradeButton", new Vector2(330f, -10f), UpgradeLook.BUY_BUTTON + new Vector2(0f, 40f),
-            item.OnUpgrade, out item.costText);
+        UpgradeLook.LevelLines(item.descBg, out item.levelText, out item.descText, out item.nextLevelText);
+        item.upgradeButton = UpgradeLook.RowBuyButton(item.descBg, "BuyLabel", "<sprite=0> CASH", "UpgradeButton", item.OnUpgrade, out item.costText);
         return item;
     }
 }

@@ -3,11 +3,10 @@ using System.Numerics;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Media;
+using Vellicrust.Economy.Purchases;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
-using Vellicrust.UI.Sections;
 
 namespace Vellicrust.Upgrades.Menus;
 
@@ -15,7 +14,7 @@ namespace Vellicrust.Upgrades.Menus;
 /// One improvement in the improvement panel: its picture, level, what it does now and at the next level, and the
 /// gem price. The three coffee boosters are never owned: each purchase pays their worth in cash at once.
 /// </summary>
-public sealed class StuffMenuItem : UpgradeRow
+public sealed class StuffMenuItem : PooledUpgradeRow<StuffMenuItem, StuffPanel>, IUpgradeRowTemplate<StuffMenuItem>
 {
     public static readonly Color COLOR_ENABLED = MathLibrary.HexToColor("D100D6");
     public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("450046");
@@ -24,27 +23,15 @@ public sealed class StuffMenuItem : UpgradeRow
     public const string NOT_ENOUGH_GEMS_TEXT = "You need more <sprite=2><color=" + RecipeData.HEX_COLOR_GEM + ">Gemstones</color> to purchase this improvement.";
     public const string IMPROVED_TITLE = "Improvement Successful";
 
-    public static readonly ItemPool<StuffMenuItem> POOL = new(Create);
-
     public Image? portrait;
     public Text? nameText, levelText, descText, nextLevelText;
     public Text? costText;
     public Image? upgradeButton;
     public int stuffID;
-    public StuffPanel? stuffPanel;
 
-    public static StuffMenuItem GetInstance() => POOL.GetInstance();
+    protected override void Bind(int id) => stuffID = id;
 
-    public override void HideUI() => POOL.HideUI(this);
-
-    public void SetStuffID(int stuffID, StuffPanel? stuffPanel)
-    {
-        this.stuffID = stuffID;
-        this.stuffPanel = stuffPanel;
-        Refresh();
-    }
-
-    public void Refresh()
+    public override void Refresh()
     {
         MainThread? state = MainThread.INSTANCE;
         if (state?.stuffDB.GetStuffData(stuffID) is not { } data) return;
@@ -82,54 +69,44 @@ public sealed class StuffMenuItem : UpgradeRow
         MainThread? state = MainThread.INSTANCE;
         if (state?.stuffDB.GetStuffData(stuffID) is not { } data) return;
         int level = state.GetStuffLevel(stuffID);
-        int price = data.GetCost(level + 1);
-        if (state.gems < price)
+        bool booster = data.costGrowthFlat <= 0;
+        double cash = booster ? Upgrades.StuffDB.ComputeTimeBoost(data.basePower) : 0;
+        new Purchase
         {
-            AssetManager.PlayClickAltSFX();
-            state.ShowPopupMessage(NOT_ENOUGH_GEMS_TITLE, NOT_ENOUGH_GEMS_TEXT);
-            return;
-        }
-        string title, text;
-        if (data.costGrowthFlat <= 0)
-        {
-            double cash = Upgrades.StuffDB.ComputeTimeBoost(data.basePower);
-            state.AddCash(cash);
-            state.AddGems(-price);
-            // Gems are real money: the boost is kept at once, not with the next tick.
-            state.SaveData();
-            title = data.name;
-            text = "You just earned: <color=" + RecipeData.HEX_COLOR_CASH + ">+$" + MathLibrary.formatLongCurrency(cash) + "<sprite=0></color>";
-        }
-        else
-        {
-            state.AddGems(-price);
-            state.UpgradeStuff(stuffID, 1);
-            state.Recalculate(true);
-            title = IMPROVED_TITLE;
-            text = "You have purchased\nthe store improvement:\n<color=#FF00FF>" + data.name + " Lv."
-                + (level + 1).ToString(CultureInfo.InvariantCulture) + "</color>";
-        }
-        AssetManager.PlayAchievementAltSFX();
-        state.ShowPopupMessage(title, text);
-        IHomeScreen? home = stuffPanel?.homeScript;
-        if (HomeScreens.IsPresent(home)) home!.Refresh();
+            state = state,
+            price = data.GetCost(level + 1),
+            balance = state.gems,
+            refusedTitle = NOT_ENOUGH_GEMS_TITLE,
+            refusedText = NOT_ENOUGH_GEMS_TEXT,
+            pay = price => state.AddGems(-price),
+            apply = booster ? () => PayOutBooster(state, cash) : () => state.UpgradeStuff(stuffID, 1),
+            recalculate = !booster,
+            successSound = AssetManager.PlayAchievementAltSFX,
+            successTitle = booster ? data.name : IMPROVED_TITLE,
+            successText = booster
+                ? "You just earned: <color=" + RecipeData.HEX_COLOR_CASH + ">+$" + MathLibrary.formatLongCurrency(cash) + "<sprite=0></color>"
+                : "You have purchased\nthe store improvement:\n<color=#FF00FF>" + data.name + " Lv."
+                    + (level + 1).ToString(CultureInfo.InvariantCulture) + "</color>",
+            after = RefreshHome,
+        }.Run();
     }
 
-    private static StuffMenuItem Create()
+    private static void PayOutBooster(MainThread state, double cash)
+    {
+        state.AddCash(cash);
+        // Gems are real money: the boost is kept at once, not with the next tick.
+        state.SaveData();
+    }
+
+    public static StuffMenuItem Create()
     {
         GameObject row = UpgradeLook.Row("StuffMenuItem", out GameObject face, out UI.Visual.Gradient background);
         background.SetGradientColors(MathLibrary.HexToColor("5A2A8C"), MathLibrary.HexToColor("24103F"));
         StuffMenuItem item = row.AddComponent<StuffMenuItem>();
         item.portrait = UpgradeLook.Portrait(face, new Vector2(-335f, 0f), 250f);
-        item.nameText = UpgradeLook.Label(face, "Name", new Vector2(-20f, 130f), new Vector2(380f, 64f), UpgradeLook.NAME_SIZE, Color.white);
-        item.levelText = UpgradeLook.Label(face, "Level", new Vector2(-20f, 76f), new Vector2(380f, 46f), UpgradeLook.BODY_SIZE, Color.white);
-        item.descText = UpgradeLook.Paragraph(face, "Desc", new Vector2(-20f, -28f), new Vector2(380f, 150f), 36f);
-        item.nextLevelText = UpgradeLook.Label(face, "NextLevel", new Vector2(-20f, -140f), new Vector2(380f, 50f), UpgradeLook.SMALL_SIZE, Color.white);
-
-        UpgradeLook.Label(face, "BuyLabel", new Vector2(330f, 110f), new Vector2(260f, 44f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM,
-            TextAnchor.MiddleCenter).text = "<sprite=2> GEMS";
-        item.upgradeButton = UpgradeLook.BuyButton(face, "UpgradeButton", new Vector2(330f, -10f), UpgradeLook.BUY_BUTTON + new Vector2(0f, 40f),
-            item.OnUpgrade, out item.costText);
+        item.nameText = UpgradeLook.RowName(face);
+        UpgradeLook.LevelLines(face, out item.levelText, out item.descText, out item.nextLevelText);
+        item.upgradeButton = UpgradeLook.RowBuyButton(face, "BuyLabel", "<sprite=2> GEMS", "UpgradeButton", item.OnUpgrade, out item.costText);
         return item;
     }
 }

@@ -3,11 +3,11 @@ using System.Numerics;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Media;
+using Vellicrust.Economy.Purchases;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
-using Vellicrust.UI.Sections;
 
 namespace Vellicrust.Upgrades.Menus;
 
@@ -15,7 +15,7 @@ namespace Vellicrust.Upgrades.Menus;
 /// The row after the newest recipe that offers the next one: what it still needs (a floor, then a level of the
 /// recipe before it), or its price and the button that unlocks it.
 /// </summary>
-public sealed class UnlockRecipeMenuItem : UpgradeRow
+public sealed class UnlockRecipeMenuItem : PooledUpgradeRow<UnlockRecipeMenuItem, RecipePanel>, IUpgradeRowTemplate<UnlockRecipeMenuItem>
 {
     public static readonly Color COLOR_ENABLED = MathLibrary.HexToColor("FF2C00");
     public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("5A1000");
@@ -23,27 +23,15 @@ public sealed class UnlockRecipeMenuItem : UpgradeRow
     public const string NOT_ENOUGH_CASH_TITLE = "Not Enough Cash";
     public const string NOT_ENOUGH_CASH_TEXT = "You need more <sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">Cash</color> to upgrade this recipe.";
 
-    public static readonly ItemPool<UnlockRecipeMenuItem> POOL = new(Create);
-
     public Image? portrait;
     public Text? nameText, descText;
     public Text? costText;
     public Image? unlockButton;
     public int recipeID;
-    public RecipePanel? recipePanel;
 
-    public static UnlockRecipeMenuItem GetInstance() => POOL.GetInstance();
+    protected override void Bind(int id) => recipeID = id;
 
-    public override void HideUI() => POOL.HideUI(this);
-
-    public void SetRecipeID(int recipeID, RecipePanel? recipePanel)
-    {
-        this.recipeID = recipeID;
-        this.recipePanel = recipePanel;
-        Refresh();
-    }
-
-    public void Refresh()
+    public override void Refresh()
     {
         MainThread? state = MainThread.INSTANCE;
         if (recipeID > RecipeDB.MAX_RECIPE_ID || state is null)
@@ -89,24 +77,28 @@ public sealed class UnlockRecipeMenuItem : UpgradeRow
     {
         MainThread? state = MainThread.INSTANCE;
         if (state is null) return;
-        double price = state.recipeDB.Get(recipeID).unlockCost;
-        if (state.cash < price)
-        {
-            AssetManager.PlayClickAltSFX();
-            state.ShowPopupMessage(NOT_ENOUGH_CASH_TITLE, NOT_ENOUGH_CASH_TEXT);
-            return;
-        }
         int unlocked = recipeID;
-        RecipePanel? panel = recipePanel;
-        state.AddCash(-price);
-        state.SetRecipeLevel(unlocked, 1);
-        state.Recalculate(true);
+        RecipePanel? list = panel;
+        new Purchase
+        {
+            state = state,
+            price = state.recipeDB.Get(unlocked).unlockCost,
+            balance = state.cash,
+            refusedTitle = NOT_ENOUGH_CASH_TITLE,
+            refusedText = NOT_ENOUGH_CASH_TEXT,
+            pay = price => state.AddCash(-price),
+            apply = () => state.SetRecipeLevel(unlocked, 1),
+            after = () => Announce(Home, list, unlocked),
+        }.Run();
+    }
 
-        IHomeScreen? home = panel?.homeScript;
-        if (HomeScreens.IsPresent(home))
+    // The new recipe's popup on the home screen, then the list again with the new recipe in it.
+    private static void Announce(IHomeScreen? home, RecipePanel? list, int unlocked)
+    {
+        if (home is not null)
         {
             AssetManager.PlayBuySFX();
-            if (home!.GetNewRecipePopup() is { } popup)
+            if (home.GetNewRecipePopup() is { } popup)
             {
                 popup.SetData(unlocked);
                 popup.Show();
@@ -115,12 +107,12 @@ public sealed class UnlockRecipeMenuItem : UpgradeRow
             }
             home.Refresh();
             // The first recipe of a page (26, 51) opens that page.
-            if (unlocked % RecipePanel.PAGE_SIZE == 1) panel!.SetPage(unlocked / RecipePanel.PAGE_SIZE + 1);
+            if (unlocked % RecipePanel.PAGE_SIZE == 1) list!.SetPage(unlocked / RecipePanel.PAGE_SIZE + 1);
         }
-        panel?.GenerateItems();
+        list?.GenerateItems();
     }
 
-    private static UnlockRecipeMenuItem Create()
+    public static UnlockRecipeMenuItem Create()
     {
         GameObject row = UpgradeLook.Row("UnlockRecipeMenuItem", out GameObject face, out UI.Visual.Gradient background);
         background.SetGradientColors(MathLibrary.HexToColor("5B2A86"), MathLibrary.HexToColor("2A0E45"));
@@ -128,8 +120,7 @@ public sealed class UnlockRecipeMenuItem : UpgradeRow
         item.portrait = UpgradeLook.Portrait(face, new Vector2(-335f, 0f), 260f);
         item.nameText = UpgradeLook.Label(face, "Name", new Vector2(-20f, 120f), new Vector2(380f, 64f), UpgradeLook.NAME_SIZE, Color.white);
         item.descText = UpgradeLook.Paragraph(face, "Desc", new Vector2(-20f, -30f), new Vector2(380f, 210f), UpgradeLook.BODY_SIZE);
-        item.unlockButton = UpgradeLook.BuyButton(face, "UnlockButton", new Vector2(330f, -10f), UpgradeLook.BUY_BUTTON + new Vector2(0f, 40f),
-            item.OnUnlock, out item.costText);
+        item.unlockButton = UpgradeLook.BuyButton(face, "UnlockButton", UpgradeLook.ROW_BUY_CENTER, UpgradeLook.ROW_BUY_SIZE, item.OnUnlock, out item.costText);
         UpgradeLook.Label(item.unlockButton.gameObject.parent!, "UnlockLabel", new Vector2(0f, 125f), new Vector2(260f, 44f),
             UpgradeLook.SMALL_SIZE, UpgradeLook.DIM, TextAnchor.MiddleCenter).text = "UNLOCK";
         return item;

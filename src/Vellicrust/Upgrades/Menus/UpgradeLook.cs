@@ -19,6 +19,9 @@ public static class UpgradeLook
 
     public static readonly Vector2 CARD = new(960f, 372f);
     public static readonly Vector2 BUY_BUTTON = new(280f, 150f);
+    /// <summary>Where a row's buy button sits, right of its texts, and how large it is.</summary>
+    public static readonly Vector2 ROW_BUY_CENTER = new(330f, -10f);
+    public static readonly Vector2 ROW_BUY_SIZE = BUY_BUTTON + new Vector2(0f, 40f);
 
     public static readonly Color FRAME = new(0.02f, 0.1f, 0.17f, 0.85f);
     public static readonly Color DIM = new(0.72f, 0.84f, 0.92f, 1f);
@@ -96,6 +99,24 @@ public static class UpgradeLook
         Image faceImage = PopupLook.RaisedButton(parent, name, center, size, Color.white, onClick);
         caption = Label(faceImage.gameObject, "Caption", Vector2.Zero, size - new Vector2(28f, 20f), 50f, Color.white, TextAnchor.MiddleCenter);
         return faceImage;
+    }
+
+    /// <summary>A row's name, top left of its texts.</summary>
+    public static Text RowName(GameObject face) => Label(face, "Name", new Vector2(-20f, 130f), new Vector2(380f, 64f), NAME_SIZE, Color.white);
+
+    /// <summary>The level, the description and the next level's line of an improvement or a skill row.</summary>
+    public static void LevelLines(GameObject parent, out Text level, out Text desc, out Text nextLevel)
+    {
+        level = Label(parent, "Level", new Vector2(-20f, 76f), new Vector2(380f, 46f), BODY_SIZE, Color.white);
+        desc = Paragraph(parent, "Desc", new Vector2(-20f, -28f), new Vector2(380f, 150f), 36f);
+        nextLevel = Label(parent, "NextLevel", new Vector2(-20f, -140f), new Vector2(380f, 50f), SMALL_SIZE, Color.white);
+    }
+
+    /// <summary>A row's buy button under its small caption; returns the face (to colour) and the price text.</summary>
+    public static Image RowBuyButton(GameObject parent, string captionName, string caption, string name, Action onClick, out Text price)
+    {
+        Label(parent, captionName, new Vector2(330f, 110f), new Vector2(260f, 44f), SMALL_SIZE, DIM, TextAnchor.MiddleCenter).text = caption;
+        return BuyButton(parent, name, ROW_BUY_CENTER, ROW_BUY_SIZE, onClick, out price);
     }
 
     /// <summary>A rounded dark track with a horizontally filled bar inside; returns the bar.</summary>

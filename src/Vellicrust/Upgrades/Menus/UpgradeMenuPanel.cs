@@ -1,7 +1,6 @@
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Tower;
-using Vellicrust.UI.Sections;
 
 namespace Vellicrust.Upgrades.Menus;
 
@@ -27,26 +26,6 @@ public abstract class UpgradeMenuPanel : MenuPanel, IHomePanel
         if (scrollRect is null) return;
         scrollRect.StopMovement();
         scrollRect.verticalNormalizedPosition = 1f;
-    }
-
-    /// <summary>
-    /// Lists rows for the ids 1 … last: the section's old rows go back to their pool, each new row comes from
-    /// its pool, is shown, set to its id and added; then the section is laid out.
-    /// </summary>
-    protected static void ListRows<T>(Section? section, List<T> rows, int lastID, Func<T> take, Action<T, int> setID) where T : UpgradeRow
-    {
-        if (section is null) return;
-        section.Clear();
-        rows.Clear();
-        for (int id = 1; id <= lastID; id++)
-        {
-            T row = take();
-            row.gameObject.SetActive(true);
-            setID(row, id);
-            section.Add(row);
-            rows.Add(row);
-        }
-        section.Resize();
     }
 
     /// <summary>Scrolls to the top a moment later, once the list has been laid out.</summary>

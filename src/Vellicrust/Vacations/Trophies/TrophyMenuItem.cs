@@ -1,6 +1,7 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Media;
+using Vellicrust.Economy.Purchases;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
@@ -117,27 +118,27 @@ public sealed class TrophyMenuItem : FormItem, IPooledItem
         if (trophy is null) return;
         MainThread state = MainThread.GetInstance();
         int level = state.GetTrophyLevel(trophyID);
-        double price = TrophyData.GetCost(level + 1);
+        Action<string, string> tell = (title, text) => TrophySection.ShowMessage(state, title, text);
         if (IsMaxed(trophy, level))
         {
-            AssetManager.PlayClickAltSFX();
-            TrophySection.ShowMessage(state, "Max Level Reached", "This trophy's level has been maxed out.");
+            Purchase.Refuse(tell, "Max Level Reached", "This trophy's level has been maxed out.");
             return;
         }
-        if (price > state.medals)
+        new Purchase
         {
-            AssetManager.PlayClickAltSFX();
-            TrophySection.ShowMessage(state, "Not Enough Medals",
-                "You need more <sprite=5><color=" + RecipeData.HEX_COLOR_MEDAL + ">Medals</color> to upgrade this trophy.");
-            return;
-        }
-        state.AddMedals(-price);
-        state.UpgradeTrophy(trophyID, 1);
-        state.Recalculate(true);
-        AssetManager.PlayAchievementSFX();
-        TrophySection.ShowMessage(state, "Trophy Upgraded!!",
-            "You have upgraded your trophy:\n<sprite=7><color=#FF8E00>" + trophy.name + " Lv." + (level + 1) + "</color>");
-        trophySection?.Refresh();
+            state = state,
+            price = TrophyData.GetCost(level + 1),
+            balance = state.medals,
+            refusedTitle = "Not Enough Medals",
+            refusedText = "You need more <sprite=5><color=" + RecipeData.HEX_COLOR_MEDAL + ">Medals</color> to upgrade this trophy.",
+            pay = price => state.AddMedals(-price),
+            apply = () => state.UpgradeTrophy(trophyID, 1),
+            successSound = AssetManager.PlayAchievementSFX,
+            successTitle = "Trophy Upgraded!!",
+            successText = "You have upgraded your trophy:\n<sprite=7><color=#FF8E00>" + trophy.name + " Lv." + (level + 1) + "</color>",
+            tell = tell,
+            after = () => trophySection?.Refresh(),
+        }.Run();
     }
 
     public void OnRecycleConfirm()

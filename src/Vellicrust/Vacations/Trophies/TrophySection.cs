@@ -1,6 +1,7 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Media;
+using Vellicrust.Economy.Purchases;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
@@ -119,29 +120,42 @@ public sealed class TrophySection : Behaviour, IBackHandler
     public static double GetNextTrophyCost() =>
         TrophyDB.GetInstance().GetNextTrophyCost(MainThread.GetInstance().trophyLevels.Count);
 
+    /// <summary>Buys a random trophy not owned yet; the button is hidden once every trophy is owned.</summary>
     public void AddNewTrophy()
     {
         MainThread state = MainThread.GetInstance();
-        double cost = GetNextTrophyCost();
-        if (cost > state.medals)
+        if (state.trophyLevels.Count >= TrophyDB.GetInstance().GetTotalTrophies()) return;
+        int trophyID = 0;
+        new Purchase
         {
-            AssetManager.PlayClickAltSFX();
-            ShowMessage(state, "Not Enough Medals",
-                "You need more <sprite=5><color=" + RecipeData.HEX_COLOR_MEDAL + ">Medals</color> to buy a new trophy.");
-            return;
-        }
-        int trophyID = TrophyDB.GetInstance().RollForTrophy();
-        TrophyData? trophy = TrophyDB.GetInstance().GetTrophyData(trophyID);
-        // Every trophy owned: the button is hidden then, so this only guards against a stale tap.
-        if (trophy is null) return;
-        state.AddMedals(-cost);
-        state.UpgradeTrophy(trophyID, 1);
-        state.Recalculate(true);
-        Init();
-        Show();
-        AssetManager.PlayAchievementAltSFX();
+            state = state,
+            price = GetNextTrophyCost(),
+            balance = state.medals,
+            refusedTitle = "Not Enough Medals",
+            refusedText = "You need more <sprite=5><color=" + RecipeData.HEX_COLOR_MEDAL + ">Medals</color> to buy a new trophy.",
+            pay = price => state.AddMedals(-price),
+            apply = () =>
+            {
+                trophyID = TrophyDB.GetInstance().RollForTrophy();
+                state.UpgradeTrophy(trophyID, 1);
+            },
+            refresh = () =>
+            {
+                Init();
+                Show();
+            },
+            successSound = AssetManager.PlayAchievementAltSFX,
+            tell = (title, text) => ShowMessage(state, title, text),
+            // What was won is known only once it is rolled.
+            after = () => AnnounceNewTrophy(state, trophyID),
+        }.Run();
+    }
+
+    private static void AnnounceNewTrophy(MainThread state, int trophyID)
+    {
+        string name = TrophyDB.GetInstance().GetTrophyData(trophyID)?.name ?? "";
         ShowMessage(state, "Acquired New Trophy",
-            "Thousands of customers ogle and admire your shiny new trophy:\n<sprite=7><color=#FF8E00>" + trophy.name + "</color>");
+            "Thousands of customers ogle and admire your shiny new trophy:\n<sprite=7><color=#FF8E00>" + name + "</color>");
         PopupLayer.Message?.Celebrate(TrophyDB.GetPortrait(trophyID));
     }
 

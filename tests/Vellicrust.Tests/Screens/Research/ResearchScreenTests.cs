@@ -139,11 +139,11 @@ public sealed class ResearchScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 1, 0, 5d)]
-    [InlineData(1, 0, 13, 54d)]
-    [InlineData(2, 2, 6, 58d)]
-    [InlineData(12, 3, 13, 436_350d)]
-    public void A_purchase_pays_the_catalogue_price_of_the_next_level(int index, int classID, int owned, double price)
+    [InlineData(1, 1, 0, 5d, "5")]
+    [InlineData(1, 0, 13, 54d, "54")]
+    [InlineData(2, 2, 6, 58d, "58")]
+    [InlineData(12, 3, 13, 436_350d, "436.4k")]
+    public void A_purchase_pays_the_catalogue_price_the_details_show(int index, int classID, int owned, double price, string shown)
     {
         int techID = TechData.GetClassTechID(index, classID);
         TechData data = TechDB.GetInstance().GetTechData(techID)!;
@@ -152,6 +152,7 @@ public sealed class ResearchScreenTests : IDisposable
         Assert.Equal(price, data.GetCost(owned));
         state.AddTokens(classID, price + 7 - state.GetTokens(classID));
         panel.ShowTechDetails(techID);
+        Assert.Equal(shown, panel.detailsCostText!.text);
 
         panel.OnUpgrade();
 

@@ -48,15 +48,16 @@ public sealed class RecipeDetailsPopupTests : UpgradesFixture
     }
 
     [Theory]
-    [InlineData(1, 10, 0, 200d)]
-    [InlineData(1, 50, 0, 800d)]
-    [InlineData(1, 10, 1, 190d)]   // one level of the red discount research
-    [InlineData(2, 3, 0, 175d)]
-    public void Buy_one_pays_the_catalogue_price_of_the_level(int recipeID, int level, int discountResearch, double price)
+    [InlineData(1, 10, 0, 200d, "$200")]
+    [InlineData(1, 50, 0, 800d, "$800")]
+    [InlineData(1, 10, 1, 190d, "$190")]   // one level of the red discount research
+    [InlineData(2, 3, 0, 175d, "$175")]
+    public void Buy_one_pays_the_catalogue_price_the_button_shows(int recipeID, int level, int discountResearch, double price, string shown)
     {
         if (discountResearch > 0) state.UpgradeTech(7, discountResearch);
         Assert.Equal(price, state.recipeDB.Get(recipeID).GetCost(level));
         Open(recipeID, level, price + 7);
+        Assert.Equal(shown, Details.costText1!.text);
         Details.OnUpgrade1();
         Assert.Equal((level + 1, 7d), (state.GetRecipeLevel(recipeID), state.cash));
     }

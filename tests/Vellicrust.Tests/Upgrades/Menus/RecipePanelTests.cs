@@ -101,16 +101,18 @@ public sealed class RecipePanelTests : UpgradesFixture
     }
 
     [Theory]
-    [InlineData(25, 2, "<sprite=10><color=#25F853>Chocolate Donut</color>")]
-    [InlineData(50, 3, "<sprite=9><color=#FF4545>Brownies</color>")]
-    [InlineData(2, 1, "<sprite=12><color=#EB53FF>Choco Pretzel</color>")]
-    public void Unlocking_the_first_recipe_of_a_page_opens_that_page(int unlocked, int expectedPage, string sold)
+    [InlineData(25, 2, 6_000_000d, "$6M", "<sprite=10><color=#25F853>Chocolate Donut</color>")]
+    [InlineData(50, 3, 1.2e22, "$12bb", "<sprite=9><color=#FF4545>Brownies</color>")]
+    [InlineData(2, 1, 10_000d, "$10k", "<sprite=12><color=#EB53FF>Choco Pretzel</color>")]
+    public void Unlocking_pays_the_price_the_row_shows_and_the_first_recipe_of_a_page_opens_that_page(int unlocked, int expectedPage,
+        double price, string shown, string sold)
     {
         Unlock(unlocked, 15);
         for (int recipeID = 1; recipeID <= unlocked; recipeID++) state.SetRecipeLevel(recipeID, 100);
-        Regenerate((unlocked - 1) / 25 + 1);
-        double price = state.recipeDB.Get(unlocked + 1).unlockCost;
         state.cash = 2 * price;
+        Regenerate((unlocked - 1) / 25 + 1);
+        Assert.Equal(price, state.recipeDB.Get(unlocked + 1).unlockCost);
+        Assert.Equal(shown, Panel.unlockItem!.costText!.text);
 
         Panel.unlockItem!.OnUnlock();
 
@@ -215,6 +217,27 @@ public sealed class RecipePanelTests : UpgradesFixture
     }
 
     [Fact]
+    public void A_discount_bought_at_the_same_level_reprices_the_row_as_the_details_charge_it()
+    {
+        state.SetRecipeLevel(1, 10);
+        state.cash = 195;
+        Regenerate();
+        RecipeMenuItem row = Panel.recipes[0];
+        Assert.Equal("$200", row.costText!.text);
+        Assert.Equal(RecipeMenuItem.COLOR_DISABLED, row.upgradeButton!.color);
+
+        // The red recipes' discount research: 5% off every level-up.
+        state.UpgradeTech(7, 1);
+        Panel.Refresh();
+        Assert.Equal("$190", row.costText.text);
+        Assert.Equal(RecipeMenuItem.COLOR_ENABLED, row.upgradeButton.color);
+
+        screens.ShowRecipeDetails(1);
+        screens.recipeDetailsPopup!.OnUpgrade1();
+        Assert.Equal((11, 5d), (state.GetRecipeLevel(1), state.cash));
+    }
+
+    [Fact]
     public void A_row_opens_the_details_and_the_perk_list_of_its_recipe()
     {
         Unlock(3, 1);
@@ -283,7 +306,7 @@ public sealed class RecipePanelTests : UpgradesFixture
         // Recipe 2 from level 1: the larger of 100 × 1.05 and 100 + 25.
         Assert.Equal("$125", row.costText!.text);
 
-        row.SetRecipeID(1, Panel);
+        row.SetID(1, Panel);
         Assert.Equal("$65", row.costText.text);
     }
 }

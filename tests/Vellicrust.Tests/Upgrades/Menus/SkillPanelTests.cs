@@ -54,17 +54,18 @@ public sealed class SkillPanelTests : UpgradesFixture
     }
 
     [Theory]
-    [InlineData(1, 12, 1_455_192d)]             // ⌈100,000 × 1.25^12⌉
-    [InlineData(2, 0, 500_000d)]
-    [InlineData(4, 5, 189_843_750d)]            // 25,000,000 × 1.5^5
-    [InlineData(6, 1, 2_000_000_000_000d)]
-    public void A_purchase_pays_the_catalogue_price_of_the_next_level(int skillID, int owned, double price)
+    [InlineData(1, 12, 1_455_192d, "1.5M")]             // ⌈100,000 × 1.25^12⌉
+    [InlineData(2, 0, 500_000d, "500k")]
+    [InlineData(4, 5, 189_843_750d, "189.8M")]          // 25,000,000 × 1.5^5
+    [InlineData(6, 1, 2_000_000_000_000d, "2T")]
+    public void A_purchase_pays_the_catalogue_price_the_row_shows(int skillID, int owned, double price, string shown)
     {
         if (skillID > 1) state.skillDB.Upgrade(skillID - 1, 1);
         if (owned > 0) state.skillDB.Upgrade(skillID, owned);
         Assert.Equal(price, state.skillDB.Get(skillID)!.GetCost(owned + 1));
         state.cash = price + 7;
         screens.ShowPanel(Panel);
+        Assert.Equal(shown, Row(skillID).costText!.text);
 
         Row(skillID).OnUpgrade();
 

@@ -1,0 +1,74 @@
+using Vellicrust.Economy.Media;
+using Vellicrust.Economy.State;
+
+namespace Vellicrust.Economy.Purchases;
+
+/// <summary>
+/// One purchase, run the way every buying button of the game runs it: the price against what the player holds;
+/// when it does not fit, the refusal (the alternative click and a message) and nothing changes; otherwise pay,
+/// apply, recalculate the income, bring the screens up to date, then the success sound and its message.
+/// </summary>
+public sealed class Purchase
+{
+    public required MainThread state { get; init; }
+
+    /// <summary>What the purchase costs, in the currency it is paid with: the price the button shows.</summary>
+    public required double price { get; init; }
+
+    /// <summary>What the player holds of that currency.</summary>
+    public required double balance { get; init; }
+
+    public required string refusedTitle { get; init; }
+    public required string refusedText { get; init; }
+
+    /// <summary>Takes the price from the player.</summary>
+    public required Action<double> pay { get; init; }
+
+    /// <summary>What the player gets for the price.</summary>
+    public required Action apply { get; init; }
+
+    /// <summary>False for a purchase that feeds no income.</summary>
+    public bool recalculate { get; init; } = true;
+
+    /// <summary>Brings the screens up to date once the purchase is applied.</summary>
+    public Action? refresh { get; init; }
+
+    public Action? successSound { get; init; }
+
+    /// <summary>The message that reports the purchase; none when null.</summary>
+    public string? successTitle { get; init; }
+
+    public string successText { get; init; } = "";
+
+    /// <summary>Whatever follows the report (a celebration, another page).</summary>
+    public Action? after { get; init; }
+
+    /// <summary>How a message reaches the player: the shared message popup unless the screen has its own way.</summary>
+    public Action<string, string>? tell { get; init; }
+
+    /// <summary>Runs the purchase; false when it was refused.</summary>
+    public bool Run()
+    {
+        Action<string, string> message = tell ?? state.ShowPopupMessage;
+        if (price > balance)
+        {
+            Refuse(message, refusedTitle, refusedText);
+            return false;
+        }
+        pay(price);
+        apply();
+        if (recalculate) state.Recalculate(true);
+        refresh?.Invoke();
+        successSound?.Invoke();
+        if (successTitle is not null) message(successTitle, successText);
+        after?.Invoke();
+        return true;
+    }
+
+    /// <summary>A refusal: the alternative click and the message that says why.</summary>
+    public static void Refuse(Action<string, string> tell, string title, string text)
+    {
+        AssetManager.PlayClickAltSFX();
+        tell(title, text);
+    }
+}
