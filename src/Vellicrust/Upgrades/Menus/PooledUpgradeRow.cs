@@ -3,21 +3,20 @@ using Vellicrust.UI.Sections;
 namespace Vellicrust.Upgrades.Menus;
 
 /// <summary>
-/// An upgrade row of one kind: the kind's pool, and the id and panel the row is shown for. Setting the id
-/// brings the row up to date at once; the home screen is reached through the panel.
+/// An upgrade row of one kind, from the kind's pool, laid out from −35 at intervals of 415, with the id and
+/// panel the row is shown for. Setting the id brings the row up to date at once; the home screen is reached
+/// through the panel.
 /// </summary>
-public abstract class PooledUpgradeRow<TRow, TPanel> : UpgradeRow
-    where TRow : PooledUpgradeRow<TRow, TPanel>, IUpgradeRowTemplate<TRow>
+public abstract class PooledUpgradeRow<TRow, TPanel> : PooledFormItem<TRow>
+    where TRow : PooledUpgradeRow<TRow, TPanel>, IRowTemplate<TRow>
     where TPanel : UpgradeMenuPanel
 {
-    public static readonly ItemPool<TRow> POOL = new(TRow.Create);
-
     /// <summary>The panel that lists the row.</summary>
     public TPanel? panel;
 
-    public static TRow GetInstance() => POOL.GetInstance();
+    public override float GetStartY() => UpgradeLook.ROW_START_Y;
 
-    public sealed override void HideUI() => POOL.HideUI((TRow)this);
+    public override float GetIntervalY() => UpgradeLook.ROW_INTERVAL_Y;
 
     /// <summary>Shows the row for <paramref name="id"/> in <paramref name="panel"/>.</summary>
     public void SetID(int id, TPanel? panel)

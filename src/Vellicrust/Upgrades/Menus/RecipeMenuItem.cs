@@ -6,6 +6,7 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.UI.Visual;
+using Vellicrust.UI.Sections;
 
 namespace Vellicrust.Upgrades.Menus;
 
@@ -13,7 +14,7 @@ namespace Vellicrust.Upgrades.Menus;
 /// One unlocked recipe in the recipe panel: portrait, class, level against the cap, income per tap and per
 /// minute, progress to the next perk, and the button that opens its details with the next level's price.
 /// </summary>
-public sealed class RecipeMenuItem : PooledUpgradeRow<RecipeMenuItem, RecipePanel>, IUpgradeRowTemplate<RecipeMenuItem>
+public sealed class RecipeMenuItem : PooledUpgradeRow<RecipeMenuItem, RecipePanel>, IRowTemplate<RecipeMenuItem>
 {
     public static readonly Color COLOR_ENABLED = MathLibrary.HexToColor("9EA600");
     public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("5A1000");

@@ -9,6 +9,7 @@ using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Visual;
+using Vellicrust.UI.Sections;
 
 namespace Vellicrust.Upgrades.Menus;
 
@@ -16,7 +17,7 @@ namespace Vellicrust.Upgrades.Menus;
 /// One skill in the skill panel. A skill is locked until the one before it is learned; then the row shows what
 /// it does, its level (or "Not Learned") and the cash price of the next level.
 /// </summary>
-public sealed class SkillMenuItem : PooledUpgradeRow<SkillMenuItem, SkillPanel>, IUpgradeRowTemplate<SkillMenuItem>
+public sealed class SkillMenuItem : PooledUpgradeRow<SkillMenuItem, SkillPanel>, IRowTemplate<SkillMenuItem>
 {
     public static readonly Color COLOR_ENABLED = MathLibrary.HexToColor("9EA600");
     public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("5A1000");

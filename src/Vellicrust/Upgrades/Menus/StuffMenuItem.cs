@@ -7,6 +7,7 @@ using Vellicrust.Economy.Purchases;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.UI.Sections;
 
 namespace Vellicrust.Upgrades.Menus;
 
@@ -14,7 +15,7 @@ namespace Vellicrust.Upgrades.Menus;
 /// One improvement in the improvement panel: its picture, level, what it does now and at the next level, and the
 /// gem price. The three coffee boosters are never owned: each purchase pays their worth in cash at once.
 /// </summary>
-public sealed class StuffMenuItem : PooledUpgradeRow<StuffMenuItem, StuffPanel>, IUpgradeRowTemplate<StuffMenuItem>
+public sealed class StuffMenuItem : PooledUpgradeRow<StuffMenuItem, StuffPanel>, IRowTemplate<StuffMenuItem>
 {
     public static readonly Color COLOR_ENABLED = MathLibrary.HexToColor("D100D6");
     public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("450046");

@@ -8,6 +8,7 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
+using Vellicrust.UI.Sections;
 
 namespace Vellicrust.Upgrades.Menus;
 
@@ -15,7 +16,7 @@ namespace Vellicrust.Upgrades.Menus;
 /// The row after the newest recipe that offers the next one: what it still needs (a floor, then a level of the
 /// recipe before it), or its price and the button that unlocks it.
 /// </summary>
-public sealed class UnlockRecipeMenuItem : PooledUpgradeRow<UnlockRecipeMenuItem, RecipePanel>, IUpgradeRowTemplate<UnlockRecipeMenuItem>
+public sealed class UnlockRecipeMenuItem : PooledUpgradeRow<UnlockRecipeMenuItem, RecipePanel>, IRowTemplate<UnlockRecipeMenuItem>
 {
     public static readonly Color COLOR_ENABLED = MathLibrary.HexToColor("FF2C00");
     public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("5A1000");

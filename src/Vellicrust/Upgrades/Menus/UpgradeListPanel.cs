@@ -11,7 +11,7 @@ namespace Vellicrust.Upgrades.Menus;
 /// </summary>
 public abstract class UpgradeListPanel<TPanel, TRow> : UpgradeMenuPanel
     where TPanel : UpgradeListPanel<TPanel, TRow>, new()
-    where TRow : PooledUpgradeRow<TRow, TPanel>, IUpgradeRowTemplate<TRow>
+    where TRow : PooledUpgradeRow<TRow, TPanel>, IRowTemplate<TRow>
 {
     public Section? section;
     public readonly List<TRow> rows = new();

@@ -4,37 +4,14 @@ using Vellicrust.UI.Sections;
 namespace Vellicrust.Vacations.Souvenirs;
 
 /// <summary>One row of the souvenir album: two cells side by side. Rows come from a pool that outlives the screens.</summary>
-public sealed class SouvenirRow : FormItem, IPooledItem
+public sealed class SouvenirRow : PooledFormItem<SouvenirRow>, IRowTemplate<SouvenirRow>
 {
     public const int POOL_SIZE = 1;
 
     public SouvenirItem? item1;
     public SouvenirItem? item2;
 
-    /// <summary>The rows, built from the row layout.</summary>
-    private static readonly ItemPool<SouvenirRow> Items = new(SouvenirRowLayout.Build);
-
-    public static IReadOnlyList<SouvenirRow> pool => Items.pool;
-
-    public static IReadOnlyList<SouvenirRow> actives => Items.actives;
-
-    public static void InitPool() => Items.InitPool();
-
-    public static SouvenirRow MakeInstance() => Items.MakeInstance();
-
-    public static SouvenirRow GetInstance() => Items.GetInstance();
-
-    public static void Cleanup()
-    {
-        for (int i = actives.Count - 1; i >= 0; i--) actives[i].HideUI();
-    }
-
-
-    public void OnCreate() { }
-
-    public void HideUI() => Items.HideUI(this);
-
-    public override void OnRemove() => HideUI();
+    public static SouvenirRow Create() => SouvenirRowLayout.Build();
 
     public override float GetIntervalY() => 480;
 

@@ -12,7 +12,7 @@ namespace Vellicrust.Vacations.Travel;
 /// One reward row of the vacation results: icon on its rarity's gradient, name, kind and amount, and the
 /// tour-guide mark on the guide's extras. Rows come from a pool that outlives the screens.
 /// </summary>
-public sealed class QuestLootMenuItem : FormItem, IPooledItem
+public sealed class QuestLootMenuItem : PooledFormItem<QuestLootMenuItem>, IRowTemplate<QuestLootMenuItem>
 {
     public const int POOL_SIZE = 1;
     public const string TOKEN_KIND = "Special Resource";
@@ -28,34 +28,7 @@ public sealed class QuestLootMenuItem : FormItem, IPooledItem
     /// <summary>The shown souvenir; none for tokens and gems.</summary>
     public LootData? data;
 
-    /// <summary>The rows, built from the row layout.</summary>
-    private static readonly ItemPool<QuestLootMenuItem> Items = new(QuestLootRowLayout.Build);
-
-    /// <summary>Parked rows waiting to be shown.</summary>
-    public static IReadOnlyList<QuestLootMenuItem> pool => Items.pool;
-
-    /// <summary>Rows handed out and not yet given back.</summary>
-    public static IReadOnlyList<QuestLootMenuItem> actives => Items.actives;
-
-    public static void InitPool() => Items.InitPool();
-
-    public static QuestLootMenuItem MakeInstance() => Items.MakeInstance();
-
-    /// <summary>The oldest parked row, or a new one; still inactive.</summary>
-    public static QuestLootMenuItem GetInstance() => Items.GetInstance();
-
-    /// <summary>Hides every row that is out.</summary>
-    public static void Cleanup()
-    {
-        for (int i = actives.Count - 1; i >= 0; i--) actives[i].HideUI();
-    }
-
-
-    public void OnCreate() { }
-
-    public void HideUI() => Items.HideUI(this);
-
-    public override void OnRemove() => HideUI();
+    public static QuestLootMenuItem Create() => QuestLootRowLayout.Build();
 
     public override float GetIntervalY() => 260;
 

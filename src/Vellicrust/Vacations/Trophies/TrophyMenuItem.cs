@@ -14,7 +14,7 @@ namespace Vellicrust.Vacations.Trophies;
 /// One owned trophy in the trophy room: its name, level, effect, flavour text and next level, with an upgrade
 /// button, or in recycle mode a recycle button. Rows come from a pool that outlives the screens.
 /// </summary>
-public sealed class TrophyMenuItem : FormItem, IPooledItem
+public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplate<TrophyMenuItem>
 {
     public const int POOL_SIZE = 1;
     public const string MAXED_TEXT = "MAXED";
@@ -41,30 +41,7 @@ public sealed class TrophyMenuItem : FormItem, IPooledItem
     public int trophyID;
     public TrophySection? trophySection;
 
-    /// <summary>The rows, built from the row layout.</summary>
-    private static readonly ItemPool<TrophyMenuItem> Items = new(TrophyRowLayout.Build);
-
-    public static IReadOnlyList<TrophyMenuItem> pool => Items.pool;
-
-    public static IReadOnlyList<TrophyMenuItem> actives => Items.actives;
-
-    public static void InitPool() => Items.InitPool();
-
-    public static TrophyMenuItem MakeInstance() => Items.MakeInstance();
-
-    public static TrophyMenuItem GetInstance() => Items.GetInstance();
-
-    public static void Cleanup()
-    {
-        for (int i = actives.Count - 1; i >= 0; i--) actives[i].HideUI();
-    }
-
-
-    public void OnCreate() { }
-
-    public void HideUI() => Items.HideUI(this);
-
-    public override void OnRemove() => HideUI();
+    public static TrophyMenuItem Create() => TrophyRowLayout.Build();
 
     public override float GetIntervalY() => 500;
 
