@@ -1,6 +1,7 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Media;
+using Vellicrust.Economy.Purchases;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
@@ -95,20 +96,22 @@ public sealed class UnderConstructionFloorScript : Behaviour
         MainThread? state = MainThread.INSTANCE;
         if (state is null) return;
         double cost = state.GetNextFloorCost();
-        int old = state.maxFloorIDUnlocked;
-        if (cost > state.cash)
+        int next = state.maxFloorIDUnlocked + 1;
+        // Enough cash but the top floor's recipes not all unlocked: the tap builds nothing and says nothing.
+        if (cost <= state.cash && !state.CanUnlockNextRoom()) return;
+        new Purchase
         {
-            AssetManager.PlayClickAltSFX();
-            HomeScript.ShowMessage("Not Enough Cash",
-                "You need more <sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">Cash</color> to construct a new room.");
-            return;
-        }
-        if (!state.UnlockNextRoom()) return;
-        state.AddCash(-cost);
-        state.Recalculate(true);
-        AssetManager.PlayAchievementAltSFX();
-        HomeScript.ShowMessage("New Floor Unlocked",
-            "You have constructed a new room: <color=#00FF00>" + FloorAssets.GetFloorName(old + 1) + "</color>");
-        PopupLayer.Message?.Celebrate(FloorScript.FloorAssetsInUse().Get(old + 1));
+            state = state,
+            price = cost,
+            balance = state.cash,
+            refusedTitle = "Not Enough Cash",
+            refusedText = "You need more <sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">Cash</color> to construct a new room.",
+            pay = price => state.AddCash(-price),
+            apply = () => state.UnlockNextRoom(),
+            successSound = AssetManager.PlayAchievementAltSFX,
+            successTitle = "New Floor Unlocked",
+            successText = "You have constructed a new room: <color=#00FF00>" + FloorAssets.GetFloorName(next) + "</color>",
+            after = () => PopupLayer.Message?.Celebrate(FloorScript.FloorAssetsInUse().Get(next)),
+        }.Run();
     }
 }

@@ -213,9 +213,12 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
     public int GetNextFloorReqRecipes() => maxFloorIDUnlocked * 5;
 
     /// <summary>Opens the floor that the unlocked recipes call for; the caller pays for it.</summary>
+    /// <summary>True once every recipe of the top floor is unlocked, so the next floor may be built.</summary>
+    public bool CanUnlockNextRoom() => maxRecipeIDUnlocked >= maxFloorIDUnlocked * 5;
+
     public bool UnlockNextRoom()
     {
-        if (maxRecipeIDUnlocked < maxFloorIDUnlocked * 5) return false;
+        if (!CanUnlockNextRoom()) return false;
         maxFloorIDUnlocked = maxRecipeIDUnlocked / 5 + 1;
         return true;
     }
