@@ -25,18 +25,16 @@ public sealed class CloudAddressTests
     [InlineData("", "")]
     [InlineData(" https://cloud.example.org/ ", "https://cloud.example.org")]
     [InlineData("http://127.0.0.1:5080", "http://127.0.0.1:5080")]
-    public void The_host_setting_is_read_from_the_environment(string? value, string expected)
+    public void The_host_setting_is_trimmed_to_a_base_address(string? value, string expected)
     {
-        string? before = Environment.GetEnvironmentVariable(CloudAddress.HOST_URL_VARIABLE);
-        try
-        {
-            Environment.SetEnvironmentVariable(CloudAddress.HOST_URL_VARIABLE, value);
-            Assert.Equal(expected, CloudAddress.ReadHostUrl());
-            Assert.Equal(expected + "/vellicrust/save.php", CloudAddress.Endpoint(CloudAddress.ReadHostUrl(), CloudAddress.SAVE));
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable(CloudAddress.HOST_URL_VARIABLE, before);
-        }
+        // The setting is read from the environment (VELLICRUST_CLOUD_URL) unless the game's host names one;
+        // the process environment is shared by every test running at once, so the test leaves it alone.
+        Assert.Equal(expected, CloudAddress.BaseAddress(value));
+        Assert.Equal(expected, new CloudHost { url = value ?? "" }.Read());
+        Assert.Equal(expected + "/vellicrust/save.php", CloudAddress.Endpoint(CloudAddress.BaseAddress(value), CloudAddress.SAVE));
     }
+
+    [Fact]
+    public void Without_an_address_of_its_own_a_game_reads_the_environment() =>
+        Assert.Equal(CloudAddress.ReadHostUrl(), new CloudHost().Read());
 }

@@ -15,7 +15,10 @@ public static class CloudAddress
     public const string SAVE = "save.php";
 
     /// <summary>The configured base address without a trailing slash, or the empty text when none is set.</summary>
-    public static string ReadHostUrl() => (Environment.GetEnvironmentVariable(HOST_URL_VARIABLE) ?? "").Trim().TrimEnd('/');
+    public static string ReadHostUrl() => BaseAddress(Environment.GetEnvironmentVariable(HOST_URL_VARIABLE));
+
+    /// <summary>A base address as given, trimmed and without a trailing slash; the empty text for none.</summary>
+    public static string BaseAddress(string? setting) => (setting ?? "").Trim().TrimEnd('/');
 
     /// <summary>The address of one endpoint under the base address.</summary>
     public static string Endpoint(string hostUrl, string endpoint) => hostUrl + PATH_PREFIX + endpoint;

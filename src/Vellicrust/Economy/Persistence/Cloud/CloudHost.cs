@@ -9,5 +9,5 @@ public sealed class CloudHost
     /// <summary>The base address this game was given, or null to read the environment.</summary>
     public string? url;
 
-    public string Read() => url is null ? CloudAddress.ReadHostUrl() : url.Trim().TrimEnd('/');
+    public string Read() => url is null ? CloudAddress.ReadHostUrl() : CloudAddress.BaseAddress(url);
 }
