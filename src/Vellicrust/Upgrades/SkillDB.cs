@@ -58,11 +58,4 @@ public sealed class SkillDB
     public double GetTimeLeft(int skillID) => Math.Max(0, GetCooldown(skillID) - MathLibrary.GetNowInSeconds());
 
     public bool IsReady(int skillID) => GetTimeLeft(skillID) <= 0;
-
-    /// <summary>Forgets every level and cooldown (a full reset, or selling the bakery).</summary>
-    public void Reset()
-    {
-        skillLevels.Clear();
-        skillCooldowns.Clear();
-    }
 }

@@ -1,4 +1,6 @@
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.State;
+using Vellicrust.Platform.Testing;
 using Vellicrust.Upgrades;
 
 namespace Vellicrust.Tests.Upgrades;
@@ -127,15 +129,19 @@ public sealed class SkillDBTests
     }
 
     [Fact]
-    public void Reset_forgets_levels_and_cooldowns()
+    public void Selling_the_bakery_forgets_skill_levels_and_cooldowns()
     {
-        db.Upgrade(SkillData.SKILL_ID_QUICK_SELL, 3);
-        db.ApplyCooldown(SkillData.SKILL_ID_QUICK_SELL);
-        db.Reset();
-        Assert.Empty(db.skillLevels);
-        Assert.Empty(db.skillCooldowns);
-        Assert.Equal(0, db.GetSkillLevel(SkillData.SKILL_ID_QUICK_SELL));
-        Assert.True(db.IsReady(SkillData.SKILL_ID_QUICK_SELL));
+        _ = new TestHost();
+        MathLibrary.SetClock(clock);
+        MainThread state = MainThread.CreateForTests();
+        SkillDB skills = state.skillDB;
+        skills.Upgrade(SkillData.SKILL_ID_QUICK_SELL, 3);
+        skills.ApplyCooldown(SkillData.SKILL_ID_QUICK_SELL);
+        state.PerformSoftReset();
+        Assert.Empty(skills.skillLevels);
+        Assert.Empty(skills.skillCooldowns);
+        Assert.Equal(0, skills.GetSkillLevel(SkillData.SKILL_ID_QUICK_SELL));
+        Assert.True(skills.IsReady(SkillData.SKILL_ID_QUICK_SELL));
     }
 
     [Theory]
