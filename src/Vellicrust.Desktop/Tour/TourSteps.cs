@@ -39,7 +39,7 @@ public static class TourSteps
         new("research", Late, "research", null),
         // The first sponsor break is ready some seconds after start-up.
         new("sponsor-break", Settled, null, _ => MainThread.INSTANCE?.Invoke(() => MainThread.INSTANCE.GetVideoAdHandler().Show(null, null), 7f)),
-        new("message", Settled, null, _ => HomeScript.ShowMessage("Not Enough Cash", "You need more <sprite=0><color=#A1FF55>Cash</color> to upgrade this recipe.")),
+        new("message", Settled, null, _ => PopupLayer.ShowMessage("Not Enough Cash", "You need more <sprite=0><color=#A1FF55>Cash</color> to upgrade this recipe.")),
         new("confirm", Settled, null, _ => Confirm("Book This Trip?", "Spend <sprite=1><color=#4FB7EC>5 Tickets</color> for this trip?")),
     ];
 

@@ -16,27 +16,17 @@ public sealed class PlatformServices(
     IPurchaseService purchases,
     BackgroundWriter saveWriter)
 {
-    private IAudioOutput audioOutput = Given(audio, nameof(audio));
-    private IPreferenceStore preferenceStore = Given(preferences, nameof(preferences));
-    private IDataFolder folder = Given(dataFolder, nameof(dataFolder));
-    private IUrlOpener links = Given(urlOpener, nameof(urlOpener));
-    private IDeviceIdentifier device = Given(deviceIdentifier, nameof(deviceIdentifier));
-    private IWebRequests web = Given(webRequests, nameof(webRequests));
-    private IRewardedVideoService videos = Given(rewardedVideo, nameof(rewardedVideo));
-    private IPurchaseService store = Given(purchases, nameof(purchases));
-    private BackgroundWriter writer = Given(saveWriter, nameof(saveWriter));
-
-    public IAudioOutput audio { get => audioOutput; set => audioOutput = Given(value, nameof(audio)); }
-    public IPreferenceStore preferences { get => preferenceStore; set => preferenceStore = Given(value, nameof(preferences)); }
-    public IDataFolder dataFolder { get => folder; set => folder = Given(value, nameof(dataFolder)); }
-    public IUrlOpener urlOpener { get => links; set => links = Given(value, nameof(urlOpener)); }
-    public IDeviceIdentifier deviceIdentifier { get => device; set => device = Given(value, nameof(deviceIdentifier)); }
-    public IWebRequests webRequests { get => web; set => web = Given(value, nameof(webRequests)); }
-    public IRewardedVideoService rewardedVideo { get => videos; set => videos = Given(value, nameof(rewardedVideo)); }
-    public IPurchaseService purchases { get => store; set => store = Given(value, nameof(purchases)); }
+    public IAudioOutput audio { get; set => field = Given(value, nameof(audio)); } = Given(audio, nameof(audio));
+    public IPreferenceStore preferences { get; set => field = Given(value, nameof(preferences)); } = Given(preferences, nameof(preferences));
+    public IDataFolder dataFolder { get; set => field = Given(value, nameof(dataFolder)); } = Given(dataFolder, nameof(dataFolder));
+    public IUrlOpener urlOpener { get; set => field = Given(value, nameof(urlOpener)); } = Given(urlOpener, nameof(urlOpener));
+    public IDeviceIdentifier deviceIdentifier { get; set => field = Given(value, nameof(deviceIdentifier)); } = Given(deviceIdentifier, nameof(deviceIdentifier));
+    public IWebRequests webRequests { get; set => field = Given(value, nameof(webRequests)); } = Given(webRequests, nameof(webRequests));
+    public IRewardedVideoService rewardedVideo { get; set => field = Given(value, nameof(rewardedVideo)); } = Given(rewardedVideo, nameof(rewardedVideo));
+    public IPurchaseService purchases { get; set => field = Given(value, nameof(purchases)); } = Given(purchases, nameof(purchases));
 
     /// <summary>Where save records are written: at once in a headless game, off the frame thread on the desktop.</summary>
-    public BackgroundWriter saveWriter { get => writer; set => writer = Given(value, nameof(saveWriter)); }
+    public BackgroundWriter saveWriter { get; set => field = Given(value, nameof(saveWriter)); } = Given(saveWriter, nameof(saveWriter));
 
     private static T Given<T>(T service, string name) where T : class =>
         service ?? throw new ArgumentNullException(name, $"The platform service \"{name}\" was not supplied.");

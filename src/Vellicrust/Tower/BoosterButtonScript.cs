@@ -108,7 +108,7 @@ public sealed class BoosterButtonScript : Behaviour
         videoAdHandler?.Clear();
         if (!offered) return;
         AssetManager.PlayClickAltSFX();
-        HomeScript.ShowMessage(CUT_SHORT_TITLE, CUT_SHORT_TEXT);
+        PopupLayer.ShowMessage(CUT_SHORT_TITLE, CUT_SHORT_TEXT);
     }
 
     public void OnAdComplete()
@@ -122,7 +122,7 @@ public sealed class BoosterButtonScript : Behaviour
         ResetCooldown();
         if (mainThread is null) return;
         mainThread.AddBooster(BOOSTER_EFFECT_DURATION);
-        HomeScript.ShowMessage(GRANTED_TITLE, GRANTED_TEXT);
+        PopupLayer.ShowMessage(GRANTED_TITLE, GRANTED_TEXT);
     }
 
     public void ResetCooldown()

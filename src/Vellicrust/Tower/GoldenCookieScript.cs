@@ -3,6 +3,7 @@ using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
+using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Tweens;
 
 namespace Vellicrust.Tower;
@@ -123,7 +124,7 @@ public sealed class GoldenCookieScript : Behaviour
         if (state is null) return;
         state.GetVideoAdHandler().Clear();
         (string title, string body) = Apply(state, rewardType);
-        HomeScript.ShowMessage(title, body);
+        PopupLayer.ShowMessage(title, body);
         state.events.RaiseStateChanged();
     }
 

@@ -393,13 +393,10 @@ public sealed class HomeScript : Behaviour
         // A screen that is not part of this build is announced rather than navigated into nothing.
         if (!world.scenes.HasScene(link))
         {
-            ShowMessage("Coming Soon", "This part of the bakery is still being built.");
+            PopupLayer.ShowMessage("Coming Soon", "This part of the bakery is still being built.");
             return;
         }
         if (mainThread?.historyTracker is { } history) history.GoToLink(link);
         else world.scenes.LoadScene(link);
     }
-
-    /// <summary>The shared message box, when there is one.</summary>
-    public static void ShowMessage(string title, string body) => PopupLayer.ShowMessage(title, body);
 }

@@ -61,7 +61,7 @@ public sealed class TowerTests
         Assert.Same(FloorScript.FloorAssetsInUse().Get(2), burst.hero.sprite);
         Assert.True(burst.showsPicture);
         game.host.Step(30);
-        HomeScript.ShowMessage("Not Enough Cash", "...");
+        PopupLayer.ShowMessage("Not Enough Cash", "...");
         Assert.False(burst.playing);
         Assert.False(burst.showsPicture);
         PopupLayer.Message.Celebrate(null);

@@ -43,16 +43,12 @@ public sealed class Purchase
     /// <summary>Whatever follows the report (a celebration, another page).</summary>
     public Action? after { get; init; }
 
-    /// <summary>How a message reaches the player: the shared message popup unless the screen has its own way.</summary>
-    public Action<string, string>? tell { get; init; }
-
     /// <summary>Runs the purchase; false when it was refused.</summary>
     public bool Run()
     {
-        Action<string, string> message = tell ?? state.ShowPopupMessage;
         if (price > balance)
         {
-            Refuse(message, refusedTitle, refusedText);
+            Refuse(state, refusedTitle, refusedText);
             return false;
         }
         pay(price);
@@ -60,15 +56,15 @@ public sealed class Purchase
         if (recalculate) state.Recalculate(true);
         refresh?.Invoke();
         successSound?.Invoke();
-        if (successTitle is not null) message(successTitle, successText);
+        if (successTitle is not null) state.ShowPopupMessage(successTitle, successText);
         after?.Invoke();
         return true;
     }
 
     /// <summary>A refusal: the alternative click and the message that says why.</summary>
-    public static void Refuse(Action<string, string> tell, string title, string text)
+    public static void Refuse(MainThread state, string title, string text)
     {
         AssetManager.PlayClickAltSFX();
-        tell(title, text);
+        state.ShowPopupMessage(title, text);
     }
 }

@@ -159,7 +159,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
         }
         if (TechMenuItem.IsLocked(data))
         {
-            Purchase.Refuse(state.ShowPopupMessage, "Research Is Locked",
+            Purchase.Refuse(state, "Research Is Locked",
                 "You need to reach " + mark + ">" + RequiredName(data) + " Lv." + data.techReqLevel + "</color>" + " to unlock this research.");
             return;
         }

@@ -181,7 +181,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
         int cap = RecipeData.GetMaxLevel(refine);
         if (state.GetRecipeLevel(recipeID) < cap)
         {
-            Purchase.Refuse(state.ShowPopupMessage, NOT_ENOUGH_LEVELS_TITLE, "You need to reach <color=#00FF00>Lv." + cap.ToString(CultureInfo.InvariantCulture)
+            Purchase.Refuse(state, NOT_ENOUGH_LEVELS_TITLE, "You need to reach <color=#00FF00>Lv." + cap.ToString(CultureInfo.InvariantCulture)
                 + "</color> in order to refine this recipe.");
             return;
         }

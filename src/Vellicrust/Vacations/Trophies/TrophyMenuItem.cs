@@ -95,10 +95,9 @@ public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplat
         if (trophy is null) return;
         MainThread state = MainThread.GetInstance();
         int level = state.GetTrophyLevel(trophyID);
-        Action<string, string> tell = (title, text) => TrophySection.ShowMessage(state, title, text);
         if (IsMaxed(trophy, level))
         {
-            Purchase.Refuse(tell, "Max Level Reached", "This trophy's level has been maxed out.");
+            Purchase.Refuse(state, "Max Level Reached", "This trophy's level has been maxed out.");
             return;
         }
         new Purchase
@@ -113,7 +112,6 @@ public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplat
             successSound = AssetManager.PlayAchievementSFX,
             successTitle = "Trophy Upgraded!!",
             successText = "You have upgraded your trophy:\n<sprite=7><color=#FF8E00>" + trophy.name + " Lv." + (level + 1) + "</color>",
-            tell = tell,
             after = () => trophySection?.Refresh(),
         }.Run();
     }
@@ -126,7 +124,7 @@ public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplat
         if (state.gems < TrophyData.RECYCLE_COST)
         {
             AssetManager.PlayClickAltSFX();
-            TrophySection.ShowMessage(state, "Not Enough Gems",
+            state.ShowPopupMessage("Not Enough Gems",
                 "You need more <sprite=2><color=" + RecipeData.HEX_COLOR_GEM + ">Gemstones</color> to recycle this trophy.");
             return;
         }

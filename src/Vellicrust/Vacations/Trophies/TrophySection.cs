@@ -109,7 +109,7 @@ public sealed class TrophySection : Behaviour, IBackHandler
         AssetManager.PlayClickAltSFX();
         if (!bRecycleMode && MainThread.GetInstance().trophyLevels.Count == 0)
         {
-            ShowMessage(MainThread.GetInstance(), NOTHING_TO_RECYCLE_TITLE, NOTHING_TO_RECYCLE_TEXT);
+            MainThread.GetInstance().ShowPopupMessage(NOTHING_TO_RECYCLE_TITLE, NOTHING_TO_RECYCLE_TEXT);
             return;
         }
         bRecycleMode = !bRecycleMode;
@@ -145,7 +145,6 @@ public sealed class TrophySection : Behaviour, IBackHandler
                 Show();
             },
             successSound = AssetManager.PlayAchievementAltSFX,
-            tell = (title, text) => ShowMessage(state, title, text),
             // What was won is known only once it is rolled.
             after = () => AnnounceNewTrophy(state, trophyID),
         }.Run();
@@ -154,10 +153,8 @@ public sealed class TrophySection : Behaviour, IBackHandler
     private static void AnnounceNewTrophy(MainThread state, int trophyID)
     {
         string name = TrophyDB.GetInstance().GetTrophyData(trophyID)?.name ?? "";
-        ShowMessage(state, "Acquired New Trophy",
+        state.ShowPopupMessage("Acquired New Trophy",
             "Thousands of customers ogle and admire your shiny new trophy:\n<sprite=7><color=#FF8E00>" + name + "</color>");
         PopupLayer.Message?.Celebrate(TrophyDB.GetPortrait(trophyID));
     }
-
-    internal static void ShowMessage(MainThread state, string title, string message) => state.ShowPopupMessage(title, message);
 }
