@@ -45,6 +45,7 @@ public sealed class DesktopHost(DesktopOptions options)
         World.Current = world;
         var folder = new DesktopDataFolder(options.dataDir);
         var preferences = new FilePreferenceStore(Path.Combine(folder.path, PREFERENCES_FILE));
+        string? font = FontLocator.Find();
         if (GraphicalDisplay.Problem() is { } noDisplay) return NoWindow(noDisplay);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(options.msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
@@ -58,7 +59,7 @@ public sealed class DesktopHost(DesktopOptions options)
         InstallServices(folder, preferences, sound.output);
         int appliedFrameRate = Application.targetFrameRate;
         Raylib.SetTargetFPS(FrameCap(appliedFrameRate));
-        atlas = GlyphAtlas.Load(FontLocator.Find());
+        atlas = GlyphAtlas.Load(font);
         renderer = new SceneRenderer(atlas) { spriteTextures = spriteTextures };
         world.scenes.Register(BenchScene.NAME, BenchScene.Build);
         Rendering.ToolkitDemoScene.Register(world.scenes);

@@ -171,7 +171,8 @@ public sealed class DesktopOptions
             string? problem = option.apply(options, text);
             if (problem is not null)
             {
-                error = $"{arg} {problem}, not \"{text}\"";
+                // "needs ..." says what is missing; "takes ..." what is allowed, and then what was given.
+                error = problem.StartsWith("needs", StringComparison.Ordinal) ? $"{arg} {problem}" : $"{arg} {problem}, not \"{text}\"";
                 return null;
             }
         }
