@@ -1,14 +1,27 @@
 #!/usr/bin/env bash
-# Runs every test of the solution (restores packages first) and ends with one summary line.
+# Builds the solution (restoring exactly the packages of the lock files), runs every test and ends with one
+# summary line. The tests get a temporary folder of their own: anything of theirs still in it at the end is
+# named and fails the run, and the folder is removed, so the system's temporary folder is left as it was.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 log=$(mktemp)
-trap 'rm -f "$log"' EXIT
+scratch=$(mktemp -d)
+trap 'rm -f "$log"; rm -rf "$scratch"' EXIT
 [ -n "${VELLICRUST_TEST_POSTGRES:-}" ] || echo "note: VELLICRUST_TEST_POSTGRES is not set, so the cloud server's PostgreSQL cases are skipped (see README, Tests on PostgreSQL)"
-dotnet test Vellicrust.slnx -c Release --nologo -v q --logger "console;verbosity=minimal" "$@" 2>&1 | tee "$log"
+if ! dotnet build Vellicrust.slnx -c Release --nologo -v q -p:RestoreLockedMode=true 2>&1 | tee "$log"; then
+  echo "tests: the build failed"
+  exit 1
+fi
+TMPDIR=$scratch dotnet test Vellicrust.slnx -c Release --no-build --nologo -v q --logger "console;verbosity=minimal" "$@" 2>&1 | tee "$log"
 status=${PIPESTATUS[0]}
 passed=$(grep -oE 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 failed=$(grep -oE 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 skipped=$(grep -oE 'Skipped: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
+left=$(cd "$scratch" && find . -mindepth 1 -maxdepth 1 -name 'vellicrust*' | sed 's|^\./||' | sort)
+if [ -n "$left" ]; then
+  echo "tests left $(echo "$left" | wc -l) folders or files in the temporary folder:"
+  echo "$left" | head -20 | sed 's/^/  /'
+  [ "$status" -ne 0 ] || status=1
+fi
 echo "tests: $passed passed, $failed failed, $skipped skipped"
 exit "$status"

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
+using Vellicrust.Tests.Persistence;
 using Vellicrust.Tests.Support;
 
 namespace Vellicrust.CloudServer.Tests.Operator;
@@ -10,9 +11,10 @@ namespace Vellicrust.CloudServer.Tests.Operator;
 public sealed class ServerCommandLineTests : IDisposable
 {
     private const string POINTER = "run \"Vellicrust.CloudServer --help\" to see every option";
-    private readonly string scratch = Directory.CreateTempSubdirectory("vellicrust-test-").FullName;
+    private readonly TempFolder folder = new();
+    private string scratch => folder.Path;
 
-    public void Dispose() => Directory.Delete(scratch, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Theory]
     [InlineData("--url http://127.0.0.1:18583", "Vellicrust.CloudServer: unknown option --url")]

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Vellicrust.Tests.Persistence;
 using Vellicrust.Tests.Support;
 
 namespace Vellicrust.Desktop.Tests.CommandLine;
@@ -59,14 +60,14 @@ public sealed class GameCommandLineTests
     [Fact]
     public void Without_a_display_it_says_so_in_one_line_and_ends_with_status_1()
     {
-        using var folder = new ScratchFolder();
-        GameProcess game = GameProcess.Run(GameProcess.NO_DISPLAY, "--data-dir", folder.path);
+        using var folder = new TempFolder();
+        GameProcess game = GameProcess.Run(GameProcess.NO_DISPLAY, "--data-dir", folder.Path);
         Assert.Equal(1, game.status);
         Assert.Equal("Vellicrust needs a graphical display: neither DISPLAY nor WAYLAND_DISPLAY is set (start the game from a desktop session, or under xvfb-run)",
             game.error.TrimEnd());
 
         var unreachable = new Dictionary<string, string?> { ["DISPLAY"] = ":65000" };
-        game = GameProcess.Run(unreachable, "--data-dir", folder.path);
+        game = GameProcess.Run(unreachable, "--data-dir", folder.Path);
         Assert.Equal(1, game.status);
         Assert.Equal("Vellicrust needs a graphical display: the X display \":65000\" does not open (is the X server running, and may this user use it?)",
             game.error.TrimEnd());
@@ -75,11 +76,11 @@ public sealed class GameCommandLineTests
     [Fact]
     public void A_font_file_that_is_no_font_is_skipped_with_a_message()
     {
-        using var folder = new ScratchFolder();
-        string notAFont = Path.Combine(folder.path, "notes.ttf");
+        using var folder = new TempFolder();
+        string notAFont = Path.Combine(folder.Path, "notes.ttf");
         File.WriteAllText(notAFont, "root:x:0:0:root:/root:/bin/bash\n");
         var environment = new Dictionary<string, string?>(GameProcess.NO_DISPLAY) { ["VELLICRUST_FONT"] = notAFont };
-        GameProcess game = GameProcess.Run(environment, "--data-dir", Path.Combine(folder.path, "data"));
+        GameProcess game = GameProcess.Run(environment, "--data-dir", Path.Combine(folder.Path, "data"));
         Assert.Equal(1, game.status);
         Assert.Equal($"Vellicrust: skipped the font \"{notAFont}\": it is not a TrueType or OpenType font; using the next font", game.FirstLine(game.error));
         Assert.StartsWith("Vellicrust needs a graphical display: ", game.error.Split('\n')[1]);
@@ -88,20 +89,20 @@ public sealed class GameCommandLineTests
     [Fact]
     public void An_uncaught_error_leaves_a_report_without_the_device_identifier_or_the_cloud_token()
     {
-        using var folder = new ScratchFolder();
+        using var folder = new TempFolder();
         const string device = "0123456789abcdef0123456789abcdef01234567", token = "t0k3n-that-must-stay-home";
-        File.WriteAllText(Path.Combine(folder.path, "device-id"), device);
-        File.WriteAllText(Path.Combine(folder.path, "preferences"), $"vellicrust-preferences 1\n_id=cloud-id-4711\n_token={token}\n");
+        File.WriteAllText(Path.Combine(folder.Path, "device-id"), device);
+        File.WriteAllText(Path.Combine(folder.Path, "preferences"), $"vellicrust-preferences 1\n_id=cloud-id-4711\n_token={token}\n");
         var environment = new Dictionary<string, string?>(GameProcess.NO_DISPLAY) { ["VELLICRUST_CRASH_TEST"] = "start" };
 
-        GameProcess game = GameProcess.Run(environment, "--data-dir", folder.path);
+        GameProcess game = GameProcess.Run(environment, "--data-dir", folder.Path);
 
         Assert.Equal(1, game.status);
         Match line = Regex.Match(game.error.TrimEnd(),
             @"^Vellicrust stopped on an unexpected error \(InvalidOperationException\); the report is in (?<path>.*crash-\d{8}-\d{6}\.txt)$");
         Assert.True(line.Success, game.error);
         string report = File.ReadAllText(line.Groups["path"].Value);
-        Assert.Equal(folder.path, Path.GetDirectoryName(line.Groups["path"].Value));
+        Assert.Equal(folder.Path, Path.GetDirectoryName(line.Groups["path"].Value));
         Assert.StartsWith("Vellicrust crash report\nversion: " + RepositoryFiles.Version() + "\ntime: ", report);
         Assert.Matches(@"\nsystem: .+\nruntime: \.NET \d+\.\d+.*\nexception:\nSystem\.InvalidOperationException: a crash asked for by VELLICRUST_CRASH_TEST=start on device \[withheld\]\n +at Vellicrust\.Desktop\.", report);
         Assert.DoesNotContain(device, report);
