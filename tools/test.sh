@@ -9,6 +9,10 @@ scratch=$(mktemp -d)
 trap 'rm -f "$log"; rm -rf "$scratch"' EXIT
 [ -n "${VELLICRUST_TEST_POSTGRES:-}" ] || echo "note: VELLICRUST_TEST_POSTGRES is not set, so the cloud server's PostgreSQL cases are skipped (see README, Tests on PostgreSQL)"
 if ! dotnet build Vellicrust.slnx -c Release --nologo -v q -p:RestoreLockedMode=true 2>&1 | tee "$log"; then
+  if grep -q NU1004 "$log"; then
+    echo "tests: a packages.lock.json no longer fits its project or this SDK (the SDK's own trimming package is locked too);"
+    echo "       after a deliberate change run: dotnet restore Vellicrust.slnx --force-evaluate, and commit the lock files"
+  fi
   echo "tests: the build failed"
   exit 1
 fi
