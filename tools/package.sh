@@ -18,8 +18,8 @@ only=
 out=out/packages
 while [ $# -gt 0 ]; do
   case $1 in
-    # Without trimming the trimming package drops out of the restore, so the lock files do not apply.
-    --untrimmed) trim=(-p:PublishTrimmed=false -p:RestorePackagesWithLockFile=false); locked=false ;;
+    # Without trimming the trimming package drops out of the restore: its lock files are kept apart, in obj.
+    --untrimmed) trim=(-p:PublishTrimmed=false -p:NuGetLockFilePath=obj/untrimmed.packages.lock.json); locked=false ;;
     --only) only=${2:?--only needs a RID}; shift ;;
     -*) echo "package: unknown option $1" >&2; exit 2 ;;
     *) out=$1 ;;

@@ -76,8 +76,8 @@ public sealed class DesktopOptions
             $"open the window at this size, {MIN_WIDTH}x{MIN_HEIGHT} to {MAX_WIDTH}x{MAX_HEIGHT} (default: its size when last closed, at first 540x960)"),
             (o, text) =>
         {
-            if (!TryParseSize(text, out o.windowWidth, out o.windowHeight)) return SIZE_RULE;
-            o.windowSizeGiven = true;
+            if (!TryParseSize(text, out int width, out int height)) return SIZE_RULE;
+            (o.windowWidth, o.windowHeight, o.windowSizeGiven) = (width, height, true);
             return null;
         }),
         new("--exit-after", "SECONDS", "quit cleanly after this many seconds", (o, text) => Seconds(text, 0, s => o.exitAfterSeconds = s)),
