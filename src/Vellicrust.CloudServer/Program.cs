@@ -7,7 +7,8 @@ try
 {
     if (args is [LookupCommand.NAME, ..])
     {
-        return await LookupCommand.RunAsync(args[1..], Console.Out);
+        string[] options = args[1..].SkipWhile(arg => !arg.StartsWith("--", StringComparison.Ordinal)).ToArray();
+        return ServerCommandLine.Problem(options) is { } wrong ? Refuse(wrong) : await LookupCommand.RunAsync(args[1..], Console.Out);
     }
     if (ServerCommandLine.Asks(args, "--help"))
     {
@@ -21,9 +22,7 @@ try
     }
     if (ServerCommandLine.Problem(args) is { } problem)
     {
-        Console.Error.WriteLine(NAME + problem);
-        Console.Error.WriteLine(ServerCommandLine.POINTER);
-        return 2;
+        return Refuse(problem);
     }
     await CloudServerApp.Create(args).RunAsync();
     return 0;
@@ -43,4 +42,12 @@ catch (Exception error) when (error is DbException or InvalidOperationException 
 {
     Console.Error.WriteLine(NAME + "cannot open the database: " + error.Message);
     return 1;
+}
+
+// What is wrong with the command line, then the usage; the status of a bad command line.
+static int Refuse(string problem)
+{
+    Console.Error.WriteLine(ServerCommandLine.PROGRAM + ": " + problem);
+    Console.Error.WriteLine(ServerCommandLine.USAGE);
+    return 2;
 }

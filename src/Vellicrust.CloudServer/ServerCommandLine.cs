@@ -72,6 +72,6 @@ public static class ServerCommandLine
         return help.ToString();
     }
 
-    /// <summary>The line that points a mistaken command line at --help.</summary>
-    public const string POINTER = "run \"" + PROGRAM + " --help\" to see every option";
+    /// <summary>The usage line for a mistaken command line, with a pointer to --help.</summary>
+    public const string USAGE = "usage: " + PROGRAM + " [OPTION]... (\"" + PROGRAM + " --help\" lists every option)";
 }

@@ -10,7 +10,7 @@ namespace Vellicrust.CloudServer.Tests.Operator;
 // The server's command line as an operator meets it: the real executable, its exit status and what it prints.
 public sealed class ServerCommandLineTests : IDisposable
 {
-    private const string POINTER = "run \"Vellicrust.CloudServer --help\" to see every option";
+    private const string USAGE = "usage: Vellicrust.CloudServer [OPTION]... (\"Vellicrust.CloudServer --help\" lists every option)";
     private readonly TempFolder folder = new();
     private string scratch => folder.Path;
 
@@ -22,11 +22,12 @@ public sealed class ServerCommandLineTests : IDisposable
     [InlineData("/urls http://127.0.0.1:18583", "Vellicrust.CloudServer: unexpected argument \"/urls\" (options start with --)")]
     [InlineData("--urls", "Vellicrust.CloudServer: --urls needs a value: URL")]
     [InlineData("--db --urls http://127.0.0.1:18583", "Vellicrust.CloudServer: --db needs a value: PATH")]
+    [InlineData("lookup 0123456789abcdef --bd cloud.db", "Vellicrust.CloudServer: unknown option --bd")]
     public void A_command_line_it_cannot_use_is_refused_with_status_2_before_anything_starts(string line, string problem)
     {
         (int status, string output, string error) = Run(line.Split(' '));
         Assert.Equal(2, status);
-        Assert.Equal([problem, POINTER], Lines(error));
+        Assert.Equal([problem, USAGE], Lines(error));
         Assert.Empty(output);
     }
 
