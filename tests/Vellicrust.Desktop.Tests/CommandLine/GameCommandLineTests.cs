@@ -49,6 +49,20 @@ public sealed class GameCommandLineTests
     }
 
     [Fact]
+    public void The_pointer_names_the_program_as_the_player_typed_it()
+    {
+        if (OperatingSystem.IsWindows()) return; // links to executables are a Unix habit
+        using var folder = new TempFolder();
+        string link = Path.Combine(folder.Path, "vellicrust");
+        File.CreateSymbolicLink(link, GameProcess.EXECUTABLE);
+        GameProcess game = GameProcess.RunFile(link, new Dictionary<string, string?>(), ["--bogus"]);
+        Assert.Equal(2, game.status);
+        Assert.Equal("run \"vellicrust --help\" to see every option", game.error.Split('\n')[1]);
+        GameProcess help = GameProcess.RunFile(link, new Dictionary<string, string?>(), ["-h"]);
+        Assert.Equal("usage: vellicrust [OPTION]...", help.FirstLine(help.output));
+    }
+
+    [Fact]
     public void Version_prints_the_one_version_of_the_project()
     {
         GameProcess game = GameProcess.Run("--version");

@@ -10,10 +10,15 @@ public sealed record GameProcess(int status, string output, string error)
 
     public string FirstLine(string stream) => stream.Split('\n')[0].TrimEnd('\r');
 
+    /// <summary>The executable beside the tests.</summary>
+    public static readonly string EXECUTABLE = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? NAME + ".exe" : NAME);
+
     /// <param name="environment">Variables to set; a null value removes the variable.</param>
-    public static GameProcess Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    public static GameProcess Run(IReadOnlyDictionary<string, string?> environment, params string[] args) => RunFile(EXECUTABLE, environment, args);
+
+    /// <summary>Runs the game through <paramref name="executable"/>, a link to it for instance.</summary>
+    public static GameProcess RunFile(string executable, IReadOnlyDictionary<string, string?> environment, string[] args)
     {
-        string executable = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? NAME + ".exe" : NAME);
         var start = new ProcessStartInfo(executable)
         {
             RedirectStandardOutput = true,
