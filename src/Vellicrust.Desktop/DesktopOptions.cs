@@ -66,12 +66,14 @@ public sealed class DesktopOptions
 
     public static readonly IReadOnlyList<DesktopOption> ALL =
     [
+        DesktopOption.Switch("--help", "show these options and exit", o => o.help = true, forPlayers: true),
+        DesktopOption.Switch("--version", "show the version and exit", o => o.version = true, forPlayers: true),
         new("--data-dir", "DIR", "keep the save file and settings in DIR instead of the user's data folder", (o, text) =>
         {
             if (string.IsNullOrWhiteSpace(text)) return "needs a folder, not an empty name";
             o.dataDir = Path.GetFullPath(text);
             return null;
-        }),
+        }, forPlayers: true),
         new("--window", "WxH", FormattableString.Invariant(
             $"open the window at this size, {MIN_WIDTH}x{MIN_HEIGHT} to {MAX_WIDTH}x{MAX_HEIGHT} (default: its size when last closed, at first 540x960)"),
             (o, text) =>
@@ -79,7 +81,7 @@ public sealed class DesktopOptions
             if (!TryParseSize(text, out int width, out int height)) return SIZE_RULE;
             (o.windowWidth, o.windowHeight, o.windowSizeGiven) = (width, height, true);
             return null;
-        }),
+        }, forPlayers: true),
         new("--exit-after", "SECONDS", "quit cleanly after this many seconds", (o, text) => Seconds(text, 0, s => o.exitAfterSeconds = s)),
         new("--screenshot", "PATH", "write a PNG of the last frame to PATH when the game exits", (o, text) => FilePath(text, p => o.screenshotPath = p)),
         DesktopOption.Switch("--stats", "print frame times and allocations at exit", o => o.stats = true),
@@ -123,9 +125,8 @@ public sealed class DesktopOptions
             return null;
         }),
         DesktopOption.Choice("--more-look", MoreLookCheck.KINDS, "stage a game well under way and open that section of the More screen", (o, kind) => o.moreLook = kind),
-        DesktopOption.Switch("--help", "show these options and exit", o => o.help = true),
-        DesktopOption.Switch("--version", "show the version and exit", o => o.version = true),
     ];
+
 
     /// <summary>
     /// The options, or null with a message naming the first argument that could not be used and why. An option's
@@ -185,12 +186,16 @@ public sealed class DesktopOptions
         var help = new System.Text.StringBuilder();
         help.Append("usage: ").Append(program).AppendLine(" [OPTION]...");
         help.AppendLine("Vellicrust, an idle bakery tycoon. Without options it opens the game in its window.");
-        help.AppendLine();
-        foreach (DesktopOption option in ALL)
+        foreach (bool forPlayers in (bool[])[true, false])
         {
-            string head = (option.name == "--help" ? "-h, " : "") + option.name + (option.value is null ? "" : " " + option.value);
-            help.Append("  ").AppendLine(head);
-            foreach (string line in Wrap(option.help, 72)) help.Append("        ").AppendLine(line);
+            help.AppendLine().AppendLine(forPlayers ? "Options:" : "For measuring, scripts and look checks:");
+            foreach (DesktopOption option in ALL)
+            {
+                if (option.forPlayers != forPlayers) continue;
+                string head = (option.name == "--help" ? "-h, " : "") + option.name + (option.value is null ? "" : " " + option.value);
+                help.Append("  ").AppendLine(head);
+                foreach (string line in Wrap(option.help, 72)) help.Append("        ").AppendLine(line);
+            }
         }
         return help.ToString();
     }
