@@ -110,6 +110,9 @@ grep -qx 'Icon=vellicrust' "$game/vellicrust.desktop" || fail "the desktop entry
 HOME="$work/home" XDG_DATA_HOME="$work/home/share" sh "$game/install-desktop-entry.sh" >/dev/null
 grep -q "^Exec=\"$game/vellicrust\"\$" "$work/home/share/applications/vellicrust.desktop" || fail "the installed desktop entry does not start the unpacked game"
 [ -f "$work/home/share/icons/hicolor/256x256/apps/vellicrust.png" ] || fail "the icon was not installed"
+HOME="$work/home" XDG_DATA_HOME="$work/home/share" sh "$game/install-desktop-entry.sh" --uninstall >/dev/null
+left=$(find "$work/home/share" -name 'vellicrust*')
+[ -z "$left" ] || fail "install-desktop-entry.sh --uninstall left $left"
 
 display=
 for n in $(seq 130 189); do

@@ -2,7 +2,9 @@
 # Builds the release archives into OUTDIR (default out/packages): the game, self-contained and trimmed
 # (the desktop project trims every build for one system), for linux-x64 (.tar.gz), win-x64 (.zip),
 # osx-arm64 and osx-x64 (.tar.gz with Vellicrust.app); the cloud-save server for linux-x64 (.tar.gz);
-# and SHA256SUMS of them all.
+# and SHA256SUMS of them all. Two runs on one commit give the same bytes: every time inside the archives is
+# SOURCE_DATE_EPOCH (by default the time of the last commit), the entries are sorted, owners and modes fixed
+# (tools/repro-check.sh shows it).
 # Usage: bash tools/package.sh [--untrimmed] [--only RID] [OUTDIR]
 #   --untrimmed  build the game without trimming (to compare sizes)
 #   --only RID   build only the game for RID (linux-x64, win-x64, osx-arm64, osx-x64) or "server"
@@ -11,11 +13,13 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 
 trim=()
+locked=true
 only=
 out=out/packages
 while [ $# -gt 0 ]; do
   case $1 in
-    --untrimmed) trim=(-p:PublishTrimmed=false) ;;
+    # Without trimming the trimming package drops out of the restore: its lock files are kept apart, in obj.
+    --untrimmed) trim=(-p:PublishTrimmed=false -p:NuGetLockFilePath=obj/untrimmed.packages.lock.json); locked=false ;;
     --only) only=${2:?--only needs a RID}; shift ;;
     -*) echo "package: unknown option $1" >&2; exit 2 ;;
     *) out=$1 ;;
@@ -32,6 +36,13 @@ for tool in tar gzip zip sha256sum; do
   command -v "$tool" >/dev/null || { echo "package: $tool is missing" >&2; exit 1; }
 done
 
+if [ -z "${SOURCE_DATE_EPOCH:-}" ]; then
+  SOURCE_DATE_EPOCH=$(git log -1 --format=%ct 2>/dev/null) \
+    || { echo "package: not a git checkout; set SOURCE_DATE_EPOCH to the time (seconds since 1970) the archives should carry" >&2; exit 1; }
+fi
+case $SOURCE_DATE_EPOCH in ''|*[!0-9]*) echo "package: SOURCE_DATE_EPOCH must be whole seconds, not \"$SOURCE_DATE_EPOCH\"" >&2; exit 2 ;; esac
+export SOURCE_DATE_EPOCH
+
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 version=$(dotnet msbuild src/Vellicrust.Desktop/Vellicrust.Desktop.csproj -nologo -getProperty:Version)
@@ -47,12 +58,14 @@ fill() { sed "s/@VERSION@/$version/g" "$1" > "$2"; }
 publish() { # publish PROJECT RID DIR [MSBUILD-ARGS...]
   local project=$1 rid=$2 dir=$3
   shift 3
+  # The lock files hold each system's packages; ContinuousIntegrationBuild keeps this checkout's paths out.
   dotnet publish "$project" -c Release -r "$rid" --self-contained --nologo -v q \
-    -p:DebugType=none -p:DebugSymbols=false -o "$dir" "$@"
+    -p:DebugType=none -p:DebugSymbols=false -p:Deterministic=true -p:ContinuousIntegrationBuild=true \
+    -p:RestoreLockedMode="$locked" -o "$dir" "$@"
 }
 
 # The icons, painted by the game itself.
-dotnet build src/Vellicrust.Desktop -c Release --nologo -v q >/dev/null
+dotnet build src/Vellicrust.Desktop -c Release --nologo -v q -p:RestoreLockedMode=true >/dev/null
 dotnet src/Vellicrust.Desktop/bin/Release/net10.0/Vellicrust.Desktop.dll --write-icons "$work/icons" >/dev/null
 fill packaging/README-players.txt "$work/README.txt"
 
@@ -101,15 +114,22 @@ game() { # game RID
 
 pack() { # pack STAGE NAME RID: the folder NAME under STAGE as the archive its system expects
   local stage=$1 name=$2 rid=$3 archive
+  # The same archive from the same files: executables 755, everything else 644, folders 755, all of one time.
+  find "$stage/$name" -type d -exec chmod 755 {} +
+  find "$stage/$name" -type f -perm /111 -exec chmod 755 {} +
+  find "$stage/$name" -type f ! -perm /111 -exec chmod 644 {} +
+  find "$stage/$name" -exec touch -h -d "@$SOURCE_DATE_EPOCH" {} +
   case $rid in
     win-*)
       archive="$(echo "$name" | tr '[:upper:]' '[:lower:]').zip"
       rm -f "$out/$archive"
-      (cd "$stage" && zip -q -r -X "$out/$archive" "$name")
+      # zip keeps local times: read them in UTC; -X leaves out the owner and the extra time fields.
+      (cd "$stage" && find "$name" | LC_ALL=C sort | TZ=UTC zip -q -X -@ "$out/$archive")
       ;;
     *)
       archive="$(echo "$name" | tr '[:upper:]' '[:lower:]').tar.gz"
-      tar -C "$stage" --owner=0 --group=0 --numeric-owner --sort=name -cf - "$name" | gzip -n > "$out/$archive"
+      tar -C "$stage" --format=gnu --sort=name --mtime="@$SOURCE_DATE_EPOCH" --owner=0 --group=0 --numeric-owner \
+        -cf - "$name" | gzip -n > "$out/$archive"
       ;;
   esac
   archives+=("$archive")

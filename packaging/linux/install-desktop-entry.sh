@@ -1,9 +1,27 @@
 #!/bin/sh
 # Adds Vellicrust to the desktop's applications menu for this user: the icon at every size into the
 # icon theme and a menu entry that starts the game from this folder. Run it again after moving the folder.
+# With --uninstall it removes the menu entry and the icons again.
 set -eu
 here=$(cd "$(dirname "$0")" && pwd)
 data=${XDG_DATA_HOME:-$HOME/.local/share}
+case ${1:-} in
+  '') ;;
+  --uninstall)
+    rm -f "$data/applications/vellicrust.desktop"
+    for png in "$here"/icons/vellicrust-*.png; do
+      size=${png##*-}
+      size=${size%.png}
+      rm -f "$data/icons/hicolor/${size}x${size}/apps/vellicrust.png"
+    done
+    if command -v update-desktop-database >/dev/null 2>&1; then
+      update-desktop-database "$data/applications" >/dev/null 2>&1 || true
+    fi
+    echo "Vellicrust is no longer in the applications menu; delete this folder to remove the game."
+    exit 0
+    ;;
+  *) echo "usage: $0 [--uninstall]" >&2; exit 2 ;;
+esac
 for png in "$here"/icons/vellicrust-*.png; do
   size=${png##*-}
   size=${size%.png}

@@ -34,6 +34,9 @@ public sealed class DesktopHost(DesktopOptions options)
     private readonly StateFileWriter? stateFile = options.stateFile is null ? null : new StateFileWriter(options.stateFile);
     private volatile bool quitRequested;
 
+    /// <summary>Files of the data folder: the device's identifier for the cloud service, and the preferences.</summary>
+    public const string DEVICE_ID_FILE = "device-id", PREFERENCES_FILE = "preferences";
+
     /// <summary>Hook for the picture renderer of the art; sprites draw as tinted rounded shapes without it.</summary>
     public ISpriteTextures? spriteTextures;
 
@@ -41,10 +44,13 @@ public sealed class DesktopHost(DesktopOptions options)
     {
         World.Current = world;
         var folder = new DesktopDataFolder(options.dataDir);
-        var preferences = new FilePreferenceStore(Path.Combine(folder.path, "preferences"));
+        var preferences = new FilePreferenceStore(Path.Combine(folder.path, PREFERENCES_FILE));
+        string? font = FontLocator.Find();
+        if (GraphicalDisplay.Problem() is { } noDisplay) return NoWindow(noDisplay);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(options.msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.windowWidth, options.windowHeight, "Vellicrust");
+        if (!Raylib.IsWindowReady()) return NoWindow("the window or its OpenGL context could not be made (see the messages above)");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowMemory.MIN_WIDTH, WindowMemory.MIN_HEIGHT);
         WindowIcon.Set();
@@ -53,7 +59,7 @@ public sealed class DesktopHost(DesktopOptions options)
         InstallServices(folder, preferences, sound.output);
         int appliedFrameRate = Application.targetFrameRate;
         Raylib.SetTargetFPS(FrameCap(appliedFrameRate));
-        atlas = GlyphAtlas.Load(FontLocator.Find());
+        atlas = GlyphAtlas.Load(font);
         renderer = new SceneRenderer(atlas) { spriteTextures = spriteTextures };
         world.scenes.Register(BenchScene.NAME, BenchScene.Build);
         Rendering.ToolkitDemoScene.Register(world.scenes);
@@ -94,6 +100,7 @@ public sealed class DesktopHost(DesktopOptions options)
             area = Letterbox();
             world.screen.Resize((int)area.width, (int)area.height);
 
+            CrashTest.At("frame", () => Services.deviceIdentifier.deviceUniqueIdentifier);
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             long gameStart = Stopwatch.GetTimestamp();
             pointer.Feed(world, area);
@@ -162,6 +169,19 @@ public sealed class DesktopHost(DesktopOptions options)
         return 0;
     }
 
+    private static int NoWindow(string why)
+    {
+        Console.Error.WriteLine(GraphicalDisplay.NEEDS + why);
+        return 1;
+    }
+
+    /// <summary>After an error: lets the newest save record reach the disk, if the game got as far as saving.</summary>
+    public void FinishSaving()
+    {
+        if (world.context.HasServices && !world.context.Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT))
+            Console.Error.WriteLine("Vellicrust: the newest save was still being written when the game stopped");
+    }
+
     private int FrameCap(int wanted) => options.uncapped ? 0 : wanted;
 
     private bool screenshotRequested;
@@ -173,7 +193,7 @@ public sealed class DesktopHost(DesktopOptions options)
             preferences: preferences,
             dataFolder: folder,
             urlOpener: new ProcessUrlOpener(),
-            deviceIdentifier: new FileDeviceIdentifier(Path.Combine(folder.path, "device-id")),
+            deviceIdentifier: new FileDeviceIdentifier(Path.Combine(folder.path, DEVICE_ID_FILE)),
             webRequests: new Vellicrust.Economy.Persistence.Cloud.HttpWebRequests(),
             rewardedVideo: SponsorBreakService.FromEnvironment(world),
             purchases: new TestCheckout(),

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Vellicrust.Desktop;
 
-/// <summary>The command line of the desktop game. Each option is one case of <see cref="Parse"/>.</summary>
+/// <summary>The command line of the desktop game: every option is one line of <see cref="ALL"/>, which --help lists.</summary>
 public sealed class DesktopOptions
 {
     public string? dataDir;
@@ -26,22 +26,22 @@ public sealed class DesktopOptions
     /// <summary>The link opened once the game has loaded, in place of the tower ("travel", "store", ...).</summary>
     public string? scene;
 
-    /// <summary>Travel-screen state staged for a look check (not in the usage line): one of <see cref="TravelLookCheck.KINDS"/>.</summary>
+    /// <summary>Travel-screen state staged for a look check: one of <see cref="TravelLookCheck.KINDS"/>.</summary>
     public string? travelLook;
 
-    /// <summary>A step of the screenshot tour (not in the usage line): one of <see cref="Tour.TourSteps.NAMES"/>.</summary>
+    /// <summary>A step of the screenshot tour: one of <see cref="Tour.TourSteps.NAMES"/>.</summary>
     public string? tourStep;
 
-    /// <summary>More-scene section staged for a look check (not in the usage line): one of <see cref="MoreLookCheck.KINDS"/>.</summary>
+    /// <summary>More-scene section staged for a look check: one of <see cref="MoreLookCheck.KINDS"/>.</summary>
     public string? moreLook;
 
-    /// <summary>A look-check scene of the interface toolkit to open instead of the game (not in the usage line).</summary>
+    /// <summary>A look-check scene of the interface toolkit to open instead of the game.</summary>
     public string? demo;
 
-    /// <summary>A look-check scene of the upgrade screens to open instead of the game (not in the usage line).</summary>
+    /// <summary>A look-check scene of the upgrade screens to open instead of the game.</summary>
     public string? upgradesDemo;
 
-    /// <summary>Fills a late game before the tower opens, for look checks and measurements (not in the usage line).</summary>
+    /// <summary>Fills a late game before the tower opens, for look checks and measurements.</summary>
     public bool lateGame;
 
     /// <summary>Seconds of each benchmark phase after the game's frames (see <see cref="FrameBench"/>); none when 0.</summary>
@@ -53,120 +53,196 @@ public sealed class DesktopOptions
     /// <summary>Smooths the edges of shapes with 4x multisampling (off by default: it costs a third of a frame on a software renderer).</summary>
     public bool msaa;
 
-    public const string USAGE =
-        "usage: Vellicrust.Desktop [--data-dir DIR] [--window WxH] [--exit-after SECONDS] [--screenshot PATH] [--stats] [--stats-warmup SECONDS] [--print-state] [--state-file PATH] [--bench-scene] [--gallery PATH] [--write-icons DIR] [--scene LINK] [--uncapped] [--msaa] [--bench SECONDS]";
+    /// <summary>--help: print the options and exit.</summary>
+    public bool help;
 
-    /// <summary>The options, or null with a message naming the first argument that could not be used.</summary>
+    /// <summary>--version: print the version and exit.</summary>
+    public bool version;
+
+    public const int MIN_WIDTH = 90, MAX_WIDTH = 8192, MIN_HEIGHT = 160, MAX_HEIGHT = 8192;
+
+    private static readonly string SIZE_RULE =
+        FormattableString.Invariant($"takes WIDTHxHEIGHT with a width of {MIN_WIDTH} to {MAX_WIDTH} and a height of {MIN_HEIGHT} to {MAX_HEIGHT}");
+
+    public static readonly IReadOnlyList<DesktopOption> ALL =
+    [
+        DesktopOption.Switch("--help", "show these options and exit", o => o.help = true, forPlayers: true),
+        DesktopOption.Switch("--version", "show the version and exit", o => o.version = true, forPlayers: true),
+        new("--data-dir", "DIR", "keep the save file and settings in DIR instead of the user's data folder", (o, text) =>
+        {
+            if (string.IsNullOrWhiteSpace(text)) return "needs a folder, not an empty name";
+            o.dataDir = Path.GetFullPath(text);
+            return null;
+        }, forPlayers: true),
+        new("--window", "WxH", FormattableString.Invariant(
+            $"open the window at this size, {MIN_WIDTH}x{MIN_HEIGHT} to {MAX_WIDTH}x{MAX_HEIGHT} (default: its size when last closed, at first 540x960)"),
+            (o, text) =>
+        {
+            if (!TryParseSize(text, out int width, out int height)) return SIZE_RULE;
+            (o.windowWidth, o.windowHeight, o.windowSizeGiven) = (width, height, true);
+            return null;
+        }, forPlayers: true),
+        new("--exit-after", "SECONDS", "quit cleanly after this many seconds", (o, text) => Seconds(text, 0, s => o.exitAfterSeconds = s)),
+        new("--screenshot", "PATH", "write a PNG of the last frame to PATH when the game exits", (o, text) => FilePath(text, p => o.screenshotPath = p)),
+        DesktopOption.Switch("--stats", "print frame times and allocations at exit", o => o.stats = true),
+        new("--stats-warmup", "SECONDS", "like --stats, counting only after this many seconds", (o, text) => Seconds(text, 0, s =>
+        {
+            o.statsWarmUpSeconds = s;
+            o.stats = true;
+        })),
+        DesktopOption.Switch("--late-game", "fill a late game before the tower opens (for looking and measuring)", o => o.lateGame = true),
+        DesktopOption.Switch("--uncapped", "draw as fast as the machine can, with no frame cap", o => o.uncapped = true),
+        DesktopOption.Switch("--msaa", "smooth the edges of shapes with 4x multisampling", o => o.msaa = true),
+        new("--bench", "SECONDS", "after the game's frames, replay one frame and an empty loop this long each (implies --stats and --uncapped)",
+            (o, text) => Seconds(text, double.Epsilon, s =>
+        {
+            o.benchSeconds = s;
+            o.stats = true;
+            o.uncapped = true;
+        })),
+        DesktopOption.Switch("--print-state", "print one line of the game's state at exit (for scripts)", o => o.printState = true),
+        new("--state-file", "PATH", "rewrite PATH ten times a second with the game's state (for scripts)", (o, text) => FilePath(text, p => o.stateFile = p)),
+        new("--write-icons", "DIR", "write the game's icon into DIR as PNG, .ico and .icns files, and exit", (o, text) => FilePath(text, p => o.iconsDir = p)),
+        new("--gallery", "PATH", "write one PNG sheet of every picture of the game, and exit", (o, text) => FilePath(text, p => o.galleryPath = p)),
+        DesktopOption.Switch("--bench-scene", "open a benchmark scene of 2,000 texts and images instead of the game", o => o.benchScene = true),
+        DesktopOption.Choice("--demo", Rendering.ToolkitDemoScene.KINDS, "open a demonstration of the shared popups or the visual helpers", (o, kind) => o.demo = kind),
+        new("--scene", "LINK", "open this screen once the game has loaded: home, travel, store, research or more", (o, text) =>
+        {
+            if (string.IsNullOrWhiteSpace(text)) return "needs the name of a screen";
+            o.scene = text;
+            return null;
+        }),
+        DesktopOption.Choice("--travel-look", TravelLookCheck.KINDS, "stage vacations and open the travel screen in that state", (o, kind) =>
+        {
+            o.travelLook = kind;
+            o.scene ??= "travel";
+        }),
+        DesktopOption.Choice("--upgrades-demo", Rendering.UpgradesDemoScene.KINDS, "open one of the upgrade panels over a game well under way", (o, kind) => o.upgradesDemo = kind),
+        new("--tour-step", "NAME", "prepare one step of the screenshot tour: " + string.Join(", ", Tour.TourSteps.NAMES), (o, text) =>
+        {
+            if (!Tour.TourSteps.NAMES.Contains(text)) return "takes the name of a step of the screenshot tour (see --help)";
+            o.tourStep = text;
+            return null;
+        }),
+        DesktopOption.Choice("--more-look", MoreLookCheck.KINDS, "stage a game well under way and open that section of the More screen", (o, kind) => o.moreLook = kind),
+    ];
+
+
+    /// <summary>
+    /// The options, or null with a message naming the first argument that could not be used and why. An option's
+    /// value follows it or is joined to it with "=" (--window=540x960); -h is --help.
+    /// </summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
     {
         var options = new DesktopOptions();
         error = null;
         for (int i = 0; i < args.Length; i++)
         {
-            string arg = args[i];
-            string? value = i + 1 < args.Length ? args[i + 1] : null;
-            switch (arg)
+            string arg = args[i] == "-h" ? "--help" : args[i];
+            string? joined = null;
+            int equals = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 2)
             {
-                case "--data-dir" when value is not null:
-                    if (string.IsNullOrWhiteSpace(value))
-                    {
-                        error = "--data-dir needs a folder, not an empty name";
-                        return null;
-                    }
-                    options.dataDir = Path.GetFullPath(value);
-                    i++;
-                    break;
-                case "--window" when value is not null && TryParseSize(value, out int w, out int h):
-                    options.windowWidth = w;
-                    options.windowHeight = h;
-                    options.windowSizeGiven = true;
-                    i++;
-                    break;
-                case "--exit-after" when value is not null
-                    && double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) && seconds >= 0:
-                    options.exitAfterSeconds = seconds;
-                    i++;
-                    break;
-                case "--screenshot" when value is not null:
-                    options.screenshotPath = Path.GetFullPath(value);
-                    i++;
-                    break;
-                case "--gallery" when value is not null:
-                    options.galleryPath = Path.GetFullPath(value);
-                    i++;
-                    break;
-                case "--write-icons" when value is not null:
-                    options.iconsDir = Path.GetFullPath(value);
-                    i++;
-                    break;
-                case "--scene" when value is not null:
-                    options.scene = value;
-                    i++;
-                    break;
-                case "--more-look" when value is not null && MoreLookCheck.KINDS.Contains(value):
-                    options.moreLook = value;
-                    i++;
-                    break;
-                case "--travel-look" when value is not null && TravelLookCheck.KINDS.Contains(value):
-                    options.travelLook = value;
-                    options.scene ??= "travel";
-                    i++;
-                    break;
-                case "--tour-step" when value is not null && Tour.TourSteps.NAMES.Contains(value):
-                    options.tourStep = value;
-                    i++;
-                    break;
-                case "--stats-warmup" when value is not null
-                    && double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double warmUp) && warmUp >= 0:
-                    options.statsWarmUpSeconds = warmUp;
-                    options.stats = true;
-                    i++;
-                    break;
-                case "--stats":
-                    options.stats = true;
-                    break;
-                case "--state-file" when !string.IsNullOrWhiteSpace(value):
-                    options.stateFile = Path.GetFullPath(value);
-                    i++;
-                    break;
-                case "--print-state":
-                    options.printState = true;
-                    break;
-                case "--demo" when value is not null && Rendering.ToolkitDemoScene.KINDS.Contains(value):
-                    options.demo = value;
-                    i++;
-                    break;
-                case "--upgrades-demo" when value is not null && Rendering.UpgradesDemoScene.KINDS.Contains(value):
-                    options.upgradesDemo = value;
-                    i++;
-                    break;
-                case "--bench" when value is not null
-                    && double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double bench) && bench > 0:
-                    options.benchSeconds = bench;
-                    options.stats = true;
-                    options.uncapped = true;
-                    i++;
-                    break;
-                case "--uncapped":
-                    options.uncapped = true;
-                    break;
-                case "--msaa":
-                    options.msaa = true;
-                    break;
-                case "--late-game":
-                    options.lateGame = true;
-                    break;
-                case "--bench-scene":
-                    options.benchScene = true;
-                    break;
-                default:
-                    error = value is null && arg.StartsWith("--", StringComparison.Ordinal)
-                        ? $"{arg} needs a value"
-                        : $"cannot use the argument \"{arg}\"";
+                joined = arg[(equals + 1)..];
+                arg = arg[..equals];
+            }
+            DesktopOption? option = Find(arg);
+            if (option is null)
+            {
+                error = arg.StartsWith('-') ? $"unknown option {arg}" : $"unexpected argument \"{arg}\" (options start with --)";
+                return null;
+            }
+            string text;
+            if (option.value is null)
+            {
+                if (joined is not null)
+                {
+                    error = $"{arg} takes no value";
                     return null;
+                }
+                text = "";
+            }
+            else if (joined is not null) text = joined;
+            else if (i + 1 < args.Length) text = args[++i];
+            else
+            {
+                error = $"{arg} needs a value: {option.value}";
+                return null;
+            }
+            string? problem = option.apply(options, text);
+            if (problem is not null)
+            {
+                // "needs ..." says what is missing; "takes ..." what is allowed, and then what was given.
+                error = problem.StartsWith("needs", StringComparison.Ordinal) ? $"{arg} {problem}" : $"{arg} {problem}, not \"{text}\"";
+                return null;
             }
         }
         return options;
+    }
+
+    /// <summary>Every option with its value and what it does, for --help.</summary>
+    public static string Help(string program)
+    {
+        var help = new System.Text.StringBuilder();
+        help.Append("usage: ").Append(program).AppendLine(" [OPTION]...");
+        help.AppendLine("Vellicrust, an idle bakery tycoon. Without options it opens the game in its window.");
+        foreach (bool forPlayers in (bool[])[true, false])
+        {
+            help.AppendLine().AppendLine(forPlayers ? "Options:" : "For measuring, scripts and look checks:");
+            foreach (DesktopOption option in ALL)
+            {
+                if (option.forPlayers != forPlayers) continue;
+                string head = (option.name == "--help" ? "-h, " : "") + option.name + (option.value is null ? "" : " " + option.value);
+                help.Append("  ").AppendLine(head);
+                foreach (string line in Wrap(option.help, 72)) help.Append("        ").AppendLine(line);
+            }
+        }
+        return help.ToString();
+    }
+
+    /// <summary>The line that points a mistaken command line at --help.</summary>
+    public static string Pointer(string program) => $"run \"{program} --help\" to see every option";
+
+    private static DesktopOption? Find(string name)
+    {
+        foreach (DesktopOption option in ALL)
+            if (option.name == name) return option;
+        return null;
+    }
+
+    private static string? Seconds(string text, double least, Action<double> set)
+    {
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) || !double.IsFinite(seconds) || seconds < least)
+            return least > 0 ? "takes a number of seconds above 0" : "takes a number of seconds, 0 or more";
+        set(seconds);
+        return null;
+    }
+
+    private static string? FilePath(string text, Action<string> set)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return "needs a path, not an empty name";
+        try
+        {
+            set(Path.GetFullPath(text));
+            return null;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return "needs a path the system can use";
+        }
+    }
+
+    private static IEnumerable<string> Wrap(string text, int width)
+    {
+        int start = 0;
+        while (text.Length - start > width)
+        {
+            int cut = text.LastIndexOf(' ', start + width, width);
+            if (cut <= start) cut = start + width;
+            yield return text[start..cut];
+            start = cut + 1;
+        }
+        yield return text[start..];
     }
 
     private static bool TryParseSize(string text, out int width, out int height)
@@ -176,6 +252,6 @@ public sealed class DesktopOptions
         return x > 0
             && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
             && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width is >= 90 and <= 8192 && height is >= 160 and <= 8192;
+            && width is >= MIN_WIDTH and <= MAX_WIDTH && height is >= MIN_HEIGHT and <= MAX_HEIGHT;
     }
 }

@@ -4,7 +4,8 @@ namespace Vellicrust.Desktop;
 
 /// <summary>
 /// Finds the TTF font of the game: VELLICRUST_FONT, then a friendly rounded family through fontconfig,
-/// then DejaVu Sans, then the usual font folders. Null when none is found.
+/// then DejaVu Sans, then the usual font folders. A file that is not a font is skipped with a message on the
+/// error stream and the next one is tried. Null when none is found.
 /// </summary>
 public static class FontLocator
 {
@@ -24,15 +25,27 @@ public static class FontLocator
     public static string? Find()
     {
         string? chosen = Environment.GetEnvironmentVariable("VELLICRUST_FONT");
-        if (!string.IsNullOrEmpty(chosen) && File.Exists(chosen)) return chosen;
+        if (!string.IsNullOrEmpty(chosen))
+        {
+            if (!File.Exists(chosen)) Console.Error.WriteLine($"Vellicrust: no font file \"{chosen}\" (VELLICRUST_FONT); using the next font");
+            else if (Usable(chosen)) return chosen;
+        }
         foreach (string family in families)
         {
             string? file = AskFontconfig(family);
-            if (file is not null) return file;
+            if (file is not null && Usable(file)) return file;
         }
         foreach (string file in knownFiles)
-            if (File.Exists(file)) return file;
+            if (File.Exists(file) && Usable(file)) return file;
         return null;
+    }
+
+    private static bool Usable(string file)
+    {
+        string? problem = FontFile.Problem(file);
+        if (problem is null) return true;
+        Console.Error.WriteLine($"Vellicrust: skipped the font \"{file}\": {problem}; using the next font");
+        return false;
     }
 
     private static string? AskFontconfig(string family)

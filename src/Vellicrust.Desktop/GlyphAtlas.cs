@@ -90,6 +90,7 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
         {
             return null;
         }
+        if (FontFile.Problem(data) is not null) return null;
         GlyphInfo* glyphs;
         fixed (byte* bytes = data)
         fixed (int* points = wanted)

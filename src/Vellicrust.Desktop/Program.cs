@@ -1,26 +1,48 @@
+using Vellicrust.Platform;
+
 namespace Vellicrust.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (OperatingSystem.IsWindows()) WindowsConsole.AttachToParent();
+        string program = ProgramName.AsTyped();
         DesktopOptions? options = DesktopOptions.Parse(args, out string? error);
-        if (options is null) return Usage(error);
+        if (options is null) return Refuse(error, program);
+        if (options.help)
+        {
+            Console.Write(DesktopOptions.Help(program));
+            return 0;
+        }
+        if (options.version)
+        {
+            Console.WriteLine("Vellicrust " + GameVersion.VALUE);
+            return 0;
+        }
         if (options.galleryPath is not null) return Art.GalleryWriter.Write(options.galleryPath);
         if (options.iconsDir is not null) return Art.IconWriter.Write(options.iconsDir);
-        string? folderProblem = DesktopDataFolder.Problem(options.dataDir ?? DesktopDataFolder.DefaultPath());
-        if (folderProblem is not null) return Usage(folderProblem);
+        string dataFolder = options.dataDir ?? DesktopDataFolder.DefaultPath();
+        string? folderProblem = DesktopDataFolder.Problem(dataFolder);
+        if (folderProblem is not null) return Refuse(folderProblem, program);
+        var host = new DesktopHost(options) { spriteTextures = new Art.PaintedTextures() };
+        return CrashReport.Guard(dataFolder, () => Start(options, host, dataFolder), host.FinishSaving);
+    }
+
+    private static int Start(DesktopOptions options, DesktopHost host, string dataFolder)
+    {
+        CrashTest.At("start", () => new FileDeviceIdentifier(Path.Combine(dataFolder, DesktopHost.DEVICE_ID_FILE)).deviceUniqueIdentifier);
         string firstScene = options.demo is not null ? Rendering.ToolkitDemoScene.PREFIX + options.demo
             : options.upgradesDemo is not null ? Rendering.UpgradesDemoScene.PREFIX + options.upgradesDemo
             : options.benchScene ? BenchScene.NAME : "loading";
-        return new DesktopHost(options) { spriteTextures = new Art.PaintedTextures() }.Run(firstScene);
+        return host.Run(firstScene);
     }
 
-    /// <summary>The problem and the usage line on the error stream; the exit status of a bad command line.</summary>
-    private static int Usage(string? problem)
+    /// <summary>What is wrong with the command line and where to look, on the error stream; the status of a bad command line.</summary>
+    private static int Refuse(string? problem, string program)
     {
         Console.Error.WriteLine(problem);
-        Console.Error.WriteLine(DesktopOptions.USAGE);
+        Console.Error.WriteLine(DesktopOptions.Pointer(program));
         return 2;
     }
 }

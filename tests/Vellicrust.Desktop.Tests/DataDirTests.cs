@@ -2,7 +2,7 @@ using Vellicrust.Desktop;
 
 namespace Vellicrust.Desktop.Tests;
 
-// A --data-dir the game cannot keep its files in ends the start with a usage message and status 2.
+// A --data-dir the game cannot keep its files in ends the start with what is wrong, a pointer to --help and status 2.
 public sealed class DataDirTests : IDisposable
 {
     private readonly string scratch = Directory.CreateTempSubdirectory("vellicrust-data-dir-").FullName;
@@ -34,7 +34,7 @@ public sealed class DataDirTests : IDisposable
         }
         Assert.Equal(2, status);
         Assert.Contains(message, error.ToString());
-        Assert.Contains("usage: Vellicrust.Desktop [--data-dir DIR]", error.ToString());
+        Assert.Contains("--help\" to see every option", error.ToString());
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class MainThreadSavingTests : IDisposable
         game.MarkTutorialComplete();
 
         Assert.True(File.Exists(game.GetSaveFilePath()));
-        Assert.Equal("1.0.0", preferences.Get("v"));
+        Assert.Equal(Support.RepositoryFiles.Version(), preferences.Get("v"));
         Assert.Equal("1", preferences.Get("sfx"));
         Assert.Equal("1", preferences.Get("bgm"));
         Assert.Equal(1, preferences.saveCount);

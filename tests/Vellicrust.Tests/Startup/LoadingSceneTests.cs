@@ -20,7 +20,8 @@ public sealed class LoadingSceneTests
         Assert.True(host.LoadScene("loading"));
         host.Step();
         Text tip = host.Get("tip").GetComponent<Text>()!;
-        Assert.Equal("Ver. 1.0.0", host.Get("version").GetComponent<Text>()!.text);
+        // The version the project is built as, not one of its own.
+        Assert.Equal("Ver. " + Support.RepositoryFiles.Version(), host.Get("version").GetComponent<Text>()!.text);
         Assert.Equal("<line-height=80%>The elusive flying golden cookie rewards any baker who pays attention to it!</line-height>", tip.text);
         CanvasGroup fade = host.Get("tip").GetComponent<CanvasGroup>()!;
         Assert.InRange(fade.alpha, 0f, 0.1f);

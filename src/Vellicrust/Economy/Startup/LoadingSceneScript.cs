@@ -20,7 +20,7 @@ public sealed class LoadingSceneScript : Behaviour
     public const int PLATFORM_EDITOR = 1;
     public const int PLATFORM_ANDROID = 2;
     public const int PLATFORM_IOS = 3;
-    public const string VERSION_TEXT = "Ver. 1.0.0";
+    public static readonly string VERSION_TEXT = "Ver. " + GameVersion.VALUE;
     public const float START_DELAY = 3f;
     public const float TIP_INTERVAL = 10f;
     public const float ABORT_DELAY = 20f;

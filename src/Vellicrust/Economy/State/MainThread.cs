@@ -11,7 +11,8 @@ namespace Vellicrust.Economy.State;
 /// </summary>
 public partial class MainThread : LongLivedBehaviour<MainThread>
 {
-    public const string VERSION = "1.0.0";
+    /// <summary>Stored in the version preference on every save; older games only ask whether it is there.</summary>
+    public static readonly string VERSION = GameVersion.VALUE;
     public const int GAME_TICK = 10;
     public const int SECONDS_PER_ENERGY = 120;
     public const int BASE_ENERGY = 25;

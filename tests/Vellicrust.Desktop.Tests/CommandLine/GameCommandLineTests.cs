@@ -1,0 +1,134 @@
+using System.Text.RegularExpressions;
+using Vellicrust.Tests.Persistence;
+using Vellicrust.Tests.Support;
+
+namespace Vellicrust.Desktop.Tests.CommandLine;
+
+// The game's command line as a player meets it in a terminal: the real executable, its exit status and what it prints.
+public sealed class GameCommandLineTests
+{
+    private const string POINTER = "run \"Vellicrust.Desktop --help\" to see every option";
+    private const string SIZE_RULE = "takes WIDTHxHEIGHT with a width of 90 to 8192 and a height of 160 to 8192";
+
+    [Theory]
+    [InlineData("--bogus", "unknown option --bogus")]
+    [InlineData("-x", "unknown option -x")]
+    [InlineData("stray", "unexpected argument \"stray\" (options start with --)")]
+    [InlineData("--window abc", "--window " + SIZE_RULE + ", not \"abc\"")]
+    [InlineData("--window 89x960", "--window " + SIZE_RULE + ", not \"89x960\"")]
+    [InlineData("--window=540x8193", "--window " + SIZE_RULE + ", not \"540x8193\"")]
+    [InlineData("--window", "--window needs a value: WxH")]
+    [InlineData("--exit-after -1", "--exit-after takes a number of seconds, 0 or more, not \"-1\"")]
+    [InlineData("--bench 0", "--bench takes a number of seconds above 0, not \"0\"")]
+    [InlineData("--demo nope", "--demo takes one of message, confirm, visual, not \"nope\"")]
+    [InlineData("--stats=yes", "--stats takes no value")]
+    [InlineData("--stats --bogus --help", "unknown option --bogus")]
+    public void A_command_line_it_cannot_use_is_refused_with_status_2_and_a_pointer_to_the_help(string line, string problem)
+    {
+        GameProcess game = GameProcess.Run(line.Split(' '));
+        Assert.Equal(2, game.status);
+        Assert.Equal([problem, POINTER], game.error.TrimEnd().Split('\n').Select(l => l.TrimEnd('\r')));
+        Assert.Empty(game.output);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--window 540x960 --help")]
+    public void Help_lists_every_option_the_readme_documents_with_its_values(string line)
+    {
+        GameProcess game = GameProcess.Run(line.Split(' '));
+        Assert.Equal(0, game.status);
+        Assert.Equal("usage: Vellicrust.Desktop [OPTION]...", game.FirstLine(game.output));
+        Assert.Empty(game.error);
+        string[] documented = ReadmeOptions();
+        Assert.NotEmpty(documented);
+        foreach (string option in documented) Assert.Matches(new Regex($"(?m)^  (-h, )?{Regex.Escape(option)}( |\r?$)"), game.output);
+        Assert.Contains("--demo message|confirm|visual", game.output);
+        Assert.Contains("90x160 to 8192x8192", game.output);
+    }
+
+    [Fact]
+    public void The_pointer_names_the_program_as_the_player_typed_it()
+    {
+        if (OperatingSystem.IsWindows()) return; // links to executables are a Unix habit
+        using var folder = new TempFolder();
+        string link = Path.Combine(folder.Path, "vellicrust");
+        File.CreateSymbolicLink(link, GameProcess.EXECUTABLE);
+        GameProcess game = GameProcess.RunFile(link, new Dictionary<string, string?>(), ["--bogus"]);
+        Assert.Equal(2, game.status);
+        Assert.Equal("run \"vellicrust --help\" to see every option", game.error.Split('\n')[1]);
+        GameProcess help = GameProcess.RunFile(link, new Dictionary<string, string?>(), ["-h"]);
+        Assert.Equal("usage: vellicrust [OPTION]...", help.FirstLine(help.output));
+    }
+
+    [Fact]
+    public void Version_prints_the_one_version_of_the_project()
+    {
+        GameProcess game = GameProcess.Run("--version");
+        Assert.Equal(0, game.status);
+        Assert.Equal("Vellicrust " + RepositoryFiles.Version(), game.output.TrimEnd());
+        Assert.Empty(game.error);
+    }
+
+    [Fact]
+    public void Without_a_display_it_says_so_in_one_line_and_ends_with_status_1()
+    {
+        using var folder = new TempFolder();
+        GameProcess game = GameProcess.Run(GameProcess.NO_DISPLAY, "--data-dir", folder.Path);
+        Assert.Equal(1, game.status);
+        Assert.Equal("Vellicrust needs a graphical display: neither DISPLAY nor WAYLAND_DISPLAY is set (start the game from a desktop session, or under xvfb-run)",
+            game.error.TrimEnd());
+
+        var unreachable = new Dictionary<string, string?> { ["DISPLAY"] = ":65000" };
+        game = GameProcess.Run(unreachable, "--data-dir", folder.Path);
+        Assert.Equal(1, game.status);
+        Assert.Equal("Vellicrust needs a graphical display: the X display \":65000\" does not open (is the X server running, and may this user use it?)",
+            game.error.TrimEnd());
+    }
+
+    [Fact]
+    public void A_font_file_that_is_no_font_is_skipped_with_a_message()
+    {
+        using var folder = new TempFolder();
+        string notAFont = Path.Combine(folder.Path, "notes.ttf");
+        File.WriteAllText(notAFont, "root:x:0:0:root:/root:/bin/bash\n");
+        var environment = new Dictionary<string, string?>(GameProcess.NO_DISPLAY) { ["VELLICRUST_FONT"] = notAFont };
+        GameProcess game = GameProcess.Run(environment, "--data-dir", Path.Combine(folder.Path, "data"));
+        Assert.Equal(1, game.status);
+        Assert.Equal($"Vellicrust: skipped the font \"{notAFont}\": it is not a TrueType or OpenType font; using the next font", game.FirstLine(game.error));
+        Assert.StartsWith("Vellicrust needs a graphical display: ", game.error.Split('\n')[1]);
+    }
+
+    [Fact]
+    public void An_uncaught_error_leaves_a_report_without_the_device_identifier_or_the_cloud_token()
+    {
+        using var folder = new TempFolder();
+        const string device = "0123456789abcdef0123456789abcdef01234567", token = "t0k3n-that-must-stay-home";
+        File.WriteAllText(Path.Combine(folder.Path, "device-id"), device);
+        File.WriteAllText(Path.Combine(folder.Path, "preferences"), $"vellicrust-preferences 1\n_id=cloud-id-4711\n_token={token}\n");
+        var environment = new Dictionary<string, string?>(GameProcess.NO_DISPLAY) { ["VELLICRUST_CRASH_TEST"] = "start" };
+
+        GameProcess game = GameProcess.Run(environment, "--data-dir", folder.Path);
+
+        Assert.Equal(1, game.status);
+        Match line = Regex.Match(game.error.TrimEnd(),
+            @"^Vellicrust stopped on an unexpected error \(InvalidOperationException\); the report is in (?<path>.*crash-\d{8}-\d{6}\.txt)$");
+        Assert.True(line.Success, game.error);
+        string report = File.ReadAllText(line.Groups["path"].Value);
+        Assert.Equal(folder.Path, Path.GetDirectoryName(line.Groups["path"].Value));
+        Assert.StartsWith("Vellicrust crash report\nversion: " + RepositoryFiles.Version() + "\ntime: ", report);
+        Assert.Matches(@"\nsystem: .+\nruntime: \.NET \d+\.\d+.*\nexception:\nSystem\.InvalidOperationException: a crash asked for by VELLICRUST_CRASH_TEST=start on device \[withheld\]\n +at Vellicrust\.Desktop\.", report);
+        Assert.DoesNotContain(device, report);
+        Assert.DoesNotContain(token, report);
+        Assert.DoesNotContain(device, game.error);
+    }
+
+    // The options in the table of the README's section on the game's command line.
+    private static string[] ReadmeOptions()
+    {
+        string readme = File.ReadAllText(RepositoryFiles.Find("README.md")).ReplaceLineEndings("\n");
+        string section = Regex.Match(readme, @"\n## Command line\n(.*?)\n## ", RegexOptions.Singleline).Groups[1].Value;
+        return Regex.Matches(section, @"^\| `(--[a-z-]+)[ `]", RegexOptions.Multiline).Select(m => m.Groups[1].Value).ToArray();
+    }
+}
