@@ -131,7 +131,8 @@ grep -q "^Exec=\"$game/vellicrust\"\$" "$work/home/share/applications/vellicrust
 [ -f "$work/home/share/icons/hicolor/256x256/apps/vellicrust.png" ] || fail "the icon was not installed"
 
 display=
-for n in $(seq 130 189); do
+first_display=${PACKAGE_CHECK_DISPLAY:-130}  # the first X display tried
+for n in $(seq "$first_display" $((first_display + 59))); do
   [ -e "/tmp/.X$n-lock" ] || [ -e "/tmp/.X11-unix/X$n" ] || { display=:$n; break; }
 done
 [ -n "$display" ] || fail "no free X display"

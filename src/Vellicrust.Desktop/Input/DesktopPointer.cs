@@ -28,7 +28,7 @@ public sealed class DesktopPointer
             ? WindowProcedureHook.Install(WindowHandle(), OnMessage)
             : MouseButtonHook.Install(OnCallback);
         if (!seesEveryEvent)
-            Console.Error.WriteLine("vellicrust: the mouse buttons are read once a frame here, so a very quick click may be missed");
+            Console.Error.WriteLine("Vellicrust: the mouse buttons are read once a frame here; a very quick click may be missed.");
     }
 
     public void Feed(World world, PRect canvasArea)

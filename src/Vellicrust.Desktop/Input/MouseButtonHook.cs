@@ -97,12 +97,6 @@ public static unsafe partial class MouseButtonHook
         return Marshal.PtrToStringUTF8(image.fileName);
     }
 
-    [StructLayout(LayoutKind.Sequential)]
-    private struct LoadedImage
-    {
-        public nint fileName, baseAddress, symbolName, symbolAddress;
-    }
-
     [LibraryImport("/usr/lib/libSystem.B.dylib")]
     private static partial int dladdr(nint address, out LoadedImage image);
 }
