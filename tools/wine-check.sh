@@ -31,11 +31,14 @@ fail() {
   exit 1
 }
 
-if ! command -v wine >/dev/null || ! command -v wineboot >/dev/null; then
-  command -v apt-get >/dev/null || fail "Wine is missing and there is no apt-get to install it"
-  note "installing Wine"
+missing=()
+command -v wine >/dev/null && command -v wineboot >/dev/null || missing+=(wine wine64 libwine)
+command -v unzip >/dev/null || missing+=(unzip)
+if [ ${#missing[@]} -gt 0 ]; then
+  command -v apt-get >/dev/null || fail "${missing[*]} missing, and there is no apt-get to install them"
+  note "installing ${missing[*]}"
   DEBIAN_FRONTEND=noninteractive apt-get update -qq
-  DEBIAN_FRONTEND=noninteractive apt-get install -y -qq wine wine64 libwine >/dev/null
+  DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null
 fi
 for tool in wine wineboot winepath wineserver unzip xdotool Xvfb xdpyinfo import; do
   command -v "$tool" >/dev/null || fail "$tool is missing"
