@@ -168,7 +168,7 @@ cash=$(sed -n 's/^state: cash=\([0-9.E+-]*\) .*/\1/p' "$work/game.log")
 awk -v c="${cash:-0}" 'BEGIN { exit !(c >= 5) }' || { cat "$work/game.log" >&2; fail "tapping the packaged game earned ${cash:-nothing}"; }
 note "Linux archive: played without .NET on the PATH, $colours colours on screen, cash $cash after the taps"
 mkdir -p out && cp "$shot" out/package.png
-cp "$packages/vellicrust-$version-win-x64.zip" out/  # for tools/wine-check.sh
+cp -p "$packages/vellicrust-$version-win-x64.zip" out/  # for tools/wine-check.sh, with the time it was packed
 
 # The other screens, each in a game of its own at the same time: all must draw, and differently.
 scene_pids=()
