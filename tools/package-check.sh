@@ -20,6 +20,7 @@ note() { echo "package-check: $*"; }
 
 missing=()
 for tool in zip unzip curl; do command -v "$tool" >/dev/null || missing+=("$tool"); done
+command -v strings >/dev/null || missing+=(binutils)
 if [ ${#missing[@]} -gt 0 ] && command -v apt-get >/dev/null; then
   DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null
 fi
@@ -64,12 +65,23 @@ pe=$(od -An -tu4 -j60 -N4 "$exe" | tr -d ' ')
 # The icon's pictures are PNG files; the executable carries one per size of the .ico.
 icons=$( (LC_ALL=C grep -obUaP '\x89PNG\r' "$exe" || true) | wc -l)
 [ "$icons" -ge 7 ] || fail "Vellicrust.exe carries $icons icon pictures, not the 7 of the icon"
-note "Windows archive: $(wc -l < "$work/win.list") entries, Vellicrust.exe windowed with its icon"
+# What Windows shows in its properties (UTF-16 texts of the version resource), and the manifest.
+resource() { strings -el "$exe" | grep -x -A1 "$1" | sed -n 2p; }
+for key in FileDescription ProductName; do
+  [ "$(resource "$key")" = Vellicrust ] || fail "Vellicrust.exe's $key is \"$(resource "$key")\", not Vellicrust"
+done
+[ "$(resource ProductVersion)" = "$version" ] || fail "Vellicrust.exe's ProductVersion is not $version"
+strings -n 8 "$exe" > "$work/win.strings"
+grep -q '<assemblyIdentity type="win32" name="Vellicrust.Game" version="'"$version"'\(\.0\)*"' "$work/win.strings" \
+  || fail "Vellicrust.exe's manifest does not name the game at version $version"
+grep -q '>PerMonitorV2<' "$work/win.strings" || fail "Vellicrust.exe's manifest does not ask for per-monitor DPI awareness"
+note "Windows archive: $(wc -l < "$work/win.list") entries, Vellicrust.exe windowed with its icon, version $version, DPI-aware"
 
 # --- macOS: the bundle, its Info.plist and the native library of the right processor.
 plist_value() { # plist_value FILE KEY: the string after the key
   awk -v key="<key>$2</key>" 'found { gsub(/^[ \t]*<string>|<\/string>[ \t]*$/, ""); print; exit } index($0, key) { found = 1 }' "$1"
 }
+mac_rids=()
 for rid in osx-arm64 osx-x64; do
   archive="$packages/vellicrust-$version-$rid.tar.gz"
   if [ ! -e "$archive" ]; then
@@ -78,6 +90,11 @@ for rid in osx-arm64 osx-x64; do
   fi
   mkdir -p "$work/$rid"
   tar -xzf "$archive" -C "$work/$rid"
+  mac_rids+=("$rid")
+done
+# The oldest macOS the bundles run on: the newest that any Mach-O file in them was built for.
+macos_need=$(bash tools/macos-minimum.sh "${mac_rids[@]/#/$work/}") || fail "the macOS bundles' minimum system cannot be read"
+for rid in "${mac_rids[@]}"; do
   contents="$work/$rid/Vellicrust-$version-$rid/Vellicrust.app/Contents"
   plist="$contents/Info.plist"
   [ -f "$plist" ] || fail "$rid: no Contents/Info.plist"
@@ -88,6 +105,8 @@ for rid in osx-arm64 osx-x64; do
   [ "$(plist_value "$plist" CFBundleIdentifier)" = com.vellicrust.game ] || fail "$rid: wrong CFBundleIdentifier"
   [ "$(plist_value "$plist" CFBundleShortVersionString)" = "$version" ] || fail "$rid: CFBundleShortVersionString is not $version"
   [ "$(plist_value "$plist" CFBundlePackageType)" = APPL ] || fail "$rid: CFBundlePackageType is not APPL"
+  [ "$(plist_value "$plist" LSMinimumSystemVersion)" = "$macos_need" ] || fail "$rid: LSMinimumSystemVersion is not $macos_need, the newest macOS its files need"
+  grep -q "macOS $macos_need or later\." "$work/$rid/Vellicrust-$version-$rid/README.txt" || fail "$rid: the README does not say macOS $macos_need or later"
   for file in libraylib.dylib Vellicrust.dll Vellicrust.Desktop.dll libcoreclr.dylib libhostfxr.dylib; do
     [ -f "$contents/MacOS/$file" ] || fail "$rid: no Contents/MacOS/$file"
   done
@@ -96,7 +115,7 @@ for rid in osx-arm64 osx-x64; do
   for file in "$executable" libraylib.dylib; do
     [ "$(od -An -tx4 -j4 -N4 "$contents/MacOS/$file" | tr -d ' ')" = "$want" ] || fail "$rid: $file is built for another processor"
   done
-  note "$rid archive: Vellicrust.app with $executable, libraylib.dylib, $icon, version $version"
+  note "$rid archive: Vellicrust.app with $executable, libraylib.dylib, $icon, version $version, macOS $macos_need or later"
 done
 
 # --- Linux: unpacked into a fresh folder and played there.
@@ -115,7 +134,8 @@ left=$(find "$work/home/share" -name 'vellicrust*')
 [ -z "$left" ] || fail "install-desktop-entry.sh --uninstall left $left"
 
 display=
-for n in $(seq 130 189); do
+first_display=${PACKAGE_CHECK_DISPLAY:-130}  # the first X display tried
+for n in $(seq "$first_display" $((first_display + 59))); do
   [ -e "/tmp/.X$n-lock" ] || [ -e "/tmp/.X11-unix/X$n" ] || { display=:$n; break; }
 done
 [ -n "$display" ] || fail "no free X display"
@@ -151,6 +171,7 @@ cash=$(sed -n 's/^state: cash=\([0-9.E+-]*\) .*/\1/p' "$work/game.log")
 awk -v c="${cash:-0}" 'BEGIN { exit !(c >= 5) }' || { cat "$work/game.log" >&2; fail "tapping the packaged game earned ${cash:-nothing}"; }
 note "Linux archive: played without .NET on the PATH, $colours colours on screen, cash $cash after the taps"
 mkdir -p out && cp "$shot" out/package.png
+cp -p "$packages/vellicrust-$version-win-x64.zip" out/  # for tools/wine-check.sh, with the time it was packed
 
 # The other screens, each in a game of its own at the same time: all must draw, and differently.
 scene_pids=()

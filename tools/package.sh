@@ -53,7 +53,7 @@ wanted() { [ -z "$only" ] || [ "$only" = "$1" ]; }
 
 # Text files for Windows get CRLF line ends, so Notepad of any age shows them right.
 crlf() { sed 's/\r*$/\r/' "$1" > "$2"; }
-fill() { sed "s/@VERSION@/$version/g" "$1" > "$2"; }
+fill() { sed "s/@VERSION@/$version/g; s/@MACOS_MINIMUM@/$macos_minimum/g" "$1" > "$2"; }
 
 publish() { # publish PROJECT RID DIR [MSBUILD-ARGS...]
   local project=$1 rid=$2 dir=$3
@@ -67,16 +67,20 @@ publish() { # publish PROJECT RID DIR [MSBUILD-ARGS...]
 # The icons, painted by the game itself.
 dotnet build src/Vellicrust.Desktop -c Release --nologo -v q -p:RestoreLockedMode=true >/dev/null
 dotnet src/Vellicrust.Desktop/bin/Release/net10.0/Vellicrust.Desktop.dll --write-icons "$work/icons" >/dev/null
-fill packaging/README-players.txt "$work/README.txt"
 
-archives=()
-game() { # game RID
-  local rid=$1 name="Vellicrust-$version-$1" stage="$work/stage/$1"
-  local dir="$stage/$name" files="$work/publish/$1"
+publish_game() { # publish_game RID: the game's files for RID into $work/publish/RID
+  local rid=$1 files="$work/publish/$1"
   if ! publish src/Vellicrust.Desktop "$rid" "$files" "${trim[@]}" >"$work/publish-$rid.log" 2>&1; then
     cat "$work/publish-$rid.log" >&2
+    rm -rf "$files"
     return 1
   fi
+}
+
+archives=()
+game() { # game RID: the archive of the files published for RID
+  local rid=$1 name="Vellicrust-$version-$1" stage="$work/stage/$1"
+  local dir="$stage/$name" files="$work/publish/$1"
   mkdir -p "$dir"
   case $rid in
     linux-*)
@@ -138,12 +142,22 @@ pack() { # pack STAGE NAME RID: the folder NAME under STAGE as the archive its s
 }
 
 for rid in linux-x64 win-x64 osx-arm64; do
-  wanted "$rid" && game "$rid"
+  wanted "$rid" && publish_game "$rid"
 done
 # Intel Macs: only when its runtime pack restores.
 if wanted osx-x64; then
-  game osx-x64 || echo "package: no build for osx-x64 (its runtime pack did not restore); the others are fine" >&2
+  publish_game osx-x64 || echo "package: no build for osx-x64 (its runtime pack did not restore); the others are fine" >&2
 fi
+# The oldest macOS the game runs on is the newest any of its Mach-O files needs: those of the macOS builds,
+# or with none in this run, raylib's for macOS. Info.plist and the players' README say it.
+macos_files=()
+for rid in osx-arm64 osx-x64; do [ -d "$work/publish/$rid" ] && macos_files+=("$work/publish/$rid"); done
+[ ${#macos_files[@]} -gt 0 ] || macos_files=(src/Vellicrust.Desktop/bin/Release/net10.0/runtimes/osx-*/native)
+macos_minimum=$(bash tools/macos-minimum.sh "${macos_files[@]}")
+fill packaging/README-players.txt "$work/README.txt"
+for rid in linux-x64 win-x64 osx-arm64 osx-x64; do
+  [ -d "$work/publish/$rid" ] && game "$rid"
+done
 
 if wanted server; then
   name="vellicrust-cloud-server-$version-linux-x64"

@@ -17,8 +17,16 @@ cleanup() {
 }
 trap cleanup EXIT
 
-dotnet build src/Vellicrust.Desktop -c Release --nologo -v q >/dev/null
-game_dll=src/Vellicrust.Desktop/bin/Release/net10.0/Vellicrust.Desktop.dll
+# The game: this tree's build with a data folder of its own, or PLAYTHROUGH_GAME, a program that starts another
+# build with the options it is given and keeps the player's own data folder (tools/wine-check.sh: the Windows
+# archive under Wine). PLAYTHROUGH_CLOSE_KEYS quits it with those keys, as a player closes its window, in place of
+# SIGTERM; PLAYTHROUGH_START_SECONDS waits longer for its first screen.
+if [ -n "${PLAYTHROUGH_GAME:-}" ]; then
+  game=("$PLAYTHROUGH_GAME")
+else
+  dotnet build src/Vellicrust.Desktop -c Release --nologo -v q >/dev/null
+  game=(dotnet src/Vellicrust.Desktop/bin/Release/net10.0/Vellicrust.Desktop.dll --data-dir "$work/data")
+fi
 
 # A display of our own: the first free one from PLAYTHROUGH_DISPLAY (default 120) on.
 first=${PLAYTHROUGH_DISPLAY:-120}
@@ -43,79 +51,31 @@ fail() {
   exit 1
 }
 
-# st KEY: a value from the last state the game wrote (empty when it is not there).
-st() { sed -n "s/^$1=//p" "$state" 2>/dev/null | head -n 1; }
-# wait_for SECONDS CONDITION...: polls until the shell condition holds.
-wait_for() {
-  local seconds=$1; shift
-  local tries=$((seconds * 20))
-  for _ in $(seq "$tries"); do
-    if eval "$*"; then return 0; fi
-    if [ -n "$game_pid" ] && ! kill -0 "$game_pid" 2>/dev/null; then fail "the game exited"; fi
-    sleep 0.05
-  done
-  fail "still not true after ${seconds}s: $*"
-}
-is() { [ "$(st "$1")" = "$2" ]; }
-shown() { [ -n "$(st "at.$1")" ]; }
-above() { awk -v a="$(st "$1")" -v b="$2" 'BEGIN { exit !(a + 0 > b + 0) }'; }
-below() { awk -v a="$(st "$1")" -v b="$2" 'BEGIN { exit !(a + 0 < b + 0) }'; }
+. tools/drive-game.sh  # st, wait_for, is, shown, point, move_to, instant_click, held_click, taps_are, ...
 
 start_game() {
   : >"$work/game.log"
   rm -f "$state"
-  dotnet "$game_dll" --data-dir "$work/data" --state-file "$state" --print-state >>"$work/game.log" 2>&1 &
+  "${game[@]}" --state-file "$state" --print-state >>"$work/game.log" 2>&1 &
   game_pid=$!
-  wait_for 60 is scene home
+  wait_for "${PLAYTHROUGH_START_SECONDS:-60}" is scene home
   wait_for 10 shown tower
   window=$(xdotool search --name '^Vellicrust$' | head -n 1)
   [ -n "$window" ] || fail "the game window was not found"
 }
 
 quit_game() {
-  kill -TERM "$game_pid"
+  if [ -n "${PLAYTHROUGH_CLOSE_KEYS:-}" ]; then
+    xdotool mousemove --window "$window" 20 480 key "$PLAYTHROUGH_CLOSE_KEYS"
+  else
+    kill -TERM "$game_pid"
+  fi
+  for _ in $(seq 600); do kill -0 "$game_pid" 2>/dev/null || break; sleep 0.1; done
+  kill -0 "$game_pid" 2>/dev/null && fail "the game did not quit within a minute"
   local status=0
   wait "$game_pid" || status=$?
   game_pid=
   [ "$status" -eq 0 ] || fail "the game exited with status $status"
-}
-
-# point NAME: the control's centre in window pixels, as the game reports it.
-point() { st "at.$1" | tr ',' ' '; }
-# move_to NAME: onto the control once it has come to rest (panels and popups slide in).
-move_to() {
-  local p q
-  p=$(point "$1")
-  for _ in $(seq 50); do
-    sleep 0.15
-    q=$(point "$1")
-    [ -n "$q" ] && [ "$q" = "$p" ] && break
-    p=$q
-  done
-  [ -n "$p" ] && [ "$q" = "$p" ] || fail "$1 is not at rest on the screen"
-  xdotool mousemove --window "$window" $p
-}
-instant_click() { move_to "$1"; xdotool click 1; }
-held_click() { move_to "$1"; xdotool mousedown 1; sleep 0.03; xdotool mouseup 1; }
-
-# Taps are counted from the cash: each tick of the economy adds the cash per tick, and a tick shows as the tick
-# clock (elapsed) running back to the start of its ten seconds.
-mark_cash() { mark=$(st cash); ticks=0; last_elapsed=$(st elapsed); tapped=0; }
-# Sets tapped to the taps since mark_cash (in this shell, so the tick count carries over between calls).
-count_taps() {
-  local e; e=$(st elapsed)
-  if awk -v a="$e" -v b="$last_elapsed" 'BEGIN { exit !(a + 0 < b + 0) }'; then ticks=$((ticks + 1)); fi
-  last_elapsed=$e
-  tapped=$(awk -v c="$(st cash)" -v m="$mark" -v t="$ticks" -v k="$(st cashPerTick)" -v p="$(st cashPerTap)" \
-    'BEGIN { printf "%d", (c - m - t * k) / p + (c >= m + t * k ? 0.5 : -0.5) }')
-}
-taps_are() { count_taps; [ "$tapped" -eq "$1" ]; }
-
-# Clicks the tower once and waits for the tap to be paid; returns the running count of taps since mark_cash.
-tap_tower() {
-  local kind=$1 want=$2
-  $kind tower
-  wait_for 5 taps_are "$want"
 }
 
 start_game
@@ -217,7 +177,7 @@ step="a new start brings the game back"
 start_game
 restart_cash=$(st cash)
 quit_game
-line=$(grep '^state:' "$work/game.log" | tail -n 1)
+line=$(grep '^state:' "$work/game.log" | tail -n 1 | tr -d '\r')  # a Windows build ends its lines with CR LF
 echo "playthrough: $line"
 for want in "tutorial=False" "recipe1=2" "trips=1" "save=True"; do
   case " $line " in *" $want "*) ;; *) fail "after the restart the state is not $want";; esac

@@ -19,8 +19,17 @@ public sealed class DesktopPointer
     /// <summary>Whether presses and releases come from the window system's events rather than a per-frame sample.</summary>
     public bool seesEveryEvent { get; private set; }
 
-    /// <summary>Puts the hook in front of raylib's button callback; the window must be open.</summary>
-    public void Start() => seesEveryEvent = MouseButtonHook.Install(OnButton);
+    /// <summary>Hooks the window system's button events for the open window: on Windows through the window's own
+    /// messages, elsewhere in front of raylib's button callback. Where that cannot be done, says so once and samples
+    /// the button once a frame.</summary>
+    public void Start()
+    {
+        seesEveryEvent = OperatingSystem.IsWindows()
+            ? WindowProcedureHook.Install(WindowHandle(), OnMessage)
+            : MouseButtonHook.Install(OnCallback);
+        if (!seesEveryEvent)
+            Console.Error.WriteLine("Vellicrust: the mouse buttons are read once a frame here; a very quick click may be missed.");
+    }
 
     public void Feed(World world, PRect canvasArea)
     {
@@ -29,20 +38,26 @@ public sealed class DesktopPointer
         if (!seesEveryEvent)
         {
             bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-            if (down != sampledDown) OnButton(0, down);
+            if (down != sampledDown) OnButton(0, down, Raylib.GetMousePosition());
         }
         queue.DeliverTo(world.pointer, point);
         Vector2 wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) world.pointer.Wheel(point, wheel);
     }
 
-    // Called from inside raylib's event poll, after raylib has taken the event, so the mouse position is where
-    // the button changed.
-    private void OnButton(int button, bool pressed)
+    private static unsafe nint WindowHandle() => (nint)Raylib.GetWindowHandle();
+
+    // Both hooks are called from inside raylib's event poll, after raylib has taken the event. A window message
+    // carries its own position; for the window library's callback the mouse position is where the button changed.
+    private void OnMessage(ButtonChange change) => OnButton(change.button, change.pressed, new Vector2(change.x, change.y));
+
+    private void OnCallback(int button, bool pressed) => OnButton(button, pressed, Raylib.GetMousePosition());
+
+    private void OnButton(int button, bool pressed, Vector2 windowPosition)
     {
         if (button != 0) return;
         sampledDown = pressed;
-        Vector2 point = ToScreen(Raylib.GetMousePosition());
+        Vector2 point = ToScreen(windowPosition);
         if (pressed) queue.Press(point);
         else queue.Release(point);
     }

@@ -7,7 +7,7 @@ namespace Vellicrust.Desktop.Input;
 /// The function symbols of a 64-bit little-endian ELF shared library's full symbol table, including the ones it
 /// keeps to itself, as addresses relative to where the library is loaded. Reads nothing but the file.
 /// </summary>
-public sealed class ElfSymbols
+public sealed class ElfSymbols : ISymbolTable
 {
     private const uint SHT_SYMTAB = 2;
     private const int STT_FUNC = 2;
@@ -17,22 +17,7 @@ public sealed class ElfSymbols
 
     /// <summary>The library's functions, or null when the file is not such a library or has no symbol table.</summary>
     public static ElfSymbols? Read(string path, IReadOnlyCollection<string> wanted)
-    {
-        byte[] file;
-        try
-        {
-            file = File.ReadAllBytes(path);
-        }
-        catch (IOException)
-        {
-            return null;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return null;
-        }
-        return Parse(file, wanted);
-    }
+        => LibraryFile.Read(path) is byte[] file ? Parse(file, wanted) : null;
 
     /// <summary>The relative address of the named function, or 0 when the table does not hold it.</summary>
     public ulong AddressOf(string name) => functions.TryGetValue(name, out ulong value) ? value : 0;

@@ -8,11 +8,10 @@ namespace Vellicrust.Desktop.Input;
 /// Sees every press and release of the mouse buttons as the window system delivers them, by putting a callback
 /// in front of the one raylib gave its window library and passing each event on to it. raylib itself keeps only
 /// the button state at the end of each poll, which loses a click whose press and release arrive together.
-/// The window library's functions are found among raylib's exports or, where it keeps them to itself (Linux),
-/// in the library file's symbol table. Where neither works the hook is not installed and the host samples the
-/// button state once a frame instead.
+/// The window library's functions are found among raylib's exports or, where it keeps them to itself (Linux and
+/// macOS), in the library file's symbol table. Where neither works the hook is not installed.
 /// </summary>
-public static unsafe class MouseButtonHook
+public static unsafe partial class MouseButtonHook
 {
     private const string GET_CONTEXT = "glfwGetCurrentContext";
     private const string SET_CALLBACK = "glfwSetMouseButtonCallback";
@@ -52,9 +51,11 @@ public static unsafe class MouseButtonHook
         if (!NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(Raylib).Assembly, null, out nint library)) return false;
         if (NativeLibrary.TryGetExport(library, GET_CONTEXT, out getContext)
             && NativeLibrary.TryGetExport(library, SET_CALLBACK, out setCallback)) return true;
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(library, KNOWN_EXPORT, out nint known)) return false;
-        string? path = LoadedPath(known);
-        ElfSymbols? symbols = path is null ? null : ElfSymbols.Read(path, [GET_CONTEXT, SET_CALLBACK, KNOWN_EXPORT]);
+        if (!NativeLibrary.TryGetExport(library, KNOWN_EXPORT, out nint known)) return false;
+        string? path = OperatingSystem.IsLinux() ? LoadedPath(known) : OperatingSystem.IsMacOS() ? ImagePath(known) : null;
+        string[] wanted = [GET_CONTEXT, SET_CALLBACK, KNOWN_EXPORT];
+        ISymbolTable? symbols = path is null ? null
+            : OperatingSystem.IsLinux() ? ElfSymbols.Read(path, wanted) : MachOSymbols.Read(path, wanted);
         if (symbols is null) return false;
         ulong knownAt = symbols.AddressOf(KNOWN_EXPORT), contextAt = symbols.AddressOf(GET_CONTEXT), setAt = symbols.AddressOf(SET_CALLBACK);
         if (knownAt == 0 || contextAt == 0 || setAt == 0) return false;
@@ -65,7 +66,7 @@ public static unsafe class MouseButtonHook
         return true;
     }
 
-    /// <summary>The file mapped at the address, from the process's own memory map.</summary>
+    /// <summary>The file mapped at the address, from the process's own memory map (Linux).</summary>
     private static string? LoadedPath(nint address)
     {
         try
@@ -88,4 +89,14 @@ public static unsafe class MouseButtonHook
         }
         return null;
     }
+
+    /// <summary>The file of the loaded library that holds the address, as the dynamic loader knows it (macOS).</summary>
+    private static string? ImagePath(nint address)
+    {
+        if (dladdr(address, out LoadedImage image) == 0 || image.fileName == 0) return null;
+        return Marshal.PtrToStringUTF8(image.fileName);
+    }
+
+    [LibraryImport("/usr/lib/libSystem.B.dylib")]
+    private static partial int dladdr(nint address, out LoadedImage image);
 }
