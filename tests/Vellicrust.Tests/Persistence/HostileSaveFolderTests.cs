@@ -113,7 +113,25 @@ public sealed class HostileSaveFolderTests : IDisposable
         Assert.Equal("untouched", File.ReadAllText(target));
         Assert.NotNull(SaveFile.Load(SavePath));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(SavePath));
-        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(SaveFolder));
+    }
+
+    [Theory]
+    [InlineData(false, "700")]
+    [InlineData(true, "500")]
+    [InlineData(true, "755")]
+    public void Only_a_save_folder_the_game_makes_is_made_private(bool playersOwn, string mode)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var expected = (UnixFileMode)Convert.ToInt32(mode, 8);
+        if (playersOwn)
+        {
+            Directory.CreateDirectory(SaveFolder);
+            File.SetUnixFileMode(SaveFolder, expected);
+        }
+        game.bTutorialMode = false;
+        game.SaveData();
+        Services.saveWriter.WaitUntilIdle(TimeSpan.FromSeconds(5));
+        Assert.Equal(expected, File.GetUnixFileMode(SaveFolder));
     }
 
     private void Spoil(string oddity)

@@ -94,6 +94,8 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
         Recalculate(false);
         ComputeOfflineEarnings();
         CheckDailyRewards();
+        // Last, so that it is the message on top.
+        ShowSaveFallbackNotice();
     }
 
     public void OnInitComplete() => bInit = true;
