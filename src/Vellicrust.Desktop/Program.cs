@@ -8,6 +8,8 @@ public static class Program
         if (options is null) return Usage(error);
         if (options.galleryPath is not null) return Art.GalleryWriter.Write(options.galleryPath);
         if (options.iconsDir is not null) return Art.IconWriter.Write(options.iconsDir);
+        using DataFolderLock? folderLock = DataFolderLock.TryTake(options.dataDir ?? DesktopDataFolder.DefaultPath());
+        if (folderLock is null) return DataFolderLock.StepAside();
         string? folderProblem = DesktopDataFolder.Problem(options.dataDir ?? DesktopDataFolder.DefaultPath());
         if (folderProblem is not null) return Usage(folderProblem);
         string firstScene = options.demo is not null ? Rendering.ToolkitDemoScene.PREFIX + options.demo
