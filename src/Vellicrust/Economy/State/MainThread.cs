@@ -17,6 +17,8 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
     public const int BASE_ENERGY = 25;
     public const int AVERAGE_MAX_BOOST_TIME = 14400;
     public const int OFFER_MAX_BOOST_TIME = 86400;
+    /// <summary>The most booster time that can be ahead at once; a grant beyond it is cut there.</summary>
+    public const int MAX_BOOST_TIME = 30 * 86400;
     public const int MAX_OFFLINE_EARNINGS = 259200;
     public const int MEDAL_BONUS_PER_RECIPE = 1;
     public const int MEDAL_BONUS_PER_50_UNIT_LEVELS = 1;
