@@ -133,8 +133,9 @@ public abstract class HostileRequestTests(TestStore store) : ServerTest(store)
         Reply[] guesses = new Reply[30];
         for (int i = 0; i < guesses.Length; i++) guesses[i] = await limited.PostAsync(endpoint, Guess(owner, i));
 
-        Assert.Equal(5, guesses.Count(r => r.Status == HttpStatusCode.Forbidden));
-        Assert.Equal(25, guesses.Count(r => r.Status == HttpStatusCode.TooManyRequests));
+        // Five refusals, then the client is turned away until a guess comes back.
+        Assert.Equal(string.Concat(Enumerable.Repeat("403 ", 5).Concat(Enumerable.Repeat("429 ", 25))),
+            string.Concat(guesses.Select(r => (int)r.Status + " ")));
         using var form = new FormUrlEncodedContent(Guess(owner, 99).Select(f => new KeyValuePair<string, string>(f.Item1, f.Item2)));
         using HttpResponseMessage refused = await limited.Client.PostAsync("/vellicrust/" + endpoint, form);
         Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);

@@ -115,6 +115,49 @@ public sealed class HostileSaveFolderTests : IDisposable
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(SavePath));
     }
 
+    [Fact]
+    public void A_save_that_is_a_link_is_written_through_to_its_target_and_stays_a_link()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        string synced = Directory.CreateTempSubdirectory("vellicrust-synced-").FullName;
+        try
+        {
+            string target = Path.Combine(synced, "user");
+            string victim = Path.Combine(synced, "victim");
+            File.WriteAllText(victim, "untouched");
+            Directory.CreateDirectory(SaveFolder);
+            File.CreateSymbolicLink(SavePath, target);
+            // A link planted where the target's temporary file goes is removed, never written through.
+            File.CreateSymbolicLink(target + ".tmp", victim);
+            game.bTutorialMode = false;
+            game.cash = 41;
+            game.SaveData();
+            game.cash = 42;
+            game.SaveData();
+
+            Assert.Equal(target, new FileInfo(SavePath).LinkTarget);
+            Assert.Equal(42, SaveFile.Load(target)!.cash);
+            Assert.Equal("untouched", File.ReadAllText(victim));
+            Assert.Equal(["user", "victim"], Directory.GetFileSystemEntries(synced).Select(Path.GetFileName).Order());
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(target));
+
+            // A damaged save behind the link is copied aside; the link stays and the next save goes through it.
+            File.WriteAllBytes(target, [1, 2, 3]);
+            File.Delete(SaveGenerations.BackupPath(SavePath));
+            MainThread next = MainThread.CreateForTests();
+            next.LoadData();
+            next.bTutorialMode = false;
+            next.SaveData();
+            Assert.Equal(target, new FileInfo(SavePath).LinkTarget);
+            Assert.NotNull(SaveFile.Load(target));
+            Assert.Equal([1, 2, 3], File.ReadAllBytes(Assert.Single(Directory.GetFiles(SaveFolder, "user.unreadable-*"))));
+        }
+        finally
+        {
+            Directory.Delete(synced, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(false, "700")]
     [InlineData(true, "500")]

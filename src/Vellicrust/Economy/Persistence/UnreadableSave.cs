@@ -6,7 +6,8 @@ namespace Vellicrust.Economy.Persistence;
 /// A save file that could not be read whole, or held values the game had to repair, is the player's
 /// progress all the same: before the next save replaces it, it is moved aside as
 /// "user.unreadable-yyyyMMdd-HHmmss" so it can be recovered. Whatever stands in the file's place (a
-/// file, a named pipe, a folder) is moved the same way, so the save can go ahead.
+/// file, a named pipe, a folder) is moved the same way, so the save can go ahead; a symbolic link stays,
+/// and the file it names is copied aside.
 /// </summary>
 public static class UnreadableSave
 {
@@ -37,7 +38,9 @@ public static class UnreadableSave
             Directory.Move(filePath, target);
             return target;
         }
-        File.Move(filePath, target);
+        // A link stays in place for the next save to write through; what it names is copied aside.
+        if (new FileInfo(filePath).LinkTarget is not null) File.Copy(filePath, target);
+        else File.Move(filePath, target);
         // The kept copy is the player's game like the save: readable by the player alone.
         if (!OperatingSystem.IsWindows() && new FileInfo(target).LinkTarget is null) File.SetUnixFileMode(target, PRIVATE_FILE);
         return target;
