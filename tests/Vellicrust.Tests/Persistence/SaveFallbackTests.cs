@@ -127,6 +127,21 @@ public sealed class SaveFallbackTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_good_generation_what_the_damaged_save_still_holds_is_loaded_and_kept_aside()
+    {
+        Spoil(SavePath, "flip seal");
+        File.Delete(SaveGenerations.BackupPath(SavePath));
+
+        var next = MainThread.CreateForTests();
+        next.Initialize();
+        next.SaveData();
+
+        Assert.False(next.bTutorialMode);
+        Assert.Equal(1.5e21, next.cash, 1e9);
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(SavePath)!, "user.unreadable-*"));
+    }
+
+    [Fact]
     public void A_sealed_save_reads_with_the_bare_record_reader_and_an_unsealed_one_still_loads()
     {
         byte[] file = File.ReadAllBytes(SavePath);

@@ -19,6 +19,11 @@ public static class SaveFileNrbfReader
         return bytes is null ? null : ReadSealed(bytes);
     }
 
+    /// <summary>The record of a file whose seal may not match: what can still be read of a damaged save
+    /// when nothing better is left.</summary>
+    public static SaveFile? ReadFileIgnoringSeal(string filePath) =>
+        ReadBounded(filePath) is { } bytes ? Read(SaveSeal.Strip(bytes), whole: true) : null;
+
     /// <summary>A file's bytes, sealed or not; none when the seal does not match or the record does not read.</summary>
     public static SaveFile? ReadSealed(byte[] bytes) => SaveSeal.Open(bytes) is { } record ? Read(record, whole: true) : null;
 

@@ -30,9 +30,15 @@ public static class SaveSeal
     public static byte[]? Open(byte[] file)
     {
         int record = file.Length - LENGTH;
-        if (record <= 0 || !file.AsSpan(record, Marker.Length).SequenceEqual(Marker)) return file;
+        if (!IsSealed(file)) return file;
         Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
         SHA256.HashData(file.AsSpan(0, record), hash);
         return hash.SequenceEqual(file.AsSpan(record + Marker.Length)) ? file[..record] : null;
     }
+
+    /// <summary>The bytes before the seal whether it matches or not: the last resort for a damaged file.</summary>
+    public static byte[] Strip(byte[] file) => IsSealed(file) ? file[..^LENGTH] : file;
+
+    private static bool IsSealed(byte[] file) =>
+        file.Length > LENGTH && file.AsSpan(file.Length - LENGTH, Marker.Length).SequenceEqual(Marker);
 }

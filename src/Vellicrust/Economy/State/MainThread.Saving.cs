@@ -202,14 +202,16 @@ public partial class MainThread
                 + LocalDateTime.Format(MathLibrary.ConvertSecondsToDateTime(previous.file.lastOnline)) + ".";
             return;
         }
-        if (read is not null) CopyFromSaveFile(read);
+        // No sound generation: what can still be read of the save, checked and repaired, beats a new game.
+        if ((read ?? ReadChecked(path, ignoringSeal: true)) is { } last) CopyFromSaveFile(last);
     }
 
     // None when the file is missing, damaged or not a save record at all.
-    private CheckedSave? ReadChecked(string path)
+    private CheckedSave? ReadChecked(string path, bool ignoringSeal = false)
     {
-        if (Directory.Exists(path) || SaveFile.Load(path) is not { } file) return null;
-        return SaveCheck.For(this, MathLibrary.GetNowInSeconds()).Read(file);
+        if (Directory.Exists(path)) return null;
+        SaveFile? file = ignoringSeal ? SaveFileNrbfReader.ReadFileIgnoringSeal(path) : SaveFile.Load(path);
+        return file is null ? null : SaveCheck.For(this, MathLibrary.GetNowInSeconds()).Read(file);
     }
 
     /// <summary>Title of the message that the game went back to the last good save.</summary>
