@@ -10,7 +10,7 @@ public sealed record CheckReply(string cloudID, string token, int savedGames)
 {
     private const int PARTS = 4;
 
-    /// <summary>Longest identifier or token taken: the service issues 64 hex digits; twice that leaves
+    /// <summary>Longest identifier or token taken: the service hands out 32 and 64 hex digits; 128 leaves
     /// room, and keeps a runaway reply out of the preferences.</summary>
     public const int MAX_CREDENTIAL_LENGTH = 128;
 
