@@ -3,13 +3,17 @@
 #   kills   - a writer process saving a late game in a loop is killed (SIGKILL) mid-save N times;
 #             after every kill the save left behind must read whole and pass the value check;
 #   fuzz    - N mutated save files are loaded; none may crash the load or leave an unsound state;
+#   damaged - N saves of each kind of damage (a bit flipped, cut short, zero length, a wrong member
+#             type) are loaded with the last good save beside them and without: how many come back to
+#             the last good game and how many start over; with it, every one must come back;
 #   cost    - frame-thread time and allocation of one save, written on the frame thread and off it.
-# Usage: bash tools/save-reliability.sh [KILLS] [FUZZED] [SAVES]
+# Usage: bash tools/save-reliability.sh [KILLS] [FUZZED] [SAVES] [DAMAGED]
 set -euo pipefail
 cd "$(dirname "$0")/.."
 kills=${1:-200}
 fuzzed=${2:-5000}
 saves=${3:-500}
+damaged=${4:-200}
 
 dotnet build tools/SaveReliability -c Release -v quiet -nologo >/dev/null
 tool=tools/SaveReliability/bin/Release/net10.0/SaveReliability
@@ -37,5 +41,8 @@ done
 echo "kills: $kills writer processes killed mid-save, a sound save left after $survived"
 
 "$tool" fuzz "$fuzzed"
+damaged_status=0
+"$tool" damaged "$damaged" || damaged_status=$?
 "$tool" cost "$saves"
+[ "$damaged_status" -eq 0 ]
 [ "$survived" -eq "$kills" ]

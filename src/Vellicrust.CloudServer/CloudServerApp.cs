@@ -45,6 +45,7 @@ public static class CloudServerApp
         builder.Services.AddSingleton<ICloudStore>(services =>
             CloudStores.Create(settings, services.GetRequiredService<ILoggerFactory>()));
         RateLimits.Add(builder.Services, settings);
+        builder.Services.AddSingleton(_ => new Security.CredentialFailureLimits(settings.CredentialFailuresPerMinute));
         if (settings.TrustedProxies.Count > 0)
         {
             builder.Services.Configure<ForwardedHeadersOptions>(forwarded =>

@@ -15,7 +15,8 @@ public sealed record CloudServerSettings(
     int SaveLimitPerMinute,
     int MaxCopyBytes,
     long MaxDevices,
-    IReadOnlyList<IPAddress> TrustedProxies)
+    IReadOnlyList<IPAddress> TrustedProxies,
+    int CredentialFailuresPerMinute)
 {
     /// <summary>Largest save copy ("d") accepted by default, in UTF-8 bytes.</summary>
     public const int DEFAULT_MAX_COPY_BYTES = 256 * 1024;
@@ -26,6 +27,7 @@ public sealed record CloudServerSettings(
     public const int DEFAULT_CHECK_LIMIT = 30;
     public const int DEFAULT_SAVE_LIMIT = 60;
     public const long DEFAULT_MAX_DEVICES = 1_000_000;
+    public const int DEFAULT_CREDENTIAL_LIMIT = 10;
 
     /// <summary>Longest device identifier, cloud identifier or token accepted.</summary>
     public const int MAX_FIELD_LENGTH = 256;
@@ -38,6 +40,7 @@ public sealed record CloudServerSettings(
     public const string MAX_COPY_VARIABLE = "VELLICRUST_CLOUD_MAX_COPY_BYTES";
     public const string MAX_DEVICES_VARIABLE = "VELLICRUST_CLOUD_MAX_DEVICES";
     public const string TRUSTED_PROXIES_VARIABLE = "VELLICRUST_CLOUD_TRUSTED_PROXIES";
+    public const string CREDENTIAL_LIMIT_VARIABLE = "VELLICRUST_CLOUD_CREDENTIAL_LIMIT";
     public const string DATABASE_FILE_NAME = "cloud.db";
 
     /// <summary>
@@ -54,6 +57,7 @@ public sealed record CloudServerSettings(
     /// the SQLite file `--db PATH` or $VELLICRUST_CLOUD_DB, else "cloud.db" in the data folder, which is
     /// `--data-dir DIR`, $VELLICRUST_CLOUD_DATA, or "vellicrust-cloud" in the user's local data folder.
     /// Limits: `--check-limit`, `--save-limit` (requests per client and minute, 0 = no limit),
+    /// `--credential-limit` (refused loads and saves per client and per cloud identifier and minute, 0 = no limit),
     /// `--max-copy-bytes`, `--max-devices` (0 = no cap), `--trusted-proxies` (comma-separated addresses
     /// whose X-Forwarded-For is believed). A value that does not read is a <see cref="FormatException"/>.
     /// </summary>
@@ -72,7 +76,8 @@ public sealed record CloudServerSettings(
             (int)Number(configuration, "save-limit", SAVE_LIMIT_VARIABLE, DEFAULT_SAVE_LIMIT, 0, 1_000_000),
             (int)Number(configuration, "max-copy-bytes", MAX_COPY_VARIABLE, DEFAULT_MAX_COPY_BYTES, 1024, 64 * 1024 * 1024),
             Number(configuration, "max-devices", MAX_DEVICES_VARIABLE, DEFAULT_MAX_DEVICES, 0, long.MaxValue),
-            Addresses(configuration, "trusted-proxies", TRUSTED_PROXIES_VARIABLE));
+            Addresses(configuration, "trusted-proxies", TRUSTED_PROXIES_VARIABLE),
+            (int)Number(configuration, "credential-limit", CREDENTIAL_LIMIT_VARIABLE, DEFAULT_CREDENTIAL_LIMIT, 0, 1_000_000));
     }
 
     private static long Number(IConfiguration configuration, string option, string variable, long fallback, long min, long max)

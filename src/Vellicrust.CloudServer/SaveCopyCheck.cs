@@ -5,7 +5,8 @@ namespace Vellicrust.CloudServer;
 
 /// <summary>
 /// A save copy is the JSON text form of the game's save record: one object whose members all hold
-/// strings. Anything else is refused so that a later load never hands the game something it cannot read.
+/// strings, each name once, and no NUL in any name or value once the escapes are read. Anything else is
+/// refused so that a later load never hands the game something it cannot read or reads two ways.
 /// </summary>
 public static class SaveCopyCheck
 {
@@ -29,11 +30,20 @@ public static class SaveCopyCheck
             {
                 return SaveCopyVerdict.NotAnObjectOfStrings;
             }
+            var names = new HashSet<string>(StringComparer.Ordinal);
             foreach (JsonProperty member in root.EnumerateObject())
             {
                 if (member.Value.ValueKind != JsonValueKind.String)
                 {
                     return SaveCopyVerdict.NotAnObjectOfStrings;
+                }
+                if (member.Name.Contains('\0', StringComparison.Ordinal) || member.Value.GetString()!.Contains('\0', StringComparison.Ordinal))
+                {
+                    return SaveCopyVerdict.HoldsNul;
+                }
+                if (!names.Add(member.Name))
+                {
+                    return SaveCopyVerdict.DuplicateMember;
                 }
             }
             return SaveCopyVerdict.Valid;

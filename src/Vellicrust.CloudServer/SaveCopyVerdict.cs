@@ -7,4 +7,6 @@ public enum SaveCopyVerdict
     Missing,
     TooLarge,
     NotAnObjectOfStrings,
+    HoldsNul,
+    DuplicateMember,
 }

@@ -150,8 +150,8 @@ public sealed class DesktopHost(DesktopOptions options)
             SaveScreenshot(options.screenshotPath);
             Raylib.EndDrawing();
         }
-        // Read before quitting: the game state goes with the world.
-        string? state = options.printState ? StateReport.Line() : null;
+        // Read before quitting: the game state goes with the world; the line is printed once the final save is on disk.
+        Func<string>? state = options.printState ? StateReport.Line() : null;
         world.Quit();
         // The newest save record is still on its way to the disk: the window closes only once it is there.
         Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
@@ -165,7 +165,7 @@ public sealed class DesktopHost(DesktopOptions options)
         Raylib.CloseWindow();
         if (options.stats) Console.WriteLine(stats.Report());
         if (bench is not null) Console.WriteLine(bench);
-        if (state is not null) Console.WriteLine(state);
+        if (state is not null) Console.WriteLine(state());
         return 0;
     }
 

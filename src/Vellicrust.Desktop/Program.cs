@@ -25,6 +25,8 @@ public static class Program
         string dataFolder = options.dataDir ?? DesktopDataFolder.DefaultPath();
         string? folderProblem = DesktopDataFolder.Problem(dataFolder);
         if (folderProblem is not null) return Refuse(folderProblem, program);
+        using DataFolderLock? folderLock = DataFolderLock.TryTake(dataFolder);
+        if (folderLock is null) return DataFolderLock.StepAside();
         var host = new DesktopHost(options) { spriteTextures = new Art.PaintedTextures() };
         return CrashReport.Guard(dataFolder, () => Start(options, host, dataFolder), host.FinishSaving);
     }

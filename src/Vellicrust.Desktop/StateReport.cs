@@ -25,11 +25,15 @@ public static class StateReport
         "travel/AvailableQuestsPanel/ScrollView/Content/AvailableQuest1/Face",
     ];
 
-    public static string Line()
+    /// <summary>The game's figures as they are now; the line, given when the host asks for it, adds whether the
+    /// save file exists then (after the final save of the exit).</summary>
+    public static Func<string> Line()
     {
-        if (MainThread.INSTANCE is not { exists: true } game) return "state: none";
-        return string.Create(CultureInfo.InvariantCulture,
-            $"state: cash={game.cash} gems={game.gems} cashPerTap={game.cashPerTap} tutorial={game.bTutorialMode} recipe1={game.GetRecipeLevel(1)} trips={Trips(game)} save={File.Exists(game.GetSaveFilePath())}");
+        if (MainThread.INSTANCE is not { exists: true } game) return () => "state: none";
+        string figures = string.Create(CultureInfo.InvariantCulture,
+            $"state: cash={game.cash} gems={game.gems} cashPerTap={game.cashPerTap} tutorial={game.bTutorialMode} recipe1={game.GetRecipeLevel(1)} trips={Trips(game)}");
+        string savePath = game.GetSaveFilePath();
+        return () => figures + " save=" + File.Exists(savePath).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The key=value lines: the game's figures, what is open, and where the controls are.</summary>

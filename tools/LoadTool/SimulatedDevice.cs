@@ -21,11 +21,14 @@ public sealed class SimulatedDevice(int number, string runId, LoadOptions option
     private string? cloudId;
     private string? token;
     private string? acknowledged;
-    private string? unsure;
+    // Copies sent since the last acknowledged one whose outcome is not known: no reply, or a server error
+    // such as 503, which the server may give after its commit landed. Any of them may be the stored copy.
+    private readonly List<string> unsure = [];
 
     public RunTally Tally { get; } = new();
 
-    /// <summary>Loads during the run that gave back something other than the newest acknowledged copy.</summary>
+    /// <summary>Loads during the run that gave back something other than the newest acknowledged copy (or
+    /// one sent after it whose outcome is unknown), and checks that denied a copy was stored. Each is printed.</summary>
     public int Mismatches { get; private set; }
 
     public async Task RunAsync(TimeSpan until, Stopwatch clock)
@@ -69,22 +72,22 @@ public sealed class SimulatedDevice(int number, string runId, LoadOptions option
         (HttpStatusCode? loadStatus, string copy, _) = await PostAsync("load.php", tally, ("id", cloudId!), ("t", token));
         if (loadStatus == HttpStatusCode.NotFound)
         {
-            return acknowledged is null && unsure is null ? CopyVerdict.Own : CopyVerdict.Lost;
+            return acknowledged is null ? CopyVerdict.Own : Mismatch("final load", null, CopyVerdict.Lost);
         }
         if (loadStatus != HttpStatusCode.OK)
         {
             return CopyVerdict.Unreadable;
         }
-        if (copy == acknowledged || (copy == unsure && unsure is not null))
+        if (IsExpected(copy))
         {
             return CopyVerdict.Own;
         }
-        return OwnerOf(copy) switch
+        return Mismatch("final load", copy, OwnerOf(copy).Device switch
         {
             null => CopyVerdict.Unreadable,
             var owner when owner == deviceId => CopyVerdict.Lost,
             _ => CopyVerdict.Crossed,
-        };
+        });
     }
 
     private async Task<(HttpStatusCode?, string, TimeSpan?)> CheckAsync(RunTally tally)
@@ -98,7 +101,7 @@ public sealed class SimulatedDevice(int number, string runId, LoadOptions option
             token = parts[1];
             if (acknowledged is not null && parts[3] != "1")
             {
-                Mismatches++;
+                Mismatch("check said no copy is stored", null, CopyVerdict.Lost);
             }
         }
         return reply;
@@ -111,12 +114,12 @@ public sealed class SimulatedDevice(int number, string runId, LoadOptions option
         if (status == HttpStatusCode.OK)
         {
             acknowledged = copy;
-            unsure = null;
+            unsure.Clear();
         }
-        else if (status is null)
+        else if (status is null || (int)status >= 500)
         {
-            // No reply: the copy may or may not have been stored.
-            unsure = copy;
+            // No reply, or the server failed on its way: the copy may or may not have been stored.
+            unsure.Add(copy);
         }
     }
 
@@ -125,15 +128,36 @@ public sealed class SimulatedDevice(int number, string runId, LoadOptions option
         (HttpStatusCode? status, string body, _) = await PostAsync("load.php", Tally, ("id", cloudId!), ("t", token!));
         bool expected = status switch
         {
-            HttpStatusCode.OK => body == acknowledged || body == unsure,
+            HttpStatusCode.OK => IsExpected(body),
             HttpStatusCode.NotFound => acknowledged is null,
             _ => true,
         };
         if (!expected)
         {
-            Mismatches++;
+            Mismatch("load during the run", status == HttpStatusCode.OK ? body : null, CopyVerdict.Lost);
         }
     }
+
+    private bool IsExpected(string copy) => copy == acknowledged || unsure.Contains(copy);
+
+    // Counts and prints one mismatch: the device, what it could rightly have read, and what it read.
+    private CopyVerdict Mismatch(string where, string? found, CopyVerdict verdict)
+    {
+        Mismatches++;
+        string expected = acknowledged is null ? "no copy" : Describe(acknowledged);
+        if (unsure.Count > 0)
+        {
+            expected += " or, outcome unknown, " + string.Join(", ", unsure.Select(Describe));
+        }
+        Console.WriteLine($"mismatch: device {deviceId}, {where}: expected {expected}, found {(found is null ? "no copy" : Describe(found))}");
+        return verdict;
+    }
+
+    private static string Describe(string copy) => OwnerOf(copy) switch
+    {
+        (null, _) => $"something that is no copy ({copy.Length} chars)",
+        (var device, var seq) => $"copy {seq} of {device}",
+    };
 
     private async Task<(HttpStatusCode? Status, string Body, TimeSpan? RetryAfter)> PostAsync(
         string endpoint, RunTally tally, params (string Name, string Value)[] fields)
@@ -165,16 +189,19 @@ public sealed class SimulatedDevice(int number, string runId, LoadOptions option
         return copy.ToString();
     }
 
-    private static string? OwnerOf(string copy)
+    private static (string? Device, string? Seq) OwnerOf(string copy)
     {
         try
         {
             using JsonDocument document = JsonDocument.Parse(copy);
-            return document.RootElement.TryGetProperty("device", out JsonElement device) ? device.GetString() : null;
+            JsonElement root = document.RootElement;
+            return root.ValueKind == JsonValueKind.Object && root.TryGetProperty("device", out JsonElement device)
+                ? (device.GetString(), root.TryGetProperty("seq", out JsonElement seq) ? seq.GetString() : null)
+                : (null, null);
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
-            return null;
+            return (null, null);
         }
     }
 }

@@ -7,6 +7,7 @@ return args.Length > 0 ? args[0] switch
     "write" => SaveRuns.WriteForever(args[1]),
     "check" => SaveRuns.Check(args[1]),
     "fuzz" => SaveRuns.Fuzz(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture)),
+    "damaged" => SaveRuns.Damaged(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture)),
     "cost" => SaveRuns.Cost(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture)),
     _ => SaveRuns.Usage(),
 } : SaveRuns.Usage();

@@ -12,7 +12,7 @@ public static class SaveRuns
 {
     public static int Usage()
     {
-        Console.Error.WriteLine("usage: SaveReliability write DIR | check DIR | fuzz N | cost N");
+        Console.Error.WriteLine("usage: SaveReliability write DIR | check DIR | fuzz N | damaged N | cost N");
         return 2;
     }
 
@@ -78,6 +78,86 @@ public static class SaveRuns
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static readonly string[] DAMAGE = ["one bit flipped", "cut short", "zero length", "wrong member type"];
+
+    /// <summary>
+    /// Damages a late game's save N times of each kind (one bit flipped at a random offset, cut at a random
+    /// length, zero length, one member's type changed) and starts the game on it, with the last good
+    /// generation beside it and without: how many came back to the last good game, how many started over,
+    /// and how many loaded something else.
+    /// </summary>
+    public static int Damaged(int count)
+    {
+        string folder = Directory.CreateTempSubdirectory("vellicrust-damaged-").FullName;
+        try
+        {
+            MainThread donor = LateGame(folder, background: false);
+            donor.SaveData();
+            string path = donor.GetSaveFilePath();
+            string backup = SaveGenerations.BackupPath(path);
+            byte[] valid = File.ReadAllBytes(path);
+            double cash = donor.cash;
+            var random = new Random(20270102);
+            bool failed = false;
+            foreach (bool withGeneration in new[] { true, false })
+            {
+                foreach (string damage in DAMAGE)
+                {
+                    int back = 0, over = 0, other = 0, told = 0;
+                    for (int round = 0; round < count; round++)
+                    {
+                        File.WriteAllBytes(path, Damage(valid, damage, random));
+                        if (withGeneration) File.WriteAllBytes(backup, valid);
+                        else File.Delete(backup);
+                        MainThread game = MainThread.CreateForTests();
+                        bool message = false;
+                        game.events.MessageRequested += (_, body) => message |= body.StartsWith("Your last save was damaged", StringComparison.Ordinal);
+                        game.Initialize();
+                        if (message) told++;
+                        if (game.bTutorialMode) over++;
+                        else if (game.cash >= cash) back++;
+                        else other++;
+                        foreach (string aside in Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!, "user.unreadable-*"))
+                            File.Delete(aside);
+                    }
+                    Console.WriteLine(withGeneration
+                        ? $"damaged, last good save beside it, {damage}: {count} files, {back} back to the last good game ({told} with the message), {over} started over, {other} loaded something else"
+                        : $"damaged, no last good save, {damage}: {count} files, {back} read from the damaged file with the cash kept, {other} with less cash, {over} started over");
+                    if (withGeneration && (back != count || told != count)) failed = true;
+                }
+            }
+            return failed ? 1 : 0;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static byte[] Damage(byte[] valid, string damage, Random random)
+    {
+        byte[] bytes = (byte[])valid.Clone();
+        switch (damage)
+        {
+            case "one bit flipped":
+                bytes[random.Next(bytes.Length)] ^= (byte)(1 << random.Next(8));
+                return bytes;
+            case "cut short":
+                return bytes[..random.Next(1, bytes.Length)];
+            case "zero length":
+                return [];
+            default:
+                // The record's primitive member types (Double 6, Int32 8, Boolean 1) follow one another in field
+                // order; one of them becomes another primitive type.
+                byte[] types = [6, 6, 6, 6, 6, 6, 6, 6, 8, 8, 6, 6, 6, 8, 8, 1, 8, 6];
+                int at = bytes.AsSpan().IndexOf(types) + random.Next(types.Length);
+                byte changed;
+                do changed = (byte)random.Next(1, 19); while (changed == bytes[at] || changed is 4 or 17);
+                bytes[at] = changed;
+                return bytes;
         }
     }
 

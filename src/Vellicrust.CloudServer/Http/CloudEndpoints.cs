@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vellicrust.CloudServer.Security;
 using Vellicrust.CloudServer.Storage;
 
 namespace Vellicrust.CloudServer.Http;
@@ -63,7 +64,8 @@ public static class CloudEndpoints
     }
 
     /// <summary>Fields "id" and "t". Replies the last stored copy exactly as it was sent.</summary>
-    private static async Task<IResult> Load(HttpContext context, ICloudStore store, CloudServerSettings settings)
+    private static async Task<IResult> Load(HttpContext context, ICloudStore store, CloudServerSettings settings,
+        CredentialFailureLimits failures)
     {
         RequestForm form = await RequestForm.ReadAsync(context, settings);
         if (form.Refusal is { } refusal)
@@ -73,6 +75,11 @@ public static class CloudEndpoints
         if (CredentialsOf(form) is not (string cloudId, string token))
         {
             return Refused(context);
+        }
+        string client = ClientAddress.KeyOf(context);
+        if (failures.Wait(client, cloudId) is { } wait)
+        {
+            return RateLimits.TooMany(context, wait, "failed credentials");
         }
         LoadedCopy loaded = await store.LoadAsync(cloudId, token, context.RequestAborted);
         switch (loaded.Access)
@@ -83,12 +90,14 @@ public static class CloudEndpoints
             case CopyAccess.NoCopy:
                 return Replies.Refuse(context, StatusCodes.Status404NotFound, "no saved game");
             default:
+                failures.Failed(client, cloudId);
                 return Refused(context);
         }
     }
 
     /// <summary>Fields "id", "t" and "d" (the save record's JSON text form). Stores "d" as this device's copy.</summary>
-    private static async Task<IResult> Save(HttpContext context, ICloudStore store, CloudServerSettings settings)
+    private static async Task<IResult> Save(HttpContext context, ICloudStore store, CloudServerSettings settings,
+        CredentialFailureLimits failures)
     {
         RequestForm form = await RequestForm.ReadAsync(context, settings);
         if (form.Refusal is { } refusal)
@@ -99,6 +108,11 @@ public static class CloudEndpoints
         {
             return Refused(context);
         }
+        string client = ClientAddress.KeyOf(context);
+        if (failures.Wait(client, cloudId) is { } wait)
+        {
+            return RateLimits.TooMany(context, wait, "failed credentials");
+        }
         string? copy = form.Field("d");
         switch (SaveCopyCheck.Judge(copy, settings.MaxCopyBytes))
         {
@@ -108,9 +122,14 @@ public static class CloudEndpoints
                 return Replies.Refuse(context, StatusCodes.Status413PayloadTooLarge, "save data too large");
             case SaveCopyVerdict.NotAnObjectOfStrings:
                 return Replies.Refuse(context, StatusCodes.Status400BadRequest, "d must be a JSON object of strings");
+            case SaveCopyVerdict.HoldsNul:
+                return Replies.Refuse(context, StatusCodes.Status400BadRequest, "d holds a NUL character");
+            case SaveCopyVerdict.DuplicateMember:
+                return Replies.Refuse(context, StatusCodes.Status400BadRequest, "d names a member twice");
         }
         if (await store.StoreAsync(cloudId, token, copy!, context.RequestAborted) != CopyAccess.Done)
         {
+            failures.Failed(client, cloudId);
             return Refused(context);
         }
         RequestLog.Note(context, $"stored copy of {copy!.Length} chars");

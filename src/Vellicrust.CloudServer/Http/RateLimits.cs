@@ -13,6 +13,17 @@ public static class RateLimits
 {
     public const string CHECK_POLICY = "check";
     public const string SAVE_POLICY = "save";
+    public const string TOO_MANY = "too many requests";
+
+    /// <summary>Answers 429 with the whole seconds to wait (at least one) in Retry-After.</summary>
+    public static IResult TooMany(HttpContext context, TimeSpan wait, string note)
+    {
+        SetRetryAfter(context, wait);
+        return Replies.Refuse(context, StatusCodes.Status429TooManyRequests, TOO_MANY + ": " + note);
+    }
+
+    private static void SetRetryAfter(HttpContext context, TimeSpan wait) =>
+        context.Response.Headers.RetryAfter = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds)).ToString(CultureInfo.InvariantCulture);
 
     public static void Add(IServiceCollection services, CloudServerSettings settings)
     {
@@ -47,10 +58,9 @@ public static class RateLimits
         TimeSpan wait = rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out TimeSpan retryAfter)
             ? retryAfter
             : TimeSpan.FromSeconds(1);
-        int seconds = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds));
-        context.Response.Headers.RetryAfter = seconds.ToString(CultureInfo.InvariantCulture);
+        SetRetryAfter(context, wait);
         context.Response.ContentType = "text/plain; charset=utf-8";
         RequestLog.Note(context, "rate limited");
-        return new ValueTask(context.Response.WriteAsync("too many requests", cancel));
+        return new ValueTask(context.Response.WriteAsync(TOO_MANY, cancel));
     }
 }

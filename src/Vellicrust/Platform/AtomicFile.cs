@@ -6,6 +6,8 @@ namespace Vellicrust.Platform;
 /// (a stale one is unlinked first, and a link left in its place is removed, never written through),
 /// flushed to the disk, renamed over the target, and then the folder itself is flushed so the rename
 /// survives a power cut. Folders made on the way are 0700 and the file 0600 where the system has modes.
+/// A target that is a symbolic link (into a synced folder, say) stays a link: the file it names is replaced
+/// the same way, with its temporary file beside it, never through a link found there.
 /// </summary>
 public static class AtomicFile
 {
@@ -35,9 +37,10 @@ public static class AtomicFile
     /// removed, and the failure is passed on.</summary>
     public static void Write(string path, Action<Stream> writeContent)
     {
-        string fullPath = Path.GetFullPath(path);
+        string? ownFolder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(ownFolder)) PrivateFolder.Create(ownFolder);
+        string fullPath = FinalTarget(Path.GetFullPath(path));
         string? folder = Path.GetDirectoryName(fullPath);
-        if (!string.IsNullOrEmpty(folder)) PrivateFolder.Create(folder);
         string tempPath = fullPath + TEMP_SUFFIX;
         // Unlinks a leftover file or link; a folder in the way makes this throw, and the write fails.
         File.Delete(tempPath);
@@ -58,6 +61,13 @@ public static class AtomicFile
             throw;
         }
         if (!string.IsNullOrEmpty(folder)) FolderSync.Flush(folder);
+    }
+
+    // The file a symbolic link finally names, or the path itself when it is no link. A loop of links fails.
+    private static string FinalTarget(string path)
+    {
+        if (new FileInfo(path).LinkTarget is null) return path;
+        return File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
     }
 
     private static void TryDelete(string path)

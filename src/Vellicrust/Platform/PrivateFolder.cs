@@ -15,12 +15,4 @@ public static class PrivateFolder
         }
         Directory.CreateDirectory(path, PRIVATE);
     }
-
-    /// <summary>Creates the folder, and narrows an existing one of the game's own to 0700 as well.</summary>
-    public static void CreateOwn(string path)
-    {
-        Create(path);
-        if (OperatingSystem.IsWindows()) return;
-        if (File.GetUnixFileMode(path) != PRIVATE) File.SetUnixFileMode(path, PRIVATE);
-    }
 }

@@ -39,6 +39,9 @@ public abstract class HostileRequestTests(TestStore store) : ServerTest(store)
         { "multipart cut before its end", "check.php", MULTIPART, "", "--cut\r\nContent-Disposition: form-data; name=\"uid\"\r\n\r\nx", 400 },
         { "length over the body limit", "save.php", RawHttp.URL_ENCODED, "Content-Length: 50000000\r\n", "id=OWN_ID", 413 },
         { "wrong token", "save.php", RawHttp.URL_ENCODED, "", "id=OWN_ID&t=" + WRONG_TOKEN + "&d=%7B%7D", 403 },
+        { "escaped NUL in a saved copy", "save.php", RawHttp.URL_ENCODED, "", "id=OWN_ID&t=OWN_TOKEN&d=%7B%22a%22%3A%22%5Cu0000%22%7D", 400 },
+        { "escaped NUL in a member name", "save.php", RawHttp.URL_ENCODED, "", "id=OWN_ID&t=OWN_TOKEN&d=%7B%22a%5Cu0000%22%3A%221%22%7D", 400 },
+        { "a member named twice", "save.php", RawHttp.URL_ENCODED, "", "id=OWN_ID&t=OWN_TOKEN&d=%7B%22cash%22%3A%221%22%2C%22cash%22%3A%22NaN%22%7D", 400 },
     };
 
     [SkippableTheory]
@@ -110,6 +113,42 @@ public abstract class HostileRequestTests(TestStore store) : ServerTest(store)
         Assert.Equal(SaveCopies.Record("two"), (await limited.LoadAsync(saver)).Body);
         // Loads are not limited, and registration has its own allowance.
         Assert.Equal(HttpStatusCode.OK, (await limited.LoadAsync(saver)).Status);
+    }
+
+    [SkippableTheory]
+    [InlineData("load.php")]
+    [InlineData("save.php")]
+    public async Task WrongTokensAreLimitedPerClientAndPerCloudIdWhileTheOwnerIsServedElsewhere(string endpoint)
+    {
+        await using TestCloudServer limited = await TestCloudServer.StartAsync(Store, "--credential-limit", "5");
+        CheckReply owner = await limited.CheckAsync("owner");
+        CheckReply other = await limited.CheckAsync("other");
+        Assert.Equal(HttpStatusCode.OK, (await limited.SaveAsync(owner, SaveCopies.Record("owner"))).Status);
+        Assert.Equal(HttpStatusCode.OK, (await limited.SaveAsync(other, SaveCopies.Record("other"))).Status);
+        (string, string)[] Guess(CheckReply target, int i) =>
+            endpoint == "save.php"
+                ? [("id", target.Id), ("t", i.ToString("x64", System.Globalization.CultureInfo.InvariantCulture)), ("d", SaveCopies.Record("guess"))]
+                : [("id", target.Id), ("t", i.ToString("x64", System.Globalization.CultureInfo.InvariantCulture))];
+
+        Reply[] guesses = new Reply[30];
+        for (int i = 0; i < guesses.Length; i++) guesses[i] = await limited.PostAsync(endpoint, Guess(owner, i));
+
+        // Five refusals, then the client is turned away until a guess comes back.
+        Assert.Equal(string.Concat(Enumerable.Repeat("403 ", 5).Concat(Enumerable.Repeat("429 ", 25))),
+            string.Concat(guesses.Select(r => (int)r.Status + " ")));
+        using var form = new FormUrlEncodedContent(Guess(owner, 99).Select(f => new KeyValuePair<string, string>(f.Item1, f.Item2)));
+        using HttpResponseMessage refused = await limited.Client.PostAsync("/vellicrust/" + endpoint, form);
+        Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
+        Assert.InRange(refused.Headers.RetryAfter!.Delta!.Value.TotalSeconds, 1, 12);
+
+        // The same guesses at the owner's id from another address are held back by the id's own count...
+        using HttpClient elsewhere = SourceAddresses.Client(IPAddress.Parse("127.0.0.2"));
+        elsewhere.BaseAddress = limited.Address;
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await TestCloudServer.PostAsync(elsewhere, endpoint, Guess(owner, 100))).Status);
+        // ...while that address is still served for another device, and the owner's copy is whole.
+        Assert.Equal(SaveCopies.Record("other"), (await TestCloudServer.PostAsync(elsewhere, "load.php", ("id", other.Id), ("t", other.Token))).Body);
+        await using TestCloudServer fresh = await limited.AnotherInstanceAsync();
+        Assert.Equal(SaveCopies.Record("owner"), (await fresh.LoadAsync(owner)).Body);
     }
 
     public static TheoryData<string, string[], int> ForwardedCases => new()

@@ -16,7 +16,7 @@ public sealed class TestCloudServer : IAsyncDisposable
 {
     public static readonly DateTimeOffset START = new(2024, 3, 1, 12, 30, 15, TimeSpan.Zero);
 
-    private static readonly string[] NO_LIMITS = ["--check-limit", "0", "--save-limit", "0"];
+    private static readonly string[] NO_LIMITS = ["--check-limit", "0", "--save-limit", "0", "--credential-limit", "0"];
 
     private readonly string[] options;
     private readonly bool ownsDatabase;

@@ -57,7 +57,7 @@ public sealed class CloudFixture : IDisposable
         bTutorialMode = false,
         lastOnline = MathLibrary.GetNowInSeconds(),
         dailyRewardDay = 2,
-        dailyRewardCheck = MathLibrary.GetNowInSeconds() + 3600,
+        dailyRewardCheck = MathLibrary.GetNowInSeconds(),
     };
 
     public byte[] SaveFileBytes() => File.ReadAllBytes(game.GetSaveFilePath());

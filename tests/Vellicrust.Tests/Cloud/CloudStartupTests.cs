@@ -136,6 +136,33 @@ public sealed class CloudStartupTests : IDisposable
     }
 
     [Fact]
+    public void A_restore_whose_copy_stalls_opens_the_local_game_twenty_seconds_after_the_check_began()
+    {
+        SaveFile local = CloudFixture.CloudRecord();
+        local.cash = 10;
+        local.Save(Path.Combine(fixture.dataFolder.path, "vellicrust", "user"));
+        fixture.preferences.Set("_loadAutosave", "1");
+        ScriptedWebRequests.Request check = StartUp();
+        fixture.host.RunFor(8);
+        check.Reply("c-17;tok3n;0;1");
+        Settle();
+        ScriptedWebRequests.Request load = Assert.Single(web.To("load.php"));
+        fixture.host.RunFor(10.5);
+        Assert.Equal("loading", scene);
+        fixture.host.RunFor(1.5);
+        Assert.Equal("home", scene);
+        Assert.Equal(10, fixture.game.cash);
+        // Not done, so asked for again at the next start; the copy arriving late changes nothing.
+        Assert.Equal("1", fixture.preferences.Get("_loadAutosave"));
+        byte[] before = fixture.SaveFileBytes();
+        load.Reply(CloudRecordWith(cash: 31337));
+        Settle();
+        Assert.Equal(10, fixture.game.cash);
+        Assert.Equal(before, fixture.SaveFileBytes());
+        Assert.Equal("home", scene);
+    }
+
+    [Fact]
     public void A_pending_restore_survives_a_failed_check()
     {
         fixture.preferences.Set("_loadAutosave", "1");

@@ -85,7 +85,7 @@ public sealed class MainThreadCloudTests : IDisposable
         copy.questsCompleted = 9;
         copy.maxFloorIDUnlocked = 4;
         copy.strRecipeLevels = "1:40;2:12";
-        copy.strActiveQuest2 = new ActiveQuestData(3, MathLibrary.GetNowInSeconds() + 7200.5, true).Serialize();
+        copy.strActiveQuest2 = new ActiveQuestData(3, MathLibrary.GetNowInSeconds() + 1200.5, true).Serialize();
         int calls = 0;
         game.LoadAutosave(() => calls++);
         ScriptedWebRequests.Request load = Assert.Single(web.To("load.php"));

@@ -22,7 +22,7 @@ public class AtomicFileTests
 
         Assert.Equal("disk full", failure.Message);
         SaveFileSamples.AssertSame(old, SaveFile.Load(path));
-        Assert.Equal(["user"], Directory.GetFiles(folder.File("vellicrust")).Select(Path.GetFileName));
+        Assert.Equal(["user", "user.bak"], Directory.GetFiles(folder.File("vellicrust")).Select(Path.GetFileName));
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public class AtomicFileTests
         var next = new SaveFile { cash = 2 };
         next.Save(path);
         SaveFileSamples.AssertSame(next, SaveFile.Load(path));
-        Assert.Equal(["user"], Directory.GetFiles(folder.File("vellicrust")).Select(Path.GetFileName));
+        Assert.Equal(["user", "user.bak"], Directory.GetFiles(folder.File("vellicrust")).Select(Path.GetFileName));
     }
 
     [Fact]

@@ -113,7 +113,68 @@ public sealed class HostileSaveFolderTests : IDisposable
         Assert.Equal("untouched", File.ReadAllText(target));
         Assert.NotNull(SaveFile.Load(SavePath));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(SavePath));
-        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(SaveFolder));
+    }
+
+    [Fact]
+    public void A_save_that_is_a_link_is_written_through_to_its_target_and_stays_a_link()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        string synced = Directory.CreateTempSubdirectory("vellicrust-synced-").FullName;
+        try
+        {
+            string target = Path.Combine(synced, "user");
+            string victim = Path.Combine(synced, "victim");
+            File.WriteAllText(victim, "untouched");
+            Directory.CreateDirectory(SaveFolder);
+            File.CreateSymbolicLink(SavePath, target);
+            // A link planted where the target's temporary file goes is removed, never written through.
+            File.CreateSymbolicLink(target + ".tmp", victim);
+            game.bTutorialMode = false;
+            game.cash = 41;
+            game.SaveData();
+            game.cash = 42;
+            game.SaveData();
+
+            Assert.Equal(target, new FileInfo(SavePath).LinkTarget);
+            Assert.Equal(42, SaveFile.Load(target)!.cash);
+            Assert.Equal("untouched", File.ReadAllText(victim));
+            Assert.Equal(["user", "victim"], Directory.GetFileSystemEntries(synced).Select(Path.GetFileName).Order());
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(target));
+
+            // A damaged save behind the link is copied aside; the link stays and the next save goes through it.
+            File.WriteAllBytes(target, [1, 2, 3]);
+            File.Delete(SaveGenerations.BackupPath(SavePath));
+            MainThread next = MainThread.CreateForTests();
+            next.LoadData();
+            next.bTutorialMode = false;
+            next.SaveData();
+            Assert.Equal(target, new FileInfo(SavePath).LinkTarget);
+            Assert.NotNull(SaveFile.Load(target));
+            Assert.Equal([1, 2, 3], File.ReadAllBytes(Assert.Single(Directory.GetFiles(SaveFolder, "user.unreadable-*"))));
+        }
+        finally
+        {
+            Directory.Delete(synced, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, "700")]
+    [InlineData(true, "500")]
+    [InlineData(true, "755")]
+    public void Only_a_save_folder_the_game_makes_is_made_private(bool playersOwn, string mode)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var expected = (UnixFileMode)Convert.ToInt32(mode, 8);
+        if (playersOwn)
+        {
+            Directory.CreateDirectory(SaveFolder);
+            File.SetUnixFileMode(SaveFolder, expected);
+        }
+        game.bTutorialMode = false;
+        game.SaveData();
+        Services.saveWriter.WaitUntilIdle(TimeSpan.FromSeconds(5));
+        Assert.Equal(expected, File.GetUnixFileMode(SaveFolder));
     }
 
     private void Spoil(string oddity)

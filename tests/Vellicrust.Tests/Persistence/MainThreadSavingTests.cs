@@ -175,8 +175,8 @@ public sealed class MainThreadSavingTests : IDisposable
         game.SaveData();
 
         var files = SaveFolderFiles();
-        Assert.Equal(["user", "user.unreadable-20261222-213015"], files);
-        Assert.Equal(damagedBytes, File.ReadAllBytes(Path.Combine(SaveFolder, files[1])));
+        Assert.Equal(["user", "user.bak", "user.unreadable-20261222-213015"], files);
+        Assert.Equal(damagedBytes, File.ReadAllBytes(Path.Combine(SaveFolder, files[2])));
         Assert.Equal("1:12;2:3", SaveFile.Load(game.GetSaveFilePath())!.strRecipeLevels);
     }
 
@@ -199,12 +199,12 @@ public sealed class MainThreadSavingTests : IDisposable
 
         game.MarkTutorialComplete();
 
-        Assert.Equal(["user", "user.unreadable-20261222-213015", "user.unreadable-20261222-213015-2"], SaveFolderFiles());
+        Assert.Equal(["user", "user.bak", "user.unreadable-20261222-213015", "user.unreadable-20261222-213015-2"], SaveFolderFiles());
         Assert.Equal(garbage, File.ReadAllBytes(game.GetSaveFilePath() + ".unreadable-20261222-213015-2"));
         Assert.NotNull(SaveFile.Load(game.GetSaveFilePath()));
 
         game.SaveData();
-        Assert.Equal(3, SaveFolderFiles().Length);
+        Assert.Equal(4, SaveFolderFiles().Length);
     }
 
     [Theory]
@@ -375,7 +375,7 @@ public sealed class MainThreadSavingTests : IDisposable
     }
 
     // Digests of the files the game wrote before the saved fields were gathered into one table: the
-    // bytes of the format never move.
+    // bytes of the record never move; the seal follows them.
     [Theory]
     [InlineData(false, 760, "0A7BBE955A8AF006F43955F5557FF187548BB6A711BCC17820E0F32518C3BFE6")]
     [InlineData(true, 935, "4B08C010B9131E4D03AEBC1B53118D9D26560C2E31BB318616BDAC64EE5A7A54")]
@@ -385,8 +385,10 @@ public sealed class MainThreadSavingTests : IDisposable
         else game.InitDefaultData();
         game.MarkTutorialComplete();
 
-        var bytes = File.ReadAllBytes(game.GetSaveFilePath());
+        var file = File.ReadAllBytes(game.GetSaveFilePath());
+        var bytes = file[..^SaveSeal.LENGTH];
 
+        Assert.Equal(bytes, SaveSeal.Open(file));
         Assert.Equal(length, bytes.Length);
         Assert.Equal(sha256, Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes)));
     }

@@ -84,7 +84,7 @@ public class SaveFileNrbfTests
         source.strActiveQuest1 = null;
         source.Save(path);
         SaveFileSamples.AssertSame(source, SaveFile.Load(path));
-        Assert.Equal(["user"], Directory.GetFiles(folder.File("vellicrust")).Select(Path.GetFileName));
+        Assert.Equal(["user", "user.bak"], Directory.GetFiles(folder.File("vellicrust")).Select(Path.GetFileName));
     }
 
     [Fact]

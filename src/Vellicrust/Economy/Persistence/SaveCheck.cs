@@ -30,8 +30,8 @@ public sealed class SaveCheck
     /// <summary>Refine levels; the recipe level cap 100 + 100 × refine then stays a 32-bit value.</summary>
     public const int MAX_REFINE_LEVEL = 10_000;
 
-    /// <summary>How far ahead of now a stored moment may lie: boosters, cooldowns and trips end within
-    /// days, so anything beyond this is a broken clock value.</summary>
+    /// <summary>How far ahead of the latest moment the game could have stored a value may lie and still be
+    /// a clock that was moved back (brought to that moment quietly); anything beyond is a broken value.</summary>
     public const double FUTURE_MARGIN = 30 * 86400;
 
     private readonly RecipeDB recipes;
@@ -41,7 +41,7 @@ public sealed class SaveCheck
     private readonly LootDB loot;
     private readonly TechDB tech;
     private readonly QuestDB quests;
-    private readonly double latest;
+    private readonly double now;
     private bool repaired;
 
     public SaveCheck(RecipeDB recipes, StuffDB stuff, SkillDB skills, TrophyDB trophies, LootDB loot, TechDB tech,
@@ -54,7 +54,7 @@ public sealed class SaveCheck
         this.loot = loot;
         this.tech = tech;
         this.quests = quests;
-        latest = now + FUTURE_MARGIN;
+        this.now = now;
     }
 
     /// <summary>The check with the catalogues the game state holds.</summary>
@@ -108,17 +108,17 @@ public sealed class SaveCheck
         file.greenTokens = Amount(file.greenTokens);
         file.pinkTokens = Amount(file.pinkTokens);
         file.medals = Amount(file.medals);
-        file.boosterTimeEnd = Moment(file.boosterTimeEnd);
+        file.boosterTimeEnd = Moment(file.boosterTimeEnd, MainThread.MAX_BOOST_TIME);
         file.questsCompleted = Count(file.questsCompleted, 0, int.MaxValue);
         file.softResets = Count(file.softResets, 0, int.MaxValue);
-        file.lastOnline = Moment(file.lastOnline);
+        file.lastOnline = Moment(file.lastOnline, 0);
         file.energy = Amount(file.energy);
-        file.lastEnergyOn = Moment(file.lastEnergyOn);
+        file.lastEnergyOn = Moment(file.lastEnergyOn, 0);
         // Below 1 has always read as 1; only the upper bound is a repair.
         file.maxRecipeIDUnlocked = Count(Math.Max(1, file.maxRecipeIDUnlocked), 1, RecipeDB.MAX_RECIPE_ID);
         file.maxFloorIDUnlocked = Count(Math.Max(1, file.maxFloorIDUnlocked), 1, MAX_FLOORS);
         file.dailyRewardDay = Count(file.dailyRewardDay, -1, MAX_DAILY_REWARD_DAY);
-        file.dailyRewardCheck = Moment(file.dailyRewardCheck);
+        file.dailyRewardCheck = Moment(file.dailyRewardCheck, 0);
     }
 
     private void CheckRefineLevels(Dictionary<int, int>? refineLevels) =>
@@ -157,7 +157,7 @@ public sealed class SaveCheck
                 repaired = true;
                 continue;
             }
-            cooldowns[id] = Moment(cooldowns[id]);
+            cooldowns[id] = Moment(cooldowns[id], SkillData.GetCooldown(id));
         }
     }
 
@@ -167,13 +167,13 @@ public sealed class SaveCheck
         for (int slot = 0; slot < slots.Length; slot++)
         {
             if (slots[slot] is not { } trip) continue;
-            if (quests.GetQuestData(trip.questID) is null)
+            if (quests.GetQuestData(trip.questID) is not { } data)
             {
                 slots[slot] = null;
                 repaired = true;
                 continue;
             }
-            trip.timeEnd = Moment(trip.timeEnd);
+            trip.timeEnd = Moment(trip.timeEnd, data.duration);
         }
     }
 
@@ -210,7 +210,16 @@ public sealed class SaveCheck
 
     private double Amount(double value) => Bound(value, 0, SoundAmount.MAX);
 
-    private double Moment(double value) => Bound(value, 0, latest);
+    // A moment at most `longest` seconds after now: the last moment online, the ticket and daily-reward
+    // clocks are never ahead of now, a booster, cooldown or trip ends no later than it could have been granted
+    // to. A later value within the margin is a clock moved back and is brought back without counting as a
+    // repair; beyond it, or not a number, it is broken.
+    private double Moment(double value, double longest)
+    {
+        double latest = now + longest;
+        if (value > latest && value <= latest + FUTURE_MARGIN) return latest;
+        return Bound(value, 0, latest);
+    }
 
     private double Bound(double value, double lowest, double highest)
     {

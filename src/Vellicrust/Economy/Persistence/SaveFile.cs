@@ -100,16 +100,17 @@ public class SaveFile
     public string?[] GetActiveQuestTexts() =>
         [strActiveQuest1, strActiveQuest2, strActiveQuest3, strActiveQuest4, strActiveQuest5];
 
-    /// <summary>Writes this record to the path, creating the folders on the way (the save folder readable
-    /// by the player alone). The old file is replaced only once the new one is complete on disk.</summary>
+    /// <summary>Writes this record, sealed, to the path, creating the folders on the way (readable by the
+    /// player alone). The old file is replaced only once the new one is complete on disk, and the last good
+    /// generation beside it only once the new file has read back as written.</summary>
     public void Save(string filePath)
     {
         string? folder = Path.GetDirectoryName(Path.GetFullPath(filePath));
-        if (!string.IsNullOrEmpty(folder)) PrivateFolder.CreateOwn(folder);
-        AtomicFile.WriteAllBytes(filePath, SaveFileNrbfWriter.Write(this));
+        if (!string.IsNullOrEmpty(folder)) PrivateFolder.Create(folder);
+        SaveGenerations.Write(filePath, SaveSeal.Seal(SaveFileNrbfWriter.Write(this)));
     }
 
-    /// <summary>Reads a record from the path; none when the file is missing or is not a readable save.</summary>
+    /// <summary>Reads a record from the path; none when the file is missing, damaged or is not a readable save.</summary>
     public static SaveFile? Load(string filePath) => SaveFileNrbfReader.ReadFile(filePath);
 
     /// <summary>The JSON text form of the cloud copy: every field as a string, in field order.</summary>

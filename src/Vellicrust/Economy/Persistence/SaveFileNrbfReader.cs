@@ -12,15 +12,27 @@ public static class SaveFileNrbfReader
     /// <summary>A real save is a few kilobytes; anything far larger is not ours.</summary>
     public const int MAX_FILE_BYTES = 4 * 1024 * 1024;
 
-    /// <summary>None when the file is missing, too large, damaged or not a save record.</summary>
+    /// <summary>None when the file is missing, too large, damaged (its seal does not match) or not a save record.</summary>
     public static SaveFile? ReadFile(string filePath)
     {
         var bytes = ReadBounded(filePath);
-        return bytes is null ? null : Read(bytes);
+        return bytes is null ? null : ReadSealed(bytes);
     }
 
-    /// <summary>None when the bytes are not one complete save record.</summary>
-    public static SaveFile? Read(byte[] bytes)
+    /// <summary>The record of a file whose seal may not match: what can still be read of a damaged save
+    /// when nothing better is left.</summary>
+    public static SaveFile? ReadFileIgnoringSeal(string filePath) =>
+        ReadBounded(filePath) is { } bytes ? Read(SaveSeal.Strip(bytes), whole: true) : null;
+
+    /// <summary>A file's bytes, sealed or not; none when the seal does not match or the record does not read.</summary>
+    public static SaveFile? ReadSealed(byte[] bytes) => SaveSeal.Open(bytes) is { } record ? Read(record, whole: true) : null;
+
+    /// <summary>None when the bytes do not begin with one complete save record; as the record's own end
+    /// marker closes it, bytes after it are not read (a reader of older builds passes over the seal so).</summary>
+    public static SaveFile? Read(byte[] bytes) => Read(bytes, whole: false);
+
+    // With whole set, bytes left after the record (a seal cut short, a torn tail) make it no save.
+    private static SaveFile? Read(byte[] bytes, bool whole)
     {
         if (!NrbfDecoder.StartsWithPayloadHeader(bytes))
         {
@@ -29,8 +41,9 @@ public static class SaveFileNrbfReader
         try
         {
             using var stream = new MemoryStream(bytes, writable: false);
-            if (NrbfDecoder.Decode(stream) is not ClassRecord record
-                || record.TypeName.FullName != SaveFile.CLASS_NAME)
+            if (NrbfDecoder.Decode(stream, leaveOpen: true) is not ClassRecord record
+                || record.TypeName.FullName != SaveFile.CLASS_NAME
+                || (whole && stream.Position != bytes.Length))
             {
                 return null;
             }
@@ -65,9 +78,10 @@ public static class SaveFileNrbfReader
         return file;
     }
 
-    // Only a regular file with content is opened: a named pipe, socket or device reports no length, and
-    // opening a pipe would wait for a writer that never comes. A folder does not exist as a file.
-    private static byte[]? ReadBounded(string filePath)
+    /// <summary>The file's bytes; none when it is missing, empty, too large or not a regular file. Only a
+    /// regular file is opened: a named pipe, socket or device reports no length, and opening a pipe would
+    /// wait for a writer that never comes. A folder does not exist as a file.</summary>
+    public static byte[]? ReadBounded(string filePath)
     {
         try
         {

@@ -6,11 +6,14 @@ namespace Vellicrust.Economy.Persistence;
 /// A save file that could not be read whole, or held values the game had to repair, is the player's
 /// progress all the same: before the next save replaces it, it is moved aside as
 /// "user.unreadable-yyyyMMdd-HHmmss" so it can be recovered. Whatever stands in the file's place (a
-/// file, a named pipe, a folder) is moved the same way, so the save can go ahead.
+/// file, a named pipe, a folder) is moved the same way, so the save can go ahead; a symbolic link stays,
+/// and the file it names is copied aside.
 /// </summary>
 public static class UnreadableSave
 {
     public const string MARK = ".unreadable-";
+
+    private const UnixFileMode PRIVATE_FILE = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     /// <summary>Keeps a text that came in place of the file (a cloud copy that needed repairs) beside it as
     /// "user.unreadable-yyyyMMdd-HHmmss.json"; none when it could not be written.</summary>
@@ -30,8 +33,16 @@ public static class UnreadableSave
             return null;
         }
         var target = FreeName(filePath + MARK + Stamp(now));
-        if (folder) Directory.Move(filePath, target);
+        if (folder)
+        {
+            Directory.Move(filePath, target);
+            return target;
+        }
+        // A link stays in place for the next save to write through; what it names is copied aside.
+        if (new FileInfo(filePath).LinkTarget is not null) File.Copy(filePath, target);
         else File.Move(filePath, target);
+        // The kept copy is the player's game like the save: readable by the player alone.
+        if (!OperatingSystem.IsWindows() && new FileInfo(target).LinkTarget is null) File.SetUnixFileMode(target, PRIVATE_FILE);
         return target;
     }
 

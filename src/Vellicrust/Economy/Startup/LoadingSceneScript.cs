@@ -52,9 +52,15 @@ public sealed class LoadingSceneScript : Behaviour
     public TweenHandler? tipTweenHandler;
     public bool bAborted;
 
+    // The exchange with the service (the check, then a load of the copy) has one deadline: the seconds left
+    // of it, counted while the game waits on the service and not while the player answers the offer.
+    private float exchangeLeft;
+    private bool bExchanging;
+    // The load in flight is a restore the player asked for; given up, it is asked for again at the next start.
+    private bool bRestoring;
+
     private Action? randomizeTip;
     private Action? initialize;
-    private Action? abortLoad;
     private Action? loadRoom;
     private Action? loadAutosave;
 
@@ -66,7 +72,13 @@ public sealed class LoadingSceneScript : Behaviour
         Invoke(initialize ??= Initialize, START_DELAY);
     }
 
-    public override void FixedUpdate(float fixedDeltaTime) => tipTweenHandler?.Step(fixedDeltaTime);
+    public override void FixedUpdate(float fixedDeltaTime)
+    {
+        tipTweenHandler?.Step(fixedDeltaTime);
+        if (!bExchanging) return;
+        exchangeLeft -= fixedDeltaTime;
+        if (exchangeLeft <= 0) AbortLoad();
+    }
 
     public void RandomizeTip()
     {
@@ -89,8 +101,9 @@ public sealed class LoadingSceneScript : Behaviour
             Invoke(initialize ??= Initialize, START_DELAY);
             return;
         }
+        exchangeLeft = ABORT_DELAY;
+        bExchanging = true;
         CheckCloud();
-        Invoke(abortLoad ??= AbortLoad, ABORT_DELAY);
     }
 
     /// <summary>Asks the cloud-save service whether it knows this device, and registers it if not.</summary>
@@ -106,7 +119,6 @@ public sealed class LoadingSceneScript : Behaviour
     public void OnCheckSuccess(string text)
     {
         if (bAborted) return;
-        CancelInvoke();
         CheckReply? reply = CheckReply.Parse(text);
         if (reply is null)
         {
@@ -117,6 +129,7 @@ public sealed class LoadingSceneScript : Behaviour
         CloudCredentials.Store(Services.preferences, reply);
         if (appData.GetPData(PreferenceKeys.LOAD_AUTOSAVE) is not null)
         {
+            bRestoring = true;
             LoadAutosave();
             return;
         }
@@ -134,17 +147,25 @@ public sealed class LoadingSceneScript : Behaviour
         if (!bAborted) LoadRoom();
     }
 
-    /// <summary>No device waits longer than this for a silent service: the local game (or a new one) opens.</summary>
+    /// <summary>No device waits longer than this for a silent service, whether on the check or on the load of
+    /// the copy: the local game (or a new one) opens, and a late reply changes nothing. A restore given up so is
+    /// tried again at the next start, as after a failed check.</summary>
     public void AbortLoad()
     {
         bAborted = true;
+        MainThread.GetInstance().AbandonLoadAutosave();
+        if (bRestoring)
+        {
+            Services.preferences.Set(PreferenceKeys.LOAD_AUTOSAVE, "1");
+            Services.preferences.Save();
+        }
         LoadRoom();
     }
 
-    /// <summary>Replaces the local game with the cloud copy, then opens it.</summary>
+    /// <summary>Replaces the local game with the cloud copy, then opens it; within what is left of the deadline.</summary>
     public void LoadAutosave()
     {
-        CancelInvoke();
+        bExchanging = true;
         Services.preferences.Delete(PreferenceKeys.LOAD_AUTOSAVE);
         Services.preferences.Save();
         MainThread.GetInstance().LoadAutosave(loadRoom ??= LoadRoom);
@@ -153,6 +174,7 @@ public sealed class LoadingSceneScript : Behaviour
     // "Continue" loads the cloud copy, "New Game" (the cancel button) opens the local game.
     private void OfferCloudSave()
     {
+        bExchanging = false;
         ConfirmPopup popup = PopupLayer.Create().confirmPopup!;
         popup.SetData(FOUND_SAVE_TITLE, FOUND_SAVE_MESSAGE);
         popup.SetOnPopupClose(CONTINUE_CAPTION, loadRoom ??= LoadRoom);
@@ -164,6 +186,7 @@ public sealed class LoadingSceneScript : Behaviour
     /// <summary>Loads the player's game into the game state and opens the tower.</summary>
     public void LoadRoom()
     {
+        bExchanging = false;
         CancelInvoke();
         MainThread mainThread = MainThread.GetInstance();
         mainThread.Initialize();

@@ -28,10 +28,12 @@ public partial class MainThread
     public double GetNextEnergyIn() =>
         (Math.Floor(lastEnergyOn / SECONDS_PER_ENERGY) + 1) * SECONDS_PER_ENERGY - MathLibrary.GetNowInSeconds();
 
-    /// <summary>Extends the booster from its end or from now, whichever is later, and applies it at once.</summary>
+    /// <summary>Extends the booster from its end or from now, whichever is later, and applies it at once. No
+    /// more than <see cref="MAX_BOOST_TIME"/> is ever ahead, the bound a load holds a saved end to.</summary>
     public void AddBooster(double seconds)
     {
-        boosterTimeEnd = Math.Max(boosterTimeEnd, MathLibrary.GetNowInSeconds()) + seconds;
+        double now = MathLibrary.GetNowInSeconds();
+        boosterTimeEnd = Math.Min(Math.Max(boosterTimeEnd, now) + seconds, now + MAX_BOOST_TIME);
         Recalculate(true);
     }
 

@@ -36,17 +36,30 @@ public partial class MainThread
         preferences.Save();
     }
 
+    // Counts the loads asked for; the reply to a load that was given up (or replaced) is not taken.
+    private int loadAutosaveRequest;
+
     /// <summary>Fetches the cloud copy and installs it as the local save file, then runs the callback.</summary>
     public void LoadAutosave(Action? callback)
     {
         onLoadAutosaveCallback = callback;
+        int request = ++loadAutosaveRequest;
         CloudCredentials? credentials = CloudCredentials.Read(Services.preferences);
         if (credentials is null)
         {
             RunLoadAutosaveCallback();
             return;
         }
-        AppDataScript.POST(CloudAddress.Endpoint(HOST_URL, CloudAddress.LOAD), credentials.LoadForm(), OnLoadAutosave, OnFailLoadAutosave);
+        AppDataScript.POST(CloudAddress.Endpoint(HOST_URL, CloudAddress.LOAD), credentials.LoadForm(),
+            text => { if (request == loadAutosaveRequest) OnLoadAutosave(text); },
+            text => { if (request == loadAutosaveRequest) OnFailLoadAutosave(text); });
+    }
+
+    /// <summary>Gives up the load in flight: its reply, whenever it comes, changes nothing and runs no callback.</summary>
+    public void AbandonLoadAutosave()
+    {
+        loadAutosaveRequest++;
+        onLoadAutosaveCallback = null;
     }
 
     /// <summary>

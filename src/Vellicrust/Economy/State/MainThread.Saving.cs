@@ -49,6 +49,7 @@ public partial class MainThread
     /// </summary>
     public void SaveData()
     {
+        ShowSaveFallbackNotice();
         if (bTutorialMode) return;
 
         string path = GetSaveFilePath();
@@ -177,29 +178,52 @@ public partial class MainThread
         return file;
     }
 
-    // A record that reads is checked before anything is copied; a file that does not read, a record that
-    // stopped early or needed repairs, and anything that is not a file at all is moved aside at the next save.
+    // A record that reads is checked before anything is copied. A save that does not read, that stopped
+    // early or needed repairs, or that is not a file at all is moved aside at the next save; the game then
+    // goes back to the last good generation when there is a sound one, and tells the player so.
     private void LoadRecord()
     {
         // A write still on its way (the tick loop runs on during a cloud restore) lands before the read.
         Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
         bSetAsideSaveFile = false;
         string path = GetSaveFilePath();
-        if (Directory.Exists(path))
+        if (!Directory.Exists(path) && !File.Exists(path)) return;
+        CheckedSave? read = ReadChecked(path);
+        if (read is { sound: true })
         {
-            bSetAsideSaveFile = true;
+            CopyFromSaveFile(read);
             return;
         }
-        if (!File.Exists(path)) return;
-        SaveFile? file = SaveFile.Load(path);
-        if (file is null)
+        bSetAsideSaveFile = true;
+        if (ReadChecked(SaveGenerations.BackupPath(path)) is { sound: true } previous)
         {
-            bSetAsideSaveFile = true;
+            CopyFromSaveFile(previous);
+            saveFallbackNotice = "Your last save was damaged, so the game went back to the one from "
+                + LocalDateTime.Format(MathLibrary.ConvertSecondsToDateTime(previous.file.lastOnline)) + ".";
             return;
         }
-        CheckedSave read = SaveCheck.For(this, MathLibrary.GetNowInSeconds()).Read(file);
-        CopyFromSaveFile(read);
-        bSetAsideSaveFile = !read.sound;
+        // No sound generation: what can still be read of the save, checked and repaired, beats a new game.
+        if ((read ?? ReadChecked(path, ignoringSeal: true)) is { } last) CopyFromSaveFile(last);
+    }
+
+    // None when the file is missing, damaged or not a save record at all.
+    private CheckedSave? ReadChecked(string path, bool ignoringSeal = false)
+    {
+        if (Directory.Exists(path)) return null;
+        SaveFile? file = ignoringSeal ? SaveFileNrbfReader.ReadFileIgnoringSeal(path) : SaveFile.Load(path);
+        return file is null ? null : SaveCheck.For(this, MathLibrary.GetNowInSeconds()).Read(file);
+    }
+
+    /// <summary>Title of the message that the game went back to the last good save.</summary>
+    public const string SAVE_FALLBACK_TITLE = "Save Restored";
+
+    // The message that the game went back to the last good save, until a screen has shown it.
+    private string? saveFallbackNotice;
+
+    /// <summary>Tells the player, once, that a damaged save was replaced by the last good one.</summary>
+    public void ShowSaveFallbackNotice()
+    {
+        if (saveFallbackNotice is { } body && events.RequestMessage(SAVE_FALLBACK_TITLE, body)) saveFallbackNotice = null;
     }
 
     // Copies the checked record into the state. A map that was not reached, and the vacations after a

@@ -18,6 +18,8 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
     public const int BASE_ENERGY = 25;
     public const int AVERAGE_MAX_BOOST_TIME = 14400;
     public const int OFFER_MAX_BOOST_TIME = 86400;
+    /// <summary>The most booster time that can be ahead at once; a grant beyond it is cut there.</summary>
+    public const int MAX_BOOST_TIME = 30 * 86400;
     public const int MAX_OFFLINE_EARNINGS = 259200;
     public const int MEDAL_BONUS_PER_RECIPE = 1;
     public const int MEDAL_BONUS_PER_50_UNIT_LEVELS = 1;
@@ -95,6 +97,8 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
         Recalculate(false);
         ComputeOfflineEarnings();
         CheckDailyRewards();
+        // Last, so that it is the message on top.
+        ShowSaveFallbackNotice();
     }
 
     public void OnInitComplete() => bInit = true;

@@ -10,9 +10,14 @@ public sealed record CheckReply(string cloudID, string token, int savedGames)
 {
     private const int PARTS = 4;
 
+    /// <summary>Longest identifier or token taken: the service hands out 32 and 64 hex digits; 128 leaves
+    /// room, and keeps a runaway reply out of the preferences.</summary>
+    public const int MAX_CREDENTIAL_LENGTH = 128;
+
     /// <summary>
     /// The reply read from the body text; none when it has fewer than four parts, when part 3 is not a whole
-    /// number, or when the identifier or the token is empty or holds blanks (an error page split at its
+    /// number, or when the identifier or the token is empty, longer than <see cref="MAX_CREDENTIAL_LENGTH"/>
+    /// or holds anything but ASCII letters, digits and "-", "_", "." or "~" (an error page split at its
     /// semicolons, not credentials).
     /// </summary>
     public static CheckReply? Parse(string? text)
@@ -27,9 +32,9 @@ public sealed record CheckReply(string cloudID, string token, int savedGames)
 
     private static bool IsCredential(string part)
     {
-        if (part.Length == 0) return false;
+        if (part.Length is 0 or > MAX_CREDENTIAL_LENGTH) return false;
         foreach (char c in part)
-            if (char.IsWhiteSpace(c) || char.IsControl(c)) return false;
+            if (!char.IsAsciiLetterOrDigit(c) && c is not ('-' or '_' or '.' or '~')) return false;
         return true;
     }
 }
