@@ -22,6 +22,7 @@ public static class ServerCommandLine
         ("--data-dir", "DIR", "folder of the default SQLite database cloud.db"),
         ("--check-limit", "N", $"checks per client and minute (default {CloudServerSettings.DEFAULT_CHECK_LIMIT}, 0: no limit)"),
         ("--save-limit", "N", $"saves per client and minute (default {CloudServerSettings.DEFAULT_SAVE_LIMIT}, 0: no limit)"),
+        ("--credential-limit", "N", $"refused loads and saves per client, and per cloud id, and minute (default {CloudServerSettings.DEFAULT_CREDENTIAL_LIMIT}, 0: no limit)"),
         ("--max-copy-bytes", "N", $"largest save copy in bytes (default {CloudServerSettings.DEFAULT_MAX_COPY_BYTES})"),
         ("--max-devices", "N", $"most registered devices (default {CloudServerSettings.DEFAULT_MAX_DEVICES}, 0: no cap)"),
         ("--trusted-proxies", "A,B", "addresses of reverse proxies whose X-Forwarded-For is believed"),

@@ -23,10 +23,10 @@ public static class Program
         if (options.galleryPath is not null) return Art.GalleryWriter.Write(options.galleryPath);
         if (options.iconsDir is not null) return Art.IconWriter.Write(options.iconsDir);
         string dataFolder = options.dataDir ?? DesktopDataFolder.DefaultPath();
-        string? folderProblem = DesktopDataFolder.Problem(dataFolder);
-        if (folderProblem is not null) return Refuse(folderProblem, program);
         using DataFolderLock? folderLock = DataFolderLock.TryTake(dataFolder);
         if (folderLock is null) return DataFolderLock.StepAside();
+        string? folderProblem = DesktopDataFolder.Problem(dataFolder);
+        if (folderProblem is not null) return Refuse(folderProblem, program);
         var host = new DesktopHost(options) { spriteTextures = new Art.PaintedTextures() };
         return CrashReport.Guard(dataFolder, () => Start(options, host, dataFolder), host.FinishSaving);
     }

@@ -120,7 +120,7 @@ public abstract class HostileRequestTests(TestStore store) : ServerTest(store)
     [InlineData("save.php")]
     public async Task WrongTokensAreLimitedPerClientAndPerCloudIdWhileTheOwnerIsServedElsewhere(string endpoint)
     {
-        await using TestCloudServer limited = await TestCloudServer.StartAsync(Store, "--credential-limit", "5");
+        await using TestCloudServer limited = await TestCloudServer.StartAsync(Store, "--credential-limit", "2");
         CheckReply owner = await limited.CheckAsync("owner");
         CheckReply other = await limited.CheckAsync("other");
         Assert.Equal(HttpStatusCode.OK, (await limited.SaveAsync(owner, SaveCopies.Record("owner"))).Status);
@@ -133,13 +133,14 @@ public abstract class HostileRequestTests(TestStore store) : ServerTest(store)
         Reply[] guesses = new Reply[30];
         for (int i = 0; i < guesses.Length; i++) guesses[i] = await limited.PostAsync(endpoint, Guess(owner, i));
 
-        // Five refusals, then the client is turned away until a guess comes back.
-        Assert.Equal(string.Concat(Enumerable.Repeat("403 ", 5).Concat(Enumerable.Repeat("429 ", 25))),
+        // Two refusals, then the client is turned away until a guess comes back (one every 30 s, longer than
+        // all these requests take on a busy machine).
+        Assert.Equal(string.Concat(Enumerable.Repeat("403 ", 2).Concat(Enumerable.Repeat("429 ", 28))),
             string.Concat(guesses.Select(r => (int)r.Status + " ")));
         using var form = new FormUrlEncodedContent(Guess(owner, 99).Select(f => new KeyValuePair<string, string>(f.Item1, f.Item2)));
         using HttpResponseMessage refused = await limited.Client.PostAsync("/vellicrust/" + endpoint, form);
         Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
-        Assert.InRange(refused.Headers.RetryAfter!.Delta!.Value.TotalSeconds, 1, 12);
+        Assert.InRange(refused.Headers.RetryAfter!.Delta!.Value.TotalSeconds, 1, 30);
 
         // The same guesses at the owner's id from another address are held back by the id's own count...
         using HttpClient elsewhere = SourceAddresses.Client(IPAddress.Parse("127.0.0.2"));
