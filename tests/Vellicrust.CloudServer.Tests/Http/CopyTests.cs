@@ -147,9 +147,16 @@ public abstract class CopyTests(TestStore store) : ServerTest(store)
         await server.SaveAsync(device, SaveCopies.Record("good"));
         string huge = SaveCopies.OfSize(CloudServerSettings.MIN_REQUEST_BODY_BYTES + 1024);
 
-        Reply save = await server.SaveAsync(device, huge);
+        // The client waits for the server's go-ahead before it sends the body, so the refusal arrives as an
+        // answer rather than as a connection closed under a body still being written.
+        using var request = new HttpRequestMessage(HttpMethod.Post, "/vellicrust/save.php")
+        {
+            Content = new FormUrlEncodedContent([KeyValuePair.Create("id", device.Id), KeyValuePair.Create("t", device.Token), KeyValuePair.Create("d", huge)]),
+        };
+        request.Headers.ExpectContinue = true;
+        using HttpResponseMessage save = await server.Client.SendAsync(request);
 
-        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, save.Status);
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, save.StatusCode);
         Assert.Equal(SaveCopies.Record("good"), (await server.LoadAsync(device)).Body);
     }
 
