@@ -53,14 +53,14 @@ public static class MoreSceneBuilder
         GameObject Add(string name, Sprite icon, string title, string subtitle, Action onClick) =>
             MoreLook.Entry(content, name, new Vector2(0f, -130f - ENTRY_STEP * row++), icon, title, subtitle, onClick, out _);
 
-        Add("Souvenirs", ArtSprites.Of("lootSpecialTrinketIcon"), "Souvenir Album", "Everything you brought back from your trips", more.ShowSouvenirs);
+        Add("Souvenirs", ArtSprites.Of(PictureRegistry.SouvenirPictureName(301)), "Souvenir Album", "Everything you brought back from your trips", more.ShowSouvenirs);
         GameObject trophies = Add("Trophies", Inline(7), "Trophy Room", "Buy, upgrade and recycle trophies", more.ShowTrophies);
         more.newTrophyNoticeBadge = MoreLook.Badge(trophies, new Vector2(470f, 68f));
-        Add("Research", ArtSprites.Of("iconGreenRecipe"), "Research", "Spend recipe tokens on lasting bonuses", more.GoToResearch);
-        Add("DailyRewards", Inline(4), "Daily Rewards", "A present for every day you visit", more.ShowDailyRewards);
+        Add("Research", ArtSprites.Of("iconFlask"), "Research", "Spend recipe tokens on lasting bonuses", more.GoToResearch);
+        Add("DailyRewards", ArtSprites.Of("iconGift"), "Daily Rewards", "A present for every day you visit", more.ShowDailyRewards);
         GameObject sell = Add("SellBakery", Inline(5), "Sell Bakery", "Start over for medals", more.ShowSellBakery);
         more.sellBakeryNoticeBadge = MoreLook.Badge(sell, new Vector2(470f, 68f));
-        Add("Settings", ArtSprites.Of("checkMark"), "Settings", "Music and sound effects", more.ShowSettings);
+        Add("Settings", ArtSprites.Of("iconGear"), "Settings", "Music and sound effects", more.ShowSettings);
         Add("Restore", Inline(6), "Restore Autosave", "Load your last cloud autosave", more.OnRestore);
         MoreLook.Entry(content, "MoreGames", new Vector2(0f, -130f - ENTRY_STEP * row++), ArtSprites.Of(MORE_GAMES_PICTURES[0]),
             "More Games", "Other games from our kitchen", more.OnMoreGames, out more.moreGamesIcon);
