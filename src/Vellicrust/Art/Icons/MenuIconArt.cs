@@ -72,16 +72,15 @@ public static class MenuIconArt
         var gear = new Figure();
         for (int i = 0; i < TEETH * 4; i++)
         {
-            // Each tooth: two points on the rim, two on the tip, a little narrower.
-            float a = (i / 4 + (i % 4 switch { 0 => -0.3f, 1 => -0.16f, 2 => 0.16f, _ => 0.3f })) * MathF.Tau / TEETH;
-            float r = i % 4 is 1 or 2 ? 28f : 21f;
+            // Each tooth: two corners at its root on the rim, two at its tip, a little narrower.
+            float a = (i / 4 + (i % 4 switch { 0 => -0.3f, 1 => -0.2f, 2 => 0.2f, _ => 0.3f })) * MathF.Tau / TEETH;
+            float r = i % 4 is 1 or 2 ? 29f : 21f;
             float x = 32 + r * MathF.Cos(a), y = 32 + r * MathF.Sin(a);
             if (i == 0) gear.MoveTo(x, y); else gear.LineTo(x, y);
         }
         gear.Close();
-        Shape(c, gear, Ink.Hex("B8C2CE"), LINE);
-        Shape(c, Figure.Circle(32, 32, 13), Ink.Hex("8E9AA8"), LINE - 1, shadow: false, highlight: false);
-        Shape(c, Figure.Circle(32, 32, 6), Palette.NAVY.Lighter(0.3f), LINE - 1, shadow: false, highlight: false);
+        Shape(c, gear, Ink.Hex("C4CEDA"), LINE);
+        Shape(c, Figure.Circle(32, 32, 8), Palette.NAVY.Lighter(0.25f), LINE - 1, shadow: false, highlight: false);
     }
 
     public static void Gift(ICanvas c)
