@@ -50,7 +50,9 @@ internal sealed unsafe class StreamedTrack : IDisposable
     /// <summary>Refills the buffers the device has played; call every frame while the track plays or is paused.</summary>
     public void Update()
     {
-        while (reader is not null && Raylib.IsAudioStreamProcessed(stream))
+        // At most both buffers a frame: a device that swallows samples at once (a null sink) must not make one
+        // frame mix the whole track.
+        for (int refills = 0; refills < 2 && reader is not null && Raylib.IsAudioStreamProcessed(stream); refills++)
         {
             int made = reader.Read(buffer);
             if (made < buffer.Length) Array.Clear(buffer, made, buffer.Length - made);
