@@ -73,8 +73,8 @@ public static class MenuIconArt
         for (int i = 0; i < TEETH * 4; i++)
         {
             // Each tooth: two corners at its root on the rim, two at its tip, a little narrower.
-            float a = (i / 4 + (i % 4 switch { 0 => -0.3f, 1 => -0.2f, 2 => 0.2f, _ => 0.3f })) * MathF.Tau / TEETH;
-            float r = i % 4 is 1 or 2 ? 29f : 21f;
+            float a = (i / 4 + ((i % 4) switch { 0 => -0.38f, 1 => -0.24f, 2 => 0.24f, _ => 0.38f })) * MathF.Tau / TEETH;
+            float r = i % 4 is 1 or 2 ? 29f : 22f;
             float x = 32 + r * MathF.Cos(a), y = 32 + r * MathF.Sin(a);
             if (i == 0) gear.MoveTo(x, y); else gear.LineTo(x, y);
         }
