@@ -68,7 +68,7 @@ public static class MoreSceneBuilder
         Add("Settings", ArtSprites.Of("iconGear"), "Settings", "Music and sound effects", more.ShowSettings);
         Add("Restore", Inline(6), "Restore Autosave", "Load your last cloud autosave", more.OnRestore);
         MoreLook.Entry(content, "MoreGames", new Vector2(0f, -130f - ENTRY_STEP * row++), ArtSprites.Of(MORE_GAMES_PICTURES[0]),
-            "More Games", "Other games from our kitchen", more.OnMoreGames, out more.moreGamesIcon);
+            "More Games", "Games from our kitchen", more.OnMoreGames, out more.moreGamesIcon);
         (more.moreGames1, more.moreGames2, more.moreGames3) =
             (ArtSprites.Of(MORE_GAMES_PICTURES[0]), ArtSprites.Of(MORE_GAMES_PICTURES[1]), ArtSprites.Of(MORE_GAMES_PICTURES[2]));
         Add("Social", ArtSprites.Of("heartBubble"), "Follow Us", "News and treats from the bakery", more.OnFacebook);
