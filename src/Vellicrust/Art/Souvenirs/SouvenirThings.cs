@@ -767,11 +767,14 @@ public static class SouvenirThings
 
     public static void MatadorHat(ICanvas c)
     {
-        var hat = new Figure().MoveTo(10, 84).QuadTo(20, 40, 44, 52).QuadTo(52, 30, 64, 30).QuadTo(76, 30, 84, 52).QuadTo(108, 40, 118, 84)
-            .QuadTo(64, 100, 10, 84).Close();
-        S(c, hat, Palette.OUTLINE.Lighter(0.2f));
-        foreach (float x in new[] { 30f, 98f }) S(c, Figure.Circle(x, 76, 10), Palette.OUTLINE.Lighter(0.35f), 4);
-        c.Stroke(new Figure().MoveTo(20, 82).QuadTo(64, 94, 108, 82), Palette.RED, 4);
+        var velvet = Ink.Hex("3A3440");
+        foreach (float x in new[] { 22f, 106f }) S(c, Figure.Circle(x, 74, 16), velvet.Lighter(0.25f), 4);
+        var hat = new Figure().MoveTo(18, 88).QuadTo(26, 50, 46, 54).QuadTo(52, 30, 64, 30).QuadTo(76, 30, 82, 54).QuadTo(102, 50, 110, 88)
+            .QuadTo(64, 102, 18, 88).Close();
+        S(c, hat, velvet);
+        c.Stroke(new Figure().MoveTo(30, 80).QuadTo(64, 60, 98, 80), Palette.GOLD, 3);
+        for (int i = 0; i < 5; i++) c.Fill(Figure.Circle(40 + i * 12, 72 - (i % 4 == 0 ? 0 : 4), 2.5f), Palette.GOLD);
+        c.Stroke(new Figure().MoveTo(22, 88).QuadTo(64, 100, 106, 88), Palette.RED, 4);
     }
 
     public static void Conch(ICanvas c)
