@@ -48,7 +48,7 @@ for look in slots offers results tutorial; do
 done
 # The tour-guide offer waits for the first sponsor break to be ready.
 shot travel-guide 16 --travel-look guide
-for look in main main-end settings sell trophies recycle souvenirs; do
+for look in main main-end settings sell trophies recycle souvenirs how-to-play credits privacy more-games; do
   shot "more-$look" 7 --more-look "$look"
 done
 echo "tour: pictures in $out"

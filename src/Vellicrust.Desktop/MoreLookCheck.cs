@@ -10,7 +10,8 @@ namespace Vellicrust.Desktop;
 /// </summary>
 public static class MoreLookCheck
 {
-    public static readonly IReadOnlyList<string> KINDS = ["main", "main-end", "trophies", "recycle", "souvenirs", "sell", "settings"];
+    public static readonly IReadOnlyList<string> KINDS = ["main", "main-end", "trophies", "recycle", "souvenirs", "sell", "settings",
+        "how-to-play", "credits", "privacy", "more-games"];
 
     public static void OpenAfterLoading(SceneManager scenes, string kind)
     {
@@ -57,6 +58,10 @@ public static class MoreLookCheck
             "souvenirs" => more.ShowSouvenirs,
             "sell" => more.ShowSellBakery,
             "settings" => more.ShowSettings,
+            "how-to-play" => more.ShowHowToPlay,
+            "credits" => more.OnCredits,
+            "privacy" => more.OnPrivacy,
+            "more-games" => more.OnMoreGames,
             // The list scrolled to its end, where the support, credits and privacy rows are.
             "main-end" => () => { if (more.scrollRect is { } list) list.verticalNormalizedPosition = 0f; },
             _ => null,

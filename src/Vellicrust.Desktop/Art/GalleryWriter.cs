@@ -1,4 +1,5 @@
 using Vellicrust.Art;
+using Vellicrust.Vacations.Souvenirs;
 
 namespace Vellicrust.Desktop.Art;
 
@@ -14,6 +15,13 @@ public static class GalleryWriter
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             File.WriteAllBytes(path, PngEncoder.Encode(sheet));
             Console.WriteLine($"Wrote {PictureRegistry.All.Count} pictures to {path}");
+            // Beside it, the souvenirs under their catalogue names, to judge each picture against what it should show.
+            var souvenirs = new LootDB().GetAllSouvenirs().Values
+                .Select(loot => (loot.name, PictureRegistry.All.First(p => p.name == PictureRegistry.SouvenirPictureName(loot.lootID)).painter))
+                .ToList();
+            string souvenirPath = Path.Combine(folder ?? "", Path.GetFileNameWithoutExtension(path) + "-souvenirs.png");
+            File.WriteAllBytes(souvenirPath, PngEncoder.Encode(GallerySheet.Render(souvenirs, 10)));
+            Console.WriteLine($"Wrote {souvenirs.Count} souvenirs to {souvenirPath}");
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -4,7 +4,8 @@ namespace Vellicrust.Desktop.Audio;
 
 /// <summary>
 /// Sound for the desktop game: opens the audio device, whose output the host gives the game as its audio
-/// service, and renders the sounds on worker threads while the loading screen shows.
+/// service, and renders the sound effects on worker threads while the loading screen shows (the music is made
+/// as it plays).
 /// </summary>
 public sealed class DesktopSound : IDisposable
 {

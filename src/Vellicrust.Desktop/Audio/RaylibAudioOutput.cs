@@ -15,8 +15,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private readonly bool deviceReady;
     private readonly Dictionary<SoundClip, Sound[]> effects = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<SoundClip, StreamedTrack> tracks = new(ReferenceEqualityComparer.Instance);
-    private StreamedTrack? music;
+    private readonly Dictionary<MusicTrack, StreamedTrack> tracks = new(ReferenceEqualityComparer.Instance);
+    private StreamedTrack? playing;
     private bool musicPaused;
 
     private RaylibAudioOutput(bool deviceReady) => this.deviceReady = deviceReady;
@@ -53,44 +53,44 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         Raylib.PlaySound(voice);
     }
 
-    public void PlayMusic(SoundClip clip, bool loop = true)
+    public void PlayMusic(MusicTrack music, bool loop = true)
     {
         if (!deviceReady) return;
         StopMusic();
-        if (!tracks.TryGetValue(clip, out var track))
+        if (!tracks.TryGetValue(music, out var track))
         {
-            track = new StreamedTrack(clip);
-            tracks[clip] = track;
+            track = new StreamedTrack(music);
+            tracks[music] = track;
         }
-        music = track;
+        playing = track;
         track.Play(loop);
     }
 
     public void PauseMusic()
     {
-        if (music is null || !music.isPlaying) return;
-        music.Pause();
+        if (playing is null || !playing.isPlaying) return;
+        playing.Pause();
         musicPaused = true;
     }
 
     public void ResumeMusic()
     {
-        if (music is null || !musicPaused) return;
-        music.Resume();
+        if (playing is null || !musicPaused) return;
+        playing.Resume();
         musicPaused = false;
     }
 
     public void StopMusic()
     {
-        music?.Stop();
-        music = null;
+        playing?.Stop();
+        playing = null;
         musicPaused = false;
     }
 
-    public bool isMusicPlaying => music is not null && music.isPlaying;
+    public bool isMusicPlaying => playing is not null && playing.isPlaying;
 
-    /// <summary>Called once a frame: keeps the music stream fed (and loops it when asked to).</summary>
-    public void Update() => music?.Update();
+    /// <summary>Called once a frame: keeps the music stream fed.</summary>
+    public void Update() => playing?.Update();
 
     public void Dispose()
     {

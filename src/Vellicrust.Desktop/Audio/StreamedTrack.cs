@@ -1,49 +1,73 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
-using Vellicrust.Audio;
 using Vellicrust.Platform;
 
 namespace Vellicrust.Desktop.Audio;
 
 /// <summary>
-/// A music clip streamed to the device from a WAVE image in native memory, so a minute of music
-/// costs its own few megabytes rather than a full copy in the device's format. raylib reads the
-/// image while the track plays, so it lives as long as the track.
+/// A music track streamed to the device as it is made: each time the device has played one of its two short
+/// buffers, the track's reader fills it again, so a track of minutes costs a fraction of a second of samples.
 /// </summary>
 internal sealed unsafe class StreamedTrack : IDisposable
 {
-    private readonly byte* image;
-    private Music music;
+    /// <summary>Samples per device buffer: about a third of a second, so a slow frame does not starve the music.</summary>
+    private const int BUFFER_FRAMES = 8192;
 
-    public StreamedTrack(SoundClip clip)
+    private readonly MusicTrack track;
+    private readonly AudioStream stream;
+    private readonly short[] buffer = new short[BUFFER_FRAMES];
+    private IPcmReader? reader;
+    // Silent buffers handed over since the reader ran dry; at two, the device has played the last of the track.
+    private int silentBuffers;
+
+    public StreamedTrack(MusicTrack track)
     {
-        var length = WavEncoder.HEADER_BYTES + clip.samples.Length * 2;
-        image = (byte*)NativeMemory.Alloc((nuint)length);
-        WavEncoder.Encode(clip, new Span<byte>(image, length));
-        fixed (byte* fileType = ".wav\0"u8)
-            music = Raylib.LoadMusicStreamFromMemory((sbyte*)fileType, image, length);
+        this.track = track;
+        Raylib.SetAudioStreamBufferSizeDefault(BUFFER_FRAMES);
+        stream = Raylib.LoadAudioStream((uint)track.sampleRate, 16, 1);
+        Raylib.SetAudioStreamBufferSizeDefault(0);
     }
 
-    public bool isPlaying => Raylib.IsMusicStreamPlaying(music);
+    public bool isPlaying => reader is not null && Raylib.IsAudioStreamPlaying(stream);
 
     public void Play(bool loop)
     {
-        music.Looping = loop;
-        Raylib.PlayMusicStream(music);
+        reader = track.Open(loop);
+        silentBuffers = 0;
+        Raylib.PlayAudioStream(stream);
+        Update();
     }
 
-    public void Pause() => Raylib.PauseMusicStream(music);
+    public void Pause() => Raylib.PauseAudioStream(stream);
 
-    public void Resume() => Raylib.ResumeMusicStream(music);
+    public void Resume() => Raylib.ResumeAudioStream(stream);
 
-    public void Stop() => Raylib.StopMusicStream(music);
+    public void Stop()
+    {
+        Raylib.StopAudioStream(stream);
+        reader = null;
+    }
 
-    /// <summary>Tops up the device's buffers; call every frame while the track plays or is paused.</summary>
-    public void Update() => Raylib.UpdateMusicStream(music);
+    /// <summary>Refills the buffers the device has played; call every frame while the track plays or is paused.</summary>
+    public void Update()
+    {
+        // At most both buffers a frame: a device that swallows samples at once (a null sink) must not make one
+        // frame mix the whole track.
+        for (int refills = 0; refills < 2 && reader is not null && Raylib.IsAudioStreamProcessed(stream); refills++)
+        {
+            int made = reader.Read(buffer);
+            if (made < buffer.Length) Array.Clear(buffer, made, buffer.Length - made);
+            if (made == 0 && ++silentBuffers >= 2)
+            {
+                Stop();
+                return;
+            }
+            fixed (short* samples = buffer) Raylib.UpdateAudioStream(stream, samples, buffer.Length);
+        }
+    }
 
     public void Dispose()
     {
-        Raylib.UnloadMusicStream(music);
-        NativeMemory.Free(image);
+        Raylib.StopAudioStream(stream);
+        Raylib.UnloadAudioStream(stream);
     }
 }

@@ -4,9 +4,11 @@ using Vellicrust.Art.Items;
 using Vellicrust.Art.People;
 using Vellicrust.Art.Recipes;
 using Vellicrust.Art.Scenes;
+using Vellicrust.Art.Souvenirs;
 using Vellicrust.Art.Screens;
 using Vellicrust.Art.Trophies;
 using Vellicrust.Platform;
+using Vellicrust.Vacations.Souvenirs;
 
 namespace Vellicrust.Art;
 
@@ -19,6 +21,13 @@ public static class PictureRegistry
     public static readonly (string word, int kind)[] SOUVENIR_KINDS = [("Book", 0), ("Food", 1), ("Toy", 3), ("Trinket", 4), ("Tool", 5)];
 
     public const int INLINE_ICON_COUNT = 13;
+
+    /// <summary>Every souvenir's id and rarity, in catalogue order; each has a picture of its own.</summary>
+    private static readonly (int lootID, int rarity)[] SOUVENIRS =
+        new LootDB().GetAllSouvenirs().Values.Select(loot => (loot.lootID, loot.rarity)).ToArray();
+
+    /// <summary>The picture of one souvenir ("souvenir11" …).</summary>
+    public static string SouvenirPictureName(int lootID) => "souvenir" + lootID.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static readonly Lazy<IReadOnlyList<(string name, Painter painter)>> ALL = new(Build);
     private static readonly Lazy<Dictionary<string, Painter>> BY_NAME = new(() => ALL.Value.ToDictionary(p => p.name, p => p.painter));
@@ -50,6 +59,7 @@ public static class PictureRegistry
         for (int id = 1; id <= 6; id++) { int s = id; Item("skill" + id, c => ItemArt.Skill(c, s)); }
         foreach (var (word, kind) in SOUVENIR_KINDS)
             for (int r = 0; r < RARITY_WORDS.Count; r++) { int rr = r; Item($"loot{RARITY_WORDS[r]}{word}Icon", c => ItemArt.Souvenir(c, kind, rr)); }
+        foreach (var (lootID, rarity) in SOUVENIRS) { int id = lootID, r = rarity; Add(SouvenirPictureName(id), SouvenirArt.SIZE, SouvenirArt.SIZE, c => SouvenirArt.Draw(c, id, r)); }
         for (int id = 1; id <= TrophyPortrait.COUNT; id++) list.Add(("trophy" + id, new TrophyPortrait(id)));
 
         for (int h = 1; h <= 6; h++) { int s = h; var (w, hh) = CustomerArt.HairSize(h); Add("hair" + h, w, hh, c => CustomerArt.Hair(c, s)); }
@@ -99,6 +109,10 @@ public static class PictureRegistry
         Icon("iconLetter", MenuIconArt.Letter);
         Icon("iconScroll", MenuIconArt.Scroll);
         Icon("iconShield", MenuIconArt.Shield);
+        Icon("iconGear", MenuIconArt.Gear);
+        Icon("iconGift", MenuIconArt.Gift);
+        Icon("iconFlask", MenuIconArt.Flask);
+        Icon("iconHelp", MenuIconArt.Help);
         Icon("star", c => UiArt.Star(c, true));
         Icon("starEmpty", c => UiArt.Star(c, false));
         Add("goldenCookie", 128, 128, UiArt.GoldenCookie);

@@ -4,7 +4,7 @@ namespace Vellicrust.Audio;
 /// A mono mixing bus of floating-point samples. Tones are added at a time; in a looping buffer a
 /// tail that runs past the end carries on at the start, so the loop point is seamless.
 /// </summary>
-public sealed class SampleBuffer
+public sealed class SampleBuffer : IToneTarget
 {
     public readonly float[] samples;
     public readonly int sampleRate;

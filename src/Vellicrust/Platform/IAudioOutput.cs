@@ -5,7 +5,7 @@ public interface IAudioOutput
 {
     void PlayOnce(SoundClip clip, float volume = 1f);
 
-    void PlayMusic(SoundClip clip, bool loop = true);
+    void PlayMusic(MusicTrack track, bool loop = true);
 
     void PauseMusic();
 

@@ -41,7 +41,7 @@ internal sealed class MoreFixture : IDisposable
         assets.sfxButtonClickAlt = Clip("clickAlt");
         BGMManager music = BGMManager.Create();
         music.source = audio;
-        (music.bgm1, music.bgm2, music.bgm3) = (Clip("bgm1"), Clip("bgm2"), Clip("bgm3"));
+        (music.bgm1, music.bgm2, music.bgm3) = (Track("bgm1"), Track("bgm2"), Track("bgm3"));
         stage?.Invoke(state);
         Assert.True(host.LoadScene(MoreSceneBuilder.SCENE_NAME));
         host.RunFor(0.2);
@@ -78,6 +78,8 @@ internal sealed class MoreFixture : IDisposable
     }
 
     private static SoundClip Clip(string name) => new(name, new short[8], 8000);
+
+    private static MusicTrack Track(string name) => new(name, 8000, _ => throw new InvalidOperationException("the fake output never reads"));
 
     public void Dispose()
     {

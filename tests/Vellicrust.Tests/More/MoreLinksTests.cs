@@ -5,16 +5,17 @@ namespace Vellicrust.Tests.More;
 public sealed class MoreLinksTests
 {
     [Theory]
-    [InlineData(null, "https://fallback.example/")]
-    [InlineData("", "https://fallback.example/")]
+    [InlineData(null, null)]
+    [InlineData("", null)]
+    [InlineData("   ", null)]
     [InlineData("  https://pages.example/credits  ", "https://pages.example/credits")]
     [InlineData("http://pages.example/x", "http://pages.example/x")]
-    [InlineData("file:///etc/passwd", "https://fallback.example/")]
-    [InlineData("mailto:someone@example.org", "https://fallback.example/")]
-    [InlineData("javascript:alert(1)", "https://fallback.example/")]
-    [InlineData("pages.example/no-scheme", "https://fallback.example/")]
-    public void A_page_setting_is_used_only_when_it_is_a_web_address(string? candidate, string chosen) =>
-        Assert.Equal(chosen, MoreLinks.ChoosePage(candidate, "https://fallback.example/"));
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("mailto:someone@example.org", null)]
+    [InlineData("javascript:alert(1)", null)]
+    [InlineData("pages.example/no-scheme", null)]
+    public void A_page_setting_counts_only_when_it_is_a_web_address(string? candidate, string? chosen) =>
+        Assert.Equal(chosen, MoreLinks.ConfiguredPage(candidate));
 
     [Theory]
     [InlineData(null, MoreLinks.DEFAULT_SUPPORT_EMAIL)]

@@ -62,26 +62,73 @@ public sealed class MoreSectionTests
     }
 
     [Fact]
-    public void Outside_pages_and_the_support_mail_go_through_the_url_opener()
+    public void Without_pages_set_credits_and_privacy_open_inside_the_game_and_the_other_links_say_there_is_none()
     {
         using var game = new MoreFixture();
-        game.more.OnMoreGames();
-        game.more.OnCredits();
-        game.more.OnPrivacy();
-        game.more.OnFacebook();
-        game.more.OnEmailSupport();
+        MoreSection more = game.more;
+        more.readSetting = _ => null;
 
+        more.OnCredits();
+        Assert.False(more.gameObject.activeSelf);
+        Assert.True(more.creditsSection!.gameObject.activeSelf);
+        more.creditsSection.OnBack();
+        Assert.True(more.gameObject.activeSelf);
+
+        more.OnPrivacy();
+        Assert.True(more.privacySection!.gameObject.activeSelf);
+        more.privacySection.OnBack();
+
+        more.OnMoreGames();
+        Assert.Equal("More Games", game.MessageTitle);
+        Assert.Contains("Vellicrust is the only game from our kitchen so far. When there are others, this is where they will be.", game.MessageBody);
+        PopupLayer.Message!.HideUI();
+        more.OnFacebook();
+        Assert.Equal("Follow Us", game.MessageTitle);
+        Assert.Contains("The bakery has no page on a social network yet. News comes with each new version of the game.", game.MessageBody);
+
+        more.OnEmailSupport();
         // The subject carries the support reference of the headless identifier "headless-device", never the
         // identifier itself: the first 8 bytes of its SHA-256, in hex.
         Assert.Equal("headless-device", Services.deviceIdentifier.deviceUniqueIdentifier);
         Assert.Equal(
             [
-                MoreLinks.DEFAULT_DEVELOPER_URL, MoreLinks.DEFAULT_CREDITS_URL, MoreLinks.DEFAULT_PRIVACY_URL, MoreLinks.DEFAULT_SOCIAL_URL,
                 "mailto:" + MoreLinks.DEFAULT_SUPPORT_EMAIL + "?subject=" + "TECH%20SUPPORT%3A%20Vellicrust%20%23157f7fd9be3dd901"
                 + "&body=" + AppDataScript.EscapeURL("Enter message here.\n\nNOTE: Please keep the subject the same so we can track your account properly. Thanks!"),
             ],
             game.urls.openedUrls);
-        Assert.Equal(Enumerable.Repeat("click", 5), game.TakeEffects());
+        // Back from each page clicks too.
+        Assert.Equal(Enumerable.Repeat("click", 7), game.TakeEffects());
+    }
+
+    [Theory]
+    [InlineData(true, "Opened in your browser.")]
+    [InlineData(false, "Your browser could not be opened for this page.")]
+    public void A_page_that_is_set_goes_to_the_browser_and_the_player_is_told_how_it_went(bool browserOpens, string told)
+    {
+        using var game = new MoreFixture();
+        MoreSection more = game.more;
+        var pages = new Dictionary<string, string>
+        {
+            [MoreLinks.DEVELOPER_URL_VARIABLE] = "https://pages.example/games",
+            [MoreLinks.CREDITS_URL_VARIABLE] = " https://pages.example/credits ",
+            [MoreLinks.PRIVACY_URL_VARIABLE] = "https://pages.example/privacy",
+            [MoreLinks.SOCIAL_URL_VARIABLE] = "https://social.example/bakery",
+        };
+        more.readSetting = name => pages.GetValueOrDefault(name);
+        var opener = new SwitchableUrlOpener(browserOpens);
+        Services.urlOpener = opener;
+
+        foreach (var (open, title) in new (Action, string)[]
+                 { (more.OnMoreGames, "More Games"), (more.OnCredits, "Credits"), (more.OnPrivacy, "Privacy Policy"), (more.OnFacebook, "Follow Us") })
+        {
+            open();
+            Assert.Equal(title, game.MessageTitle);
+            Assert.Contains(told, game.MessageBody);
+            PopupLayer.Message!.HideUI();
+        }
+        Assert.True(more.gameObject.activeSelf);
+        Assert.Equal(["https://pages.example/games", "https://pages.example/credits", "https://pages.example/privacy", "https://social.example/bakery"],
+            opener.asked);
     }
 
     [Fact]
@@ -113,7 +160,7 @@ public sealed class MoreSectionTests
         game.more.Refresh();
         Assert.False(game.more.newTrophyNoticeBadge.activeSelf);
     }
-    public static TheoryData<string> SubSections => new() { "settings", "album", "trophies", "sell" };
+    public static TheoryData<string> SubSections => new() { "settings", "album", "trophies", "sell", "how-to-play" };
 
     [Theory]
     [MemberData(nameof(SubSections))]
@@ -126,6 +173,7 @@ public sealed class MoreSectionTests
             "settings" => ((Action)more.ShowSettings, (Behaviour)more.settingsSection!),
             "album" => (more.ShowSouvenirs, more.souvenirSection!),
             "trophies" => (more.ShowTrophies, more.trophySection!),
+            "how-to-play" => (more.ShowHowToPlay, more.howToPlaySection!),
             _ => (more.ShowSellBakery, more.sellBakerySection!),
         };
         open();

@@ -60,6 +60,9 @@ public sealed class SouvenirSectionTests
         Assert.Equal("<color=#FFFFFF>???????</color>", cell.rarityText!.text);
         Assert.Equal("<color=#FF0000>NOT OWNED", cell.qtyText!.text);
         Assert.Equal(Vellicrust.Platform.Color.black, cell.lootIcon!.color);
+        // Even unknown, the silhouette is the souvenir's own picture: a book with a knot on its cover.
+        Assert.Equal("souvenir11", cell.lootIcon.sprite!.name);
+        Assert.Equal("souvenir12", Cells(game, 0).right.lootIcon!.sprite!.name);
         Assert.Equal("<line-height=80%>Find this souvenir in <color=#FFFF00>Shanghai, China.</color></line-height>", cell.descText!.text);
 
         game.state.AddLoot(11, 2);

@@ -5,7 +5,9 @@ namespace Vellicrust.Art.Icons;
 
 /// <summary>
 /// The icons of the settings and More entries, in the 64-unit square of the other icons: a pair of notes for
-/// music, a speaker for sound effects, a letter for support mail, a scroll for the credits and a shield for privacy.
+/// music, a speaker for sound effects, a letter for support mail, a scroll for the credits, a shield for privacy,
+/// a gear for the settings, a wrapped present for the daily rewards, a bubbling flask for research and an open
+/// book with a question mark for the help page.
 /// </summary>
 public static class MenuIconArt
 {
@@ -62,5 +64,69 @@ public static class MenuIconArt
         c.Fill(inner, Palette.GREEN.Lighter(0.25f));
         c.Stroke(new Figure().MoveTo(22, 32).LineTo(29, 39).LineTo(42, 25), Palette.OUTLINE, 5f);
         c.Stroke(new Figure().MoveTo(22, 32).LineTo(29, 39).LineTo(42, 25), Color.white, 2.5f);
+    }
+
+    public static void Gear(ICanvas c)
+    {
+        const int TEETH = 8;
+        var gear = new Figure();
+        for (int i = 0; i < TEETH * 4; i++)
+        {
+            // Each tooth: two corners at its root on the rim, two at its tip, a little narrower.
+            float a = (i / 4 + ((i % 4) switch { 0 => -0.38f, 1 => -0.24f, 2 => 0.24f, _ => 0.38f })) * MathF.Tau / TEETH;
+            float r = i % 4 is 1 or 2 ? 29f : 22f;
+            float x = 32 + r * MathF.Cos(a), y = 32 + r * MathF.Sin(a);
+            if (i == 0) gear.MoveTo(x, y); else gear.LineTo(x, y);
+        }
+        gear.Close();
+        Shape(c, gear, Ink.Hex("C4CEDA"), LINE);
+        Shape(c, Figure.Circle(32, 32, 8), Palette.NAVY.Lighter(0.25f), LINE - 1, shadow: false, highlight: false);
+    }
+
+    public static void Gift(ICanvas c)
+    {
+        Color box = Palette.RED, ribbon = Palette.GOLD;
+        Shape(c, Figure.RoundRect(10, 30, 44, 28, 4), box, LINE);
+        Shape(c, Figure.RoundRect(6, 20, 52, 13, 4), box.Lighter(0.12f), LINE, shadow: false);
+        c.Fill(Figure.Rect(28, 22, 8, 34), ribbon);
+        c.Stroke(Figure.Line(28, 22, 28, 56), Palette.OUTLINE, 2f);
+        c.Stroke(Figure.Line(36, 22, 36, 56), Palette.OUTLINE, 2f);
+        var leftLoop = new Figure().MoveTo(32, 20).CubicTo(22, 4, 8, 10, 16, 19).Close();
+        var rightLoop = new Figure().MoveTo(32, 20).CubicTo(42, 4, 56, 10, 48, 19).Close();
+        Shape(c, leftLoop, ribbon, LINE - 1, shadow: false, highlight: false);
+        Shape(c, rightLoop, ribbon, LINE - 1, shadow: false, highlight: false);
+        Shape(c, Figure.Circle(32, 20, 4.5f), ribbon.Darker(0.1f), LINE - 1, shadow: false, highlight: false);
+    }
+
+    public static void Flask(ICanvas c)
+    {
+        var glass = new Figure().MoveTo(25, 8).LineTo(39, 8).LineTo(39, 24).LineTo(55, 52).QuadTo(58, 58, 51, 58)
+            .LineTo(13, 58).QuadTo(6, 58, 9, 52).LineTo(25, 24).Close();
+        c.Shadow(glass, Palette.SHADOW, 4, new(0, 2));
+        c.Fill(glass, Ink.Hex("E4F6FF"));
+        c.Save();
+        c.Clip(glass);
+        c.Fill(Figure.Rect(0, 38, 64, 26), Palette.GREEN.Darker(0.05f));
+        c.Fill(Figure.Rect(0, 38, 64, 3), Palette.GREEN.Lighter(0.4f));
+        c.Fill(Figure.Circle(26, 49, 3), Color.white.WithAlpha(0.8f));
+        c.Fill(Figure.Circle(38, 44, 2), Color.white.WithAlpha(0.8f));
+        c.Restore();
+        c.Stroke(glass, Palette.OUTLINE, LINE);
+        Shape(c, Figure.RoundRect(21, 4, 22, 7, 3), Ink.Hex("D8DEE6"), LINE - 1, shadow: false, highlight: false);
+        c.Fill(Figure.Circle(44, 30, 3), Palette.GREEN.Lighter(0.3f));
+        c.Stroke(Figure.Circle(44, 30, 3), Palette.OUTLINE, 1.5f);
+        c.Fill(Figure.Circle(50, 18, 4), Palette.GREEN.Lighter(0.3f));
+        c.Stroke(Figure.Circle(50, 18, 4), Palette.OUTLINE, 1.5f);
+    }
+
+    public static void Help(ICanvas c)
+    {
+        var left = new Figure().MoveTo(32, 16).QuadTo(20, 10, 6, 12).LineTo(6, 52).QuadTo(20, 50, 32, 56).Close();
+        var right = new Figure().MoveTo(32, 16).QuadTo(44, 10, 58, 12).LineTo(58, 52).QuadTo(44, 50, 32, 56).Close();
+        Shape(c, left, Palette.CREAM, LINE);
+        Shape(c, right, Palette.CREAM, LINE);
+        Shape(c, Figure.Circle(44, 24, 14), Palette.BLUE, LINE - 1, shadow: false);
+        Glyphs.QuestionMark(c, 44, 24, 18, Color.white);
+        for (int row = 0; row < 3; row++) c.Stroke(Figure.Line(11, 28 + row * 7, 26, 30 + row * 7), Palette.CRUST, 2f);
     }
 }

@@ -2,8 +2,8 @@ namespace Vellicrust.Audio.Music;
 
 /// <summary>
 /// A music track as notes. Melodies, bass and chord patterns count in eighth-note steps; drums count in
-/// sixteenths. <see cref="form"/> orders the sections by their letters; the drum fill plays on each
-/// section's last bar.
+/// sixteenths. <see cref="form"/> orders the sections by their letters (a small letter is a quieter pass of the
+/// section); the drum fill plays on each section's last bar.
 /// </summary>
 public sealed record Composition
 {
@@ -25,6 +25,9 @@ public sealed record Composition
 
     public int StepsPerBar => beatsPerBar * 2;
     public double StepSeconds => 30.0 / bpm;
-    public int Bars => form.Sum(key => sections[key].ChordSymbols.Length);
+    public int Bars => form.Sum(key => SectionOf(key).ChordSymbols.Length);
+
+    /// <summary>The section a letter of the form names, whichever its case.</summary>
+    public Section SectionOf(char key) => sections[char.ToUpperInvariant(key)];
     public double Seconds => Bars * StepsPerBar * StepSeconds;
 }

@@ -26,7 +26,7 @@ public static class DrumKit
     public static readonly Tone OPEN_HAT = CLOSED_HAT with { gate = 0.14, envelope = new Envelope(0.001, 0.14, 0, 0.04), gain = 0.09f };
 
     /// <summary>Adds the hit that a drum-pattern character names at <paramref name="at"/> seconds.</summary>
-    public static void Hit(SampleBuffer mix, char symbol, double at)
+    public static void Hit(IToneTarget mix, char symbol, double at)
     {
         if (symbol is 'k' or 'K') mix.Add(KICK, at);
         if (symbol is 's' or 'S')

@@ -1,6 +1,9 @@
 namespace Vellicrust.Audio.Music;
 
-/// <summary>Plays a composition into a looping mix bus: lead, bass, chords and drums.</summary>
+/// <summary>
+/// Turns a composition into its notes: lead, bass, chords and drums. A section written in small letters in the
+/// form is a quieter pass of it: the drums rest until its last bar's fill.
+/// </summary>
 public static class MusicRenderer
 {
     public const int SAMPLE_RATE = 22050;
@@ -8,9 +11,8 @@ public static class MusicRenderer
     /// <summary>Share of a step a note sounds before its release, so repeated notes stay separate.</summary>
     private const double LEGATO = 0.85;
 
-    public static SampleBuffer Render(Composition song, int sampleRate = SAMPLE_RATE)
+    public static void Schedule(Composition song, IToneTarget mix)
     {
-        var mix = new SampleBuffer(song.Seconds, sampleRate, looping: true);
         var step = song.StepSeconds;
         var bassEvents = PatternEvent.Parse(song.bassPattern);
         var compEvents = PatternEvent.Parse(song.compPattern);
@@ -21,7 +23,8 @@ public static class MusicRenderer
         var bar = 0;
         foreach (var key in song.form)
         {
-            var section = song.sections[key];
+            var section = song.SectionOf(key);
+            var quiet = char.IsLower(key);
             var sectionStart = bar * barSeconds;
 
             var at = sectionStart;
@@ -42,11 +45,11 @@ public static class MusicRenderer
                 foreach (var e in compEvents)
                     for (var n = 0; n < chord.intervals.Length; n++)
                         mix.Add(song.comp with { frequency = Tone.NoteFrequency(chord.VoicingNote(n)), gate = e.steps * step * LEGATO }, barStart + e.step * step);
-                var drums = i == symbols.Length - 1 ? fillEvents : drumEvents;
-                foreach (var e in drums)
+                var last = i == symbols.Length - 1;
+                if (quiet && !last) continue;
+                foreach (var e in last ? fillEvents : drumEvents)
                     DrumKit.Hit(mix, e.symbol, barStart + e.step * step / 2);
             }
         }
-        return mix;
     }
 }

@@ -18,8 +18,16 @@ public static class MusicTracks
                 "F G Em Am | F G C C",
                 "A5:3 G5 F5:2 C5:2 | D5:3 E5 F5:2 D5:2 | G5:3 F5 E5:2 B4:2 | C5 E5 A5 E5 C5:4 | " +
                 "F5 A5 C6 A5 G5 F5 E5 F5 | G5:2 D5:2 B4:2 G5:2 | E5 D5 C5 D5 E5 G5 E5 D5 | C5:6 r:2"),
+            ['C'] = new(
+                "Am F C G | Am F G G",
+                "A4 C5 E5 A5 G5:2 E5:2 | F5:2 E5 D5 C5:2 A4:2 | G4 C5 E5 G5 E5:2 C5:2 | D5:3 E5 D5:2 B4:2 | " +
+                "A4 C5 E5 A5 B5:2 A5:2 | C6:2 A5 F5 A5:2 C6:2 | B5 A5 G5 F5 E5:2 D5:2 | G5:4 D5:2 r:2"),
+            ['D'] = new(
+                "Dm G C Am | Dm G C C",
+                "F5:2 A5:2 D6:2 C6 A5 | B5:2 G5:2 D5:3 r | E5 G5 C6 G5 E5 G5 C6:2 | A5:3 G5 E5:2 C5:2 | " +
+                "D5 F5 A5 D6 C6:2 A5:2 | G5 B5 D6 B5 G5:2 F5:2 | E5:2 G5:2 C6:2 B5 A5 | C6:6 r:2"),
         },
-        form = "AABA",
+        form = "AABACCDBaCDA",
         bassPattern = "1-5-8-5-",
         compPattern = ".x.x.x.x",
         drumPattern = "K.h.S.h.K.K.S.h.",
@@ -45,8 +53,16 @@ public static class MusicTracks
                 "Bb F C F | Bb F C C7",
                 "D5:2 F5:2 Bb5:2 | A5:3 G5 F5:2 | G5:2 E5:2 C5:2 | F5:4 A5:2 | " +
                 "Bb5:2 A5:2 G5:2 | A5:2 F5:2 C5:2 | D5:2 E5:2 G5:2 | C6:4 Bb5:2"),
+            ['C'] = new(
+                "Dm Bb F C | Dm Bb C F",
+                "D5:2 F5:2 A5:2 | Bb5:4 A5:2 | A5:2 G5:2 F5:2 | E5:4 C5:2 | " +
+                "F5:2 A5:2 D6:2 | D6:3 C6 Bb5:2 | C6:2 Bb5:2 G5:2 | A5:6"),
+            ['D'] = new(
+                "Gm C F Dm | Gm C7 F F",
+                "G5:2 Bb5:2 D6:2 | C6:3 Bb5 A5:2 | A5:2 C6:2 F6:2 | F6:4 D6:2 | " +
+                "Bb5:2 A5:2 G5:2 | E5:2 G5:2 Bb5:2 | A5:3 G5 F5:2 | F5:4 r:2"),
         },
-        form = "AABABA",
+        form = "AABACCDCaBABDDCAbA",
         bassPattern = "1-..5.",
         compPattern = "..x.x.",
         drumPattern = "K...h.h.h.h.",
@@ -71,8 +87,16 @@ public static class MusicTracks
                 "Em C G D | Em C Am D7",
                 "B4 E5 G5 B5 A5:2 G5:2 | E5 G5 C6:2 B5:2 G5:2 | D5:2 G5:2 B5:3 A5 | F#5:4 D5:2 r:2 | " +
                 "E5 G5 B5 E6 D6:2 B5:2 | C6:2 E6:2 D6 C6 B5 A5 | A5 C6 E5 A5 G5 F#5 E5 D5 | F#5:2 A5:2 C6:2 D6:2"),
+            ['C'] = new(
+                "C D Bm Em | C D G G",
+                "E5 G5 C6 G5 E5:2 G5:2 | F#5 A5 D6 A5 F#5:2 D5:2 | B4 D5 F#5 B5 A5:2 F#5:2 | G5:3 F#5 E5:2 r:2 | " +
+                "C6 B5 A5 G5 E5:2 C5:2 | D5 F#5 A5 D6 C6:2 A5:2 | B5 A5 G5 D5 B4:2 D5:2 | G5:4 r:4"),
+            ['D'] = new(
+                "Am D G Em | Am D7 G D",
+                "A5:2 C6:2 E6:2 D6 C6 | D6:3 C6 A5:2 F#5:2 | G5 B5 D6 G6 F#6:2 D6:2 | E6:4 B5:2 r:2 | " +
+                "C6 B5 A5 E5 A5:2 C6:2 | D6 C6 A5 F#5 D5:2 F#5:2 | G5:2 B5:2 D6:2 G5:2 | F#5:2 A5:2 D6:3 r"),
         },
-        form = "AABAB",
+        form = "AABACCDBaBCDAB",
         bassPattern = "1.1.5.8.",
         compPattern = "x-.x-.x.",
         drumPattern = "K.hkS.h.K.hkS.hh",

@@ -16,9 +16,9 @@ public sealed class BGMManager : LongLivedBehaviour<BGMManager>
 
     /// <summary>Where the music plays; the platform's audio output unless set.</summary>
     public IAudioOutput? source;
-    public SoundClip? bgm1;
-    public SoundClip? bgm2;
-    public SoundClip? bgm3;
+    public MusicTrack? bgm1;
+    public MusicTrack? bgm2;
+    public MusicTrack? bgm3;
     /// <summary>The track last started, 0 … 2.</summary>
     public int index;
     /// <summary>Seconds since the last check.</summary>
@@ -44,12 +44,9 @@ public sealed class BGMManager : LongLivedBehaviour<BGMManager>
     {
         if (!musicOn || source is null || source.isMusicPlaying) return;
         var next = (index + 1) % 3;
-        var clip = Track(next);
-        // A track still being rendered is skipped for now; the next check tries again.
-        if (clip is null) return;
         index = next;
         bPaused = false;
-        source.PlayMusic(clip, loop: false);
+        source.PlayMusic(Track(next), loop: false);
     }
 
     public void Pause()
@@ -80,15 +77,13 @@ public sealed class BGMManager : LongLivedBehaviour<BGMManager>
         if (musicOn && !bPaused && source is not null && !source.isMusicPlaying) Play();
     }
 
-    private SoundClip? Track(int track)
+    private MusicTrack Track(int track)
     {
         return track switch
         {
-            0 => bgm1 ??= Rendered(0),
-            1 => bgm2 ??= Rendered(1),
-            _ => bgm3 ??= Rendered(2),
+            0 => bgm1 ??= SoundBank.GetTrack(0),
+            1 => bgm2 ??= SoundBank.GetTrack(1),
+            _ => bgm3 ??= SoundBank.GetTrack(2),
         };
     }
-
-    private static SoundClip? Rendered(int track) => SoundBank.TryGetTrack(track, out var clip) ? clip : null;
 }

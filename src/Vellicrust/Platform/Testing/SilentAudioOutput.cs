@@ -9,13 +9,13 @@ public sealed class SilentAudioOutput : IAudioOutput
     /// <summary>Names of the effects played, oldest first.</summary>
     public IReadOnlyList<string> playedEffects => played;
 
-    public SoundClip? music { get; private set; }
+    public MusicTrack? music { get; private set; }
 
     public void PlayOnce(SoundClip clip, float volume = 1f) => played.Add(clip.name);
 
-    public void PlayMusic(SoundClip clip, bool loop = true)
+    public void PlayMusic(MusicTrack track, bool loop = true)
     {
-        music = clip;
+        music = track;
         musicPaused = false;
     }
 

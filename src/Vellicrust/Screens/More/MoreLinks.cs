@@ -3,9 +3,10 @@ using Vellicrust.Platform;
 namespace Vellicrust.Screens.More;
 
 /// <summary>
-/// The outside pages and the support address the More screen opens: settings of the build with the game's
-/// own defaults, each overridable by an environment variable. A value that is not an http(s) page (or, for
-/// the mail, not a plain address) falls back to the default, so nothing else is ever handed to the system.
+/// The outside pages and the support address the More screen opens: settings of the build, each read from an
+/// environment variable. A page that is not set, or is not an http(s) address, counts as not set: the game then
+/// shows its own page or says there is none, so nothing else is ever handed to the system. The mail falls back to
+/// the default address.
 /// </summary>
 public static class MoreLinks
 {
@@ -15,31 +16,21 @@ public static class MoreLinks
     public const string SOCIAL_URL_VARIABLE = "VELLICRUST_SOCIAL_URL";
     public const string SUPPORT_EMAIL_VARIABLE = "VELLICRUST_SUPPORT_EMAIL";
 
-    public const string DEFAULT_DEVELOPER_URL = "https://vellicrust.example/games";
-    public const string DEFAULT_CREDITS_URL = "https://vellicrust.example/credits";
-    public const string DEFAULT_PRIVACY_URL = "https://vellicrust.example/privacy";
-    public const string DEFAULT_SOCIAL_URL = "https://vellicrust.example/community";
     public const string DEFAULT_SUPPORT_EMAIL = "support@vellicrust.example";
 
-    /// <summary>The maker's page listing its other games.</summary>
-    public static string GetDeveloperUrl() => ChoosePage(Environment.GetEnvironmentVariable(DEVELOPER_URL_VARIABLE), DEFAULT_DEVELOPER_URL);
-
-    public static string GetCreditsUrl() => ChoosePage(Environment.GetEnvironmentVariable(CREDITS_URL_VARIABLE), DEFAULT_CREDITS_URL);
-
-    public static string GetPrivacyUrl() => ChoosePage(Environment.GetEnvironmentVariable(PRIVACY_URL_VARIABLE), DEFAULT_PRIVACY_URL);
-
-    /// <summary>The maker's page on a social network.</summary>
-    public static string GetSocialUrl() => ChoosePage(Environment.GetEnvironmentVariable(SOCIAL_URL_VARIABLE), DEFAULT_SOCIAL_URL);
+    /// <summary>The page a setting names, read through <paramref name="read"/> (the environment unless given); null when none is set.</summary>
+    public static string? GetPage(string variable, Func<string, string?>? read = null) =>
+        ConfiguredPage((read ?? Environment.GetEnvironmentVariable)(variable));
 
     public static string GetSupportEmail() => ChooseEmail(Environment.GetEnvironmentVariable(SUPPORT_EMAIL_VARIABLE));
 
-    /// <summary>The candidate when it is an http or https address; otherwise the fallback.</summary>
-    public static string ChoosePage(string? candidate, string fallback)
+    /// <summary>The candidate, trimmed, when it is an http or https address; otherwise null.</summary>
+    public static string? ConfiguredPage(string? candidate)
     {
         string trimmed = candidate?.Trim() ?? "";
         return trimmed.Length > 0 && !trimmed.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase) && UrlPolicy.IsAllowed(trimmed)
             ? trimmed
-            : fallback;
+            : null;
     }
 
     /// <summary>

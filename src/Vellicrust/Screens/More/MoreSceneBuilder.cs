@@ -3,6 +3,7 @@ using Vellicrust.Art;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens.More.Pages;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;
 using Vellicrust.UI.Visual;
@@ -42,6 +43,9 @@ public static class MoreSceneBuilder
         more.sellBakerySection = BuildSellBakery(root, more);
         more.trophySection = TrophySectionLayout.Build(root, more);
         more.souvenirSection = SouvenirSectionLayout.Build(root, more);
+        more.howToPlaySection = InfoPageLayout.Build(root, more, "HowToPlaySection", "HOW TO PLAY", MorePages.HOW_TO_PLAY);
+        more.creditsSection = InfoPageLayout.Build(root, more, "CreditsSection", "CREDITS", MorePages.CREDITS);
+        more.privacySection = InfoPageLayout.Build(root, more, "PrivacySection", "PRIVACY POLICY", MorePages.Privacy(CloudServerName()));
         main.AddComponent(more);
     }
 
@@ -53,17 +57,18 @@ public static class MoreSceneBuilder
         GameObject Add(string name, Sprite icon, string title, string subtitle, Action onClick) =>
             MoreLook.Entry(content, name, new Vector2(0f, -130f - ENTRY_STEP * row++), icon, title, subtitle, onClick, out _);
 
-        Add("Souvenirs", ArtSprites.Of("lootSpecialTrinketIcon"), "Souvenir Album", "Everything you brought back from your trips", more.ShowSouvenirs);
+        Add("HowToPlay", ArtSprites.Of("iconHelp"), "How to Play", "Tapping, recipes, trips and more", more.ShowHowToPlay);
+        Add("Souvenirs", ArtSprites.Of(PictureRegistry.SouvenirPictureName(301)), "Souvenir Album", "Everything you brought back from your trips", more.ShowSouvenirs);
         GameObject trophies = Add("Trophies", Inline(7), "Trophy Room", "Buy, upgrade and recycle trophies", more.ShowTrophies);
         more.newTrophyNoticeBadge = MoreLook.Badge(trophies, new Vector2(470f, 68f));
-        Add("Research", ArtSprites.Of("iconGreenRecipe"), "Research", "Spend recipe tokens on lasting bonuses", more.GoToResearch);
-        Add("DailyRewards", Inline(4), "Daily Rewards", "A present for every day you visit", more.ShowDailyRewards);
+        Add("Research", ArtSprites.Of("iconFlask"), "Research", "Spend recipe tokens on lasting bonuses", more.GoToResearch);
+        Add("DailyRewards", ArtSprites.Of("iconGift"), "Daily Rewards", "A present for every day you visit", more.ShowDailyRewards);
         GameObject sell = Add("SellBakery", Inline(5), "Sell Bakery", "Start over for medals", more.ShowSellBakery);
         more.sellBakeryNoticeBadge = MoreLook.Badge(sell, new Vector2(470f, 68f));
-        Add("Settings", ArtSprites.Of("checkMark"), "Settings", "Music and sound effects", more.ShowSettings);
+        Add("Settings", ArtSprites.Of("iconGear"), "Settings", "Music and sound effects", more.ShowSettings);
         Add("Restore", Inline(6), "Restore Autosave", "Load your last cloud autosave", more.OnRestore);
         MoreLook.Entry(content, "MoreGames", new Vector2(0f, -130f - ENTRY_STEP * row++), ArtSprites.Of(MORE_GAMES_PICTURES[0]),
-            "More Games", "Other games from our kitchen", more.OnMoreGames, out more.moreGamesIcon);
+            "More Games", "Games from our kitchen", more.OnMoreGames, out more.moreGamesIcon);
         (more.moreGames1, more.moreGames2, more.moreGames3) =
             (ArtSprites.Of(MORE_GAMES_PICTURES[0]), ArtSprites.Of(MORE_GAMES_PICTURES[1]), ArtSprites.Of(MORE_GAMES_PICTURES[2]));
         Add("Social", ArtSprites.Of("heartBubble"), "Follow Us", "News and treats from the bakery", more.OnFacebook);
@@ -175,6 +180,10 @@ public static class MoreSceneBuilder
         target.rectTransform.anchorMin = target.rectTransform.anchorMax = new Vector2(0.5f, 1f);
         target.rectTransform.anchoredPosition = new Vector2(0f, y);
     }
+
+    /// <summary>The host name of the cloud-save server the game is set up with, or null when it has none.</summary>
+    private static string? CloudServerName() =>
+        Economy.Persistence.Cloud.CloudAddress.IsAllowed(Economy.State.MainThread.HOST_URL, out Uri uri) ? uri.Host : null;
 
     public static Sprite Inline(int index) => ArtSprites.Of(PictureRegistry.InlineIconName(index));
 }

@@ -6,6 +6,7 @@ using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens.More.Pages;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Visual;
 using Vellicrust.Vacations.Souvenirs;
@@ -39,6 +40,16 @@ public sealed class MoreSection : Behaviour, IBackHandler
     public ScrollRect? scrollRect;
     public Image? moreGamesIcon;
     public Sprite? moreGames1, moreGames2, moreGames3;
+    public InfoPageSection? howToPlaySection;
+    public InfoPageSection? creditsSection;
+    public InfoPageSection? privacySection;
+    /// <summary>Reads the settings that name the outside pages; the environment unless set.</summary>
+    public Func<string, string?> readSetting = Environment.GetEnvironmentVariable;
+
+    public const string OPENED_TEXT = "Opened in your browser.";
+    public const string NOT_OPENED_TEXT = "Your browser could not be opened for this page.";
+    public const string NO_OTHER_GAMES_TEXT = "Vellicrust is the only game from our kitchen so far. When there are others, this is where they will be.";
+    public const string NO_SOCIAL_PAGE_TEXT = "The bakery has no page on a social network yet. News comes with each new version of the game.";
 
     public override void Start() => Show();
 
@@ -112,13 +123,15 @@ public sealed class MoreSection : Behaviour, IBackHandler
         MainThread.GetInstance().historyTracker?.OnBack();
     }
 
-    public void OnMoreGames() => OpenPage(MoreLinks.GetDeveloperUrl());
+    public void ShowHowToPlay() => ShowPage(howToPlaySection);
 
-    public void OnCredits() => OpenPage(MoreLinks.GetCreditsUrl());
+    public void OnMoreGames() => OpenPage(MoreLinks.DEVELOPER_URL_VARIABLE, "More Games", () => PopupLayer.ShowMessage("More Games", NO_OTHER_GAMES_TEXT));
 
-    public void OnPrivacy() => OpenPage(MoreLinks.GetPrivacyUrl());
+    public void OnCredits() => OpenPage(MoreLinks.CREDITS_URL_VARIABLE, "Credits", () => ShowPage(creditsSection, sound: false));
 
-    public void OnFacebook() => OpenPage(MoreLinks.GetSocialUrl());
+    public void OnPrivacy() => OpenPage(MoreLinks.PRIVACY_URL_VARIABLE, "Privacy Policy", () => ShowPage(privacySection, sound: false));
+
+    public void OnFacebook() => OpenPage(MoreLinks.SOCIAL_URL_VARIABLE, "Follow Us", () => PopupLayer.ShowMessage("Follow Us", NO_SOCIAL_PAGE_TEXT));
 
     public void OnEmailSupport()
     {
@@ -154,9 +167,27 @@ public sealed class MoreSection : Behaviour, IBackHandler
 
     public void GoToLoadAutosaveScene() => world.scenes.LoadScene(RESTORE_SCENE);
 
-    private static void OpenPage(string url)
+    /// <summary>
+    /// Opens the page the setting names and says whether the browser took it; without a page set, the game's own
+    /// stand-in runs instead.
+    /// </summary>
+    private void OpenPage(string variable, string title, Action withoutPage)
     {
         AssetManager.PlayClickSFX();
-        Services.urlOpener.Open(url);
+        string? url = MoreLinks.GetPage(variable, readSetting);
+        if (url is null)
+        {
+            withoutPage();
+            return;
+        }
+        PopupLayer.ShowMessage(title, Services.urlOpener.Open(url) ? OPENED_TEXT : NOT_OPENED_TEXT);
+    }
+
+    private void ShowPage(InfoPageSection? page, bool sound = true)
+    {
+        if (page is null) return;
+        if (sound) AssetManager.PlayClickSFX();
+        gameObject.SetActive(false);
+        page.Show();
     }
 }

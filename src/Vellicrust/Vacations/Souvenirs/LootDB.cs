@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vellicrust.Art;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Media;
 using Vellicrust.Platform;
@@ -232,6 +233,11 @@ public sealed class LootDB
         LootData.TYPE_TRINKET => GetTrinketIcon(rarity),
         _ => GetToolIcon(rarity),
     };
+
+    /// <summary>The souvenir's own picture, of the thing its name says; the kind's icon for an id outside the table.</summary>
+    public Sprite GetLootIcon(int lootID) => GetLootData(lootID) is { } loot
+        ? ArtSprites.Of(PictureRegistry.SouvenirPictureName(loot.lootID))
+        : GetToolIcon(LootData.RARITY_COMMON);
 
     public static Sprite GetBookIcon(int rarity) =>
         ByRarity(rarity, Assets.lootCommonBookIcon, Assets.lootUncommonBookIcon, Assets.lootRareBookIcon, Assets.lootSpecialBookIcon);

@@ -83,7 +83,7 @@ public sealed class QuestLootMenuItem : PooledFormItem<QuestLootMenuItem>, IRowT
             SetBgGradient(LootData.RARITY_COMMON);
             return;
         }
-        if (lootIcon is not null) lootIcon.sprite = LootDB.GetTypeIcon(souvenir.rarity, souvenir.lootType);
+        if (lootIcon is not null) lootIcon.sprite = MainThread.GetInstance().lootDB.GetLootIcon(lootID);
         SetRarity(souvenir.name, GetKindText(souvenir.rarity, souvenir.lootType), qty);
         SetBgGradient(souvenir.rarity);
     }

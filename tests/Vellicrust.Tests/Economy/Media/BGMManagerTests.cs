@@ -21,9 +21,9 @@ public sealed class BGMManagerTests
         var go = new GameObject("Music");
         var player = new BGMManager { source = output };
         // Small stand-in clips keep the test from waiting on the real tracks.
-        player.bgm1 = new SoundClip("bgm1", new short[10], 22050);
-        player.bgm2 = new SoundClip("bgm2", new short[10], 22050);
-        player.bgm3 = new SoundClip("bgm3", new short[10], 22050);
+        player.bgm1 = new MusicTrack("bgm1", 22050, _ => throw new InvalidOperationException("the fake output never reads"));
+        player.bgm2 = new MusicTrack("bgm2", 22050, _ => throw new InvalidOperationException("the fake output never reads"));
+        player.bgm3 = new MusicTrack("bgm3", 22050, _ => throw new InvalidOperationException("the fake output never reads"));
         go.AddComponent(player);
         return player;
     }

@@ -7,16 +7,16 @@ internal sealed class FakeMusicOutput : IAudioOutput
 {
     public readonly List<string> started = new();
     public readonly List<string> calls = new();
-    public SoundClip? current;
+    public MusicTrack? current;
     public bool paused;
 
     public void PlayOnce(SoundClip clip, float volume = 1f) => calls.Add("effect " + clip.name);
 
-    public void PlayMusic(SoundClip clip, bool loop = true)
+    public void PlayMusic(MusicTrack track, bool loop = true)
     {
         calls.Add(loop ? "play looping" : "play once");
-        started.Add(clip.name);
-        current = clip;
+        started.Add(track.name);
+        current = track;
         paused = false;
     }
 
