@@ -355,11 +355,22 @@ public sealed class HomeScript : Behaviour
         {
             if (backCounter > 0f) return;
             AssetManager.PlayClickAltSFX();
-            // Just above the button, low enough to stay clear of the narrator's box over the bar.
-            if (GameObject.Exists(storeButton)) TextDropScript.ShowLine(storeButton!, 0f, 115f, STORE_AFTER_TUTORIAL);
+            if (GameObject.Exists(storeButton)) ShowStoreRefusal(storeButton!);
             return;
         }
         GoTo("store");
+    }
+
+    // Just above the button, low enough to stay clear of the narrator's box over the bar. The line goes on the
+    // tutorial's own layer, which is drawn over every panel and popup of the screen, so it is read whatever is open.
+    private void ShowStoreRefusal(GameObject button)
+    {
+        const float above = 115f;
+        if (tutorialOverlay is { activeInHierarchy: true } overlay
+            && overlay.rectTransform.CanvasToLocal(button.rectTransform.GetObjectRectBounds().center + new Vector2(0f, above), out Vector2 at))
+            TextDropScript.ShowLine(overlay, at.X, at.Y, STORE_AFTER_TUTORIAL);
+        else
+            TextDropScript.ShowLine(button, 0f, above, STORE_AFTER_TUTORIAL);
     }
 
     public void GoToTravel() => GoTo("travel");

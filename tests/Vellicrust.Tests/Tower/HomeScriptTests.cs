@@ -4,6 +4,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Tower;
+using Vellicrust.Upgrades.Menus;
 using Xunit;
 
 namespace Vellicrust.Tests.Tower;
@@ -130,6 +131,41 @@ public sealed class HomeScriptTests
         game.home.GoToStore();
         Assert.Contains("<size=50%>Opens after the tutorial</size>", TextDropScript.actives.Select(d => d.qtyText!.text));
         Assert.Equal("home", game.host.world.scenes.activeSceneName);
+    }
+
+    [Fact]
+    public void StoreDuringTheTutorialSaysWhyOverTheOpenRecipeDetails()
+    {
+        using var game = new HomeFixture(tutorial: true, setUp: s => s.cash = 80);
+        game.PassOpeningGuard();
+        UpgradeScreens upgrades = game.host.Get("UpgradeScreens").GetComponent<UpgradeScreens>()!;
+        game.home.ShowPanel(game.home.recipePanel);
+        upgrades.ShowRecipeDetails(1);
+        game.host.RunFor(0.5);
+        game.home.GoToStore();
+        TextDropScript line = Assert.Single(TextDropScript.actives, d => d.qtyText!.text == "<size=50%>Opens after the tutorial</size>");
+        Assert.True(DrawnAfter(line.gameObject, upgrades.recipeDetailsPopup!.gameObject), "the line is drawn under the details");
+        // Still just above the store button.
+        Rect button = game.host.Get("StoreButton").rectTransform.GetObjectRectBounds();
+        Rect shown = line.rectTransform.GetObjectRectBounds();
+        Assert.InRange(shown.center.X, button.xMin, button.xMax);
+        Assert.InRange(shown.center.Y, button.center.Y, button.yMax + 200f);
+    }
+
+    // True when a is drawn after b: parents before children, siblings in order.
+    private static bool DrawnAfter(GameObject a, GameObject b)
+    {
+        List<GameObject> PathOf(GameObject o)
+        {
+            var path = new List<GameObject>();
+            for (GameObject? p = o; p is not null; p = p.parent) path.Insert(0, p);
+            return path;
+        }
+        List<GameObject> pa = PathOf(a), pb = PathOf(b);
+        int i = 0;
+        while (i < pa.Count && i < pb.Count && pa[i] == pb[i]) i++;
+        Assert.True(i > 0 && i < pa.Count && i < pb.Count, "the two are not on one tree or one holds the other");
+        return pa[i].siblingIndex > pb[i].siblingIndex;
     }
 
     [Fact]
