@@ -117,15 +117,17 @@ public static class TutorialOverlayBuilder
         return tutorial;
     }
 
-    /// <summary>A narrator with a speech bubble under the top bar, sliding in from above.</summary>
+    /// <summary>A narrator with a speech bubble under the top bar, fading in.</summary>
     private static (BannerFX, Text) Narrator(GameObject parent, string name, float top, Vector2 size, float faceSize, float fontSize)
     {
         GameObject narrator = UIFactory.Create(parent, name, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, top),
             size, new Vector2(0.5f, 1f));
         BannerFX banner = narrator.AddComponent<BannerFX>();
         banner.bShowOnAwake = false;
-        banner.type = BannerFX.TYPE_FROM_TOP;
-        banner.exitType = BannerFX.EXIT_TO_TOP;
+        // The narrators fade in and out where they stand: sliding from above they would pass over the top bar's
+        // readouts, their words over the cash.
+        banner.type = BannerFX.TYPE_FROM_FADE_IN;
+        banner.exitType = BannerFX.EXIT_TO_FADE_OUT;
 
         float bubbleWidth = size.X - faceSize + 40f;
         float bubbleX = (size.X - bubbleWidth) * 0.5f;

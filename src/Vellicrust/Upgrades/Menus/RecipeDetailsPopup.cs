@@ -198,7 +198,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
         int level = state.GetRecipeLevel(recipeID);
         int cap = RecipeData.GetMaxLevel(state.GetRefineLevel(recipeID));
         if (level >= cap) return;
-        new Purchase
+        bool bought = new Purchase
         {
             state = state,
             price = data.GetCost(level),
@@ -210,7 +210,13 @@ public sealed class RecipeDetailsPopup : MessagePopup
             refresh = RefreshAll,
             successSound = AssetManager.PlayBuySFX,
         }.Run();
+        // The moment of a level: sparkles from the button pressed, the level number popping, with the buy sound.
+        if (bought && levelUpBurst is not null && (toMax ? upgradeButtonMax : upgradeButton1)?.gameObject.parent is { } button)
+            levelUpBurst.Play(button.rectTransform, levelText?.rectTransform);
     }
+
+    /// <summary>The sparkles and the level's pop of a level bought.</summary>
+    public SparkBurst? levelUpBurst;
 
     // One level; buying max goes on, each level paid at its own price, while the next fits the cash and the cap.
     private void RaiseLevel(MainThread state, RecipeData data, int cap, bool toMax)
@@ -329,6 +335,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
 
         popup.buttonText = PopupLook.BigButton(box, "CloseButton", new Vector2(0f, -top + 105f), 480f, PopupLook.CANCEL, popup.OnClose);
         popup.buttonText.text = "CLOSE";
+        popup.levelUpBurst = SparkBurst.Build(box, 12, 260f, 34f);
         return popup;
     }
 
