@@ -38,6 +38,28 @@ public sealed class HomeScriptTests
     }
 
     [Fact]
+    public void TheCashOfATapComesToRestClearOfTheFloorsSigns()
+    {
+        using var game = new HomeFixture();
+        FloorScript floor = game.home.tower!.floors[0];
+        RectTransform board = floor.nameText!.gameObject.parent!.rectTransform;
+        RectTransform plate = floor.floorNumberText!.gameObject.parent!.rectTransform;
+        // Taps down a column from the name board to the number plate, and one on each sign.
+        for (float below = 0f; below <= 700f; below += 70f)
+        {
+            Vector2 tap = board.LocalToScreen(new Vector2(0f, -below));
+            game.host.ClickAt(tap);
+            TextDropScript drop = TextDropScript.actives[^1];
+            game.host.Step(20, 0.02f);
+            Vector2 centre = drop.rectTransform.GetObjectRectBounds().center;
+            var landed = new Rect(centre.X - 150f, centre.Y - 46f, 300f, 92f);
+            Assert.False(landed.Overlaps(board.GetObjectRectBounds()), $"a tap {below} under the name board lands on it");
+            Assert.False(landed.Overlaps(plate.GetObjectRectBounds()), $"a tap {below} under the name board lands on the number plate");
+            game.host.Step(60, 0.02f);
+        }
+    }
+
+    [Fact]
     public void SecondTapWithinTheCooldownPaysNothing()
     {
         using var game = new HomeFixture();

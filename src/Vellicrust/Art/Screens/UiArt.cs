@@ -62,6 +62,11 @@ public static class UiArt
         c.Fill(Figure.Circle(32, 44, 4), Color.white);
     }
 
+    /// <summary>A bold arrow pointing left, for the back buttons.</summary>
+    public static void BackArrow(ICanvas c) =>
+        Shape(c, Figure.Polygon(new(8, 32), new(30, 10), new(30, 23), new(56, 23), new(56, 41), new(30, 41), new(30, 54)), Color.white, 5,
+            shadow: false, highlight: false);
+
     public static void CheckMark(ICanvas c)
     {
         Shape(c, Figure.Circle(32, 32, 26), Palette.GREEN.Darker(0.15f), 5);
