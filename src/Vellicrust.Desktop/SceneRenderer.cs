@@ -107,7 +107,7 @@ public sealed class SceneRenderer : IDisposable
             switch (components[i])
             {
                 case CanvasGroup group when group.enabled:
-                    alpha *= group.alpha;
+                    alpha = (group.ignoreParentGroups ? 1f : alpha) * group.alpha;
                     break;
                 case Graphic g when g.enabled && graphic is null:
                     graphic = g;

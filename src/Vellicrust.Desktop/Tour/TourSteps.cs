@@ -48,7 +48,17 @@ public static class TourSteps
         new("research-unlock", Late, "research", root => ResearchBuy(root, firstLevel: true)),
         // The research details rising over the tree, caught on the way up.
         new("research-rising", Late, "research", root => Repeatedly(() => RiseDetails(root), 0.3f)),
+        // A trip claimed and collected over and over: the results, then the rewards flying to their readouts.
+        new("trip-collected", Settled, "travel", root => Repeatedly(() => ClaimAndCollect(root), 3.2f)),
     ];
+
+    private static void ClaimAndCollect(GameObject root)
+    {
+        if (root.GetComponentInChildren<TravelScript>() is not { } travel || MainThread.INSTANCE is not { } state) return;
+        state.StartQuest(0, new ActiveQuestData(12, MathLibrary.GetNowInSeconds() - 1, true));
+        if (travel.ClaimQuest(0) is null) return;
+        state.Invoke(() => travel.questResultsPopup?.OnClose(), 0.8f);
+    }
 
     private static void RiseDetails(GameObject root)
     {
