@@ -158,9 +158,12 @@ public sealed class TutorialScript : Behaviour
 
     private static bool IsOpen(GameObject? panel) => panel is not null && panel.exists && panel.activeInHierarchy;
 
+    // A narrator already up says the next line in the same bubble; fading it out and in again would show what lies
+    // under it for a moment.
     private static void Say(Text? text, BannerFX? banner, string words)
     {
         if (text is not null) text.text = words;
+        if (banner is { gameObject.activeSelf: true, tweenHandler: { } tween } && tween.GetTargetAlpha() >= 1f) return;
         banner?.Show();
     }
 

@@ -53,6 +53,8 @@ public sealed class TutorialScriptTests
         game.host.Step(2);
         Assert.Equal(TutorialScript.STATE_GO_ON_QUEST, tutorial.state);
         Assert.Equal("<line-height=80%>Sweet! But all work and no fun isn't a good thing! So let's go on a vacation! Go spend your <sprite=1><color=#00FFFF>airline tickets</color> on a vacation trip!</line-height>", tutorial.miniNarratorTalkText.text);
+        // The narrator already up says it in the same bubble, without fading out and in again.
+        Assert.Equal(1f, tutorial.miniNarratorTalkBannerFX!.GetComponent<Vellicrust.Platform.UI.CanvasGroup>()!.alpha);
         Assert.True(Showing(tutorial.travelButton));
         Assert.True(Showing(tutorial.tutorialPointer5));
         Assert.True(Showing(tutorial.tutorialPointer6));
