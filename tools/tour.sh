@@ -43,7 +43,7 @@ for step in home-early home-late home-finished skill-refused recipes improvement
   shot "$step" 7 --tour-step "$step"
 done
 shot sponsor-break 12 --tour-step sponsor-break
-for step in level-up research-level-up research-unlock research-rising recipes-rising trip-collected; do
+for step in level-up research-level-up research-unlock research-rising recipes-rising trip-collected tutorial-store-over-panel; do
   shot "$step" 8 --tour-step "$step"
 done
 for look in slots offers results tutorial; do

@@ -48,6 +48,8 @@ public static class TourSteps
         new("research-unlock", Late, "research", root => ResearchBuy(root, firstLevel: true)),
         // The research details rising over the tree, caught on the way up.
         new("research-rising", Late, "research", root => Repeatedly(() => RiseDetails(root), 0.3f)),
+        // The store refused in the tutorial with the recipe panel open: the line shows over it.
+        new("tutorial-store-over-panel", s => s.cash = 85, null, root => { Home(root)?.ShowPanel(Home(root)!.recipePanel); Repeatedly(() => Home(root)?.GoToStore()); }),
         // The recipe panel caught rising over the tower.
         new("recipes-rising", Settled, null, root => Repeatedly(() => Home(root)?.recipePanel?.GetComponent<MenuPanel>()?.Show(), 0.12f)),
         // A trip claimed and collected over and over: the results, then the rewards flying to their readouts.
