@@ -43,6 +43,9 @@ for step in home-early home-late home-finished skill-refused recipes improvement
   shot "$step" 7 --tour-step "$step"
 done
 shot sponsor-break 12 --tour-step sponsor-break
+for step in level-up research-level-up research-unlock research-rising recipes-rising trip-collected tutorial-store-over-panel; do
+  shot "$step" 8 --tour-step "$step"
+done
 for look in slots offers results tutorial; do
   shot "travel-$look" 10 --travel-look "$look"
 done

@@ -107,7 +107,7 @@ public sealed class SceneRenderer : IDisposable
             switch (components[i])
             {
                 case CanvasGroup group when group.enabled:
-                    alpha *= group.alpha;
+                    alpha = (group.ignoreParentGroups ? 1f : alpha) * group.alpha;
                     break;
                 case Graphic g when g.enabled && graphic is null:
                     graphic = g;
@@ -514,7 +514,7 @@ public sealed class SceneRenderer : IDisposable
             float top = piece.y + (piece.lineHeight - atlas.LineHeight(size)) * 0.5f + (atlas.LineHeight(size) - size) * 0.5f;
             if (run.isIcon)
             {
-                if (under) DrawIconUnder(piece.x, top, size, outlineWidth, shadow, outlineColor, shadowColor);
+                if (under) DrawIconUnder(run.spriteIndex, piece.x, top, size, outlineWidth, shadow, outlineColor, shadowColor);
                 else DrawIcon(run.spriteIndex, piece.x, top, size, alpha);
                 continue;
             }
@@ -581,10 +581,23 @@ public sealed class SceneRenderer : IDisposable
         DrawRounded(box, box.width * 0.5f, new Look(color, PColor.white, 1f, null, 1f, 1f));
     }
 
-    /// <summary>An inline icon's shadow and outline: a disc under it, and one as wide as the outline round it.</summary>
-    private void DrawIconUnder(float x, float top, float size, float outlineWidth, Vector2 shadow, RColor outlineColor, RColor shadowColor)
+    /// <summary>
+    /// An inline icon's shadow and outline. A picture wears its own dark outline, so it gets only a shadow of its
+    /// own shape (a disc would show round a note and reach over the letter before it); the plain disc that stands
+    /// in for a missing picture gets a disc under it and one as wide as the outline round it.
+    /// </summary>
+    private void DrawIconUnder(int index, float x, float top, float size, float outlineWidth, Vector2 shadow, RColor outlineColor, RColor shadowColor)
     {
         PRect box = IconBox(x, top, size);
+        Vector2 pixels = PixelSize(box.width, box.height);
+        if (spriteTextures is not null && spriteTextures.TryGetInlineIcon(index, (int)pixels.X, out SpriteTexture icon))
+        {
+            if (shadow == Vector2.Zero) return;
+            quads.UseTexture(icon);
+            quads.Rect(box.x + shadow.X, box.y + shadow.Y, box.width, box.height, new Rectangle(0, 0, icon.Width, icon.Height), shadowColor);
+            quads.UseTexture(atlas.texture);
+            return;
+        }
         if (shadow != Vector2.Zero)
             DrawRounded(new PRect(box.x + shadow.X, box.y + shadow.Y, box.width, box.height), box.width * 0.5f, new Look(FromRaylib(shadowColor), PColor.white, 1f, null, 1f, 1f));
         if (outlineWidth > 0f)

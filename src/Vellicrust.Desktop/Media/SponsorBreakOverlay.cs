@@ -131,7 +131,8 @@ public sealed class SponsorBreakOverlay : Behaviour
 
     private void BuildSparkles(GameObject stage)
     {
-        Vector2[] spots = [new(-300, 300), new(-220, 60), new(-320, -120), new(260, 320), new(320, 80), new(230, -150), new(-60, 360), new(120, 230)];
+        // Round the cake and below the sponsor's name, never over it: the name's band runs from 280 up.
+        Vector2[] spots = [new(-300, 215), new(-220, 60), new(-320, -120), new(290, 215), new(320, 80), new(230, -150), new(-330, -10), new(335, -40)];
         for (var i = 0; i < spots.Length; i++)
         {
             var sparkle = Panel(stage, "Sparkle", spots[i], new Vector2(34, 34), SPARKLE, 4);

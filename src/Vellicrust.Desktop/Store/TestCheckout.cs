@@ -111,6 +111,7 @@ public sealed class TestCheckout : IPurchaseService, IStoreController, IStoreExt
         root.AddComponent<Canvas>().sortingOrder = SORTING_ORDER;
         root.rectTransform.Stretch();
         GameObject.DontDestroyOnLoad(root);
+        root.AddComponent<CheckoutBackKey>().cancel = OnCancel;
         overlay = root;
 
         PopupLook.Overlay(root, "Dim");

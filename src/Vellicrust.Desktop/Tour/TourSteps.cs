@@ -2,6 +2,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Screens.Popups;
+using Vellicrust.Screens.Research;
 using Vellicrust.Screens.Store;
 using Vellicrust.Tower;
 using Vellicrust.Upgrades.Menus;
@@ -41,7 +42,50 @@ public static class TourSteps
         new("sponsor-break", Settled, null, _ => MainThread.INSTANCE?.Invoke(() => MainThread.INSTANCE.GetVideoAdHandler().Show(null, null), 7f)),
         new("message", Settled, null, _ => PopupLayer.ShowMessage("Not Enough Cash", "You need more <sprite=0><color=#A1FF55>Cash</color> to upgrade this recipe.")),
         new("confirm", Settled, null, _ => Confirm("Book This Trip?", "Spend <sprite=1><color=#4FB7EC>5 Tickets</color> for this trip?")),
+        // The moments of a step forward, repeated so one is under way whenever the picture is taken.
+        new("level-up", s => { Settled(s); s.cash = 1e9; }, null, root => { Upgrades(root)?.ShowRecipeDetails(1); Repeatedly(() => Upgrades(root)?.recipeDetailsPopup?.OnUpgrade1(), 0.5f); }),
+        new("research-level-up", Late, "research", root => ResearchBuy(root, firstLevel: false)),
+        new("research-unlock", Late, "research", root => ResearchBuy(root, firstLevel: true)),
+        // The research details rising over the tree, caught on the way up.
+        new("research-rising", Late, "research", root => Repeatedly(() => RiseDetails(root), 0.3f)),
+        // The store refused in the tutorial with the recipe panel open: the line shows over it.
+        new("tutorial-store-over-panel", s => s.cash = 85, null, root => { Home(root)?.ShowPanel(Home(root)!.recipePanel); Repeatedly(() => Home(root)?.GoToStore()); }),
+        // The recipe panel caught rising over the tower.
+        new("recipes-rising", Settled, null, root => Repeatedly(() => Home(root)?.recipePanel?.GetComponent<MenuPanel>()?.Show(), 0.12f)),
+        // A trip claimed and collected over and over: the results, then the rewards flying to their readouts.
+        new("trip-collected", Settled, "travel", root => Repeatedly(() => ClaimAndCollect(root), 3.2f)),
     ];
+
+    private static void ClaimAndCollect(GameObject root)
+    {
+        if (root.GetComponentInChildren<TravelScript>() is not { } travel || MainThread.INSTANCE is not { } state) return;
+        state.StartQuest(0, new ActiveQuestData(12, MathLibrary.GetNowInSeconds() - 1, true));
+        if (travel.ClaimQuest(0) is null) return;
+        state.Invoke(() => travel.questResultsPopup?.OnClose(), 0.8f);
+    }
+
+    private static void RiseDetails(GameObject root)
+    {
+        if (root.GetComponentInChildren<TechMenuPanel>() is not { techTreeItems.Length: > 0 } panel) return;
+        panel.ShowTechDetails(panel.techTreeItems[0].techID);
+    }
+
+    /// <summary>Opens the first research of the red tree that is open to buy at no level (or at one), and buys it.</summary>
+    private static void ResearchBuy(GameObject root, bool firstLevel)
+    {
+        if (root.GetComponentInChildren<TechMenuPanel>() is not { } panel || MainThread.INSTANCE is not { } state) return;
+        state.redTokens = 1e6;
+        foreach (TechMenuItem item in panel.techTreeItems)
+        {
+            if (item.data is not { } data || TechMenuItem.IsLocked(data) || TechMenuItem.IsMaxed(data, state.GetTechLevel(item.techID))) continue;
+            if (!firstLevel) state.UpgradeTech(item.techID, 1 - state.GetTechLevel(item.techID));
+            else if (state.GetTechLevel(item.techID) > 0) continue;
+            panel.ShowTechDetails(item.techID);
+            if (firstLevel) panel.OnUpgrade();
+            else Repeatedly(panel.OnUpgrade, 1.2f);
+            return;
+        }
+    }
 
     public static readonly IReadOnlyList<string> NAMES = ALL.Select(step => step.name).ToArray();
 
@@ -70,11 +114,11 @@ public static class TourSteps
         popup.Show();
     }
 
-    /// <summary>Runs the action now and then once a second for as long as the step runs.</summary>
-    private static void Repeatedly(Action action)
+    /// <summary>Runs the action now and then every so often (a second unless told) for as long as the step runs.</summary>
+    private static void Repeatedly(Action action, float seconds = 1f)
     {
         action();
-        MainThread.INSTANCE?.Invoke(() => Repeatedly(action), 1f);
+        MainThread.INSTANCE?.Invoke(() => Repeatedly(action, seconds), seconds);
     }
 
     private static UpgradeScreens? Upgrades(GameObject root) => root.GetComponentInChildren<UpgradeScreens>();

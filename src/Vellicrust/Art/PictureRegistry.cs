@@ -121,6 +121,7 @@ public static class PictureRegistry
         Add("tapCircle", 128, 128, UiArt.TapCircle);
         Add("narrator", 240, 256, UiArt.Narrator);
         Add("pointingHand", 64, 64, c => UiArt.HandShape(c, 32, 34, 28));
+        Add("backArrow", 64, 64, UiArt.BackArrow);
         Add("wallpaperBakery", 540, 960, c => UiArt.Wallpaper(c, 540, 960));
         Add("backgroundSky", 540, 960, c => UiArt.Sky(c, 540, 960));
         return list;

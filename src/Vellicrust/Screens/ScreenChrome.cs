@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vellicrust.Art;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
@@ -24,7 +25,12 @@ public static class ScreenChrome
         UIFactory.AddImage(edge, PopupLook.OUTLINE).raycastTarget = false;
 
         GameObject backHolder = UIFactory.Create(bar, "BackHolder", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(BACK_BUTTON_X, 0f), new Vector2(160f, 140f));
-        PopupLook.BigButton(backHolder, "BackButton", Vector2.Zero, 160f, UiPalette.RED, onBack).text = "<";
+        // A drawn arrow, filling the button as a caption would: a "<" of the font is lost inside it.
+        Image face = PopupLook.RaisedButton(backHolder, "BackButton", Vector2.Zero, new Vector2(160f, PopupLook.BUTTON_HEIGHT), UiPalette.RED, onBack);
+        GameObject arrow = PopupLook.Place(face.gameObject, "Arrow", Vector2.Zero, new Vector2(92f, 92f));
+        Image picture = UIFactory.AddImage(arrow, Color.white, 0f, ArtSprites.Of("backArrow"));
+        picture.preserveAspect = true;
+        picture.raycastTarget = false;
         PopupLook.Label(bar, "Title", Vector2.Zero, new Vector2(620f, 120f), 72f, PopupLook.TITLE).text = title;
         return bar;
     }

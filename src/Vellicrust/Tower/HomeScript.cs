@@ -322,10 +322,57 @@ public sealed class HomeScript : Behaviour
             circle.Init(point.X, point.Y);
             TextDropScript drop = TextDropScript.GetInstance();
             drop.gameObject.SetParent(fxContainer);
-            drop.Init(point.X, point.Y, point.X, point.Y + 200f, TapText(mainThread.cashPerTap));
+            drop.Init(point.X, point.Y, point.X, TapDropLanding(point), TapText(mainThread.cashPerTap));
         }
         mainThread.Tap();
         AssetManager.PlayTapSFX();
+    }
+
+    /// <summary>How far a tap's cash rises, and the room its line takes (half its width and height) where it lands.</summary>
+    public const float TAP_DROP_RISE = 200f;
+    private static readonly Vector2 TAP_DROP_HALF = new(150f, 46f);
+    private const float SIGN_GAP = 10f;
+
+    /// <summary>
+    /// Where the cash of a tap at that point of the effects layer comes to rest: 200 units up, unless that lands
+    /// on a floor's name board or number plate; then just under the sign, or over it when the tap was on the sign or
+    /// too close under it to rise at all.
+    /// </summary>
+    public float TapDropLanding(Vector2 point)
+    {
+        float y = point.Y + TAP_DROP_RISE;
+        if (tower is null || fxContainer is null) return y;
+        RectTransform layer = fxContainer.rectTransform;
+        // Two passes: moving off one sign can land on the one of the next storey.
+        for (int pass = 0; pass < 2; pass++)
+        {
+            bool moved = false;
+            foreach (FloorScript floor in tower.floors)
+            {
+                if (!floor.gameObject.activeInHierarchy) continue;
+                foreach (Text? sign in (ReadOnlySpan<Text?>)[floor.nameText, floor.floorNumberText])
+                {
+                    if (sign?.gameObject.parent is not { } plate || !SignInLayer(layer, plate.rectTransform, out Rect board)) continue;
+                    var landing = new Rect(point.X - TAP_DROP_HALF.X, y - TAP_DROP_HALF.Y, 2f * TAP_DROP_HALF.X, 2f * TAP_DROP_HALF.Y);
+                    if (!landing.Overlaps(board)) continue;
+                    float under = board.yMin - TAP_DROP_HALF.Y - SIGN_GAP;
+                    y = under >= point.Y + TAP_DROP_HALF.Y ? under : board.yMax + TAP_DROP_HALF.Y + SIGN_GAP;
+                    moved = true;
+                }
+            }
+            if (!moved) break;
+        }
+        return y;
+    }
+
+    // The sign's box in the effects layer's own units.
+    private static bool SignInLayer(RectTransform layer, RectTransform sign, out Rect box)
+    {
+        Rect bounds = sign.GetObjectRectBounds();
+        box = default;
+        if (!layer.CanvasToLocal(bounds.min, out Vector2 a) || !layer.CanvasToLocal(bounds.max, out Vector2 b)) return false;
+        box = Rect.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        return true;
     }
 
     private string TapText(double cashPerTap)
@@ -355,11 +402,22 @@ public sealed class HomeScript : Behaviour
         {
             if (backCounter > 0f) return;
             AssetManager.PlayClickAltSFX();
-            // Just above the button, low enough to stay clear of the narrator's box over the bar.
-            if (GameObject.Exists(storeButton)) TextDropScript.ShowLine(storeButton!, 0f, 115f, STORE_AFTER_TUTORIAL);
+            if (GameObject.Exists(storeButton)) ShowStoreRefusal(storeButton!);
             return;
         }
         GoTo("store");
+    }
+
+    // Just above the button, low enough to stay clear of the narrator's box over the bar. The line goes on the
+    // tutorial's own layer, which is drawn over every panel and popup of the screen, so it is read whatever is open.
+    private void ShowStoreRefusal(GameObject button)
+    {
+        const float above = 115f;
+        if (tutorialOverlay is { activeInHierarchy: true } overlay
+            && overlay.rectTransform.CanvasToLocal(button.rectTransform.GetObjectRectBounds().center + new Vector2(0f, above), out Vector2 at))
+            TextDropScript.ShowLine(overlay, at.X, at.Y, STORE_AFTER_TUTORIAL);
+        else
+            TextDropScript.ShowLine(button, 0f, above, STORE_AFTER_TUTORIAL);
     }
 
     public void GoToTravel() => GoTo("travel");

@@ -87,6 +87,12 @@ public sealed class TestCheckoutTests
         Assert.Equal("<color=#FF00FF>2500 Gemstones</color>", Shown("Pack"));
         host.Click("CheckoutBuy");
         Assert.Equal([Pack(5)], listener.delivered);
+
+        // The back key is Cancel too, and goes no further than the checkout.
+        controller.InitiatePurchase(Pack(1));
+        Assert.True(BackKey.Press(host.world));
+        Assert.False(Open);
+        Assert.Equal((Pack(1), PurchaseFailureReason.UserCancelled), listener.failures[^1]);
     }
 
     [Theory]

@@ -41,8 +41,20 @@ public class BackKeyTests
         confirm.onPopupClose = () => cancelled++;
         confirm.Show();
         Assert.True(BackKey.Press(host.world));
-        Assert.Equal((1, 0, 0), (screen.backs, confirmed, cancelled));
+        Assert.Equal((1, 0, 1), (screen.backs, confirmed, cancelled));
+        host.RunFor(0.5);
+        Assert.False(confirm.gameObject.activeSelf);
+
+        // A question that must be answered by a button keeps the key from cancelling it, until the next question.
+        confirm.SetData("New game?", "Really?");
+        confirm.onPopupClose = () => cancelled++;
+        confirm.bBackCancels = false;
+        confirm.Show();
+        Assert.True(BackKey.Press(host.world));
+        Assert.Equal((1, 0, 1), (screen.backs, confirmed, cancelled));
         Assert.True(confirm.gameObject.activeSelf);
+        confirm.SetData("Sure?", "Really?");
+        Assert.True(confirm.bBackCancels);
     }
 
     [Fact]

@@ -45,6 +45,26 @@ public class MenuPanelTests
     }
 
     [Fact]
+    public void The_backing_hides_what_lies_beneath_while_the_panel_rises_and_fades_with_it_as_it_sinks()
+    {
+        var (host, panel) = Build();
+        var backing = new GameObject("Backing", panel.container);
+        panel.backing = backing.AddComponent<CanvasGroup>();
+        panel.Show();
+        host.RunFor(0.1, STEP);
+        Assert.InRange(Alpha(panel), 0.1f, 0.9f);
+        Assert.Equal(1f, panel.backing.alpha);
+        host.RunFor(0.3, STEP);
+
+        panel.Hide();
+        host.RunFor(0.1, STEP);
+        Assert.InRange(panel.backing.alpha, 0.1f, 0.9f);
+        Assert.Equal(Alpha(panel), panel.backing.alpha);
+        host.RunFor(0.3, STEP);
+        Assert.False(panel.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void Hide_SinksAndFades_ThenDeactivates_AndShowStartsOverFromBelow()
     {
         var (host, panel) = Build();

@@ -54,6 +54,8 @@ public class MessagePopupTests
         Assert.True(popup.gameObject.activeInHierarchy);
         Assert.Equal(0f, group.alpha);
         Assert.Equal(0f, popup.container!.rectTransform.localScale.X);
+        // Only the dimming fades: the box comes and goes opaque, so the screen beneath never shows through its words.
+        Assert.True(popup.container.GetComponent<CanvasGroup>() is { alpha: 1f, ignoreParentGroups: true });
 
         float peak = 0f;
         for (int i = 0; i < 20; i++)

@@ -4,6 +4,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Tower;
+using Vellicrust.Upgrades.Menus;
 using Xunit;
 
 namespace Vellicrust.Tests.Tower;
@@ -34,6 +35,28 @@ public sealed class HomeScriptTests
         Assert.Contains(TapCircleScript.actives, c => c.gameObject.parent == game.home.fxContainer && c.gameObject.activeSelf);
         TextDropScript drop = Assert.Single(TextDropScript.actives, d => d.gameObject.parent == game.home.fxContainer);
         Assert.Equal("<color=#A1FF55>+$50</color><sprite=0>", drop.qtyText!.text);
+    }
+
+    [Fact]
+    public void TheCashOfATapComesToRestClearOfTheFloorsSigns()
+    {
+        using var game = new HomeFixture();
+        FloorScript floor = game.home.tower!.floors[0];
+        RectTransform board = floor.nameText!.gameObject.parent!.rectTransform;
+        RectTransform plate = floor.floorNumberText!.gameObject.parent!.rectTransform;
+        // Taps down a column from the name board to the number plate, and one on each sign.
+        for (float below = 0f; below <= 700f; below += 70f)
+        {
+            Vector2 tap = board.LocalToScreen(new Vector2(0f, -below));
+            game.host.ClickAt(tap);
+            TextDropScript drop = TextDropScript.actives[^1];
+            game.host.Step(20, 0.02f);
+            Vector2 centre = drop.rectTransform.GetObjectRectBounds().center;
+            var landed = new Rect(centre.X - 150f, centre.Y - 46f, 300f, 92f);
+            Assert.False(landed.Overlaps(board.GetObjectRectBounds()), $"a tap {below} under the name board lands on it");
+            Assert.False(landed.Overlaps(plate.GetObjectRectBounds()), $"a tap {below} under the name board lands on the number plate");
+            game.host.Step(60, 0.02f);
+        }
     }
 
     [Fact]
@@ -130,6 +153,41 @@ public sealed class HomeScriptTests
         game.home.GoToStore();
         Assert.Contains("<size=50%>Opens after the tutorial</size>", TextDropScript.actives.Select(d => d.qtyText!.text));
         Assert.Equal("home", game.host.world.scenes.activeSceneName);
+    }
+
+    [Fact]
+    public void StoreDuringTheTutorialSaysWhyOverTheOpenRecipeDetails()
+    {
+        using var game = new HomeFixture(tutorial: true, setUp: s => s.cash = 80);
+        game.PassOpeningGuard();
+        UpgradeScreens upgrades = game.host.Get("UpgradeScreens").GetComponent<UpgradeScreens>()!;
+        game.home.ShowPanel(game.home.recipePanel);
+        upgrades.ShowRecipeDetails(1);
+        game.host.RunFor(0.5);
+        game.home.GoToStore();
+        TextDropScript line = Assert.Single(TextDropScript.actives, d => d.qtyText!.text == "<size=50%>Opens after the tutorial</size>");
+        Assert.True(DrawnAfter(line.gameObject, upgrades.recipeDetailsPopup!.gameObject), "the line is drawn under the details");
+        // Still just above the store button.
+        Rect button = game.host.Get("StoreButton").rectTransform.GetObjectRectBounds();
+        Rect shown = line.rectTransform.GetObjectRectBounds();
+        Assert.InRange(shown.center.X, button.xMin, button.xMax);
+        Assert.InRange(shown.center.Y, button.center.Y, button.yMax + 200f);
+    }
+
+    // True when a is drawn after b: parents before children, siblings in order.
+    private static bool DrawnAfter(GameObject a, GameObject b)
+    {
+        List<GameObject> PathOf(GameObject o)
+        {
+            var path = new List<GameObject>();
+            for (GameObject? p = o; p is not null; p = p.parent) path.Insert(0, p);
+            return path;
+        }
+        List<GameObject> pa = PathOf(a), pb = PathOf(b);
+        int i = 0;
+        while (i < pa.Count && i < pb.Count && pa[i] == pb[i]) i++;
+        Assert.True(i > 0 && i < pa.Count && i < pb.Count, "the two are not on one tree or one holds the other");
+        return pa[i].siblingIndex > pb[i].siblingIndex;
     }
 
     [Fact]

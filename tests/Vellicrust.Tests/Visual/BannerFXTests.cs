@@ -26,6 +26,32 @@ public class BannerFXTests
     private float Alpha => banner.GetComponent<CanvasGroup>()!.alpha;
 
     [Fact]
+    public void A_banner_opaque_while_moving_slides_in_and_out_at_full_opacity_and_still_hides()
+    {
+        banner.bOpaqueWhileMoving = true;
+        banner.displaceAmount = 500;
+        banner.Show();
+        Assert.Equal(new Vector3(40f, -200f, 0f), Position);
+        Assert.Equal(1f, Alpha);
+        host.RunFor(0.2, STEP);
+        Assert.Equal(1f, Alpha);
+        host.RunFor(0.4, STEP);
+        Assert.Equal(new Vector3(40f, 300f, 0f), Position);
+
+        banner.Hide();
+        host.RunFor(0.15, STEP);
+        Assert.Equal(1f, Alpha);
+        Assert.InRange(Position.Y, -200f, 299f);
+        host.RunFor(0.15, STEP);
+        Assert.False(banner.gameObject.activeSelf);
+
+        // A banner that only fades in place keeps its fade.
+        banner.type = BannerFX.TYPE_FROM_FADE_IN;
+        banner.Show();
+        Assert.Equal(0f, Alpha);
+    }
+
+    [Fact]
     public void FromBottom_StartsBelowAtOpacity0_EasesUpOverHalfASecond_AndSinksOutOnHide()
     {
         banner.Show();

@@ -62,6 +62,11 @@ public static class UiArt
         c.Fill(Figure.Circle(32, 44, 4), Color.white);
     }
 
+    /// <summary>A bold arrow pointing left, for the back buttons.</summary>
+    public static void BackArrow(ICanvas c) =>
+        Shape(c, Figure.Polygon(new(8, 32), new(30, 10), new(30, 23), new(56, 23), new(56, 41), new(30, 41), new(30, 54)), Color.white, 5,
+            shadow: false, highlight: false);
+
     public static void CheckMark(ICanvas c)
     {
         Shape(c, Figure.Circle(32, 32, 26), Palette.GREEN.Darker(0.15f), 5);
@@ -148,7 +153,7 @@ public static class UiArt
         var moustache = new Figure().MoveTo(120, 124).QuadTo(104, 114, 92, 128).QuadTo(106, 132, 120, 126).QuadTo(134, 132, 148, 128).QuadTo(136, 114, 120, 124).Close();
         Flat(c, moustache, Ink.Hex("6A3A22"), 3);
         Line(c, new Figure().MoveTo(108, 138).QuadTo(120, 148, 132, 138), 4);
-        HandShape(c, 206, 140, 26);
+        // No raised hand: the tutorial's pointers are the only hands on the screen, so there is never a doubt which one shows the way.
     }
 
     public static void Wallpaper(ICanvas c, float w, float h)

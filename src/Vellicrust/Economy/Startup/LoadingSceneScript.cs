@@ -179,6 +179,8 @@ public sealed class LoadingSceneScript : Behaviour
         popup.SetData(FOUND_SAVE_TITLE, FOUND_SAVE_MESSAGE);
         popup.SetOnPopupClose(CONTINUE_CAPTION, loadRoom ??= LoadRoom);
         if (popup.cancelText is not null) popup.cancelText.text = NEW_GAME_CAPTION;
+        // Here cancelling starts a new game over the cloud copy, so only the button may say so.
+        popup.bBackCancels = false;
         popup.onPopupConfirm = loadAutosave ??= LoadAutosave;
         popup.Show();
     }

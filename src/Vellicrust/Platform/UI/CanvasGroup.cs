@@ -11,6 +11,12 @@ public sealed class CanvasGroup : Behaviour
         set => groupAlpha = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>
+    /// True: the groups above this one do not fade it; only its own opacity counts. An opaque box inside a fading
+    /// overlay keeps hiding what lies beneath it while the overlay fades round it.
+    /// </summary>
+    public bool ignoreParentGroups;
+
     /// <summary>False: nothing under this object takes the pointer.</summary>
     public bool blocksRaycasts = true;
 

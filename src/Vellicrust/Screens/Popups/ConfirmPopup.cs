@@ -11,11 +11,19 @@ public class ConfirmPopup : MessagePopup
 {
     public const string DEFAULT_CANCEL_CAPTION = "CANCEL";
 
-    /// <summary>A question waits for one of its two buttons: the back key neither confirms nor cancels it
-    /// (cancelling can mean "New Game"), and nothing behind it moves either.</summary>
-    public override void OnBack() { }
-
     public Text? cancelText;
+
+    /// <summary>
+    /// True while the back key cancels the question as its cancel button does; a question whose cancel starts
+    /// something over (a new game) sets it false after <see cref="SetData"/>, and the key then waits on the buttons.
+    /// </summary>
+    public bool bBackCancels = true;
+
+    /// <summary>The back key is the cancel button, unless the question asked not to be answered by it.</summary>
+    public override void OnBack()
+    {
+        if (bBackCancels) OnClose();
+    }
 
     /// <summary>Run once when the confirm button is pressed, then cleared; a cancel leaves it set.</summary>
     public Action? onPopupConfirm;
@@ -23,6 +31,7 @@ public class ConfirmPopup : MessagePopup
     public override void SetData(string title, string message)
     {
         base.SetData(title, message);
+        bBackCancels = true;
         if (cancelText is not null) cancelText.text = DEFAULT_CANCEL_CAPTION;
     }
 

@@ -25,6 +25,13 @@ public class MenuPanel : Behaviour, IBackHandler
 
     public bool bInit;
 
+    /// <summary>
+    /// An opaque sheet behind the panel's face, outside its fade: while the panel rises it already hides what lies
+    /// beneath, so only the panel's own face and rows fade in over it. Sinking, it fades with the rest.
+    /// </summary>
+    public CanvasGroup? backing;
+    private bool hiding;
+
     public override void Awake() => Init();
 
     /// <summary>Captures the resting place and makes the tween, once; derived panels extend it.</summary>
@@ -51,6 +58,8 @@ public class MenuPanel : Behaviour, IBackHandler
             tweenHandler.DisplaceTargetPos(0f, SLIDE_DISTANCE);
             tweenHandler.SetTargetAlpha(1f, FADE_DURATION);
         }
+        hiding = false;
+        FollowBacking();
         gameObject.SetActive(true);
         AssetManager.PlayClickSFX();
     }
@@ -70,6 +79,7 @@ public class MenuPanel : Behaviour, IBackHandler
         tweenHandler.SetTargetAlpha(0f, FADE_DURATION);
         tweenHandler.DisplaceTargetPos(0f, -SLIDE_DISTANCE);
         tweenHandler.onCompleteCallback = HideUI;
+        hiding = true;
     }
 
     public void HideUI()
@@ -78,5 +88,15 @@ public class MenuPanel : Behaviour, IBackHandler
         gameObject.SetActive(false);
     }
 
-    public override void FixedUpdate(float fixedDeltaTime) => tweenHandler?.Step(fixedDeltaTime);
+    public override void FixedUpdate(float fixedDeltaTime)
+    {
+        tweenHandler?.Step(fixedDeltaTime);
+        FollowBacking();
+    }
+
+    private void FollowBacking()
+    {
+        if (backing is null) return;
+        backing.alpha = hiding ? tweenHandler?.canvasGroup?.alpha ?? 0f : 1f;
+    }
 }

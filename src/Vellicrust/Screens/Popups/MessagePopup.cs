@@ -40,7 +40,14 @@ public class MessagePopup : Behaviour, IBackHandler
             if (GetComponent<CanvasGroup>() is null) gameObject.AddComponent<CanvasGroup>();
             tweenHandler = new TweenHandler(gameObject);
         }
-        if (containerTweenHandler is null && container is not null) containerTweenHandler = new TweenHandler(container);
+        if (containerTweenHandler is null && container is not null)
+        {
+            containerTweenHandler = new TweenHandler(container);
+            // The box pops in and shrinks away opaque, as one picture: only the dimming round it fades, so nothing of
+            // the screen beneath shows through the box's words while it comes and goes.
+            CanvasGroup box = container.GetComponent<CanvasGroup>() ?? container.AddComponent<CanvasGroup>();
+            box.ignoreParentGroups = true;
+        }
     }
 
     /// <summary>The burst around an announcement of something new; made the first time one is celebrated.</summary>

@@ -169,6 +169,9 @@ public static class ResearchSceneBuilder
         box.rectTransform.Stretch();
         var fx = banner.AddComponent<BannerFX>();
         fx.bShowOnAwake = false;
+        // The details rise over the tree's lower cards: from below the screen's edge, opaque, so no card shows through.
+        fx.bOpaqueWhileMoving = true;
+        fx.displaceAmount = (int)BANNER_HEIGHT;
         panel.moreDetailsBannerFX = fx;
 
         panel.detailsTechNameText = PopupLook.Label(banner, "Name", new Vector2(0f, 150f), new Vector2(960f, 90f), 56f, PopupLook.TITLE);
@@ -191,5 +194,6 @@ public static class ResearchSceneBuilder
         panel.detailsCostIcon.raycastTarget = false;
         panel.detailsCostText = PopupLook.Label(buy, "Cost", new Vector2(40f, -40f), new Vector2(200f, 70f), 48f, Color.white);
         panel.detailsNoticeBadge = BuildBadge(buy, new Vector2(160f, 90f));
+        panel.levelUpBurst = SparkBurst.Build(banner, 12, 260f, 34f);
     }
 }

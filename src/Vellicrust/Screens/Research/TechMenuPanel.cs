@@ -6,6 +6,7 @@ using Vellicrust.Economy.State;
 using Vellicrust.Art;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Navigation;
 using Vellicrust.UI.Visual;
 using Vellicrust.UI.Widgets;
@@ -163,7 +164,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
                 "You need to reach " + mark + ">" + RequiredName(data) + " Lv." + data.techReqLevel + "</color>" + " to unlock this research.");
             return;
         }
-        new Purchase
+        bool bought = new Purchase
         {
             state = state,
             price = detailsUpgradeCost,
@@ -177,7 +178,22 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
             successSound = level > 0 ? AssetManager.PlayAchievementSFX : AssetManager.PlayAchievementAltSFX,
             successTitle = level > 0 ? null : "New Research Unlocked",
             successText = "You have unlocked the power of " + mark + ">" + data.name + "</color>",
+            // An unlock is the larger moment: rays and sparkles round its announcement, with the item's picture.
+            after = level > 0 ? null : () => PopupLayer.Message?.Celebrate(ItemPicture(currentTechID)),
         }.Run();
+        // A further level: sparkles from the buy button and the level popping.
+        if (bought && level > 0 && levelUpBurst is not null && detailsUpgradeButton is not null)
+            levelUpBurst.Play(detailsUpgradeButton.rectTransform, detailsLevelText?.rectTransform);
+    }
+
+    /// <summary>The sparkles and the level's pop of a research level bought, built with the details banner.</summary>
+    public SparkBurst? levelUpBurst;
+
+    private Sprite? ItemPicture(int techID)
+    {
+        foreach (TechMenuItem item in techTreeItems)
+            if (item.techID == techID) return item.icon?.sprite;
+        return null;
     }
 
     public void OnBack()

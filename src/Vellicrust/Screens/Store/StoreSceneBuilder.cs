@@ -35,6 +35,13 @@ public static class StoreSceneBuilder
         GameObject bar = ScreenChrome.TopBar(root, "GEM STORE", store.OnBack);
         store.gemsText = ScreenChrome.Balance(bar, "Gems", new Vector2(1f, 0.5f), new Vector2(-170f, 0f), new Vector2(280f, 110f), 56f);
         store.gemsText.color = RecipeData.COLOR_GEM;
+        // The gem before the count says what is counted; the count moves over to make room for it.
+        GameObject gemIcon = PopupLook.Place(store.gemsText.gameObject.parent!, "GemIcon", new Vector2(-96f, 0f), new Vector2(68f, 68f));
+        Image gem = UIFactory.AddImage(gemIcon, Color.white, 0f, ArtSprites.Of("iconGems"));
+        gem.preserveAspect = true;
+        gem.raycastTarget = false;
+        store.gemsText.rectTransform.anchoredPosition = new Vector2(34f, 0f);
+        store.gemsText.rectTransform.sizeDelta = new Vector2(188f, store.gemsText.rectTransform.sizeDelta.Y);
 
         GameObject note = UIFactory.CreateAt(root, "Note", new Vector2(0.5f, 1f), new Vector2(0f, -256f), new Vector2(980f, 70f));
         UIFactory.AddText(note, "Gemstones buy improvements for your bakery.", 40f, Color.white).outlineWidth = 4f;

@@ -23,15 +23,18 @@ public static class TutorialOverlayBuilder
     public const float POINT_UP = 0f;
     public const float POINT_DOWN = 180f;
     public const float POINT_LEFT = 90f;
-    public static readonly Vector2 ABOVE = new(0f, 1f), BELOW = new(0f, -1f), RIGHT = new(1f, 0f);
+    public const float POINT_RIGHT = -90f;
+    public static readonly Vector2 ABOVE = new(0f, 1f), BELOW = new(0f, -1f), RIGHT = new(1f, 0f), LEFT = new(-1f, 0f);
+    /// <summary>The hand on the details popup's level-up button, smaller, to fit the margin between the button and the screen's edge.</summary>
+    public const float LEVEL_UP_POINTER_SIZE = 124f;
 
     /// <summary>Where the hands point that are made by other parts of the screen, found once they exist.</summary>
     public sealed class Targets
     {
         public GameObject? recipePanel, recipeDetailsPopup, skillButtonRow;
         public ScrollRect? recipesScrollRect;
-        /// <summary>The details popup's row of cash and tokens, which the small narrator stands just under.</summary>
-        public RectTransform? recipeDetailsCashRow;
+        /// <summary>The details popup, which makes room for the small narrator above it.</summary>
+        public RecipeDetailsPopup? recipeDetails;
         public Func<RectTransform?>? recipeUpgradeButton, recipeUpgradeLabel, levelUpButton, levelUpLabel, detailsCloseButton;
     }
 
@@ -45,7 +48,7 @@ public static class TutorialOverlayBuilder
             recipePanel = panel?.gameObject,
             recipeDetailsPopup = details?.gameObject,
             recipesScrollRect = panel?.scrollRect,
-            recipeDetailsCashRow = details?.cashText?.gameObject.parent?.rectTransform,
+            recipeDetails = details,
             skillButtonRow = upgrades.skillButtonRow,
             recipeUpgradeButton = () => panel is { recipes.Count: > 0 } ? ButtonOf(panel.recipes[0].upgradeButton) : null,
             recipeUpgradeLabel = () => panel is { recipes.Count: > 0 } ? Named(ButtonOf(panel.recipes[0].upgradeButton)?.gameObject.parent, "UpgradeLabel") : null,
@@ -76,14 +79,13 @@ public static class TutorialOverlayBuilder
         tutorial.moreButton = bottomBar.FindDeep("MoreButton");
         tutorial.recipePanel = targets.recipePanel;
         tutorial.recipeDetailsPopup = targets.recipeDetailsPopup;
-        tutorial.recipeDetailsCashRow = targets.recipeDetailsCashRow;
+        tutorial.recipeDetails = targets.recipeDetails;
         tutorial.recipesScrollRect = targets.recipesScrollRect;
 
         float top = -HomeSceneBuilder.TOP_BAR_HEIGHT - 24f;
         (tutorial.narratorTalkBannerFX, tutorial.narratorTalkText) = Narrator(overlay, "Narrator", top, new Vector2(1040f, 520f), 320f, 50f);
         // The small narrator talks while the recipe panel is open: it steps down under the panel's rows then, and
-        // stands just under the details popup's cash row while the details are open, clear of the title above and of
-        // the buy buttons and CLOSE below.
+        // goes up to the top of the screen while the details are open, which move down to make room for it.
         GameObject dock = UIFactory.CreateStretched(overlay, "MiniNarratorDock");
         var miniSize = new Vector2(1040f, 280f);
         (tutorial.miniNarratorTalkBannerFX, tutorial.miniNarratorTalkText) = Narrator(dock, "MiniNarrator", top, miniSize, 200f, 40f);
@@ -100,7 +102,10 @@ public static class TutorialOverlayBuilder
         tutorial.tutorialPointer2 = OnButton(Pointer(overlay, "TutorialPointer2", POINT_DOWN, ABOVE, Vector2.Zero, () => recipes.rectTransform));
         // The buy buttons wear their captions above them, so these hands come up from below.
         tutorial.tutorialPointer3 = OnButton(Pointer(overlay, "TutorialPointer3", POINT_UP, BELOW, Vector2.Zero, targets.recipeUpgradeButton, targets.recipeUpgradeLabel));
-        tutorial.tutorialPointer4 = OnButton(Pointer(overlay, "TutorialPointer4", POINT_UP, BELOW, Vector2.Zero, targets.levelUpButton, targets.levelUpLabel));
+        // Under the level-up button lies the refine row's caption, and over it its own; so this hand comes in from
+        // the popup's left margin.
+        tutorial.tutorialPointer4 = OnButton(Pointer(overlay, "TutorialPointer4", POINT_RIGHT, LEFT, Vector2.Zero, targets.levelUpButton, targets.levelUpLabel,
+            LEVEL_UP_POINTER_SIZE));
         GameObject travel = tutorial.travelButton!;
         // One hand at a time on the way to the vacation: on the travel button, coming in from the empty side on the
         // right so it cannot be read as pointing at the store, or, while the recipe details lie over it, on the
@@ -112,15 +117,17 @@ public static class TutorialOverlayBuilder
         return tutorial;
     }
 
-    /// <summary>A narrator with a speech bubble under the top bar, sliding in from above.</summary>
+    /// <summary>A narrator with a speech bubble under the top bar, fading in.</summary>
     private static (BannerFX, Text) Narrator(GameObject parent, string name, float top, Vector2 size, float faceSize, float fontSize)
     {
         GameObject narrator = UIFactory.Create(parent, name, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, top),
             size, new Vector2(0.5f, 1f));
         BannerFX banner = narrator.AddComponent<BannerFX>();
         banner.bShowOnAwake = false;
-        banner.type = BannerFX.TYPE_FROM_TOP;
-        banner.exitType = BannerFX.EXIT_TO_TOP;
+        // The narrators fade in and out where they stand: sliding from above they would pass over the top bar's
+        // readouts, their words over the cash.
+        banner.type = BannerFX.TYPE_FROM_FADE_IN;
+        banner.exitType = BannerFX.EXIT_TO_FADE_OUT;
 
         float bubbleWidth = size.X - faceSize + 40f;
         float bubbleX = (size.X - bubbleWidth) * 0.5f;
@@ -148,9 +155,9 @@ public static class TutorialOverlayBuilder
 
     /// <summary>A hidden hand, turned by the rotation, that stands on the given side of its target, clear of its edge.</summary>
     public static GameObject Pointer(GameObject overlay, string name, float rotation, Vector2 side, Vector2 offset, Func<RectTransform?>? findTarget,
-        Func<RectTransform?>? findLabel = null)
+        Func<RectTransform?>? findLabel = null, float size = POINTER_SIZE)
     {
-        GameObject pointer = UIFactory.CreateAt(overlay, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(POINTER_SIZE, POINTER_SIZE));
+        GameObject pointer = UIFactory.CreateAt(overlay, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size));
         pointer.rectTransform.localRotationZ = rotation;
         Image hand = UIFactory.AddImage(pointer, Color.white, 0f, ArtSprites.Of("pointingHand"));
         hand.preserveAspect = true;

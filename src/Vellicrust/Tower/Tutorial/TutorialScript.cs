@@ -3,6 +3,7 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.UI.Visual;
+using Vellicrust.Upgrades.Menus;
 
 namespace Vellicrust.Tower.Tutorial;
 
@@ -10,7 +11,8 @@ namespace Vellicrust.Tower.Tutorial;
 /// The first-run walk through the home screen: tap the tower to 70 cash, raise the first recipe to level 2,
 /// then book a vacation. A narrator talks in sliding banners and pointing hands show where to press; most of
 /// the screen's buttons stay hidden until the walk ends. The step is not saved: every start of the home screen
-/// during the tutorial begins again at the first step, and the steps already met pass again at once.
+/// during the tutorial begins again, and the steps already met pass again at once (the first recipe at level 2
+/// counts for the cash as well, which the level-up spent).
 /// </summary>
 public sealed class TutorialScript : Behaviour
 {
@@ -42,10 +44,10 @@ public sealed class TutorialScript : Behaviour
     public GameObject? skillsButton;
     public ScrollRect? recipesScrollRect;
     public GameObject? recipePanel, recipeDetailsPopup;
-    /// <summary>The details popup's cash row, which the small narrator stands just under while the popup is open.</summary>
-    public RectTransform? recipeDetailsCashRow;
+    /// <summary>The details popup, which makes room at the top of the screen for the small narrator while it is open.</summary>
+    public RecipeDetailsPopup? recipeDetails;
     public BannerFX? narratorTalkBannerFX, miniNarratorTalkBannerFX;
-    /// <summary>Lowers the small narrator below the recipe panel's rows, and stands it under the details popup's cash row.</summary>
+    /// <summary>Lowers the small narrator below the recipe panel's rows, and raises it over the details popup.</summary>
     public NarratorDock? miniNarratorDock;
     public MainThread? mainThread;
     public int state;
@@ -65,6 +67,17 @@ public sealed class TutorialScript : Behaviour
             Check();
             return;
         }
+        // A step once met stays met: the first recipe at level 2 means the cash was earned and spent on it, so a
+        // player back from the travel screen without a trip picks the walk up at the travel step.
+        if (mainThread is not null && mainThread.GetRecipeLevel(TUTORIAL_RECIPE_ID) >= TUTORIAL_RECIPE_LEVEL)
+        {
+            state = STATE_GO_ON_QUEST;
+            botBar?.SetActive(true);
+            tutorialPointer1?.SetActive(false);
+            Say(miniNarratorTalkText, miniNarratorTalkBannerFX, VACATION_TEXT);
+            Check();
+            return;
+        }
         Say(narratorTalkText, narratorTalkBannerFX, WELCOME_TEXT);
     }
 
@@ -75,7 +88,10 @@ public sealed class TutorialScript : Behaviour
         bool detailsOpen = IsOpen(recipeDetailsPopup);
         bool walking = state is STATE_UPGRADE_RECIPE_TO_LEVEL_2 or STATE_GO_ON_QUEST;
         miniNarratorDock.lowered = walking && IsOpen(recipePanel) && !detailsOpen;
-        miniNarratorDock.standBelow = walking && detailsOpen ? recipeDetailsCashRow : null;
+        // Over the details the narrator goes to the very top and the popup moves down under it, so neither the
+        // popup's picture, level and labels nor the button it talks about lie under the narrator.
+        miniNarratorDock.raised = walking && detailsOpen;
+        if (recipeDetails is not null) recipeDetails.roomAbove = walking && detailsOpen ? miniNarratorDock.RoomTaken : 0f;
     }
 
     /// <summary>Moves the walk on when the player has done what the current step asks.</summary>
@@ -142,9 +158,12 @@ public sealed class TutorialScript : Behaviour
 
     private static bool IsOpen(GameObject? panel) => panel is not null && panel.exists && panel.activeInHierarchy;
 
+    // A narrator already up says the next line in the same bubble; fading it out and in again would show what lies
+    // under it for a moment.
     private static void Say(Text? text, BannerFX? banner, string words)
     {
         if (text is not null) text.text = words;
+        if (banner is { gameObject.activeSelf: true, tweenHandler: { } tween } && tween.GetTargetAlpha() >= 1f) return;
         banner?.Show();
     }
 

@@ -30,6 +30,11 @@ public sealed class BannerFX : Behaviour
     public float moveDuration = 0.5f;
     public float hideDuration = 0.25f;
     public bool bShowOnAwake = true;
+    /// <summary>
+    /// True for a panel that slides over other content: it moves in and out at full opacity, as one picture, so
+    /// nothing beneath it shows through while it moves (give it a displacement that takes it off the screen).
+    /// </summary>
+    public bool bOpaqueWhileMoving;
     public Action? onCloseCallback;
     public TweenHandler? tweenHandler;
 
@@ -48,7 +53,7 @@ public sealed class BannerFX : Behaviour
         TweenHandler tween = tweenHandler;
         tween.SetToOrigPos();
         tween.SetDelay(delay);
-        tween.SetAlpha(0f);
+        tween.SetAlpha(OpaqueMotion ? 1f : 0f);
         tween.SetTargetAlpha(1f, moveDuration);
         tween.transition = TweenHandler.TRANSITION_LINEAR;
         tween.onCompleteCallback = null;
@@ -68,7 +73,7 @@ public sealed class BannerFX : Behaviour
         if (tweenHandler is null) return;
         TweenHandler tween = tweenHandler;
         tween.GoToOrigPos();
-        tween.SetTargetAlpha(0f, hideDuration);
+        tween.SetTargetAlpha(OpaqueMotion ? 1f : 0f, hideDuration);
         tween.transition = TweenHandler.TRANSITION_LINEAR;
         tween.onCompleteCallback = HideUI;
         var (dx, dy) = Offset(exitType);
@@ -79,6 +84,8 @@ public sealed class BannerFX : Behaviour
             tween.transition = TweenHandler.TRANSITION_EASE_OUT;
         }
     }
+
+    private bool OpaqueMotion => bOpaqueWhileMoving && type != TYPE_FROM_FADE_IN;
 
     /// <summary>Hides at once and runs the close callback, which is cleared first.</summary>
     public void HideUI()

@@ -27,6 +27,7 @@ public sealed class MenuFrame
     public Text balanceText = null!;
     public ScrollRect scrollRect = null!;
     public Section section = null!;
+    public CanvasGroup backing = null!;
     private Action? onClose;
 
     /// <param name="listTop">How far below the sheet's top edge the list starts (room for extra header rows).</param>
@@ -37,6 +38,13 @@ public sealed class MenuFrame
 
         frame.container = UIFactory.Create(frame.root, "Container", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, BOTTOM_GAP + SHEET_HEIGHT * 0.5f), new Vector2(SHEET_WIDTH, SHEET_HEIGHT));
+        // Behind the sheet and outside the panel's fade (see MenuPanel.backing).
+        GameObject backing = PopupLook.Rounded(frame.container, "Backing", Vector2.Zero,
+            new Vector2(SHEET_WIDTH, SHEET_HEIGHT) + new Vector2(2f * PopupLook.OUTLINE_WIDTH), PopupLook.OUTLINE, PopupLook.BOX_CORNER + PopupLook.OUTLINE_WIDTH);
+        backing.GetComponent<Image>()!.raycastTarget = false;
+        frame.backing = backing.AddComponent<CanvasGroup>();
+        frame.backing.ignoreParentGroups = true;
+        frame.backing.blocksRaycasts = false;
         GameObject outline = PopupLook.Rounded(frame.container, "Sheet", Vector2.Zero,
             new Vector2(SHEET_WIDTH, SHEET_HEIGHT) + new Vector2(2f * PopupLook.OUTLINE_WIDTH), PopupLook.OUTLINE, PopupLook.BOX_CORNER + PopupLook.OUTLINE_WIDTH);
         GameObject sheet = PopupLook.Rounded(outline, "Face", Vector2.Zero, new Vector2(SHEET_WIDTH, SHEET_HEIGHT), PopupLook.BOX, PopupLook.BOX_CORNER);
@@ -78,6 +86,7 @@ public sealed class MenuFrame
         root.SetActive(false);
         T panel = root.AddComponent<T>();
         panel.container = container;
+        panel.backing = backing;
         onClose = panel.Hide;
         return panel;
     }

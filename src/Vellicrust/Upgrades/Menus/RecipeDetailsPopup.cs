@@ -52,6 +52,65 @@ public sealed class RecipeDetailsPopup : MessagePopup
     public GameObject? refineNotice;
     public int recipeID = 1;
 
+    /// <summary>
+    /// The height kept free at the top of the screen, in canvas units, for whoever talks about the popup (the
+    /// tutorial's narrator): the box glides down and shrinks just enough to fit below it. Zero leaves it centred.
+    /// </summary>
+    public float roomAbove;
+    /// <summary>Holds the box, so that making room moves and scales it without touching its pop.</summary>
+    public RectTransform? room;
+    // The share of the remaining way covered each second, and the gap kept round the box.
+    private const float ROOM_GLIDE_RATE = 14f;
+    private const float ROOM_MARGIN = 12f;
+
+    /// <summary>The scale and the drop of the box that fit it below <see cref="roomAbove"/>.</summary>
+    public (float scale, float drop) RoomFit()
+    {
+        if (roomAbove <= 0f) return (1f, 0f);
+        float height = rectTransform.rect.height;
+        float boxHeight = BOX.Y + 2f * PopupLook.OUTLINE_WIDTH;
+        float scale = Math.Clamp((height - roomAbove - 2f * ROOM_MARGIN) / boxHeight, 0.5f, 1f);
+        return (scale, roomAbove * 0.5f);
+    }
+
+    public override void Update(float deltaTime)
+    {
+        if (room is null) return;
+        (float scale, float drop) = RoomFit();
+        float glide = MathF.Min(1f, deltaTime * ROOM_GLIDE_RATE);
+        float shown = room.localScale.X, y = room.anchoredPosition.Y;
+        shown = MathF.Abs(scale - shown) < 0.002f ? scale : shown + (scale - shown) * glide;
+        y = MathF.Abs(-drop - y) < 1f ? -drop : y + (-drop - y) * glide;
+        room.localScale = new Vector3(shown, shown, 1f);
+        room.anchoredPosition = new Vector2(0f, y);
+    }
+
+    // Made once, so that leaving the game state's events finds the same handlers again.
+    private Action<double>? onCashMoved;
+    private GameEvents? listening;
+
+    // While open, the cash pill and the buy buttons' colours follow every change of cash: taps, hearts, ticks.
+    public override void OnEnable()
+    {
+        if (MainThread.INSTANCE is not { } state) return;
+        listening = state.events;
+        listening.CashChanged += onCashMoved ??= OnCashMoved;
+        listening.TickPaid += onCashMoved;
+        Refresh();
+    }
+
+    public override void OnDisable()
+    {
+        if (listening is null) return;
+        listening.CashChanged -= onCashMoved;
+        listening.TickPaid -= onCashMoved;
+        listening = null;
+    }
+
+    public override void OnDestroy() => OnDisable();
+
+    private void OnCashMoved(double change) => Refresh();
+
     public void SetRecipeID(int recipeID)
     {
         this.recipeID = recipeID;
@@ -139,7 +198,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
         int level = state.GetRecipeLevel(recipeID);
         int cap = RecipeData.GetMaxLevel(state.GetRefineLevel(recipeID));
         if (level >= cap) return;
-        new Purchase
+        bool bought = new Purchase
         {
             state = state,
             price = data.GetCost(level),
@@ -151,7 +210,13 @@ public sealed class RecipeDetailsPopup : MessagePopup
             refresh = RefreshAll,
             successSound = AssetManager.PlayBuySFX,
         }.Run();
+        // The moment of a level: sparkles from the button pressed, the level number popping, with the buy sound.
+        if (bought && levelUpBurst is not null && (toMax ? upgradeButtonMax : upgradeButton1)?.gameObject.parent is { } button)
+            levelUpBurst.Play(button.rectTransform, levelText?.rectTransform);
     }
+
+    /// <summary>The sparkles and the level's pop of a level bought.</summary>
+    public SparkBurst? levelUpBurst;
 
     // One level; buying max goes on, each level paid at its own price, while the next fits the cash and the cap.
     private void RaiseLevel(MainThread state, RecipeData data, int cap, bool toMax)
@@ -217,6 +282,8 @@ public sealed class RecipeDetailsPopup : MessagePopup
         RecipeDetailsPopup popup = SharedPopups.BuildBase<RecipeDetailsPopup>(parent, "RecipeDetailsPopup", BOX, 10f);
         popup.homeScript = homeScript;
         GameObject box = popup.container!;
+        popup.room = PopupLook.Place(popup.gameObject, "Room", Vector2.Zero, box.rectTransform.sizeDelta).rectTransform;
+        box.SetParent(popup.room.gameObject);
         float top = BOX.Y * 0.5f;
         popup.nameText = popup.titleText;
 
@@ -268,6 +335,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
 
         popup.buttonText = PopupLook.BigButton(box, "CloseButton", new Vector2(0f, -top + 105f), 480f, PopupLook.CANCEL, popup.OnClose);
         popup.buttonText.text = "CLOSE";
+        popup.levelUpBurst = SparkBurst.Build(box, 12, 260f, 34f);
         return popup;
     }
 

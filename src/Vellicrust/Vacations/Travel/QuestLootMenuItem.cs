@@ -27,6 +27,8 @@ public sealed class QuestLootMenuItem : PooledFormItem<QuestLootMenuItem>, IRowT
 
     /// <summary>The shown souvenir; none for tokens and gems.</summary>
     public LootData? data;
+    /// <summary>The reward this row shows: a token or gem id, or a souvenir's.</summary>
+    public int lootID;
 
     public static QuestLootMenuItem Create() => QuestLootRowLayout.Build();
 
@@ -38,6 +40,7 @@ public sealed class QuestLootMenuItem : PooledFormItem<QuestLootMenuItem>, IRowT
     public void SetLootID(int lootID, double qty, bool bTourGuide)
     {
         tourGuideBonusHint?.SetActive(bTourGuide);
+        this.lootID = lootID;
         data = null;
         switch (lootID)
         {

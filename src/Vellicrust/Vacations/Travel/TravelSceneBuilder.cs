@@ -58,6 +58,7 @@ public static class TravelSceneBuilder
         BuildNarrator(root, travel);
         travel.hireTourGuidePopup = TravelPopupLayout.BuildTourGuidePopup(root, travel);
         travel.questResultsPopup = TravelPopupLayout.BuildResultsPopup(root);
+        travel.rewardFlight = RewardFlight.Build(root);
     }
 
     private static void BuildStatus(GameObject root, TravelScript travel)

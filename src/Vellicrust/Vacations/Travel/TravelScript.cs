@@ -7,6 +7,7 @@ using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Navigation;
 using Vellicrust.UI.Visual;
+using Vellicrust.Vacations.Souvenirs;
 
 namespace Vellicrust.Vacations.Travel;
 
@@ -53,6 +54,10 @@ public sealed class TravelScript : Behaviour, IBackHandler
     public static bool bTutorialOffers { get => Offers.tutorial; set => Offers.tutorial = value; }
 
     public QuestResultsPopup? questResultsPopup;
+    /// <summary>Carries the collected rewards' pictures to their readouts.</summary>
+    public RewardFlight? rewardFlight;
+    private Action? launchRewardFlight;
+    private Func<int, RectTransform?>? readoutOf;
     public ConfirmPopup? hireTourGuidePopup;
     public Image? hireTourGuidePortrait;
     public Text? hireTourGuideAreaNameText;
@@ -327,6 +332,28 @@ public sealed class TravelScript : Behaviour, IBackHandler
         if (Component.Exists(hireTourGuidePopup) && hireTourGuidePopup!.gameObject.activeSelf) hireTourGuidePopup.OnClose();
     }
 
+    private void LaunchRewardFlight()
+    {
+        if (!Component.Exists(rewardFlight) || !Component.Exists(questResultsPopup)) return;
+        rewardFlight!.readoutOf = readoutOf ??= ReadoutOf;
+        rewardFlight.Launch(questResultsPopup!);
+    }
+
+    /// <summary>The pill that counts a reward on this screen; none for gems, which it does not count.</summary>
+    public RectTransform? ReadoutOf(int lootID)
+    {
+        Text? readout = lootID switch
+        {
+            LootData.TYPE_RED_TOKEN => redTokensText,
+            LootData.TYPE_BLUE_TOKEN => blueTokensText,
+            LootData.TYPE_GREEN_TOKEN => greenTokensText,
+            LootData.TYPE_PINK_TOKEN => pinkTokensText,
+            LootData.TYPE_GEM => null,
+            _ => lootFoundText,
+        };
+        return readout?.gameObject.parent?.rectTransform;
+    }
+
     /// <summary>Claims the finished trip of a slot, shows what it brought and refreshes the screen; none for an empty slot.</summary>
     public QuestClaim? ClaimQuest(int questNumberID)
     {
@@ -334,6 +361,8 @@ public sealed class TravelScript : Behaviour, IBackHandler
         if (claim is not null && Component.Exists(questResultsPopup))
         {
             questResultsPopup!.Show(claim.questID, claim.rewards, claim.tourGuideRewards);
+            // Collected, the rewards fly to the readouts that count them.
+            questResultsPopup.onPopupClose = launchRewardFlight ??= LaunchRewardFlight;
         }
         Refresh();
         return claim;

@@ -23,6 +23,16 @@ public sealed class TutorialCoverageTests
         TutorialPointer shown = hands[0];
         var covered = new List<(string, Rect)> { ("the button", shown.target!.GetObjectRectBounds()) };
         if (shown.label is { } label) covered.Add(("its caption", label.GetObjectRectBounds()));
+        // Over the recipe details, the recipe's picture and level and every label of the popup stay in sight too.
+        if (root.GetComponentInChildren<RecipeDetailsPopup>(true) is { gameObject.activeInHierarchy: true } details)
+        {
+            covered.Add(("the recipe's picture", details.portrait!.rectTransform.GetObjectRectBounds()));
+            covered.Add(("the recipe's class", details.classIcon!.rectTransform.GetObjectRectBounds()));
+            var texts = new List<Text>();
+            details.container!.GetComponentsInChildren(texts, false);
+            foreach (Text text in texts.Where(t => t.enabled && !string.IsNullOrEmpty(t.text)))
+                covered.Add(("the popup's " + text.name, text.rectTransform.GetObjectRectBounds()));
+        }
 
         Rect hand = shown.rectTransform.GetObjectRectBounds();
         foreach ((string what, Rect bounds) in covered)

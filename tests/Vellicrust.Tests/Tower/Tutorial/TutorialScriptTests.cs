@@ -53,6 +53,8 @@ public sealed class TutorialScriptTests
         game.host.Step(2);
         Assert.Equal(TutorialScript.STATE_GO_ON_QUEST, tutorial.state);
         Assert.Equal("<line-height=80%>Sweet! But all work and no fun isn't a good thing! So let's go on a vacation! Go spend your <sprite=1><color=#00FFFF>airline tickets</color> on a vacation trip!</line-height>", tutorial.miniNarratorTalkText.text);
+        // The narrator already up says it in the same bubble, without fading out and in again.
+        Assert.Equal(1f, tutorial.miniNarratorTalkBannerFX!.GetComponent<Vellicrust.Platform.UI.CanvasGroup>()!.alpha);
         Assert.True(Showing(tutorial.travelButton));
         Assert.True(Showing(tutorial.tutorialPointer5));
         Assert.True(Showing(tutorial.tutorialPointer6));
@@ -113,20 +115,28 @@ public sealed class TutorialScriptTests
         Assert.True(game.host.Get("TravelButton").activeSelf);
     }
 
-    [Fact]
-    public void Each_start_of_the_home_screen_begins_again_and_passes_the_steps_already_met()
+    // Back from the travel screen without a trip: the level-up may have spent the cash, and the walk still goes on
+    // at the travel step, with the bar and the travel button in sight and the welcome never shown again.
+    [Theory]
+    [InlineData(75)]
+    [InlineData(5)]
+    public void Each_start_of_the_home_screen_begins_again_and_passes_the_steps_already_met(double cash)
     {
         using var game = new HomeFixture(tutorial: true, setUp: s =>
         {
-            s.cash = 75;
+            s.cash = cash;
             s.UpgradeRecipe(1, 1);
         });
         game.host.LoadScene("home");
-        // One frame per step: start, tap, recipe, vacation.
         game.host.Step(5);
         TutorialScript tutorial = TutorialOf(game);
         Assert.Equal(TutorialScript.STATE_GO_ON_QUEST, tutorial.state);
+        Assert.True(Showing(tutorial.botBar));
         Assert.True(Showing(tutorial.travelButton));
+        Assert.True(HandShows(tutorial.tutorialPointer5));
+        Assert.False(Showing(tutorial.tutorialPointer1));
+        Assert.False(Showing(tutorial.narratorTalkBannerFX!.gameObject));
+        Assert.Equal("<line-height=80%>Sweet! But all work and no fun isn't a good thing! So let's go on a vacation! Go spend your <sprite=1><color=#00FFFF>airline tickets</color> on a vacation trip!</line-height>", tutorial.miniNarratorTalkText!.text);
         Assert.True(game.state.bTutorialMode);
     }
 

@@ -137,6 +137,31 @@ public sealed class RecipeDetailsPopupTests : UpgradesFixture
     }
 
     [Fact]
+    public void While_open_the_cash_and_the_buy_colours_follow_every_change_of_cash_and_stop_when_closed()
+    {
+        // Level 2 of the first recipe costs $65; $56 held, then taps and a tick bring it within reach.
+        Open(1, 1, 56);
+        host.Step();
+        Assert.Equal("$56", Details.cashText!.text);
+        Assert.Equal(RecipeDetailsPopup.COLOR_DISABLED, Details.upgradeButton1!.color);
+        state.cash = 64;
+        state.Tap();
+        Assert.Equal("$" + MathLibrary.formatLongCurrency(64 + state.cashPerTap), Details.cashText.text);
+        Assert.Equal(RecipeDetailsPopup.COLOR_ENABLED, Details.upgradeButton1.color);
+        Assert.Equal(RecipeDetailsPopup.COLOR_ENABLED_MAX, Details.upgradeButtonMax!.color);
+        state.cash = 10;
+        state.events.RaiseTickPaid(0);
+        Assert.Equal("$10", Details.cashText.text);
+        Assert.Equal(RecipeDetailsPopup.COLOR_DISABLED, Details.upgradeButton1.color);
+
+        Details.OnClose();
+        host.RunFor(0.5);
+        state.cash = 500;
+        state.Tap();
+        Assert.Equal("$10", Details.cashText.text);
+    }
+
+    [Fact]
     public void The_popup_shows_this_level_and_the_next_with_the_balances()
     {
         state.greenTokens = 1234;

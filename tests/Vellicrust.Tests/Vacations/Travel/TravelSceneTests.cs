@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Format;
@@ -139,5 +140,44 @@ public sealed class TravelSceneTests
         Section results = travel.questResultsPopup.resultsSection!;
         Assert.Contains(results.formItems, row => ((QuestLootMenuItem)row).tourGuideBonusHint!.activeSelf);
         Assert.False(Active(SLOTS + "ActiveQuest3/Face"));
+    }
+
+    [Fact]
+    public void Collected_rewards_fly_from_the_results_to_their_readouts_which_pop_and_settle()
+    {
+        state.bTutorialMode = false;
+        state.StartQuest(2, new ActiveQuestData(12, MathLibrary.GetNowInSeconds() - 1, true));
+        TravelScript travel = Open();
+        host.Click(SLOTS + "ActiveQuest3/Face/Inner/Box/ClaimButton/Button");
+        host.RunFor(0.5);
+        RewardFlight flight = travel.rewardFlight!;
+        Assert.False(flight.flying);
+
+        // Every reward is counted in sight but gems: tokens by their class's pill, souvenirs by the souvenirs found.
+        Assert.Same(travel.greenTokensText!.gameObject.parent!.rectTransform, travel.ReadoutOf(10003));
+        Assert.Same(travel.lootFoundText!.gameObject.parent!.rectTransform, travel.ReadoutOf(2001));
+        Assert.Null(travel.ReadoutOf(10005));
+
+        travel.questResultsPopup!.OnClose();
+        Assert.True(flight.flying);
+        var flyers = new List<Image>();
+        flight.gameObject.GetComponentsInChildren(flyers, false);
+        Image first = Assert.Single(flyers);
+        QuestLootMenuItem row = (QuestLootMenuItem)travel.questResultsPopup.resultsSection!.formItems[0];
+        Assert.Same(row.lootIcon!.sprite, first.sprite);
+        Vector2 start = first.rectTransform.GetObjectRectBounds().center;
+
+        RectTransform? readout = travel.ReadoutOf(row.lootID);
+        Vector2 goal = readout?.GetObjectRectBounds().center ?? start;
+        host.RunFor(RewardFlight.FLIGHT_SECONDS * 0.5);
+        Vector2 halfway = first.rectTransform.GetObjectRectBounds().center;
+        Assert.True(Vector2.Distance(halfway, goal) < Vector2.Distance(start, goal), "the first reward does not head for its readout");
+
+        host.RunFor(RewardFlight.FLIGHT_SECONDS * 0.6);
+        if (readout is not null) Assert.True(readout.localScale.X > 1f, "the readout does not pop as the reward lands");
+        host.RunFor(2.0);
+        Assert.False(flight.flying);
+        foreach (int id in new[] { 10001, 10002, 10003, 10004, 2001 })
+            Assert.Equal(1f, travel.ReadoutOf(id)!.localScale.X);
     }
 }
