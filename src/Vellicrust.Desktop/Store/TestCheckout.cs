@@ -1,8 +1,8 @@
 using System.Numerics;
+using Vellicrust.Economy.Store;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
-using Vellicrust.Screens.Store;
 
 namespace Vellicrust.Desktop.Store;
 

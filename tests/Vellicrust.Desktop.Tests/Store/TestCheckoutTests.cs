@@ -1,8 +1,8 @@
 using Vellicrust.Desktop.Store;
+using Vellicrust.Economy.Store;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
 using Vellicrust.Platform.UI;
-using Vellicrust.Screens.Store;
 
 namespace Vellicrust.Desktop.Tests.Store;
 

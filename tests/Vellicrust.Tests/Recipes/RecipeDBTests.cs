@@ -1,3 +1,4 @@
+using Vellicrust.Economy.Catalogues;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
 
@@ -5,7 +6,7 @@ namespace Vellicrust.Tests.Recipes;
 
 public class RecipeDBTests
 {
-    private readonly RecipeDB db = new();
+    private readonly RecipeDB db = new GameCatalogues().recipes;
 
     public RecipeDBTests() => MainThread.CreateForTests();
 

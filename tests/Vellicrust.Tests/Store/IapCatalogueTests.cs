@@ -1,7 +1,7 @@
-using Vellicrust.Platform.Testing;
 using Vellicrust.Economy.State;
+using Vellicrust.Economy.Store;
 using Vellicrust.Platform;
-using Vellicrust.Screens.Store;
+using Vellicrust.Platform.Testing;
 
 namespace Vellicrust.Tests.Store;
 

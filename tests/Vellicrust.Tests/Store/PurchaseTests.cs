@@ -1,6 +1,7 @@
-using Vellicrust.Platform.Testing;
 using Vellicrust.Economy.State;
+using Vellicrust.Economy.Store;
 using Vellicrust.Platform;
+using Vellicrust.Platform.Testing;
 using Vellicrust.Screens.Store;
 
 namespace Vellicrust.Tests.Store;

@@ -145,10 +145,13 @@ public static class MathLibrary
     }
 
     /// <summary>A whole number from the smaller to the larger bound, both included.</summary>
-    public static int Randomize(int min, int max)
+    public static int Randomize(int min, int max) => Randomize(Random, min, max);
+
+    /// <summary>A whole number from the smaller to the larger bound, both included, drawn from this source.</summary>
+    public static int Randomize(IRandomSource random, int min, int max)
     {
         long lo = Math.Min(min, max), hi = Math.Max(min, max);
-        return (int)(lo + Random.Next() % (hi - lo + 1));
+        return (int)(lo + random.Next() % (hi - lo + 1));
     }
 
     public static float Randomize(float min, float max)

@@ -1,5 +1,7 @@
 using Vellicrust.Economy.Media;
+using Vellicrust.Economy.Research;
 using Vellicrust.Platform;
+using Vellicrust.Vacations.Trophies;
 
 namespace Vellicrust.Economy.Recipes;
 
@@ -18,8 +20,14 @@ public sealed class RecipeDB
     /// <summary>Recipe identifier → record.</summary>
     public readonly IReadOnlyDictionary<int, RecipeData> DATABASE;
 
-    public RecipeDB()
+    private readonly TrophyDB trophies;
+    private readonly TechDB research;
+
+    /// <summary>The recipes, discounted and boosted by the owned levels of these trophies and research items.</summary>
+    public RecipeDB(TrophyDB trophies, TechDB research)
     {
+        this.trophies = trophies;
+        this.research = research;
         DATABASE = database;
         // The growth factors are single-precision numbers on purpose: prices are computed with
         // their widened values (1.05f is 1.0499999523162842), and the rounding of late levels shows it.
@@ -158,6 +166,6 @@ public sealed class RecipeDB
     {
         database.Add(id, new RecipeData(id, name, classID, baseCost, costGrowthPow, costGrowthFlat,
             coinsPerMinute, coinsPerMinuteGrowthFlat, coinsPerTap, coinsPerTap, recipeIDReq, recipeLevelReq,
-            floorIDReq: (id + 4) / 5, unlockCost, souvenirIDs: [10 * id + 1, 10 * id + 2]));
+            floorIDReq: (id + 4) / 5, unlockCost, souvenirIDs: [10 * id + 1, 10 * id + 2], trophies, research));
     }
 }

@@ -12,6 +12,9 @@ public partial class MainThread
     private const double DAY_SECONDS = 86400;
     private const double MIN_OFFLINE_SECONDS = 60;
 
+    /// <summary>This game's random source, from which every draw of the catalogues is made.</summary>
+    public IRandomSource random => world.context.Get<ClockAndRandom>().Random;
+
     /// <summary>Adds the tickets regenerated since the last counted step; steps fall on multiples of 120 s.</summary>
     public void ComputeEnergy()
     {

@@ -1,5 +1,5 @@
 using Vellicrust.Economy.Persistence;
-using Vellicrust.Screens.Research;
+using Vellicrust.Economy.Research;
 
 namespace Vellicrust.Economy.State;
 
@@ -34,10 +34,10 @@ public partial class MainThread
 
     public double GetQuestsCompletedMedalBonus() => questsCompleted;
 
-    public double GetTechMedalBonus() => TechData.GetAdditiveBonus(TECH_WORLDWIDE_FAME) * 100;
+    public double GetTechMedalBonus() => GetResearchBonus(TECH_WORLDWIDE_FAME) * 100;
 
     public double GetTechMedalBonusMedals() =>
-        Math.Round(TechData.GetAdditiveBonus(TECH_WORLDWIDE_FAME) * BaseMedalsOnClaim());
+        Math.Round(GetResearchBonus(TECH_WORLDWIDE_FAME) * BaseMedalsOnClaim());
 
     public double GetTotalMedalsOnClaim() => GetTechMedalBonusMedals() + BaseMedalsOnClaim();
 

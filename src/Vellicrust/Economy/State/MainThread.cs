@@ -77,17 +77,12 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
     }
 
     /// <summary>
-    /// Builds the catalogues afresh, sets up a new game, loads the save over it, computes income and pays
-    /// what is owed: offline earnings, then the daily reward. Run at start-up and after a cloud restore.
+    /// Sets up a new game, loads the save over it, computes income and pays what is owed: offline earnings,
+    /// then the daily reward. Run at start-up and after a cloud restore.
     /// </summary>
     public void Initialize()
     {
-        recipeDB = new();
-        lootDB = new();
-        questDB = new();
-        stuffDB = new();
         skillDB = new();
-        trophyDB = new();
         videoAdHandler = new();
         InitDefaultData();
         LoadData();

@@ -60,7 +60,7 @@ public sealed class MoreSection : Behaviour, IBackHandler
     {
         MainThread state = MainThread.GetInstance();
         sellBakeryNoticeBadge?.SetActive(state.GetRecipeLevel(SELL_BAKERY_RECIPE_ID) > 0);
-        bool trophyAffordable = state.trophyLevels.Count < TrophyDB.GetInstance().GetTotalTrophies()
+        bool trophyAffordable = state.trophyLevels.Count < state.trophyDB.GetTotalTrophies()
                                 && state.medals >= TrophySection.GetNextTrophyCost();
         newTrophyNoticeBadge?.SetActive(trophyAffordable);
     }

@@ -1,5 +1,6 @@
 using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
+using Vellicrust.Economy.Store;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 

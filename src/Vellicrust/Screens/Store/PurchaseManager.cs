@@ -1,3 +1,4 @@
+using Vellicrust.Economy.Store;
 using Vellicrust.Platform;
 
 namespace Vellicrust.Screens.Store;

@@ -66,8 +66,8 @@ public sealed class RecipeDetailsPopup : MessagePopup
         int level = state.GetRecipeLevel(recipeID);
         int refine = state.GetRefineLevel(recipeID);
         int cap = RecipeData.GetMaxLevel(refine);
-        double c1 = data.GetCost(level);
-        double cMax = data.GetCost(level, Math.Max(1, cap - level));
+        double c1 = data.GetCost(level, state);
+        double cMax = data.GetCost(level, Math.Max(1, cap - level), state);
 
         if (cashText is not null) cashText.text = "$" + N(state.cash);
         if (tokenIcon is not null) tokenIcon.sprite = RecipeDB.GetClassIcon(data.classID);
@@ -89,7 +89,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
         if (refineCostText is not null)
         {
             refineCostText.text = atCap
-                ? RecipeDB.GetClassFont(data.classID) + " " + MathLibrary.formatShortCurrency(data.GetRefineCost(refine))
+                ? RecipeDB.GetClassFont(data.classID) + " " + MathLibrary.formatShortCurrency(data.GetRefineCost(refine, state))
                 : "Needs Lv." + N(cap);
         }
         if (refineButton is not null) refineButton.color = atCap ? COLOR_ENABLED_REFINE : COLOR_DISABLED_REFINE;
@@ -142,7 +142,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
         new Purchase
         {
             state = state,
-            price = data.GetCost(level),
+            price = data.GetCost(level, state),
             balance = state.cash,
             refusedTitle = UnlockRecipeMenuItem.NOT_ENOUGH_CASH_TITLE,
             refusedText = UnlockRecipeMenuItem.NOT_ENOUGH_CASH_TEXT,
@@ -158,9 +158,9 @@ public sealed class RecipeDetailsPopup : MessagePopup
     {
         state.UpgradeRecipe(recipeID, 1);
         if (!toMax) return;
-        for (int level = state.GetRecipeLevel(recipeID); level < cap && data.GetCost(level) <= state.cash; level = state.GetRecipeLevel(recipeID))
+        for (int level = state.GetRecipeLevel(recipeID); level < cap && data.GetCost(level, state) <= state.cash; level = state.GetRecipeLevel(recipeID))
         {
-            state.AddCash(-data.GetCost(level));
+            state.AddCash(-data.GetCost(level, state));
             state.UpgradeRecipe(recipeID, 1);
         }
     }
@@ -185,7 +185,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
                 + "</color> in order to refine this recipe.");
             return;
         }
-        double price = data.GetRefineCost(refine);
+        double price = data.GetRefineCost(refine, state);
         new Purchase
         {
             state = state,

@@ -1,12 +1,13 @@
 using System.Numerics;
+using Vellicrust.Economy.Catalogues;
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Media;
+using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
-using Vellicrust.UI.Visual;
 using Vellicrust.UI.Sections;
+using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Upgrades.Menus;
 
@@ -68,7 +69,7 @@ public sealed class RecipeMenuItem : PooledUpgradeRow<RecipeMenuItem, RecipePane
 
         if (level < cap)
         {
-            double cost = GetCost(data, level);
+            double cost = GetCost(data, level, state);
             if (costText is not null) costText.text = "$" + MathLibrary.formatTinyCurrency(cost);
             if (upgradeButton is not null) upgradeButton.color = state.cash < cost ? COLOR_DISABLED : COLOR_ENABLED;
         }
@@ -93,14 +94,14 @@ public sealed class RecipeMenuItem : PooledUpgradeRow<RecipeMenuItem, RecipePane
     /// The price of the level-up from <paramref name="level"/>, as the details popup charges it. The list price is
     /// computed once per level shown; the discounts apply each time, as research and trophies change them at any level.
     /// </summary>
-    public double GetCost(RecipeData data, int level)
+    public double GetCost(RecipeData data, int level, IOwnedLevels owned)
     {
         if (level != cacheCostLevel)
         {
             cacheCost = data.GetListCost(level);
             cacheCostLevel = level;
         }
-        return data.ApplyCostReductions(cacheCost);
+        return data.ApplyCostReductions(cacheCost, owned);
     }
 
     public void OnUpgrade()

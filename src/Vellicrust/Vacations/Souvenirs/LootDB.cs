@@ -188,13 +188,13 @@ public sealed class LootDB
 
     /// <summary>One souvenir of the destination's pool, each equally likely whatever its rarity;
     /// 0 for a destination without a pool.</summary>
-    public int RollForLoot(int questID)
+    public int RollForLoot(int questID, IRandomSource random)
     {
         if (!QUEST_LOOT_IDS.TryGetValue(questID, out List<int>? pool) || pool.Count == 0)
         {
             return 0;
         }
-        return pool.Count == 1 ? pool[0] : pool[MathLibrary.Randomize(0, pool.Count - 1)];
+        return pool.Count == 1 ? pool[0] : pool[MathLibrary.Randomize(random, 0, pool.Count - 1)];
     }
 
     public static string GetLootTypeName(int type) => type switch

@@ -87,7 +87,7 @@ public sealed class TrophyData
     /// recycling the next new trophy costs exactly what was given back for the slot.
     /// </summary>
     public static double GetRecycleRefund(int level, int trophyCount) =>
-        GetRecycleRefund(level) + TrophyDB.GetInstance().GetNextTrophyCost(trophyCount - 1);
+        GetRecycleRefund(level) + TrophyDB.GetNextTrophyCost(trophyCount - 1);
 
     public string GetDesc() => description;
 

@@ -1,8 +1,9 @@
-using Vellicrust.Platform.Testing;
-using Vellicrust.Economy.Recipes;
+using Vellicrust.Economy.Catalogues;
 using Vellicrust.Economy.Media;
+using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
+using Vellicrust.Platform.Testing;
 using Vellicrust.Screens;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Upgrades;
@@ -39,7 +40,7 @@ public sealed class AssetRegistryQueryTests : IDisposable
     [Fact]
     public void Portraits_come_from_the_registrys_holders_with_their_fallbacks()
     {
-        var recipes = new RecipeDB();
+        var recipes = new GameCatalogues().recipes;
         Assert.Same(assets.recipeAssets.Get(12), recipes.GetPortrait(12));
         Assert.Equal("recipeUnknown", recipes.GetPortrait(76).name);
         Assert.Equal("recipeUnknown", recipes.GetPortrait(0).name);

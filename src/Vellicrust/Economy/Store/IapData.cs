@@ -1,7 +1,7 @@
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 
-namespace Vellicrust.Screens.Store;
+namespace Vellicrust.Economy.Store;
 
 /// <summary>What each gem pack is and grants.</summary>
 public static class IapData

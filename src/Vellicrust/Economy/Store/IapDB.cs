@@ -1,4 +1,4 @@
-namespace Vellicrust.Screens.Store;
+namespace Vellicrust.Economy.Store;
 
 /// <summary>The six gem packs: item id 1–6 to the shop's product identifier.</summary>
 public sealed class IapDB

@@ -1,8 +1,7 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
-using Vellicrust.Economy.State;
 
-namespace Vellicrust.Screens.Research;
+namespace Vellicrust.Economy.Research;
 
 /// <summary>One research item: what its next level costs in tokens and what bonus it gives.</summary>
 public sealed class TechData
@@ -60,16 +59,6 @@ public sealed class TechData
         Math.Max(0, level - 1) * growthFlat + baseValue;
 
     public double GetPower(int level) => GetLevelValue(basePower, powerGrowthFlat, level);
-
-    /// <summary>The research bonus the player holds for an identifier, as a fraction; 0 when never researched.</summary>
-    public static double GetAdditiveBonus(int techID)
-    {
-        int level = MainThread.INSTANCE?.GetTechLevel(techID) ?? 0;
-        if (level <= 0)
-            return 0;
-        TechData? data = TechDB.GetInstance().GetTechData(techID);
-        return data is null ? 0 : GetLevelValue(data.basePower, data.powerGrowthFlat, level);
-    }
 
     /// <summary>The larger of a geometric and a linear curve, rounded up to a whole token.</summary>
     public static double GetCostValue(double baseValue, double growthPow, double growthFlat, double level)
