@@ -1,6 +1,5 @@
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Research;
-using Vellicrust.Economy.Store;
 using Vellicrust.Upgrades;
 using Vellicrust.Vacations;
 using Vellicrust.Vacations.Souvenirs;
@@ -9,8 +8,8 @@ using Vellicrust.Vacations.Trophies;
 namespace Vellicrust.Economy.Catalogues;
 
 /// <summary>
-/// What one game prices and rewards from: recipes, improvements, destinations, souvenirs, trophies, research
-/// and gem packs. Built once with the game and never changed; what the player owns lives in the game state
+/// What one game prices and rewards from: recipes, improvements, destinations, souvenirs, trophies and research.
+/// Built once with the game and never changed; what the player owns lives in the game state
 /// and reaches the prices as an <see cref="IOwnedLevels"/>.
 /// </summary>
 public sealed class GameCatalogues
@@ -21,7 +20,6 @@ public sealed class GameCatalogues
     public readonly QuestDB destinations;
     public readonly LootDB souvenirs = new();
     public readonly StuffDB improvements = new();
-    public readonly IapDB gemPacks = new();
 
     public GameCatalogues()
     {

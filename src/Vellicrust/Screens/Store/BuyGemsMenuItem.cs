@@ -1,6 +1,5 @@
 using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
-using Vellicrust.Economy.Store;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 
@@ -17,7 +16,7 @@ public sealed class BuyGemsMenuItem : Behaviour
 
     public void Init()
     {
-        string? price = PurchaseManager.GetLocalizedPriceString(IapDB.GetInstance().GetProductID(itemID));
+        string? price = PurchaseManager.INSTANCE?.GetPackPrice(itemID);
         if (price is null || costText is null) return;
         costText.text = price;
         bPriced = true;
