@@ -69,7 +69,8 @@ public sealed class HostileCloudReplyTests : IAsyncLifetime
 
     private static string CopyBody(double cash)
     {
-        double now = MathLibrary.GetNowInSeconds();
+        // The device's clock in the save's seconds: the cases are built before any game runs.
+        double now = Math.Round((DateTime.Now - DateTime.MinValue).TotalSeconds, MidpointRounding.ToEven);
         return new SaveFile { cash = cash, bTutorialMode = false, lastOnline = now, dailyRewardCheck = now + 3600 }.ToJSON();
     }
 

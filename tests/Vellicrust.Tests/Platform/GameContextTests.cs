@@ -103,4 +103,15 @@ public sealed class GameContextTests
         Assert.Equal(name, error.ParamName);
         Assert.StartsWith($"The platform service \"{name}\" was not supplied.", error.Message);
     }
+
+    [Fact]
+    public void Reading_the_running_game_where_none_runs_names_the_reader_and_makes_no_game()
+    {
+        World.Current = null;
+        var error = Assert.Throws<InvalidOperationException>(() => MathLibrary.GetNowInSeconds());
+        // The reader is the clock's lookup, or the clock read it serves once the compiler has folded the two.
+        Assert.StartsWith("MathLibrary.", error.Message);
+        Assert.EndsWith(" asked for the running game, but no game runs on this thread: its host must start one first.", error.Message);
+        Assert.False(World.HasCurrent);
+    }
 }

@@ -13,7 +13,7 @@ public sealed class LongLivedBehaviourTests
         protected override void OnReleased() => calls.Add("released");
     }
 
-    public LongLivedBehaviourTests() => Keeper.INSTANCE = null;
+    public LongLivedBehaviourTests() => World.Current = new World();
 
     [Fact]
     public void The_first_claims_and_outlives_scenes_a_second_destroys_itself_and_the_claim_ends_with_the_first()

@@ -29,7 +29,7 @@ public sealed class GameEventsTests : IDisposable
 
     public void Dispose()
     {
-        GameObject.Destroy(PopupLayer.Find()?.gameObject);
+        GameObject.Destroy(host.world.Find(SharedPopups.LAYER_NAME));
         GameObject.Destroy(state.gameObject);
     }
 

@@ -1,5 +1,6 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
+using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
 using Vellicrust.Upgrades;
 
@@ -10,7 +11,11 @@ public sealed class SkillDBTests
     private readonly FixedClock clock = new(new DateTime(2026, 3, 14, 9, 26, 53));
     private readonly SkillDB db = new();
 
-    public SkillDBTests() => MathLibrary.SetClock(clock);
+    public SkillDBTests()
+    {
+        World.Current = new World();
+        MathLibrary.SetClock(clock);
+    }
 
     [Theory]
     [InlineData(1, "quick Sell", 100_000d, 1.25d, 60)]

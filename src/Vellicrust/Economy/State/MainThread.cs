@@ -71,6 +71,7 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
     /// <summary>A fresh game state on an object of its own, made the single instance (tests and tools).</summary>
     public static MainThread CreateForTests()
     {
+        if (!World.HasCurrent) World.Current = new World();
         if (INSTANCE is not null && INSTANCE.exists) GameObject.Destroy(INSTANCE.gameObject);
         INSTANCE = null;
         return new GameObject("MainThread").AddComponent<MainThread>();

@@ -17,6 +17,7 @@ public sealed class ActiveQuestMenuItemTests : IDisposable
 
     public ActiveQuestMenuItemTests()
     {
+        World.Current = new World();
         MathLibrary.SetClock(clock);
         state = MainThread.CreateForTests();
         now = MathLibrary.GetNowInSeconds();
