@@ -148,7 +148,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
             refusedText = UnlockRecipeMenuItem.NOT_ENOUGH_CASH_TEXT,
             pay = price => state.AddCash(-price),
             apply = () => RaiseLevel(state, data, cap, toMax),
-            refresh = RefreshAll,
+            refresh = Refresh,
             successSound = AssetManager.PlayBuySFX,
         }.Run();
     }
@@ -163,12 +163,6 @@ public sealed class RecipeDetailsPopup : MessagePopup
             state.AddCash(-data.GetCost(level, state));
             state.UpgradeRecipe(recipeID, 1);
         }
-    }
-
-    private void RefreshAll()
-    {
-        if (HomeScreens.IsPresent(homeScript)) homeScript!.Refresh();
-        Refresh();
     }
 
     /// <summary>At the cap, trades tokens of the recipe's class for 100 more levels of cap.</summary>
@@ -196,7 +190,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
                 + " in order to refine this recipe.",
             pay = tokens => state.AddTokens(data.classID, -tokens),
             apply = () => state.AddRefineLevel(recipeID, 1),
-            refresh = RefreshAll,
+            refresh = Refresh,
             successSound = AssetManager.PlayAchievementSFX,
             successTitle = REFINED_TITLE,
             successText = REFINED_TEXT,

@@ -116,7 +116,6 @@ public sealed class SkillMenuItem : PooledUpgradeRow<SkillMenuItem, SkillPanel>,
             refusedText = NOT_ENOUGH_CASH_TEXT,
             pay = price => state.AddCash(-price),
             apply = () => state.skillDB.Upgrade(skillID, 1),
-            refresh = RefreshHome,
             // The first level is announced; later ones only ring the till.
             successSound = level > 0 ? AssetManager.PlayBuySFX : AssetManager.PlayAchievementSFX,
             successTitle = level > 0 ? null : LEARNED_TITLE,

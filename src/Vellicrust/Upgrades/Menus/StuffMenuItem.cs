@@ -88,7 +88,8 @@ public sealed class StuffMenuItem : PooledUpgradeRow<StuffMenuItem, StuffPanel>,
                 ? "You just earned: <color=" + RecipeData.HEX_COLOR_CASH + ">+$" + MathLibrary.formatLongCurrency(cash) + "<sprite=0></color>"
                 : "You have purchased\nthe store improvement:\n<color=#FF00FF>" + data.name + " Lv."
                     + (level + 1).ToString(CultureInfo.InvariantCulture) + "</color>",
-            after = RefreshHome,
+            // A booster feeds no income, so no recalculation redraws the home screen for it.
+            after = booster ? RefreshHome : null,
         }.Run();
     }
 

@@ -106,7 +106,6 @@ public sealed class UnlockRecipeMenuItem : PooledUpgradeRow<UnlockRecipeMenuItem
                 // The popup shows the recipe's portrait itself; the burst goes round it.
                 popup.Celebrate(null);
             }
-            home.Refresh();
             // The first recipe of a page (26, 51) opens that page.
             if (unlocked % RecipePanel.PAGE_SIZE == 1) list!.SetPage(unlocked / RecipePanel.PAGE_SIZE + 1);
         }
