@@ -303,7 +303,7 @@ public sealed class MainThreadSavingTests : IDisposable
         ["blueTokens"] = (g => g.blueTokens, 2.25, 0d, 2.25),
         ["greenTokens"] = (g => g.greenTokens, 3d, 0d, 3d),
         ["pinkTokens"] = (g => g.pinkTokens, 4d, 0d, 4d),
-        ["medals"] = (g => g.medals, 5d, 0d, 18d),
+        ["medals"] = (g => g.medals, 5d, 0d, 36d),   // sold with recipe 25 unlocked: 5 + 25 + 6
         ["boosterTimeEnd"] = (g => g.boosterTimeEnd, 63871234567d, 0d, 63871234567d),
         ["questsCompleted"] = (g => g.questsCompleted, 6, 0, 0),
         ["softResets"] = (g => g.softResets, 7, 0, 8),
@@ -370,6 +370,7 @@ public sealed class MainThreadSavingTests : IDisposable
 
         var sold = MainThread.CreateForTests();
         SampleGame.Fill(sold);
+        sold.SetRecipeLevel(25, 1);   // a bakery is for sale once recipe 25 is unlocked
         sold.PerformSoftReset();
         Assert.Equal(sale, read(sold));
     }

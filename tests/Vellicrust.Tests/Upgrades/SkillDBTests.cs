@@ -142,6 +142,7 @@ public sealed class SkillDBTests
         SkillDB skills = state.skillDB;
         skills.Upgrade(SkillData.SKILL_ID_QUICK_SELL, 3);
         skills.ApplyCooldown(SkillData.SKILL_ID_QUICK_SELL);
+        state.SetRecipeLevel(25, 1);
         state.PerformSoftReset();
         Assert.Empty(skills.skillLevels);
         Assert.Empty(skills.skillCooldowns);
