@@ -4,6 +4,7 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Testing;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Startup;
 using Vellicrust.UI.Navigation;
 
 namespace Vellicrust.Tests.Startup;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.Persistence.Cloud;
+using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
@@ -9,7 +10,7 @@ using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Navigation;
 using Vellicrust.UI.Tweens;
 
-namespace Vellicrust.Economy.Startup;
+namespace Vellicrust.Screens.Startup;
 
 /// <summary>
 /// The start-up screen: a rotating tip that fades in, the version, and after three seconds the hand-over to
