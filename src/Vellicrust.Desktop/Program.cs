@@ -13,7 +13,8 @@ public static class Program
         string firstScene = options.demo is not null ? Rendering.ToolkitDemoScene.PREFIX + options.demo
             : options.upgradesDemo is not null ? Rendering.UpgradesDemoScene.PREFIX + options.upgradesDemo
             : options.benchScene ? BenchScene.NAME : "loading";
-        return new DesktopHost(options) { spriteTextures = new Art.PaintedTextures() }.Run(firstScene);
+        using var host = new DesktopHost(options) { spriteTextures = new Art.PaintedTextures() };
+        return host.Run(firstScene);
     }
 
     /// <summary>The problem and the usage line on the error stream; the exit status of a bad command line.</summary>

@@ -57,7 +57,8 @@ public static class AtomicFile
             TryDelete(tempPath);
             throw;
         }
-        if (!string.IsNullOrEmpty(folder)) FolderSync.Flush(folder);
+        // The new file is in place either way; a folder the system will not flush now it flushes in its own time.
+        if (!string.IsNullOrEmpty(folder)) _ = FolderSync.Flush(folder);
     }
 
     private static void TryDelete(string path)
