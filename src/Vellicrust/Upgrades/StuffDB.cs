@@ -1,3 +1,7 @@
+// Its tables are aligned by hand, so the formatter leaves this file alone (see .editorconfig), which also
+// takes it for generated code: nullable checking is asked for here by name.
+#nullable enable
+
 using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
