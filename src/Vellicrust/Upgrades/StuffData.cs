@@ -1,4 +1,5 @@
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Recipes;
 
 namespace Vellicrust.Upgrades;
@@ -66,7 +67,7 @@ public sealed class StuffData
                     + ">TV Booster</color> cash multiplier is increased to <color=#00FF00>"
                     + MathLibrary.formatLongCurrency(GetBoostMultiplier(level)) + "x</color>.";
             default:
-                return "All " + ClassMark() + " Recipes</color> <sprite=0><color=#A1FF55>"
+                return "All " + ClassMark() + " Recipes</color> " + AssetManager.FONT_CASH + "<color=#A1FF55>"
                     + (IsTapImprovement() ? "Cash per Tap" : "Cash per Minute")
                     + "</color> is increased by <color=#00FF00>+" + MathLibrary.formatLongCurrency(GetPower(level) * 100) + "%</color>.";
         }
@@ -85,7 +86,7 @@ public sealed class StuffData
             case STUFF_ID_TV_BOOST_MULTIPLIER:
                 return "<sprite=3> <color=#00FF00>" + MathLibrary.formatLongCurrency(GetBoostMultiplier(level)) + "x Multiplier </color>";
             default:
-                return RecipeDB.GetClassFont(GetClassID()) + "<sprite=0><color=#A1FF55>"
+                return RecipeDB.GetClassFont(GetClassID()) + AssetManager.FONT_CASH + "<color=#A1FF55>"
                     + (IsTapImprovement() ? "Cash per Tap" : "Cash per Min")
                     + "</color> <color=#00FF00>+" + MathLibrary.formatLongCurrency(GetPower(level) * 100) + "%</color>";
         }
@@ -94,7 +95,7 @@ public sealed class StuffData
     private string TimeBoostDesc(string possessive) =>
         "Instantly gain <color=#FF00FF>" + MathLibrary.formatWordedShortTime(basePower) + possessive
         + "</color> worth of cash. (<color=" + RecipeData.HEX_COLOR_CASH + ">+$"
-        + MathLibrary.formatLongCurrency(StuffDB.ComputeTimeBoost(basePower)) + "<sprite=0></color>)";
+        + MathLibrary.formatLongCurrency(StuffDB.ComputeTimeBoost(basePower)) + AssetManager.FONT_CASH + "</color>)";
 
     private double GetBoostMultiplier(int level) => level <= 0 ? 2 : GetPower(level) + 2;
 

@@ -1,4 +1,5 @@
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Recipes;
 
 namespace Vellicrust.Economy.Research;
@@ -81,7 +82,7 @@ public sealed class TechData
                 "<sprite=1><color=" + RecipeData.HEX_COLOR_TICKETS + ">Max Tickets</color> <color=#00FF00>+"
                 + MathLibrary.formatLongCurrency(value) + "</color>",
             TECH_TYPE_CPM_PLUS_1 or TECH_TYPE_CPM_PLUS_2 or TECH_TYPE_CPM_PLUS_3 or TECH_TYPE_CPM_PLUS_ALL =>
-                "<sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">Cash per Min</color> <color=#00FF00>+"
+                AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">Cash per Min</color> <color=#00FF00>+"
                 + percent + "%</color>",
             TECH_TYPE_TOKEN_PLUS_1 or TECH_TYPE_TOKEN_PLUS_2 =>
                 "<color=#00FF00>+" + percent + "%</color> " + ClassMarked("Recipe Tokens"),
@@ -90,7 +91,7 @@ public sealed class TechData
             TECH_TYPE_MEDAL_PLUS =>
                 "<color=#00FF00>+" + percent + "%</color> <sprite=5><color=" + RecipeData.HEX_COLOR_MEDAL
                 + ">Medals</color>",
-            _ => "<sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">Cash per Tap</color> <color=#00FF00>+"
+            _ => AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">Cash per Tap</color> <color=#00FF00>+"
                  + percent + "%</color>",
         };
     }

@@ -70,7 +70,7 @@ public partial class MainThread
         cash = SoundAmount.Bound(cash + coins);
         ShowPopupMessage("Offline Earnings",
             "You were offline for <color=#FF00FF>" + MathLibrary.formatWordedTime(seconds) + "</color>"
-            + ". While you were away, your bakery made <sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">$"
+            + ". While you were away, your bakery made " + AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">$"
             + MathLibrary.formatLongCurrency(coins) + "</color>!");
         AssetManager.PlayBuySFX();
         lastOnline = now;

@@ -208,10 +208,10 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
     /// <summary>The recipe that must be unlocked before the next floor can be built.</summary>
     public int GetNextFloorReqRecipes() => maxFloorIDUnlocked * 5;
 
-    /// <summary>Opens the floor that the unlocked recipes call for; the caller pays for it.</summary>
     /// <summary>True once every recipe of the top floor is unlocked, so the next floor may be built.</summary>
     public bool CanUnlockNextRoom() => maxRecipeIDUnlocked >= maxFloorIDUnlocked * 5;
 
+    /// <summary>Opens the floor that the unlocked recipes call for; the caller pays for it. False when it may not be built yet.</summary>
     public bool UnlockNextRoom()
     {
         if (!CanUnlockNextRoom()) return false;

@@ -156,7 +156,7 @@ public sealed class LoadingSceneScript : Behaviour
     {
         ConfirmPopup popup = PopupLayer.Create().confirmPopup!;
         popup.SetData(FOUND_SAVE_TITLE, FOUND_SAVE_MESSAGE);
-        popup.SetOnPopupClose(CONTINUE_CAPTION, loadRoom ??= LoadRoom);
+        popup.SetButtonAndOnClose(CONTINUE_CAPTION, loadRoom ??= LoadRoom);
         if (popup.cancelText is not null) popup.cancelText.text = NEW_GAME_CAPTION;
         popup.onPopupConfirm = loadAutosave ??= LoadAutosave;
         popup.Show();

@@ -227,8 +227,8 @@ public sealed class RecipeDetailsPopup : MessagePopup
         float tableTop = top - 650f;
         UpgradeLook.Label(box, "NowHeader", new Vector2(40f, tableTop), new Vector2(260f, 50f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM, TextAnchor.MiddleCenter).text = "NOW";
         UpgradeLook.Label(box, "NextHeader", new Vector2(320f, tableTop), new Vector2(280f, 50f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM, TextAnchor.MiddleCenter).text = "NEXT LEVEL";
-        UpgradeLook.Label(box, "TapLabel", new Vector2(-290f, tableTop - 70f), new Vector2(300f, 60f), 42f, Color.white).text = "<sprite=0> Per Tap";
-        UpgradeLook.Label(box, "IdleLabel", new Vector2(-290f, tableTop - 140f), new Vector2(300f, 60f), 42f, Color.white).text = "<sprite=0> Per Min";
+        UpgradeLook.Label(box, "TapLabel", new Vector2(-290f, tableTop - 70f), new Vector2(300f, 60f), 42f, Color.white).text = AssetManager.FONT_CASH + " Per Tap";
+        UpgradeLook.Label(box, "IdleLabel", new Vector2(-290f, tableTop - 140f), new Vector2(300f, 60f), 42f, Color.white).text = AssetManager.FONT_CASH + " Per Min";
         popup.curTapPowerText = UpgradeLook.Label(box, "CurTap", new Vector2(40f, tableTop - 70f), new Vector2(260f, 60f), 44f, RecipeData.COLOR_CASH, TextAnchor.MiddleCenter);
         popup.curIdlePowerText = UpgradeLook.Label(box, "CurIdle", new Vector2(40f, tableTop - 140f), new Vector2(260f, 60f), 44f, RecipeData.COLOR_CASH, TextAnchor.MiddleCenter);
         popup.nextTapPowerText = UpgradeLook.Label(box, "NextTap", new Vector2(320f, tableTop - 70f), new Vector2(280f, 60f), 44f, RecipeData.COLOR_BOOSTER, TextAnchor.MiddleCenter);

@@ -125,9 +125,9 @@ public sealed class RecipeMenuItem : PooledUpgradeRow<RecipeMenuItem, RecipePane
         item.nameText = UpgradeLook.RowName(face);
         item.levelText = UpgradeLook.Label(face, "Level", new Vector2(-20f, 72f), new Vector2(380f, 48f), UpgradeLook.BODY_SIZE, Color.white);
 
-        UpgradeLook.Label(face, "TapLabel", new Vector2(-115f, 14f), new Vector2(190f, 40f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM).text = "<sprite=0> PER TAP";
+        UpgradeLook.Label(face, "TapLabel", new Vector2(-115f, 14f), new Vector2(190f, 40f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM).text = AssetManager.FONT_CASH + " PER TAP";
         item.tapPowerText = UpgradeLook.Label(face, "TapPower", new Vector2(-115f, -34f), new Vector2(190f, 54f), 44f, RecipeData.COLOR_CASH);
-        UpgradeLook.Label(face, "IdleLabel", new Vector2(80f, 14f), new Vector2(180f, 40f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM).text = "<sprite=0> PER MIN";
+        UpgradeLook.Label(face, "IdleLabel", new Vector2(80f, 14f), new Vector2(180f, 40f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM).text = AssetManager.FONT_CASH + " PER MIN";
         item.idlePowerText = UpgradeLook.Label(face, "IdlePower", new Vector2(80f, -34f), new Vector2(180f, 54f), 44f, RecipeData.COLOR_CASH);
 
         Image perks = UpgradeLook.BuyButton(face, "PerkButton", new Vector2(-335f, -136f), new Vector2(240f, 76f), item.OnShowPerks, out Text perkCaption);

@@ -26,7 +26,7 @@ public sealed class SkillMenuItem : PooledUpgradeRow<SkillMenuItem, SkillPanel>,
     public static readonly Color BG_COLOR_DISABLED_START = MathLibrary.HexToColor("00000099");
     public static readonly Color BG_COLOR_DISABLED_END = MathLibrary.HexToColor("00000099");
 
-    public const string NOT_ENOUGH_CASH_TEXT = "You need more <sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">Cash</color> to upgrade this skill.";
+    public const string NOT_ENOUGH_CASH_TEXT = "You need more " + AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">Cash</color> to upgrade this skill.";
     public const string LEARNED_TITLE = "Skill Learned";
 
     public Gradient? bg;
@@ -137,7 +137,7 @@ public sealed class SkillMenuItem : PooledUpgradeRow<SkillMenuItem, SkillPanel>,
         // The buy button sits inside the description block, so a locked row offers nothing to tap.
         item.descBg = PopupLook.Place(face, "DescBg", Vector2.Zero, UpgradeLook.CARD);
         UpgradeLook.LevelLines(item.descBg, out item.levelText, out item.descText, out item.nextLevelText);
-        item.upgradeButton = UpgradeLook.RowBuyButton(item.descBg, "BuyLabel", "<sprite=0> CASH", "UpgradeButton", item.OnUpgrade, out item.costText);
+        item.upgradeButton = UpgradeLook.RowBuyButton(item.descBg, "BuyLabel", AssetManager.FONT_CASH + " CASH", "UpgradeButton", item.OnUpgrade, out item.costText);
         return item;
     }
 }

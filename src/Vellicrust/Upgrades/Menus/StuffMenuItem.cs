@@ -85,7 +85,7 @@ public sealed class StuffMenuItem : PooledUpgradeRow<StuffMenuItem, StuffPanel>,
             successSound = AssetManager.PlayAchievementAltSFX,
             successTitle = booster ? data.name : IMPROVED_TITLE,
             successText = booster
-                ? "You just earned: <color=" + RecipeData.HEX_COLOR_CASH + ">+$" + MathLibrary.formatLongCurrency(cash) + "<sprite=0></color>"
+                ? "You just earned: <color=" + RecipeData.HEX_COLOR_CASH + ">+$" + MathLibrary.formatLongCurrency(cash) + AssetManager.FONT_CASH + "</color>"
                 : "You have purchased\nthe store improvement:\n<color=#FF00FF>" + data.name + " Lv."
                     + (level + 1).ToString(CultureInfo.InvariantCulture) + "</color>",
             // A booster feeds no income, so no recalculation redraws the home screen for it.

@@ -22,7 +22,7 @@ public sealed class UnlockRecipeMenuItem : PooledUpgradeRow<UnlockRecipeMenuItem
     public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("5A1000");
 
     public const string NOT_ENOUGH_CASH_TITLE = "Not Enough Cash";
-    public const string NOT_ENOUGH_CASH_TEXT = "You need more <sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">Cash</color> to upgrade this recipe.";
+    public const string NOT_ENOUGH_CASH_TEXT = "You need more " + AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">Cash</color> to upgrade this recipe.";
 
     public Image? portrait;
     public Text? nameText, descText;

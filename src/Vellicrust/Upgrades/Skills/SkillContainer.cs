@@ -75,7 +75,7 @@ public sealed class SkillContainer : Behaviour
     private static string N(double value) => MathLibrary.formatLongCurrency(value);
 
     private static string CashDrop(double cash) =>
-        "<size=300%><color=" + RecipeData.HEX_COLOR_CASH + ">+$" + N(cash) + "</color><sprite=0></size>";
+        "<size=300%><color=" + RecipeData.HEX_COLOR_CASH + ">+$" + N(cash) + "</color>" + AssetManager.FONT_CASH + "</size>";
 
     private static string TicketDrop(double tickets) =>
         "<size=300%><color=" + RecipeData.HEX_COLOR_TICKETS + ">+" + N(tickets) + "</color><sprite=1></size>";

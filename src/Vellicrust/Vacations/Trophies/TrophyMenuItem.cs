@@ -134,7 +134,7 @@ public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplat
         confirm.SetData("Recycle This trophy?",
             "You will lose <sprite=7><color=#FF8E00>" + trophy.name + "</color>, but you will get back <sprite=5><color="
             + RecipeData.HEX_COLOR_MEDAL + ">" + MathLibrary.formatLongCurrency(refund) + " Medals</color> as refund.");
-        confirm.SetOnPopupClose("Recycle", null);
+        confirm.SetButtonAndOnClose("Recycle", null);
         confirm.onPopupConfirm = RecycleTrophy;
         confirm.Show();
     }
