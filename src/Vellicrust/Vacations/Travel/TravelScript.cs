@@ -20,7 +20,6 @@ public sealed class TravelScript : Behaviour, IBackHandler
     public const int STATE_CURRENT_QUESTS = 1;
     public const int STATE_AVAILABLE_QUESTS = 2;
     public const double GENERATE_NEW_QUESTS_COOLDOWN = 900;
-    public const int MAX_AVAILABLE_QUESTS = 6;
     public const int TUTORIAL_QUEST_ID = 19;
 
     public const string NOT_ENOUGH_TICKETS_TITLE = "Not Enough Tickets";
