@@ -33,7 +33,7 @@ public sealed class HomeEventsTests
         HomeScript second = game.home;
         Assert.NotSame(first, second);
         game.state.Tap();
-        Assert.Equal("$" + MathLibrary.formatLongCurrency(game.state.cash), second.cashText!.text);
+        Assert.Equal("$51", second.cashText!.text);
         Assert.Equal(firstCash, first.cashText.text);
     }
 
