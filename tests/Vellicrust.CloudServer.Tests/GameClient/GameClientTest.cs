@@ -5,7 +5,7 @@ using HttpWebRequests = Vellicrust.Economy.Persistence.Cloud.HttpWebRequests;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 
 namespace Vellicrust.CloudServer.Tests.GameClient;
 

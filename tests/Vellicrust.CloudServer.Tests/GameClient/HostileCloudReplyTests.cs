@@ -11,7 +11,7 @@ using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using HttpWebRequests = Vellicrust.Economy.Persistence.Cloud.HttpWebRequests;
 
 namespace Vellicrust.CloudServer.Tests.GameClient;

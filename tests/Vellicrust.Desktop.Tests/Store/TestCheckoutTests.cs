@@ -1,7 +1,7 @@
 using Vellicrust.Desktop.Store;
 using Vellicrust.Economy.Store;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Platform.UI;
 
 namespace Vellicrust.Desktop.Tests.Store;

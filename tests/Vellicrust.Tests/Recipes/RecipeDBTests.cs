@@ -5,6 +5,7 @@
 using Vellicrust.Economy.Catalogues;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
+using Vellicrust.Testing;
 
 namespace Vellicrust.Tests.Recipes;
 

@@ -1,6 +1,6 @@
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 
 namespace Vellicrust.Tests.Startup;
 

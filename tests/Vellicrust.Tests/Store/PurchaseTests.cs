@@ -1,7 +1,7 @@
 using Vellicrust.Economy.State;
 using Vellicrust.Economy.Store;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Screens.Store;
 
 namespace Vellicrust.Tests.Store;

@@ -1,6 +1,7 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Screens.Popups;
+using Vellicrust.Testing;
 using Vellicrust.Tests.More;
 using Vellicrust.Vacations.Trophies;
 

@@ -1,4 +1,5 @@
 using Vellicrust.Economy.State;
+using Vellicrust.Testing;
 using Vellicrust.Upgrades;
 
 namespace Vellicrust.Tests.Upgrades;

@@ -22,12 +22,6 @@ public static class MathLibrary
 
     private static IRandomSource Random => Game.Random;
 
-    /// <summary>Replaces the running game's wall clock (null restores the device's clock).</summary>
-    public static void SetClock(IClock? replacement) => Game.Clock = replacement;
-
-    /// <summary>Replaces the running game's random source (null restores a fresh clock-seeded generator).</summary>
-    public static void SetRandomSource(IRandomSource? replacement) => Game.Random = replacement;
-
     /// <summary>Local date and time as the game sees it.</summary>
     public static DateTime GetLocalNow() => Game.Clock.Now;
 

@@ -68,15 +68,6 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
 
     public static MainThread GetInstance() => INSTANCE ?? throw new InvalidOperationException("The game state has not been created yet.");
 
-    /// <summary>A fresh game state on an object of its own, made the single instance (tests and tools).</summary>
-    public static MainThread CreateForTests()
-    {
-        if (!World.HasCurrent) World.Current = new World();
-        if (INSTANCE is not null && INSTANCE.exists) GameObject.Destroy(INSTANCE.gameObject);
-        INSTANCE = null;
-        return new GameObject("MainThread").AddComponent<MainThread>();
-    }
-
     /// <summary>
     /// Sets up a new game, loads the save over it, computes income and pays what is owed: offline earnings,
     /// then the daily reward. Run at start-up and after a cloud restore.

@@ -3,7 +3,7 @@ using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Screens;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Upgrades;

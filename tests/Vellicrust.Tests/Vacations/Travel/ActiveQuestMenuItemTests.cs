@@ -2,6 +2,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.Testing;
 using Vellicrust.Vacations;
 using Vellicrust.Vacations.Travel;
 
