@@ -3,7 +3,6 @@
 #nullable enable
 
 using Vellicrust.Economy.Media;
-using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 
 namespace Vellicrust.Upgrades;
@@ -43,8 +42,8 @@ public sealed class StuffDB
     /// <summary>The improvement's picture from the asset registry; picture 1 for an id outside 2–13.</summary>
     public static Sprite GetPortrait(int stuffID) => AssetManager.GetInstance().stuffAssets.Get(stuffID);
 
-    /// <summary>Cash worth <paramref name="seconds"/> of the current income (an active TV boost included);
-    /// 0 before a game state exists.</summary>
-    public static double ComputeTimeBoost(double seconds) =>
-        Math.Round((MainThread.INSTANCE?.GetCashPerMinute() ?? 0) * seconds / 60, MidpointRounding.ToEven);
+    /// <summary>Cash worth <paramref name="seconds"/> of an income of <paramref name="cashPerMinute"/> (the player's,
+    /// an active TV boost included).</summary>
+    public static double ComputeTimeBoost(double seconds, double cashPerMinute) =>
+        Math.Round(cashPerMinute * seconds / 60, MidpointRounding.ToEven);
 }

@@ -50,15 +50,16 @@ public sealed class StuffData
     /// <summary>Gem price of reaching <paramref name="level"/>; the next purchase at owned level L is GetCost(L + 1).</summary>
     public int GetCost(int level) => baseCost + costGrowthFlat * (level - 1);
 
-    public string GetDesc(int level)
+    /// <summary>What the improvement does at a level; a one-off booster says what it pays at <paramref name="cashPerMinute"/>.</summary>
+    public string GetDesc(int level, double cashPerMinute)
     {
         switch (stuffID)
         {
             case STUFF_ID_TIME_BOOST_1:
-                return TimeBoostDesc("'s");
+                return TimeBoostDesc("'s", cashPerMinute);
             case STUFF_ID_TIME_BOOST_2:
             case STUFF_ID_TIME_BOOST_3:
-                return TimeBoostDesc("'");
+                return TimeBoostDesc("'", cashPerMinute);
             case STUFF_ID_GOLDEN_TICKET:
                 return "Increases your <sprite=1><color=#00FFFF>max tickets</color> by <color=#00FF00>+"
                     + MathLibrary.formatLongCurrency(GetPower(level)) + "</color>.";
@@ -92,10 +93,10 @@ public sealed class StuffData
         }
     }
 
-    private string TimeBoostDesc(string possessive) =>
+    private string TimeBoostDesc(string possessive, double cashPerMinute) =>
         "Instantly gain <color=#FF00FF>" + MathLibrary.formatWordedShortTime(basePower) + possessive
         + "</color> worth of cash. (<color=" + RecipeData.HEX_COLOR_CASH + ">+$"
-        + MathLibrary.formatLongCurrency(StuffDB.ComputeTimeBoost(basePower)) + AssetManager.FONT_CASH + "</color>)";
+        + MathLibrary.formatLongCurrency(StuffDB.ComputeTimeBoost(basePower, cashPerMinute)) + AssetManager.FONT_CASH + "</color>)";
 
     private double GetBoostMultiplier(int level) => level <= 0 ? 2 : GetPower(level) + 2;
 

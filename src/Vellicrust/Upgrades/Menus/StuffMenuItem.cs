@@ -45,17 +45,17 @@ public sealed class StuffMenuItem : PooledUpgradeRow<StuffMenuItem, StuffPanel>,
         int price = data.GetCost(level + 1);
         if (data.costGrowthFlat <= 0)
         {
-            desc = data.GetDesc(1);
+            desc = data.GetDesc(1, state.GetCashPerMinute());
         }
         else if (level > 0)
         {
-            desc = data.GetDesc(level);
+            desc = data.GetDesc(level, state.GetCashPerMinute());
             levelLine = "Lv." + MathLibrary.formatLongCurrency(level);
             next = "Next Level: " + data.GetNextLevelDesc(level + 1);
         }
         else
         {
-            desc = data.GetDesc(1);
+            desc = data.GetDesc(1, state.GetCashPerMinute());
             levelLine = "<color=#FF0000>Not Owned</color>";
         }
         if (descText is not null) descText.text = "<line-height=80%>" + desc + "</line-height>";
@@ -71,7 +71,7 @@ public sealed class StuffMenuItem : PooledUpgradeRow<StuffMenuItem, StuffPanel>,
         if (state?.stuffDB.GetStuffData(stuffID) is not { } data) return;
         int level = state.GetStuffLevel(stuffID);
         bool booster = data.costGrowthFlat <= 0;
-        double cash = booster ? Upgrades.StuffDB.ComputeTimeBoost(data.basePower) : 0;
+        double cash = booster ? Upgrades.StuffDB.ComputeTimeBoost(data.basePower, state.GetCashPerMinute()) : 0;
         new Purchase
         {
             state = state,
