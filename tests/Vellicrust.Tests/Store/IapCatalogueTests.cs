@@ -58,7 +58,7 @@ public sealed class IapProcessTests
             state.bTutorialMode = false;
             state.gems = 3;
             state.bMustSaveData = true;
-            IapData.Process(7);
+            IapData.Process(state, 7);
             Assert.Equal(3, state.gems);
             Assert.False(state.bMustSaveData);
             Assert.True(File.Exists(state.GetSaveFilePath()));

@@ -1,3 +1,4 @@
+using Vellicrust.Economy.State;
 using Vellicrust.Economy.Store;
 using Vellicrust.Platform;
 
@@ -129,7 +130,7 @@ public sealed class PurchaseManager : LongLivedBehaviour<PurchaseManager>, IPurc
         }
         else
         {
-            IapData.Process(itemID);
+            IapData.Process(MainThread.GetInstance(), itemID);
             onActionSuccess?.Invoke();
         }
         return PurchaseProcessingResult.Complete;
