@@ -2,8 +2,6 @@
 // takes it for generated code: nullable checking is asked for here by name.
 #nullable enable
 
-using Vellicrust.Economy.Media;
-using Vellicrust.Platform;
 
 namespace Vellicrust.Upgrades;
 
@@ -39,8 +37,6 @@ public sealed class StuffDB
     /// <summary>The record of an improvement, or null for an id outside 1–13.</summary>
     public StuffData? GetStuffData(int stuffID) => DATABASE.GetValueOrDefault(stuffID);
 
-    /// <summary>The improvement's picture from the asset registry; picture 1 for an id outside 2–13.</summary>
-    public static Sprite GetPortrait(int stuffID) => AssetManager.GetInstance().stuffAssets.Get(stuffID);
 
     /// <summary>Cash worth <paramref name="seconds"/> of an income of <paramref name="cashPerMinute"/> (the player's,
     /// an active TV boost included).</summary>

@@ -2,9 +2,7 @@
 // takes it for generated code: nullable checking is asked for here by name.
 #nullable enable
 
-using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Research;
-using Vellicrust.Platform;
 using Vellicrust.Vacations.Trophies;
 
 namespace Vellicrust.Economy.Recipes;
@@ -116,22 +114,6 @@ public sealed class RecipeDB
     /// <summary>The record of a recipe; an identifier outside 1 … 75 yields recipe 1.</summary>
     public RecipeData Get(int recipeID) =>
         database.TryGetValue(recipeID, out RecipeData? data) ? data : database[1];
-
-    /// <summary>The recipe's portrait from the asset registry; the unknown dish for an identifier outside 1 … 75.</summary>
-    public Sprite GetPortrait(int recipeID) => AssetManager.GetInstance().recipeAssets.Get(recipeID);
-
-    /// <summary>The class's recipe icon from the asset registry; anything but blue, green or pink is red.</summary>
-    public static Sprite GetClassIcon(int classID)
-    {
-        AssetManager assets = AssetManager.GetInstance();
-        return classID switch
-        {
-            RecipeData.CLASS_BLUE_RECIPES => assets.iconBlueRecipe,
-            RecipeData.CLASS_GREEN_RECIPES => assets.iconGreenRecipe,
-            RecipeData.CLASS_PINK_RECIPES => assets.iconPinkRecipe,
-            _ => assets.iconRedRecipe,
-        };
-    }
 
     /// <summary>Inline icon tag of a colour class; anything but blue, green or pink is red.</summary>
     public static string GetClassFont(int classID) => classID switch

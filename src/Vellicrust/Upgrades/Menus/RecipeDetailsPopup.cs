@@ -70,7 +70,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
         double cMax = data.GetCost(level, Math.Max(1, cap - level), state);
 
         if (cashText is not null) cashText.text = "$" + N(state.cash);
-        if (tokenIcon is not null) tokenIcon.sprite = RecipeDB.GetClassIcon(data.classID);
+        if (tokenIcon is not null) tokenIcon.sprite = CataloguePictures.ClassIcon(data.classID);
         if (tokenText is not null) tokenText.text = N(state.GetTokens(data.classID));
         ShowRecipe(state, recipeID, nameText, levelText, portrait, classIcon);
 
@@ -114,8 +114,8 @@ public sealed class RecipeDetailsPopup : MessagePopup
     {
         RecipeData data = state.recipeDB.Get(recipeID);
         if (nameText is not null) nameText.text = data.name;
-        if (portrait is not null) portrait.sprite = state.recipeDB.GetPortrait(recipeID);
-        if (classIcon is not null) classIcon.sprite = RecipeDB.GetClassIcon(data.classID);
+        if (portrait is not null) portrait.sprite = CataloguePictures.RecipePortrait(recipeID);
+        if (classIcon is not null) classIcon.sprite = CataloguePictures.ClassIcon(data.classID);
         if (levelText is not null) levelText.text = RecipeMenuItem.LevelText(state.GetRecipeLevel(recipeID), RecipeData.GetMaxLevel(state.GetRefineLevel(recipeID)));
     }
 

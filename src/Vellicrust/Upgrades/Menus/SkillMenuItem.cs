@@ -56,7 +56,7 @@ public sealed class SkillMenuItem : PooledUpgradeRow<SkillMenuItem, SkillPanel>,
         SkillDB skills = state.skillDB;
         int level = skills.GetSkillLevel(skillID);
         if (nameText is not null) nameText.text = data.name;
-        if (portrait is not null) portrait.sprite = SkillDB.GetPortrait(skillID);
+        if (portrait is not null) portrait.sprite = CataloguePictures.SkillPortrait(skillID);
 
         bool locked = skillID > 1 && skills.GetSkillLevel(skillID - 1) == 0;
         lockedNote?.SetActive(locked);

@@ -38,7 +38,7 @@ public sealed class StuffMenuItem : PooledUpgradeRow<StuffMenuItem, StuffPanel>,
         if (state?.stuffDB.GetStuffData(stuffID) is not { } data) return;
         int level = state.GetStuffLevel(stuffID);
         if (nameText is not null) nameText.text = data.name;
-        if (portrait is not null) portrait.sprite = StuffDB.GetPortrait(stuffID);
+        if (portrait is not null) portrait.sprite = CataloguePictures.StuffPortrait(stuffID);
 
         string desc, levelLine = "", next = "";
         // A one-off booster adds nothing per level: every purchase costs its base.

@@ -46,7 +46,7 @@ public sealed class UnlockRecipeMenuItem : PooledUpgradeRow<UnlockRecipeMenuItem
         int requiredLevel = state.GetRecipeLevel(data.recipeIDReq);
 
         if (nameText is not null) nameText.text = "Unlock A New Recipe";
-        if (portrait is not null) portrait.sprite = state.recipeDB.GetPortrait(-1);
+        if (portrait is not null) portrait.sprite = CataloguePictures.RecipePortrait(-1);
 
         bool unlockable = false;
         string desc;

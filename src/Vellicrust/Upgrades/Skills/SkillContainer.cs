@@ -40,7 +40,7 @@ public sealed class SkillContainer : Behaviour
         Sprite cash = UpgradePictures.GetInlineIcon(0), tickets = UpgradePictures.GetInlineIcon(1), tv = UpgradePictures.GetInlineIcon(3);
         container.quickSellFX = Effect(layer, "QuickSellFX", "QuickSellFX", cash);
         container.freeSamplesFX = SkillEffect.Build(layer, "FreeSamplesFX");
-        for (int k = 0; k < TOKEN_STATES.Length; k++) container.freeSamplesFX.AddState(TOKEN_STATES[k], RecipeDB.GetClassIcon(k));
+        for (int k = 0; k < TOKEN_STATES.Length; k++) container.freeSamplesFX.AddState(TOKEN_STATES[k], CataloguePictures.ClassIcon(k));
         container.discountTicketsFX = Effect(layer, "DiscountTicketsFX", "DiscountTicketsFX", tickets);
         container.tvPromoFX = Effect(layer, "TVPromoFX", "TVPromoFX", tv);
         container.makeItRainFX = Effect(layer, "MakeItRainFX", "MakeItRainFX", cash, bRain: true);

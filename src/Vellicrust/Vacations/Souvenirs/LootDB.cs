@@ -4,8 +4,6 @@
 
 using System.Globalization;
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.Media;
-using Vellicrust.Platform;
 
 namespace Vellicrust.Vacations.Souvenirs;
 
@@ -225,41 +223,5 @@ public sealed class LootDB
         LootData.RARITY_RARE => LootData.RARITY_HEX_COLOR_RARE,
         LootData.RARITY_SPECIAL => LootData.RARITY_HEX_COLOR_SPECIAL,
         _ => LootData.RARITY_HEX_COLOR_COMMON,
-    };
-
-    /// <summary>The icon of a souvenir kind at a rarity; any kind but book, food, toy or trinket is a tool.</summary>
-    public static Sprite GetTypeIcon(int rarity, int type) => type switch
-    {
-        LootData.TYPE_BOOK => GetBookIcon(rarity),
-        LootData.TYPE_FOOD => GetFoodIcon(rarity),
-        LootData.TYPE_TOY => GetToyIcon(rarity),
-        LootData.TYPE_TRINKET => GetTrinketIcon(rarity),
-        _ => GetToolIcon(rarity),
-    };
-
-    public static Sprite GetBookIcon(int rarity) =>
-        ByRarity(rarity, Assets.lootCommonBookIcon, Assets.lootUncommonBookIcon, Assets.lootRareBookIcon, Assets.lootSpecialBookIcon);
-
-    public static Sprite GetFoodIcon(int rarity) =>
-        ByRarity(rarity, Assets.lootCommonFoodIcon, Assets.lootUncommonFoodIcon, Assets.lootRareFoodIcon, Assets.lootSpecialFoodIcon);
-
-    public static Sprite GetToyIcon(int rarity) =>
-        ByRarity(rarity, Assets.lootCommonToyIcon, Assets.lootUncommonToyIcon, Assets.lootRareToyIcon, Assets.lootSpecialToyIcon);
-
-    public static Sprite GetTrinketIcon(int rarity) =>
-        ByRarity(rarity, Assets.lootCommonTrinketIcon, Assets.lootUncommonTrinketIcon, Assets.lootRareTrinketIcon, Assets.lootSpecialTrinketIcon);
-
-    public static Sprite GetToolIcon(int rarity) =>
-        ByRarity(rarity, Assets.lootCommonToolIcon, Assets.lootUncommonToolIcon, Assets.lootRareToolIcon, Assets.lootSpecialToolIcon);
-
-    private static AssetManager Assets => AssetManager.GetInstance();
-
-    // Rarities 1–3 have pictures of their own; any other value, the bonus rarity included, shows the common one.
-    private static Sprite ByRarity(int rarity, Sprite common, Sprite uncommon, Sprite rare, Sprite special) => rarity switch
-    {
-        LootData.RARITY_UNCOMMON => uncommon,
-        LootData.RARITY_RARE => rare,
-        LootData.RARITY_SPECIAL => special,
-        _ => common,
     };
 }

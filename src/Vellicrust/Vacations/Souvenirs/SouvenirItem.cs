@@ -38,7 +38,7 @@ public sealed class SouvenirItem : Behaviour
         LootData? loot = lootID < 1 ? null : state.lootDB.GetLootData(lootID);
         gameObject.SetActive(loot is not null);
         if (loot is null) return;
-        if (lootIcon is not null) lootIcon.sprite = LootDB.GetTypeIcon(loot.rarity, loot.lootType);
+        if (lootIcon is not null) lootIcon.sprite = CataloguePictures.SouvenirIcon(loot.rarity, loot.lootType);
         if (qty < 1) ShowUnknown(state, loot);
         else ShowOwned(state, loot, qty);
     }

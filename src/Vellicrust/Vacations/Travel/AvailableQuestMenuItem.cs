@@ -1,5 +1,6 @@
-using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Media;
+using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
@@ -41,7 +42,7 @@ public sealed class AvailableQuestMenuItem : Behaviour
 
         if (areaNameText is not null) areaNameText.text = questData.name;
         if (portrait is not null) portrait.sprite = QuestCardLook.GetPortrait(questData.questID);
-        if (classIcon is not null) classIcon.sprite = RecipeDB.GetClassIcon(questData.classID);
+        if (classIcon is not null) classIcon.sprite = CataloguePictures.ClassIcon(questData.classID);
         if (costText is not null) costText.text = MathLibrary.formatLongCurrency(questData.GetCost());
         ActiveQuestMenuItem.SetStars(questData.stars, star1, star2, star3, star4, star5);
         if (progressText is not null) progressText.text = MathLibrary.formatWordedTime(questData.GetDuration(MainThread.GetInstance()));
