@@ -18,7 +18,7 @@ namespace Vellicrust.Desktop;
 /// mouse to the world, runs its frames and draws them. Escape goes back, F11 toggles full screen, F12 saves a
 /// screenshot into the data folder; closing the window tells the game it is quitting.
 /// </summary>
-public sealed class DesktopHost(DesktopOptions options)
+public sealed class DesktopHost(DesktopOptions options) : IDisposable
 {
     private static readonly Color BAR_COLOR = new(8, 6, 10, 255);
 
@@ -157,7 +157,7 @@ public sealed class DesktopHost(DesktopOptions options)
         Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
         window.Remember();
         Services.preferences.Save();
-        renderer.Dispose();
+        Dispose();
         // Textures belong to the window's graphics context: free them while it still exists.
         (spriteTextures as IDisposable)?.Dispose();
         atlas.Dispose();
@@ -180,6 +180,13 @@ public sealed class DesktopHost(DesktopOptions options)
     {
         if (world.context.HasServices && !world.context.Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT))
             Console.Error.WriteLine("Vellicrust: the newest save was still being written when the game stopped");
+    }
+
+    /// <summary>Frees the renderer's graphics resources: at the end of a run, while the window still exists, or after a run that failed.</summary>
+    public void Dispose()
+    {
+        renderer?.Dispose();
+        renderer = null;
     }
 
     private int FrameCap(int wanted) => options.uncapped ? 0 : wanted;

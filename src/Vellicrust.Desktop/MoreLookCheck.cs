@@ -54,7 +54,7 @@ public static class MoreLookCheck
         Action? open = kind switch
         {
             "trophies" => more.ShowTrophies,
-            "recycle" => () => { more.ShowTrophies(); more.trophySection?.OnToggleRecycleMode(); },
+            "recycle" => Recycle,
             "souvenirs" => more.ShowSouvenirs,
             "sell" => more.ShowSellBakery,
             "settings" => more.ShowSettings,
@@ -62,10 +62,21 @@ public static class MoreLookCheck
             "credits" => more.OnCredits,
             "privacy" => more.OnPrivacy,
             "more-games" => more.OnMoreGames,
-            // The list scrolled to its end, where the support, credits and privacy rows are.
-            "main-end" => () => { if (more.scrollRect is { } list) list.verticalNormalizedPosition = 0f; },
+            "main-end" => ScrollToEnd,
             _ => null,
         };
         if (open is not null) more.Invoke(open, 0.3f);
+
+        void Recycle()
+        {
+            more.ShowTrophies();
+            more.trophySection?.OnToggleRecycleMode();
+        }
+
+        // The list scrolled to its end, where the support, credits and privacy rows are.
+        void ScrollToEnd()
+        {
+            if (more.scrollRect is { } list) list.verticalNormalizedPosition = 0f;
+        }
     }
 }

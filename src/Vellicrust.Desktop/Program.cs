@@ -27,7 +27,7 @@ public static class Program
         if (folderLock is null) return DataFolderLock.StepAside();
         string? folderProblem = DesktopDataFolder.Problem(dataFolder);
         if (folderProblem is not null) return Refuse(folderProblem, program);
-        var host = new DesktopHost(options) { spriteTextures = new Art.PaintedTextures() };
+        using var host = new DesktopHost(options) { spriteTextures = new Art.PaintedTextures() };
         return CrashReport.Guard(dataFolder, () => Start(options, host, dataFolder), host.FinishSaving);
     }
 

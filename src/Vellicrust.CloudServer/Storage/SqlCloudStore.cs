@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Globalization;
 using Vellicrust.CloudServer.Security;
 
 namespace Vellicrust.CloudServer.Storage;
@@ -91,7 +92,7 @@ public abstract class SqlCloudStore(long maxDevices) : ICloudStore
             );
             """, cancel);
         await using DbCommand read = Command(connection, transaction, "SELECT max(version) FROM schema_version;");
-        int current = await read.ExecuteScalarAsync(cancel) is { } found and not DBNull ? Convert.ToInt32(found) : 0;
+        int current = await read.ExecuteScalarAsync(cancel) is { } found and not DBNull ? Convert.ToInt32(found, CultureInfo.InvariantCulture) : 0;
         if (current > SchemaVersion)
         {
             throw new InvalidOperationException(

@@ -10,7 +10,7 @@ namespace Vellicrust.CloudServer.Storage;
 /// its start and waits for it rather than failing.
 /// </summary>
 public sealed class SqliteCloudStore(string databasePath, long maxDevices, ILogger<SqliteCloudStore> logger)
-    : SqlCloudStore(maxDevices)
+    : SqlCloudStore(maxDevices), IDisposable
 {
     private const int BUSY_TIMEOUT_MS = 10_000;
     private const UnixFileMode OWNER_FILE = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -29,6 +29,9 @@ public sealed class SqliteCloudStore(string databasePath, long maxDevices, ILogg
         Pooling = true,
         DefaultTimeout = BUSY_TIMEOUT_MS / 1000,
     }.ToString();
+
+    /// <summary>Lets go of the writers' queue; the server disposes the store as it stops.</summary>
+    public void Dispose() => writeTurn.Dispose();
 
     protected override string BlobType => "BLOB";
 

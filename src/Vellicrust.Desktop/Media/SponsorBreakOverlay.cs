@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
@@ -35,7 +36,7 @@ public sealed class SponsorBreakOverlay : Behaviour
     private static readonly Color ACCENT = new(1f, 0.42f, 0.6f);
     private static readonly Color INK = new(0.29f, 0.15f, 0.2f);
     /// <summary>The countdown's digits, made once so the running break allocates nothing.</summary>
-    private static readonly string[] SECONDS_TEXTS = Enumerable.Range(0, (int)LENGTH + 1).Select(n => n.ToString()).ToArray();
+    private static readonly string[] SECONDS_TEXTS = Enumerable.Range(0, (int)LENGTH + 1).Select(n => n.ToString(CultureInfo.InvariantCulture)).ToArray();
     private static readonly Color[] SPRINKLES = [new(0.27f, 0.64f, 1f), new(0.15f, 0.97f, 0.33f), new(1f, 0.85f, 0.2f), new(0.92f, 0.33f, 1f)];
 
     private Action<RewardedVideoResult>? onResult;

@@ -1,6 +1,6 @@
-using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
+using Vellicrust.Screens.Startup;
 using Vellicrust.Upgrades.Menus;
 
 namespace Vellicrust.Desktop.Rendering;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Vellicrust.Economy.Store;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
-using Vellicrust.Screens.Store;
 
 namespace Vellicrust.Desktop.Store;
 
@@ -23,6 +23,7 @@ public sealed class TestCheckout : IPurchaseService, IStoreController, IStoreExt
     private static readonly Vector2 BOX = new(900f, 980f);
 
     private readonly Dictionary<string, StoreProduct> products = new(StringComparer.Ordinal);
+    private readonly IapDB catalogue = new();
     private readonly PurchaseFailureReason? failure;
     private readonly string? failureSettingProblem;
     private IPurchaseListener? listener;
@@ -56,7 +57,6 @@ public sealed class TestCheckout : IPurchaseService, IStoreController, IStoreExt
     {
         this.listener = listener;
         products.Clear();
-        IapDB catalogue = IapDB.GetInstance();
         foreach (ProductDefinition definition in definitions)
         {
             int itemID = catalogue.GetItemID(definition.id);
@@ -72,7 +72,7 @@ public sealed class TestCheckout : IPurchaseService, IStoreController, IStoreExt
     {
         pending = product;
         if (!GameObject.Exists(overlay)) Build();
-        int itemID = IapDB.GetInstance().GetItemID(product.definition.id);
+        int itemID = catalogue.GetItemID(product.definition.id);
         packText!.text = itemID > 0 ? "<color=#FF00FF>" + IapData.GetGems(itemID) + " Gemstones</color>" : product.definition.id;
         priceText!.text = product.localizedPriceString;
         outcomeText!.text = failureSettingProblem

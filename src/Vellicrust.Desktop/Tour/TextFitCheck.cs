@@ -1,5 +1,4 @@
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
 using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
 

@@ -60,7 +60,8 @@ public static class AtomicFile
             TryDelete(tempPath);
             throw;
         }
-        if (!string.IsNullOrEmpty(folder)) FolderSync.Flush(folder);
+        // The new file is in place either way; a folder the system will not flush now it flushes in its own time.
+        if (!string.IsNullOrEmpty(folder)) _ = FolderSync.Flush(folder);
     }
 
     // The file a symbolic link finally names, or the path itself when it is no link. A loop of links fails.

@@ -40,7 +40,7 @@ public sealed class SceneManager
         for (int i = 0; i < doomed.Count; i++) GameObject.Destroy(doomed[i]);
         doomed.Clear();
 
-        World? previous = World.Current;
+        World? previous = World.CurrentOrNone;
         World.Current = world;
         try
         {

@@ -1,4 +1,7 @@
+using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Vellicrust.Platform;
 
@@ -37,15 +40,28 @@ public sealed class World
     public World(PlatformServices services) : this() => context.Install(services);
 
     /// <summary>
-    /// The world new root objects join; set by whoever drives the frames. Set to null to let go of it: the
-    /// next reader gets a fresh world without services.
+    /// The world new root objects join; set by whoever drives the frames (the desktop host, the test host,
+    /// a frame, a resume, a scene load). Set to null to let go of it. Reading it on a thread that runs no
+    /// game is an error that names the reader: nothing makes a game behind its host's back.
     /// </summary>
     [AllowNull]
     public static World Current
     {
-        get => current ??= new World();
+        // Not inlined, so the frame above is the reader's (or, when the reader itself was inlined, its caller's).
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        get => current ?? throw NoGame(new StackFrame(1, false).GetMethod());
         set => current = value;
     }
+
+    /// <summary>Whether this thread runs a game.</summary>
+    public static bool HasCurrent => current is not null;
+
+    /// <summary>The game this thread runs, or null; for whoever sets another one and puts this one back.</summary>
+    internal static World? CurrentOrNone => current;
+
+    private static InvalidOperationException NoGame(MethodBase? reader) =>
+        new((reader is null ? "Something" : reader.DeclaringType?.Name + "." + reader.Name)
+            + " asked for the running game, but no game runs on this thread: its host must start one first.");
 
     public IReadOnlyList<GameObject> rootObjects => roots;
 

@@ -20,7 +20,7 @@ public sealed class BoosterButtonScript : Behaviour
 
     public const string OFFER_TITLE = "Use a TV Booster";
     public const string OFFER_TEXT = "Watch a short video to get a\n<sprite=3> <color=" + RecipeData.HEX_COLOR_RED_RECIPE +
-        ">TV Booster</color> that will boost all <sprite=0><color=" + RecipeData.HEX_COLOR_CASH +
+        ">TV Booster</color> that will boost all " + AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH +
         ">cash</color> gained for <color=#00FF00>1 Hour?</color>";
     public const string GRANTED_TITLE = "Got A TV Booster";
     public const string GRANTED_TEXT = "Your bakery has been boosted\nfor <sprite=3> <color=" + RecipeData.HEX_COLOR_BOOSTER + ">+1 Hour!</color>";

@@ -236,7 +236,7 @@ public sealed class CustomerScript : Behaviour
         TextDropScript drop = TextDropScript.GetInstance();
         drop.gameObject.SetParent(gameObject);
         drop.Init(0f, 500f, 0f, 700f, "<size=150%><color=" + RecipeData.HEX_COLOR_CASH + ">+$" + MathLibrary.formatLongCurrency(coins) +
-            "</color><sprite=0></size>");
+            "</color>" + AssetManager.FONT_CASH + "</size>");
         // Stops where it stands and carries on after a moment of joy.
         Init();
         TweenHandler tween = tweenHandler!;

@@ -136,7 +136,7 @@ public sealed class GoldenCookieScript : Behaviour
             case REWARD_200_X_TAP:
                 double cash = 200 * state.cashPerTap;
                 state.AddCash(cash);
-                return ("Got Some Cash", GAVE + "<sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">$" + MathLibrary.formatLongCurrency(cash) + "!</color>");
+                return ("Got Some Cash", GAVE + AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">$" + MathLibrary.formatLongCurrency(cash) + "!</color>");
             case REWARD_2_GEMS: return Gems(state, 2, "Got 2 Gemstones");
             case REWARD_5_ENERGY: return Tickets(state, 5, "Got 5 Tickets");
             case REWARD_10_MIN_BOOSTER:

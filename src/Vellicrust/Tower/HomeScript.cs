@@ -268,7 +268,7 @@ public sealed class HomeScript : Behaviour
         if (cash != dropTextValue)
         {
             dropTextValue = cash;
-            dropText = "<color=" + RecipeData.HEX_COLOR_CASH + ">+$" + MathLibrary.formatShortCurrency(cash) + "</color><sprite=0>";
+            dropText = "<color=" + RecipeData.HEX_COLOR_CASH + ">+$" + MathLibrary.formatShortCurrency(cash) + "</color>" + AssetManager.FONT_CASH;
         }
         drop.Init(CASH_DROP_X, CASH_DROP_Y, CASH_DROP_X, CASH_DROP_Y - CASH_DROP_FALL, dropText);
     }
@@ -380,7 +380,7 @@ public sealed class HomeScript : Behaviour
         if (cashPerTap != tapTextValue)
         {
             tapTextValue = cashPerTap;
-            tapText = "<color=" + RecipeData.HEX_COLOR_CASH + ">+$" + MathLibrary.formatLongCurrency(cashPerTap) + "</color><sprite=0>";
+            tapText = "<color=" + RecipeData.HEX_COLOR_CASH + ">+$" + MathLibrary.formatLongCurrency(cashPerTap) + "</color>" + AssetManager.FONT_CASH;
         }
         return tapText;
     }

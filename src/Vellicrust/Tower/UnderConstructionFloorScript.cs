@@ -67,7 +67,7 @@ public sealed class UnderConstructionFloorScript : Behaviour
             return;
         }
         SetLabel("<color=#FF0000>Needs " + MathLibrary.formatLongCurrency(state.GetNextFloorReqRecipes()) + " recipes to build...</color>",
-            "<sprite=0> $" + MathLibrary.formatLongCurrency(state.GetNextFloorCost()), labelShown: !ready);
+            AssetManager.FONT_CASH + " $" + MathLibrary.formatLongCurrency(state.GetNextFloorCost()), labelShown: !ready);
     }
 
     private void SetLabel(string label, string cost, bool labelShown)
@@ -105,7 +105,7 @@ public sealed class UnderConstructionFloorScript : Behaviour
             price = cost,
             balance = state.cash,
             refusedTitle = "Not Enough Cash",
-            refusedText = "You need more <sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">Cash</color> to construct a new room.",
+            refusedText = "You need more " + AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">Cash</color> to construct a new room.",
             pay = price => state.AddCash(-price),
             apply = () => state.UnlockNextRoom(),
             successSound = AssetManager.PlayAchievementAltSFX,

@@ -1,6 +1,8 @@
+// Its tables are aligned by hand, so the formatter leaves this file alone (see .editorconfig), which also
+// takes it for generated code: nullable checking is asked for here by name.
+#nullable enable
+
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.Media;
-using Vellicrust.Platform;
 
 namespace Vellicrust.Upgrades;
 
@@ -46,8 +48,6 @@ public sealed class SkillDB
     /// <summary>The record of a skill, or null for an id outside 1–6.</summary>
     public SkillData? Get(int skillID) => DATABASE.GetValueOrDefault(skillID);
 
-    /// <summary>The skill's picture from the asset registry; picture 1 for an id outside 2–6.</summary>
-    public static Sprite GetPortrait(int skillID) => AssetManager.GetInstance().skillAssets.Get(skillID);
 
     public int GetMaxCooldown(int skillID) => SkillData.GetCooldown(skillID);
 

@@ -1,4 +1,5 @@
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Recipes;
 
 namespace Vellicrust.Upgrades;
@@ -101,12 +102,12 @@ public sealed class SkillData
                 + N(20 * m + 20) + "</color>",
             SKILL_ID_DISCOUNT_TICKETS or SKILL_ID_FREQUENT_FLYER => "<color=" + RecipeData.HEX_COLOR_TICKETS + ">+" + N(m) + "</color><sprite=1>",
             SKILL_ID_TV_PROMO => "<sprite=3> <color=#00FF00>+" + N(m) + " mins</color>",
-            _ => "<color=#00FF00>" + N(m) + "</color><color=#999999> <size=70%>x</size></color><sprite=0><color=#A1FF55>Cash per Tap</color>.",
+            _ => "<color=#00FF00>" + N(m) + "</color><color=#999999> <size=70%>x</size></color>" + AssetManager.FONT_CASH + "<color=#A1FF55>Cash per Tap</color>.",
         };
     }
 
     private static string CashPerTapDesc(int m) =>
-        "Instantly gain cash equal to <color=#00FF00>" + N(m) + "</color> <size=70%>x</size><sprite=0><color=#A1FF55>Cash per Tap</color>.";
+        "Instantly gain cash equal to <color=#00FF00>" + N(m) + "</color> <size=70%>x</size>" + AssetManager.FONT_CASH + "<color=#A1FF55>Cash per Tap</color>.";
 
     private static string N(double value) => MathLibrary.formatLongCurrency(value);
 }

@@ -1,6 +1,7 @@
-using Vellicrust.Economy.Media;
-using Vellicrust.Economy.State;
-using Vellicrust.Platform;
+// Its tables are aligned by hand, so the formatter leaves this file alone (see .editorconfig), which also
+// takes it for generated code: nullable checking is asked for here by name.
+#nullable enable
+
 
 namespace Vellicrust.Upgrades;
 
@@ -36,11 +37,9 @@ public sealed class StuffDB
     /// <summary>The record of an improvement, or null for an id outside 1–13.</summary>
     public StuffData? GetStuffData(int stuffID) => DATABASE.GetValueOrDefault(stuffID);
 
-    /// <summary>The improvement's picture from the asset registry; picture 1 for an id outside 2–13.</summary>
-    public static Sprite GetPortrait(int stuffID) => AssetManager.GetInstance().stuffAssets.Get(stuffID);
 
-    /// <summary>Cash worth <paramref name="seconds"/> of the current income (an active TV boost included);
-    /// 0 before a game state exists.</summary>
-    public static double ComputeTimeBoost(double seconds) =>
-        Math.Round((MainThread.INSTANCE?.GetCashPerMinute() ?? 0) * seconds / 60, MidpointRounding.ToEven);
+    /// <summary>Cash worth <paramref name="seconds"/> of an income of <paramref name="cashPerMinute"/> (the player's,
+    /// an active TV boost included).</summary>
+    public static double ComputeTimeBoost(double seconds, double cashPerMinute) =>
+        Math.Round(cashPerMinute * seconds / 60, MidpointRounding.ToEven);
 }

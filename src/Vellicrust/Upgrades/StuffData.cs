@@ -1,4 +1,5 @@
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Recipes;
 
 namespace Vellicrust.Upgrades;
@@ -49,15 +50,16 @@ public sealed class StuffData
     /// <summary>Gem price of reaching <paramref name="level"/>; the next purchase at owned level L is GetCost(L + 1).</summary>
     public int GetCost(int level) => baseCost + costGrowthFlat * (level - 1);
 
-    public string GetDesc(int level)
+    /// <summary>What the improvement does at a level; a one-off booster says what it pays at <paramref name="cashPerMinute"/>.</summary>
+    public string GetDesc(int level, double cashPerMinute)
     {
         switch (stuffID)
         {
             case STUFF_ID_TIME_BOOST_1:
-                return TimeBoostDesc("'s");
+                return TimeBoostDesc("'s", cashPerMinute);
             case STUFF_ID_TIME_BOOST_2:
             case STUFF_ID_TIME_BOOST_3:
-                return TimeBoostDesc("'");
+                return TimeBoostDesc("'", cashPerMinute);
             case STUFF_ID_GOLDEN_TICKET:
                 return "Increases your <sprite=1><color=#00FFFF>max tickets</color> by <color=#00FF00>+"
                     + MathLibrary.formatLongCurrency(GetPower(level)) + "</color>.";
@@ -66,7 +68,7 @@ public sealed class StuffData
                     + ">TV Booster</color> cash multiplier is increased to <color=#00FF00>"
                     + MathLibrary.formatLongCurrency(GetBoostMultiplier(level)) + "x</color>.";
             default:
-                return "All " + ClassMark() + " Recipes</color> <sprite=0><color=#A1FF55>"
+                return "All " + ClassMark() + " Recipes</color> " + AssetManager.FONT_CASH + "<color=#A1FF55>"
                     + (IsTapImprovement() ? "Cash per Tap" : "Cash per Minute")
                     + "</color> is increased by <color=#00FF00>+" + MathLibrary.formatLongCurrency(GetPower(level) * 100) + "%</color>.";
         }
@@ -85,16 +87,16 @@ public sealed class StuffData
             case STUFF_ID_TV_BOOST_MULTIPLIER:
                 return "<sprite=3> <color=#00FF00>" + MathLibrary.formatLongCurrency(GetBoostMultiplier(level)) + "x Multiplier </color>";
             default:
-                return RecipeDB.GetClassFont(GetClassID()) + "<sprite=0><color=#A1FF55>"
+                return RecipeDB.GetClassFont(GetClassID()) + AssetManager.FONT_CASH + "<color=#A1FF55>"
                     + (IsTapImprovement() ? "Cash per Tap" : "Cash per Min")
                     + "</color> <color=#00FF00>+" + MathLibrary.formatLongCurrency(GetPower(level) * 100) + "%</color>";
         }
     }
 
-    private string TimeBoostDesc(string possessive) =>
+    private string TimeBoostDesc(string possessive, double cashPerMinute) =>
         "Instantly gain <color=#FF00FF>" + MathLibrary.formatWordedShortTime(basePower) + possessive
         + "</color> worth of cash. (<color=" + RecipeData.HEX_COLOR_CASH + ">+$"
-        + MathLibrary.formatLongCurrency(StuffDB.ComputeTimeBoost(basePower)) + "<sprite=0></color>)";
+        + MathLibrary.formatLongCurrency(StuffDB.ComputeTimeBoost(basePower, cashPerMinute)) + AssetManager.FONT_CASH + "</color>)";
 
     private double GetBoostMultiplier(int level) => level <= 0 ? 2 : GetPower(level) + 2;
 

@@ -1,8 +1,9 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
+using Vellicrust.Economy.Research;
 using Vellicrust.Economy.State;
-using Vellicrust.Screens.Research;
 using Vellicrust.Vacations.Souvenirs;
+using Vellicrust.Vacations.Trophies;
 
 namespace Vellicrust.Vacations;
 
@@ -63,7 +64,7 @@ public class ActiveQuestData
         if (!IsSlot(questNumberID)) return false;
         MainThread state = MainThread.GetInstance();
         double now = MathLibrary.GetNowInSeconds();
-        double duration = questData.GetDuration();
+        double duration = questData.GetDuration(state);
         double end = bTourGuide ? now + duration * 0.5 : now + duration;
         state.StartQuest(questNumberID, new ActiveQuestData(questData.questID, end, bTourGuide));
         state.AddEnergy(-questData.GetCost());
@@ -113,7 +114,7 @@ public class ActiveQuestData
         void Extra(int lootID, double qty) => AddToRewardList(rewards, tourGuideRewards, lootID, qty, true);
         void Souvenir(bool extra)
         {
-            int lootID = state.lootDB.RollForLoot(questID);
+            int lootID = state.lootDB.RollForLoot(questID, state.random);
             // A destination without a souvenir pool gives no souvenir rather than a nameless one.
             if (lootID != 0) AddToRewardList(rewards, tourGuideRewards, lootID, 1, extra);
         }
@@ -177,9 +178,9 @@ public class ActiveQuestData
         {
             int colour = lootID - LootData.TYPE_RED_TOKEN;
             double multiplier = 1
-                + state.trophyDB.GetTrophyPower(5 + colour, 3 + colour)
-                + TechData.GetAdditiveBonus(TechData.GetClassTechID(TechData.TECH_TYPE_TOKEN_PLUS_1, colour))
-                + TechData.GetAdditiveBonus(TechData.GetClassTechID(TechData.TECH_TYPE_TOKEN_PLUS_2, colour));
+                + state.GetTrophyPower(TrophyData.TYPE_BOOST_RED_TOKENS + colour, TrophyData.SUBTYPE_RED_TOKENS + colour)
+                + state.GetResearchBonus(TechData.GetClassTechID(TechData.TECH_TYPE_TOKEN_PLUS_1, colour))
+                + state.GetResearchBonus(TechData.GetClassTechID(TechData.TECH_TYPE_TOKEN_PLUS_2, colour));
             amount = Math.Round(multiplier * qty, MidpointRounding.ToEven);
             state.AddTokens(colour, amount);
         }

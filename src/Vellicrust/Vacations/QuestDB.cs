@@ -1,4 +1,9 @@
+// Its tables are aligned by hand, so the formatter leaves this file alone (see .editorconfig), which also
+// takes it for generated code: nullable checking is asked for here by name.
+#nullable enable
+
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Research;
 
 namespace Vellicrust.Vacations;
 
@@ -13,11 +18,12 @@ public sealed class QuestDB
     /// <summary>Rarity → destination ids of that rarity, in catalogue order.</summary>
     public readonly Dictionary<int, List<int>> QUEST_RARITIES = new();
 
-    public QuestDB()
+    /// <summary>The destinations, their trips shortened by the owned levels of these research items.</summary>
+    public QuestDB(TechDB research)
     {
         var rows = new Dictionary<int, QuestData>();
         void Add(int id, string name, int classID, int stars, int rarity, double energyCost, double duration) =>
-            rows.Add(id, new QuestData(id, name, classID, stars, rarity, energyCost, duration));
+            rows.Add(id, new QuestData(id, name, classID, stars, rarity, energyCost, duration, research));
 
         //  id  name                            class  stars rarity tickets  seconds
         Add(1,  "Shanghai, China",              PINK,  1,    0,     3,       300);
@@ -84,9 +90,9 @@ public sealed class QuestDB
 
     /// <summary>Draws a rarity out of 1001 equally likely values, with the rarer tiers open only to
     /// players whose ticket capacity can pay for them, then a destination of that rarity.</summary>
-    public QuestData RollForQuest(double estMaxEnergy)
+    public QuestData RollForQuest(double estMaxEnergy, IRandomSource random)
     {
-        int roll = MathLibrary.Randomize(0, 1000);
+        int roll = MathLibrary.Randomize(random, 0, 1000);
         int rarity;
         if (estMaxEnergy >= 100 && roll < 100)
         {
@@ -101,16 +107,16 @@ public sealed class QuestDB
             rarity = roll < 450 ? QuestData.RARITY_UNCOMMON : QuestData.RARITY_COMMON;
         }
         // All four rarities hold destinations, so a drawn rarity always yields one.
-        return RollForQuest(rarity)!;
+        return RollForQuest(rarity, random)!;
     }
 
     /// <summary>A destination of the rarity, each equally likely; null for a rarity without destinations.</summary>
-    public QuestData? RollForQuest(int rarity)
+    public QuestData? RollForQuest(int rarity, IRandomSource random)
     {
         if (!QUEST_RARITIES.TryGetValue(rarity, out List<int>? ids) || ids.Count == 0)
         {
             return null;
         }
-        return DATABASE[ids[MathLibrary.Randomize(0, ids.Count - 1)]];
+        return DATABASE[ids[MathLibrary.Randomize(random, 0, ids.Count - 1)]];
     }
 }

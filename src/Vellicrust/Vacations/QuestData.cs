@@ -1,4 +1,5 @@
-using Vellicrust.Screens.Research;
+using Vellicrust.Economy.Catalogues;
+using Vellicrust.Economy.Research;
 
 namespace Vellicrust.Vacations;
 
@@ -21,8 +22,13 @@ public sealed class QuestData
     public readonly double energyCost;
     public readonly double duration;
 
-    public QuestData(int questID, string name, int classID, int stars, int rarity, double energyCost, double duration)
+    // The research whose trip-time items shorten this trip.
+    private readonly TechDB research;
+
+    public QuestData(int questID, string name, int classID, int stars, int rarity, double energyCost, double duration,
+        TechDB research)
     {
+        this.research = research;
         this.questID = questID;
         this.name = name;
         this.classID = classID;
@@ -36,9 +42,9 @@ public sealed class QuestData
     public double GetCost() => Math.Max(1, energyCost);
 
     /// <summary>Seconds a trip lasts once the class tree's trip-time research is applied.</summary>
-    public double GetDuration()
+    public double GetDuration(IOwnedLevels owned)
     {
-        double bonus = TechData.GetAdditiveBonus(TechData.GetClassTechID(TechData.TECH_TYPE_REDUCE_TRIP_TIME, classID));
+        double bonus = research.GetAdditiveBonus(TechData.GetClassTechID(TechData.TECH_TYPE_REDUCE_TRIP_TIME, classID), owned);
         double seconds = Math.Round(duration * (1 - bonus), MidpointRounding.ToEven);
         return Math.Max(MIN_DURATION, seconds);
     }

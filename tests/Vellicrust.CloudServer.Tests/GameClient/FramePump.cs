@@ -1,4 +1,4 @@
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 
 namespace Vellicrust.CloudServer.Tests.GameClient;
 

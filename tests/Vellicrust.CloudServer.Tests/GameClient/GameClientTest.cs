@@ -5,7 +5,7 @@ using HttpWebRequests = Vellicrust.Economy.Persistence.Cloud.HttpWebRequests;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 
 namespace Vellicrust.CloudServer.Tests.GameClient;
 
@@ -13,7 +13,7 @@ namespace Vellicrust.CloudServer.Tests.GameClient;
 /// The game, headless, talking through its own HTTP client to a real server on loopback: the host setting
 /// points at the server, and the game's preferences, data folder and clock are its own for each test.
 /// </summary>
-public abstract class GameClientTest : IAsyncLifetime
+public abstract class GameClientTest : IAsyncLifetime, IDisposable
 {
     public static readonly DateTime START = new(2026, 5, 4, 9, 15, 0);
 
@@ -43,8 +43,14 @@ public abstract class GameClientTest : IAsyncLifetime
     public async Task DisposeAsync()
     {
         headless.Release();
-        client.Dispose();
         await server.DisposeAsync();
+    }
+
+    // After the server has stopped: the game's client goes last.
+    public void Dispose()
+    {
+        client.Dispose();
+        GC.SuppressFinalize(this);
     }
 
     /// <summary>

@@ -11,7 +11,7 @@ using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using HttpWebRequests = Vellicrust.Economy.Persistence.Cloud.HttpWebRequests;
 
 namespace Vellicrust.CloudServer.Tests.GameClient;
@@ -21,7 +21,7 @@ namespace Vellicrust.CloudServer.Tests.GameClient;
 /// right, bodies of the wrong form, or no answer at all. The game must open the player's own game every
 /// time, keep no credentials it was not properly given, and leave the local save exactly as it was.
 /// </summary>
-public sealed class HostileCloudReplyTests : IAsyncLifetime
+public sealed class HostileCloudReplyTests : IAsyncLifetime, IDisposable
 {
     private static readonly DateTime START = new(2026, 5, 4, 9, 15, 0);
 
@@ -51,10 +51,12 @@ public sealed class HostileCloudReplyTests : IAsyncLifetime
     public async Task DisposeAsync()
     {
         headless.Release();
-        client.Dispose();
         await app.StopAsync();
         await app.DisposeAsync();
     }
+
+    // After the server has stopped: the game's client goes last.
+    public void Dispose() => client.Dispose();
 
     // None: the service never answers (the request is held until the client gives up).
     private static async Task<IResult> Answer((int status, string body)? reply, HttpContext context)
@@ -69,7 +71,8 @@ public sealed class HostileCloudReplyTests : IAsyncLifetime
 
     private static string CopyBody(double cash)
     {
-        double now = MathLibrary.GetNowInSeconds();
+        // The device's clock in the save's seconds: the cases are built before any game runs.
+        double now = Math.Round((DateTime.Now - DateTime.MinValue).TotalSeconds, MidpointRounding.ToEven);
         return new SaveFile { cash = cash, bTutorialMode = false, lastOnline = now, dailyRewardCheck = now + 3600 }.ToJSON();
     }
 

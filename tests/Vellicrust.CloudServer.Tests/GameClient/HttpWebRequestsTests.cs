@@ -8,12 +8,12 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Vellicrust.Economy.Persistence.Cloud;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 
 namespace Vellicrust.CloudServer.Tests.GameClient;
 
 /// <summary>The game's form poster against a server that misbehaves in every way a network can.</summary>
-public sealed class HttpWebRequestsTests : IAsyncLifetime
+public sealed class HttpWebRequestsTests : IAsyncLifetime, IDisposable
 {
     private const int CAP = 64 * 1024;
 
@@ -51,10 +51,12 @@ public sealed class HttpWebRequestsTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        client.Dispose();
         await app.StopAsync();
         await app.DisposeAsync();
     }
+
+    // After the server has stopped: the game's client goes last.
+    public void Dispose() => client.Dispose();
 
     private sealed record Outcome(string kind, string text, int threadID);
 

@@ -68,7 +68,7 @@ public abstract class HostileRequestTests(TestStore store) : ServerTest(store)
         string head = RawHttp.Head(server.Address, "save.php", "Content-Length: 200000\r\n");
         byte[] request = Encoding.UTF8.GetBytes(head + $"id={device.Id}&t={device.Token}&d=%7B%22cash%22%3A%22");
 
-        await RawHttp.SendAsync(server.Address, request, abort: true);
+        await RawHttp.SendAsync(server.Address, request, resetOnce: server.Requests.Next("/vellicrust/save.php"));
 
         string line = await WaitForLogLine("POST /vellicrust/save.php 400");
         Assert.Contains("cut short", line);

@@ -32,12 +32,14 @@ public abstract class LifecycleTests(TestStore store) : ServerTest(store)
         CheckReply device = await server.CheckAsync("device-1");
         var body = new HeldBackForm($"id={device.Id}&t={device.Token}&d=" + Uri.EscapeDataString(SaveCopies.Record("last words")));
         using var request = new HttpRequestMessage(HttpMethod.Post, "/vellicrust/save.php") { Content = body };
+        Task arrived = server.Requests.Next("/vellicrust/save.php");
         Task<HttpResponseMessage> upload = server.Client.SendAsync(request);
         await body.FirstHalfSent.Task;
-        await Task.Delay(200);
+        await arrived;
 
+        // The stop has begun (it tells the application at once) and waits for the request whose body is held back.
         Task stopping = server.StopAppAsync();
-        await Task.Delay(200);
+        Assert.True(server.StoppingToken.IsCancellationRequested);
         Assert.False(stopping.IsCompleted);
         body.SendTheRest.SetResult();
         using HttpResponseMessage reply = await upload;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Vellicrust.CloudServer.Tests.Support;
 
@@ -38,7 +39,7 @@ public abstract class SharedDatabaseTests(TestStore store) : ServerTest(store)
 
         // Whole, one of those sent, and no save lost its place in the count.
         Assert.Contains(concurrent.Body, copies);
-        Assert.Equal((long)SAVES, Convert.ToInt64(await server.ScalarAsync("SELECT save_count FROM devices;")));
+        Assert.Equal((long)SAVES, Convert.ToInt64(await server.ScalarAsync("SELECT save_count FROM devices;"), CultureInfo.InvariantCulture));
         // One after another, through alternating instances: the newest is what both read back.
         await server.SaveAsync(device, SaveCopies.Record("older"));
         await other.SaveAsync(device, SaveCopies.Record("newest"));
@@ -55,8 +56,8 @@ public abstract class SharedDatabaseTests(TestStore store) : ServerTest(store)
         CheckReply[] replies = await Task.WhenAll(checks);
 
         Assert.Single(replies.Select(r => r.Id).Distinct());
-        Assert.Equal(1L, Convert.ToInt64(await server.ScalarAsync("SELECT count(*) FROM devices;")));
-        Assert.Equal(1L, Convert.ToInt64(await server.ScalarAsync("SELECT devices FROM device_count;")));
+        Assert.Equal(1L, Convert.ToInt64(await server.ScalarAsync("SELECT count(*) FROM devices;"), CultureInfo.InvariantCulture));
+        Assert.Equal(1L, Convert.ToInt64(await server.ScalarAsync("SELECT devices FROM device_count;"), CultureInfo.InvariantCulture));
     }
 
     [SkippableFact]
@@ -69,7 +70,7 @@ public abstract class SharedDatabaseTests(TestStore store) : ServerTest(store)
             CheckReply device = await more[0].CheckAsync("device-1");
             Assert.Equal(HttpStatusCode.OK, (await more[1].SaveAsync(device, SaveCopies.Record("x"))).Status);
             Assert.Equal(SaveCopies.Record("x"), (await more[2].LoadAsync(device)).Body);
-            Assert.Equal(2L, Convert.ToInt64(await server.ScalarAsync("SELECT count(*) FROM schema_version;")));
+            Assert.Equal(2L, Convert.ToInt64(await server.ScalarAsync("SELECT count(*) FROM schema_version;"), CultureInfo.InvariantCulture));
         }
         finally
         {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vellicrust.CloudServer.Tests.Support;
 
 /// <summary>The four parts of a check reply.</summary>
@@ -7,6 +9,6 @@ public sealed record CheckReply(string Id, string Token, long ServerTime, int St
     {
         string[] parts = body.Trim().Split(';');
         Assert.Equal(4, parts.Length);
-        return new CheckReply(parts[0], parts[1], long.Parse(parts[2]), int.Parse(parts[3]));
+        return new CheckReply(parts[0], parts[1], long.Parse(parts[2], CultureInfo.InvariantCulture), int.Parse(parts[3], CultureInfo.InvariantCulture));
     }
 }

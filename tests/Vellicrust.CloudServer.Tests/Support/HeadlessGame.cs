@@ -2,7 +2,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using CloudHost = Vellicrust.Economy.Persistence.Cloud.CloudHost;
 
 namespace Vellicrust.CloudServer.Tests.Support;

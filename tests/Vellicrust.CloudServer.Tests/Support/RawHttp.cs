@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -16,18 +17,18 @@ public static class RawHttp
 
     /// <summary>
     /// Sends the bytes, then either reads the status of the reply (the head asks the server to close the
-    /// connection after it), or, when <paramref name="abort"/> is set, resets the connection half a second later and
-    /// reports no status.
+    /// connection after it), or, when <paramref name="resetOnce"/> is given, resets the connection once it
+    /// completes and reports no status.
     /// </summary>
-    public static async Task<int?> SendAsync(Uri server, byte[] request, bool abort = false)
+    public static async Task<int?> SendAsync(Uri server, byte[] request, Task? resetOnce = null)
     {
         using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         await socket.ConnectAsync(IPAddress.Loopback, server.Port);
         await socket.SendAsync(request);
-        if (abort)
+        if (resetOnce is not null)
         {
-            // Let the server take in what was sent, as it would from a client that dies midway.
-            await Task.Delay(500);
+            // The server has what was sent, as from a client that dies midway.
+            await resetOnce;
             socket.LingerState = new LingerOption(true, 0);
             socket.Close();
             return null;
@@ -41,6 +42,6 @@ public static class RawHttp
             reply.Write(buffer, 0, read);
         }
         string text = Encoding.ASCII.GetString(reply.ToArray());
-        return text.StartsWith("HTTP/1.1 ", StringComparison.Ordinal) ? int.Parse(text.AsSpan(9, 3)) : null;
+        return text.StartsWith("HTTP/1.1 ", StringComparison.Ordinal) ? int.Parse(text.AsSpan(9, 3), CultureInfo.InvariantCulture) : null;
     }
 }

@@ -1,9 +1,11 @@
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 
 namespace Vellicrust.CloudServer.Tests.Support;
@@ -51,6 +53,9 @@ public sealed class TestCloudServer : IAsyncDisposable
 
     public LogCapture Logs { get; } = new();
 
+    /// <summary>When the server has started on a request in flight.</summary>
+    public RequestSignals Requests { get; } = new();
+
     public static async Task<TestCloudServer> StartAsync(TestStore store = TestStore.Sqlite, params string[] options)
     {
         string folder = Path.Combine(Path.GetTempPath(), "vellicrust-cloud-" + Guid.NewGuid().ToString("N"));
@@ -83,6 +88,9 @@ public sealed class TestCloudServer : IAsyncDisposable
 
     /// <summary>Stops the server (requests in flight are let finish) but keeps its client and database.</summary>
     public Task StopAppAsync() => app!.StopAsync();
+
+    /// <summary>Cancelled once a stop of the application has begun.</summary>
+    public CancellationToken StoppingToken => app!.Services.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping;
 
     public async Task<Reply> PostAsync(string endpoint, params (string Name, string Value)[] fields) =>
         await PostAsync(Client, endpoint, fields);
@@ -147,6 +155,7 @@ public sealed class TestCloudServer : IAsyncDisposable
             {
                 builder.Logging.AddProvider(Logs);
                 builder.Services.AddSingleton<TimeProvider>(Clock);
+                builder.Services.AddSingleton<IStartupFilter>(Requests);
             });
         await app.StartAsync();
         string address = app.Services.GetRequiredService<IServer>().Features

@@ -1,8 +1,8 @@
 using Vellicrust.Desktop.Store;
+using Vellicrust.Economy.Store;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Platform.UI;
-using Vellicrust.Screens.Store;
 
 namespace Vellicrust.Desktop.Tests.Store;
 
@@ -17,7 +17,7 @@ public sealed class TestCheckoutTests
     {
         var checkout = new TestCheckout(failSetting);
         var definitions = Enumerable.Range(1, 6)
-            .Select(id => new ProductDefinition(IapDB.GetInstance().GetProductID(id)!, ProductType.Consumable))
+            .Select(id => new ProductDefinition(new IapDB().GetProductID(id)!, ProductType.Consumable))
             .Append(new ProductDefinition("com.other.game.gems100", ProductType.Consumable))
             .ToList();
         checkout.Initialize(definitions, listener);
@@ -27,7 +27,7 @@ public sealed class TestCheckoutTests
         return checkout;
     }
 
-    private StoreProduct Pack(int itemID) => controller.FindProduct(IapDB.GetInstance().GetProductID(itemID)!)!;
+    private StoreProduct Pack(int itemID) => controller.FindProduct(new IapDB().GetProductID(itemID)!)!;
 
     private bool Open => host.Has("TestCheckout") && host.Get("TestCheckout").activeSelf;
 

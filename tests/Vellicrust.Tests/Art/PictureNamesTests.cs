@@ -1,6 +1,7 @@
 using System.Reflection;
 using Vellicrust.Art;
 using Vellicrust.Economy.Media;
+using Vellicrust.Economy.Store;
 using Vellicrust.Platform;
 using Vellicrust.Screens.DailyRewards;
 using Vellicrust.Screens.Research;

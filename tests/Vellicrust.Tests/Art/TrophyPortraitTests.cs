@@ -1,5 +1,6 @@
 using Vellicrust.Art;
 using Vellicrust.Art.Trophies;
+using Vellicrust.Economy.Media;
 using Vellicrust.Vacations.Trophies;
 
 namespace Vellicrust.Tests.Art;
@@ -10,9 +11,10 @@ public class TrophyPortraitTests
     public void Every_catalogue_trophy_has_its_own_picture()
     {
         var seen = new Dictionary<uint, int>();
-        foreach (int id in TrophyDB.INSTANCE.DATABASE.Keys)
+        var portraits = new TrophyAssets();
+        foreach (int id in new TrophyDB().DATABASE.Keys)
         {
-            Assert.Equal("trophy" + id, TrophyDB.GetPortrait(id).name);
+            Assert.Equal("trophy" + id, portraits.Get(id).name);
             Assert.True(PictureRegistry.TryGet("trophy" + id, out var painter));
             uint crc = Crc32.Compute(painter.Render(48, 48).ToRgba8());
             Assert.False(seen.TryGetValue(crc, out int twin), $"trophy{id} paints the same picture as trophy{twin}");
@@ -23,5 +25,5 @@ public class TrophyPortraitTests
 
     [Fact]
     public void An_unknown_trophy_shows_the_plain_cup() =>
-        Assert.Equal(PictureRegistry.InlineIconName(7), TrophyDB.GetPortrait(99).name);
+        Assert.Equal(PictureRegistry.InlineIconName(7), new TrophyAssets().Get(99).name);
 }

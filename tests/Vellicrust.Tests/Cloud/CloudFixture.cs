@@ -3,7 +3,7 @@ using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 
 namespace Vellicrust.Tests.Cloud;
 

@@ -23,8 +23,7 @@ public sealed class MainThreadCloudTests : IDisposable
         Assert.Equal("c-17", first.Field("id"));
         Assert.Equal("tok3n", first.Field("t"));
         Assert.Equal(SaveFile.Load(game.GetSaveFilePath())!.ToJSON(), first.Field("d"));
-        double firstUpload = MathLibrary.GetNowInSeconds();
-        Assert.Equal(NumberText.Format(firstUpload), fixture.preferences.Get("_lastUpdatedAutosave"));
+        Assert.Equal("63913482900", fixture.preferences.Get("_lastUpdatedAutosave"));
 
         fixture.clock.Advance(5 * 3600 + 59 * 60);
         game.SaveData();
@@ -35,7 +34,7 @@ public sealed class MainThreadCloudTests : IDisposable
         game.SaveData();
         Assert.Equal(2, web.To("save.php").Length);
         Assert.StartsWith("{\"cash\":\"5000\", ", web.Last.Field("d"));
-        Assert.Equal(NumberText.Format(firstUpload + 21600), fixture.preferences.Get("_lastUpdatedAutosave"));
+        Assert.Equal("63913504500", fixture.preferences.Get("_lastUpdatedAutosave"));
     }
 
     [Fact]
@@ -47,7 +46,7 @@ public sealed class MainThreadCloudTests : IDisposable
         fixture.clock.Advance(600);
         game.SaveData();
         Assert.Single(web.To("save.php"));
-        Assert.Equal(NumberText.Format(MathLibrary.GetNowInSeconds() - 600), fixture.preferences.Get("_lastUpdatedAutosave"));
+        Assert.Equal("63913482900", fixture.preferences.Get("_lastUpdatedAutosave"));
     }
 
     [Fact]

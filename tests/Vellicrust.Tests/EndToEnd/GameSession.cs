@@ -4,7 +4,7 @@ using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Screens.Store;
 using Vellicrust.Vacations.Travel;
 

@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Globalization;
 using Vellicrust.Economy.Format;
+using Vellicrust.Testing;
 
 namespace Vellicrust.Tests.Format;
 

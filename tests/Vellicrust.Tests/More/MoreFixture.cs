@@ -3,7 +3,7 @@ using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Screens.More;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Tests.Economy.Media;

@@ -4,6 +4,7 @@ using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
 using Vellicrust.Screens.More;
 using Vellicrust.Screens.Popups;
+using Vellicrust.Testing;
 
 namespace Vellicrust.Tests.More;
 

@@ -52,4 +52,13 @@ public class AtomicFileTests
         AtomicFile.WriteAllBytes(path, [1, 2, 3]);
         Assert.Equal([1, 2, 3], File.ReadAllBytes(path));
     }
+
+    [Fact]
+    public void Flushing_a_folder_says_whether_its_entries_reached_the_disk()
+    {
+        using var folder = new TempFolder();
+        bool unix = OperatingSystem.IsLinux() || OperatingSystem.IsMacOS();
+        Assert.Equal(unix, FolderSync.Flush(folder.Path));
+        Assert.False(FolderSync.Flush(folder.File("not made")));
+    }
 }

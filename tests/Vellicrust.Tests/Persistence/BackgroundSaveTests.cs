@@ -2,7 +2,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Screens.Popups;
 
 namespace Vellicrust.Tests.Persistence;

@@ -1,6 +1,7 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.State;
+using Vellicrust.Testing;
 using Vellicrust.Tests.Cloud;
 using Vellicrust.Upgrades;
 

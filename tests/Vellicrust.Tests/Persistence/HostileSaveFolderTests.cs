@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Screens.Popups;
+using Vellicrust.Tests.Support;
 
 namespace Vellicrust.Tests.Persistence;
 
@@ -76,7 +78,7 @@ public sealed class HostileSaveFolderTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_or_a_named_pipe_in_place_of_the_save_is_moved_aside_and_the_game_saves()
+    public void A_folder_in_place_of_the_save_is_moved_aside_and_the_game_saves()
     {
         Directory.CreateDirectory(SaveFolder);
         Directory.CreateDirectory(SavePath);
@@ -86,24 +88,27 @@ public sealed class HostileSaveFolderTests : IDisposable
         game.SaveData();
         Assert.Equal("mine", File.ReadAllText(Path.Combine(Assert.Single(Directory.GetDirectories(SaveFolder, "user.unreadable-*")), "keep")));
         Assert.NotNull(SaveFile.Load(SavePath));
-
-        if (OperatingSystem.IsWindows()) return;
-        File.Delete(SavePath);
-        Process.Start("mkfifo", SavePath).WaitForExit();
-        var clock = Stopwatch.StartNew();
-        MainThread fresh = MainThread.CreateForTests();
-        fresh.Initialize();
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), "the load did not wait on the pipe");
-        fresh.bTutorialMode = false;
-        fresh.SaveData();
-        Assert.NotNull(SaveFile.Load(SavePath));
-        Assert.Equal(2, Directory.GetFileSystemEntries(SaveFolder, "user.unreadable-*").Length);
     }
 
-    [Fact]
+    [UnixFact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_named_pipe_in_place_of_the_save_is_moved_aside_unread_and_the_game_saves()
+    {
+        Directory.CreateDirectory(SaveFolder);
+        Process.Start("mkfifo", SavePath).WaitForExit();
+        var clock = Stopwatch.StartNew();
+        game.Initialize();
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), "the load did not wait on the pipe");
+        game.bTutorialMode = false;
+        game.SaveData();
+        Assert.NotNull(SaveFile.Load(SavePath));
+        Assert.Single(Directory.GetFileSystemEntries(SaveFolder, "user.unreadable-*"));
+    }
+
+    [UnixFact]
+    [UnsupportedOSPlatform("windows")]
     public void A_planted_link_as_the_temporary_file_is_replaced_and_its_target_left_alone()
     {
-        if (OperatingSystem.IsWindows()) return;
         string target = Path.Combine(dataFolder.path, "victim");
         File.WriteAllText(target, "untouched");
         Directory.CreateDirectory(SaveFolder);

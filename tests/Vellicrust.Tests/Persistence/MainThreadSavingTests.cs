@@ -1,4 +1,4 @@
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.State;
@@ -303,7 +303,7 @@ public sealed class MainThreadSavingTests : IDisposable
         ["blueTokens"] = (g => g.blueTokens, 2.25, 0d, 2.25),
         ["greenTokens"] = (g => g.greenTokens, 3d, 0d, 3d),
         ["pinkTokens"] = (g => g.pinkTokens, 4d, 0d, 4d),
-        ["medals"] = (g => g.medals, 5d, 0d, 18d),
+        ["medals"] = (g => g.medals, 5d, 0d, 36d),   // sold with recipe 25 unlocked: 5 + 25 + 6
         ["boosterTimeEnd"] = (g => g.boosterTimeEnd, 63871234567d, 0d, 63871234567d),
         ["questsCompleted"] = (g => g.questsCompleted, 6, 0, 0),
         ["softResets"] = (g => g.softResets, 7, 0, 8),
@@ -370,12 +370,85 @@ public sealed class MainThreadSavingTests : IDisposable
 
         var sold = MainThread.CreateForTests();
         SampleGame.Fill(sold);
+        sold.SetRecipeLevel(25, 1);   // a bakery is for sale once recipe 25 is unlocked
         sold.PerformSoftReset();
         Assert.Equal(sale, read(sold));
     }
 
+    // The fields of the two files below, as the record reads back: a value that moved is named here.
+    private static readonly string[] NEW_GAME_FIELDS =
+    [
+        "cash=0",
+        "gems=0",
+        "redTokens=0",
+        "blueTokens=0",
+        "greenTokens=0",
+        "pinkTokens=0",
+        "medals=0",
+        "boosterTimeEnd=0",
+        "questsCompleted=0",
+        "softResets=0",
+        "lastOnline=63933571815",
+        "energy=25",
+        "lastEnergyOn=0",
+        "maxRecipeIDUnlocked=1",
+        "maxFloorIDUnlocked=1",
+        "bTutorialMode=False",
+        "dailyRewardDay=-1",
+        "dailyRewardCheck=0",
+        "strRecipeLevels=1:1",
+        "strRefineLevels=",
+        "strTrophyLevels=",
+        "strStuffLevels=",
+        "strSkillLevels=",
+        "strSkillCooldowns=",
+        "strLootQuantities=",
+        "strTechLevels=",
+        "strActiveQuest1=",
+        "strActiveQuest2=",
+        "strActiveQuest3=",
+        "strActiveQuest4=",
+        "strActiveQuest5=",
+    ];
+
+    private static readonly string[] SAMPLE_FIELDS =
+    [
+        "cash=1.5E+21",
+        "gems=50",
+        "redTokens=1",
+        "blueTokens=2.25",
+        "greenTokens=3",
+        "pinkTokens=4",
+        "medals=5",
+        "boosterTimeEnd=63871234567",
+        "questsCompleted=6",
+        "softResets=7",
+        "lastOnline=63871230000",
+        "energy=12.5",
+        "lastEnergyOn=63871229880",
+        "maxRecipeIDUnlocked=7",
+        "maxFloorIDUnlocked=2",
+        "bTutorialMode=False",
+        "dailyRewardDay=3",
+        "dailyRewardCheck=63871200000",
+        "strRecipeLevels=1:12;7:3",
+        "strRefineLevels=1:2",
+        "strTrophyLevels=5:1",
+        "strStuffLevels=3:9;1:2",
+        "strSkillLevels=2:4",
+        "strSkillCooldowns=2:63871239999.5",
+        "strLootQuantities=401:9999",
+        "strTechLevels=1004:2",
+        "strActiveQuest1=19;63871240000;False",
+        "strActiveQuest2=3;63871241000;False",
+        "strActiveQuest3=5;63871242000.25;True",
+        "strActiveQuest4=7;63871238888.5;True",
+        "strActiveQuest5=11;63871243000;False",
+    ];
+
     // Digests of the files the game wrote before the saved fields were gathered into one table: the
-    // bytes of the record never move; the seal follows them.
+    // bytes of the record never move; the seal follows them. The fields are checked first, so a failure names
+    // the field whose value changed; a digest that fails with every field in place means the record's layout moved.
     [Theory]
     [InlineData(false, 760, "0A7BBE955A8AF006F43955F5557FF187548BB6A711BCC17820E0F32518C3BFE6")]
     [InlineData(true, 935, "4B08C010B9131E4D03AEBC1B53118D9D26560C2E31BB318616BDAC64EE5A7A54")]
@@ -387,9 +460,13 @@ public sealed class MainThreadSavingTests : IDisposable
 
         var file = File.ReadAllBytes(game.GetSaveFilePath());
         var bytes = file[..^SaveSeal.LENGTH];
+        SaveFile written = SaveFile.Load(game.GetSaveFilePath())!;
 
         Assert.Equal(bytes, SaveSeal.Open(file));
-        Assert.Equal(length, bytes.Length);
-        Assert.Equal(sha256, Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes)));
+        Assert.Equal(sample ? SAMPLE_FIELDS : NEW_GAME_FIELDS, SaveFile.Members.Select(m => m.Name + "=" + m.GetText(written)));
+        string digest = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes));
+        Assert.True(length == bytes.Length && sha256 == digest,
+            $"every field reads back as before, yet the record is {bytes.Length} bytes with digest {digest}: its layout "
+            + "(the order, names or kinds of its fields) moved");
     }
 }

@@ -1,5 +1,5 @@
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Screens.Popups;
 
 namespace Vellicrust.Tests.Platform;
@@ -28,7 +28,7 @@ public class BackKeyTests
 
         int closed = 0;
         message.SetData("Title", "Body");
-        message.SetOnPopupClose("OKAY", () => closed++);
+        message.SetButtonAndOnClose("OKAY", () => closed++);
         message.Show();
         Assert.True(BackKey.Press(host.world));
         Assert.Equal((1, 1), (screen.backs, closed));

@@ -1,7 +1,7 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Tower;
 using Vellicrust.Vacations.Travel;
 
@@ -102,5 +102,16 @@ public sealed class GameContextTests
             (IPurchaseService)given[7]!, (BackgroundWriter)given[8]!));
         Assert.Equal(name, error.ParamName);
         Assert.StartsWith($"The platform service \"{name}\" was not supplied.", error.Message);
+    }
+
+    [Fact]
+    public void Reading_the_running_game_where_none_runs_names_the_reader_and_makes_no_game()
+    {
+        World.Current = null;
+        var error = Assert.Throws<InvalidOperationException>(() => MathLibrary.GetNowInSeconds());
+        // The reader is the clock's lookup, or the clock read it serves once the compiler has folded the two.
+        Assert.StartsWith("MathLibrary.", error.Message);
+        Assert.EndsWith(" asked for the running game, but no game runs on this thread: its host must start one first.", error.Message);
+        Assert.False(World.HasCurrent);
     }
 }

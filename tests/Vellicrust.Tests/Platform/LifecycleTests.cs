@@ -1,5 +1,5 @@
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 
 namespace Vellicrust.Tests.Platform;
 
@@ -115,8 +115,8 @@ public class LifecycleTests
     public void Loading_a_scene_keeps_only_objects_kept_across_scenes()
     {
         var host = new TestHost();
-        host.world.scenes.Register("one", root => new GameObject("thing", root));
-        host.world.scenes.Register("two", root => new GameObject("other", root));
+        host.world.scenes.Register("one", root => _ = new GameObject("thing", root));
+        host.world.scenes.Register("two", root => _ = new GameObject("other", root));
         Assert.True(host.LoadScene("one"));
         var kept = new GameObject("kept");
         GameObject.DontDestroyOnLoad(kept);

@@ -1,5 +1,5 @@
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 
 namespace Vellicrust.Tests.Platform;
 
@@ -13,14 +13,14 @@ public sealed class LongLivedBehaviourTests
         protected override void OnReleased() => calls.Add("released");
     }
 
-    public LongLivedBehaviourTests() => Keeper.INSTANCE = null;
+    public LongLivedBehaviourTests() => World.Current = new World();
 
     [Fact]
     public void The_first_claims_and_outlives_scenes_a_second_destroys_itself_and_the_claim_ends_with_the_first()
     {
         var host = new TestHost();
-        host.world.scenes.Register("one", root => new GameObject("thing", root));
-        host.world.scenes.Register("two", root => new GameObject("other", root));
+        host.world.scenes.Register("one", root => _ = new GameObject("thing", root));
+        host.world.scenes.Register("two", root => _ = new GameObject("other", root));
         Assert.True(host.LoadScene("one"));
 
         Keeper first = new GameObject("first").AddComponent<Keeper>();

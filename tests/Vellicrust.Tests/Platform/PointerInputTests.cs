@@ -1,6 +1,6 @@
 using System.Numerics;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Platform.UI;
 
 namespace Vellicrust.Tests.Platform;

@@ -1,5 +1,5 @@
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Screens.Popups;
 
 namespace Vellicrust.Tests.Popups;

@@ -1,5 +1,5 @@
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 
@@ -20,7 +20,7 @@ public class MessagePopupTests
     public void SetData_WrapsTheMessageInTighterLines_KeepsTheTitle_AndResetsCaptionAndCallback()
     {
         var (_, popup) = Build();
-        popup.SetOnPopupClose("Later", () => { });
+        popup.SetButtonAndOnClose("Later", () => { });
         popup.SetData("NOT ENOUGH CASH", "You need <color=#A1FF55>$5</color> more.");
 
         Assert.Equal("NOT ENOUGH CASH", popup.titleText!.text);
@@ -33,7 +33,7 @@ public class MessagePopupTests
     public void SetServerError_ShowsTheConnectionMessage()
     {
         var (_, popup) = Build();
-        popup.SetOnPopupClose("Retry", () => { });
+        popup.SetButtonAndOnClose("Retry", () => { });
         popup.SetServerError();
 
         Assert.Equal("SERVER CONNECTION ERROR", popup.titleText!.text);
@@ -76,7 +76,7 @@ public class MessagePopupTests
         var (host, popup) = Build();
         int closed = 0;
         popup.SetData("Title", "Text");
-        popup.SetOnPopupClose("Thanks", () => closed++);
+        popup.SetButtonAndOnClose("Thanks", () => closed++);
         Assert.Equal("Thanks", popup.buttonText!.text);
         popup.Show();
         host.RunFor(0.4, STEP);
@@ -106,7 +106,7 @@ public class MessagePopupTests
 
         int runs = 0;
         popup.SetData("Again", "Text");
-        popup.SetOnPopupClose("OKAY", Reenter);
+        popup.SetButtonAndOnClose("OKAY", Reenter);
         popup.Show();
         popup.OnClose();
         Assert.Equal(1, runs);

@@ -1,6 +1,6 @@
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Screens.Popups;
 
 namespace Vellicrust.Tests.Popups;
@@ -11,7 +11,7 @@ public class SharedPopupsTests
     public void TheGameStatesPopups_OutliveSceneLoads_AndDrawAboveTheScene()
     {
         var host = new TestHost();
-        host.world.scenes.Register("plain", root => new GameObject("Content", root));
+        host.world.scenes.Register("plain", root => _ = new GameObject("Content", root));
         MainThread state = MainThread.CreateForTests();
         PopupLayer.Create();
         var message = PopupLayer.Message;

@@ -1,11 +1,17 @@
+// Its tables are aligned by hand, so the formatter leaves this file alone (see .editorconfig), which also
+// takes it for generated code: nullable checking is asked for here by name.
+#nullable enable
+
+using Vellicrust.Economy.Catalogues;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
+using Vellicrust.Testing;
 
 namespace Vellicrust.Tests.Recipes;
 
 public class RecipeDBTests
 {
-    private readonly RecipeDB db = new();
+    private readonly RecipeDB db = new GameCatalogues().recipes;
 
     public RecipeDBTests() => MainThread.CreateForTests();
 

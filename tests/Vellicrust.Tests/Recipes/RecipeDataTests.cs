@@ -1,12 +1,13 @@
+using Vellicrust.Economy.Catalogues;
 using Vellicrust.Economy.Recipes;
-using Vellicrust.Economy.State;
+using Vellicrust.Tests.Support;
 
 namespace Vellicrust.Tests.Recipes;
 
 public class RecipeDataTests
 {
-    private readonly RecipeDB db = new();
-    private readonly MainThread state = MainThread.CreateForTests();
+    private readonly RecipeDB db = new GameCatalogues().recipes;
+    private readonly OwnedLevels owned = new();
 
     [Theory]
     [InlineData(1, 0, 50)]
@@ -20,14 +21,14 @@ public class RecipeDataTests
     [InlineData(2, 2, 150)]
     [InlineData(2, 3, 175)]
     public void LevelUpPriceWithoutBonuses(int id, int level, double cost) =>
-        Assert.Equal(cost, db.Get(id).GetCost(level));
+        Assert.Equal(cost, db.Get(id).GetCost(level, owned));
 
     [Fact]
     public void BundlePriceSumsConsecutiveLevels()
     {
-        Assert.Equal(1325, db.Get(1).GetCost(1, 10));
-        Assert.Equal(db.Get(3).GetCost(4), db.Get(3).GetCost(4, 1));
-        Assert.Equal(0, db.Get(3).GetCost(4, 0));
+        Assert.Equal(1325, db.Get(1).GetCost(1, 10, owned));
+        Assert.Equal(db.Get(3).GetCost(4, owned), db.Get(3).GetCost(4, 1, owned));
+        Assert.Equal(0, db.Get(3).GetCost(4, 0, owned));
     }
 
     [Theory]
@@ -38,65 +39,65 @@ public class RecipeDataTests
     [InlineData(100, 6247)]
     public void ResearchDiscountUsesTheWidenedFraction(int level, double cost)
     {
-        state.techLevels[7] = 1;
-        Assert.Equal(cost, db.Get(1).GetCost(level));
+        owned.tech[7] = 1;
+        Assert.Equal(cost, db.Get(1).GetCost(level, owned));
     }
 
     [Fact]
     public void DiscountsApplyOnceToABundle()
     {
-        state.techLevels[7] = 1;
+        owned.tech[7] = 1;
         // Rounding each level separately would give 1258.
-        Assert.Equal(1259, db.Get(1).GetCost(1, 10));
+        Assert.Equal(1259, db.Get(1).GetCost(1, 10, owned));
     }
 
     [Fact]
     public void TrophyAndResearchDiscountsMultiplyAndStayInTheirClass()
     {
-        state.trophyLevels[28] = 30;   // red level-ups -65 %
-        state.techLevels[7] = 15;      // red research discount, about -75 %
-        Assert.Equal(575, db.Get(1).GetCost(100));
-        Assert.Equal(116, db.Get(1).GetCost(1, 10));
-        Assert.Equal(125, db.Get(2).GetCost(1));   // a green recipe pays full price
+        owned.trophies[28] = 30;   // red level-ups -65 %
+        owned.tech[7] = 15;      // red research discount, about -75 %
+        Assert.Equal(575, db.Get(1).GetCost(100, owned));
+        Assert.Equal(116, db.Get(1).GetCost(1, 10, owned));
+        Assert.Equal(125, db.Get(2).GetCost(1, owned));   // a green recipe pays full price
     }
 
     [Fact]
     public void OutputPerLevelWithoutResearch()
     {
         RecipeData pretzel = db.Get(1);
-        Assert.Equal(6, pretzel.GetCashPerMinute(1));
-        Assert.Equal(60, pretzel.GetCashPerMinute(10));
-        Assert.Equal(10, pretzel.GetCashPerTap(10));
-        Assert.Equal(6, pretzel.GetCashPerMinute(0));   // level 0 reads as level 1
-        Assert.Equal(42 + 21 * 4, db.Get(6).GetCashPerMinute(5));
+        Assert.Equal(6, pretzel.GetCashPerMinute(1, owned));
+        Assert.Equal(60, pretzel.GetCashPerMinute(10, owned));
+        Assert.Equal(10, pretzel.GetCashPerTap(10, owned));
+        Assert.Equal(6, pretzel.GetCashPerMinute(0, owned));   // level 0 reads as level 1
+        Assert.Equal(42 + 21 * 4, db.Get(6).GetCashPerMinute(5, owned));
     }
 
     [Fact]
     public void ResearchRaisesOutputOfItsClassAndOfAllRecipes()
     {
-        state.techLevels[3] = 2;       // red cash per minute +20 %
-        state.techLevels[1006] = 1;    // blue cash per minute +100 %
-        state.techLevels[1011] = 1;    // everyone's cash per minute +100 %
-        state.techLevels[1] = 1;       // red cash per tap +10 %
-        state.techLevels[11] = 1;      // everyone's cash per tap +1000 %
+        owned.tech[3] = 2;       // red cash per minute +20 %
+        owned.tech[1006] = 1;    // blue cash per minute +100 %
+        owned.tech[1011] = 1;    // everyone's cash per minute +100 %
+        owned.tech[1] = 1;       // red cash per tap +10 %
+        owned.tech[11] = 1;      // everyone's cash per tap +1000 %
         RecipeData red = db.Get(1), green = db.Get(2);
-        Assert.Equal(60 * (1 + 0.2 + 1), red.GetCashPerMinute(10), 9);
-        Assert.Equal(10 * (1 + 0.1 + 10), red.GetCashPerTap(10), 9);
-        Assert.Equal(12 * 2, green.GetCashPerMinute(1), 9);
-        Assert.Equal(2 * 11, green.GetCashPerTap(1), 9);
+        Assert.Equal(60 * (1 + 0.2 + 1), red.GetCashPerMinute(10, owned), 9);
+        Assert.Equal(10 * (1 + 0.1 + 10), red.GetCashPerTap(10, owned), 9);
+        Assert.Equal(12 * 2, green.GetCashPerMinute(1, owned), 9);
+        Assert.Equal(2 * 11, green.GetCashPerTap(1, owned), 9);
     }
 
     [Fact]
     public void RefinePriceGrowsByTwoHundredAndFollowsRefineTrophies()
     {
         RecipeData red = db.Get(1);
-        Assert.Equal(200, red.GetRefineCost(0));
-        Assert.Equal(800, red.GetRefineCost(3));
-        state.trophyLevels[32] = 3;    // red refine cost -11 %
-        state.trophyLevels[33] = 30;   // a blue one, no effect on red
-        Assert.Equal(178, red.GetRefineCost(0));
-        Assert.Equal(712, red.GetRefineCost(3));
-        Assert.Equal(70, db.Get(4).GetRefineCost(0));   // blue: 200 × 0.35
+        Assert.Equal(200, red.GetRefineCost(0, owned));
+        Assert.Equal(800, red.GetRefineCost(3, owned));
+        owned.trophies[32] = 3;    // red refine cost -11 %
+        owned.trophies[33] = 30;   // a blue one, no effect on red
+        Assert.Equal(178, red.GetRefineCost(0, owned));
+        Assert.Equal(712, red.GetRefineCost(3, owned));
+        Assert.Equal(70, db.Get(4).GetRefineCost(0, owned));   // blue: 200 × 0.35
     }
 
     [Theory]

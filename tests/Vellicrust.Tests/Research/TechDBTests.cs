@@ -1,17 +1,20 @@
-using Vellicrust.Economy.State;
-using Vellicrust.Screens.Research;
+// Its tables are aligned by hand, so the formatter leaves this file alone (see .editorconfig), which also
+// takes it for generated code: nullable checking is asked for here by name.
+#nullable enable
+
+using Vellicrust.Economy.Research;
+using Vellicrust.Tests.Support;
 
 namespace Vellicrust.Tests.Research;
 
 public class TechDBTests
 {
-    private readonly TechDB db = TechDB.GetInstance();
-    private readonly MainThread state = MainThread.CreateForTests();
+    private readonly TechDB db = new();
+    private readonly OwnedLevels owned = new();
 
     [Fact]
     public void FourTreesOfTwelve()
     {
-        Assert.Same(db, TechDB.INSTANCE);
         Assert.Equal(48, db.DATABASE.Count);
         for (int classID = 0; classID < 4; classID++)
             for (int index = 1; index <= 12; index++)
@@ -98,19 +101,18 @@ public class TechDBTests
     public void AdditiveBonusReadsThePlayersLevel(int id, int level, double bonus)
     {
         if (level != 0)
-            state.techLevels[id] = level;
-        Assert.Equal(bonus, TechData.GetAdditiveBonus(id), 12);
+            owned.tech[id] = level;
+        Assert.Equal(bonus, db.GetAdditiveBonus(id, owned), 12);
     }
 
     [Fact]
-    public void AdditiveBonusIsZeroWithoutARecordOrAGameState()
+    public void AdditiveBonusIsZeroWithoutARecordOrALevel()
     {
-        state.techLevels[13] = 3;      // not a research item
-        Assert.Equal(0, TechData.GetAdditiveBonus(13));
-        state.techLevels[1] = -2;
-        Assert.Equal(0, TechData.GetAdditiveBonus(1));
-        MainThread.INSTANCE = null;
-        Assert.Equal(0, TechData.GetAdditiveBonus(1));
+        owned.tech[13] = 3;      // not a research item
+        Assert.Equal(0, db.GetAdditiveBonus(13, owned));
+        owned.tech[1] = -2;
+        Assert.Equal(0, db.GetAdditiveBonus(1, owned));
+        Assert.Equal(0, db.GetAdditiveBonus(2, owned));
     }
 
     [Fact]

@@ -1,10 +1,12 @@
-using Vellicrust.Screens.Research;
+using Vellicrust.Economy.Research;
 
 namespace Vellicrust.Tests.Research;
 
 public class TechDataTests
 {
-    private static TechData Item(int id) => TechDB.GetInstance().GetTechData(id)!;
+    private static readonly TechDB Research = new();
+
+    private static TechData Item(int id) => Research.GetTechData(id)!;
 
     [Theory]
     [InlineData(1, 0, "Boosts <sprite=0><color=#A1FF55>Cash per Tap</color> <color=#00FF00>+10%</color> to <sprite=9><color=#FF4545>Red Recipes</color>")]

@@ -1,5 +1,6 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
+using Vellicrust.Testing;
 using Vellicrust.Vacations.Souvenirs;
 
 namespace Vellicrust.Tests.Souvenirs;
@@ -7,6 +8,7 @@ namespace Vellicrust.Tests.Souvenirs;
 public sealed class LootDBTests
 {
     private readonly LootDB db = new();
+    private IRandomSource random = new SequenceRandom();
 
     [Theory]
     [InlineData(1, "Useful Knots", "Book", 1, "Fancy Salt Shaker", "Food", 2)]
@@ -223,20 +225,20 @@ public sealed class LootDBTests
     {
         List<int> pool = db.QUEST_LOOT_IDS[questID];
         int[] draws = Enumerable.Range(0, pool.Count).ToArray();
-        MathLibrary.SetRandomSource(new SequenceRandom(draws));
+        random = new SequenceRandom(draws);
         // One source value per entry of the pool: each is drawn exactly once, whatever its rarity.
-        Assert.Equal(pool, draws.Select(_ => db.RollForLoot(questID)));
-        MathLibrary.SetRandomSource(new SequenceRandom(pool.Count));
-        Assert.Equal(pool[0], db.RollForLoot(questID));
+        Assert.Equal(pool, draws.Select(_ => db.RollForLoot(questID, random)));
+        random = new SequenceRandom(pool.Count);
+        Assert.Equal(pool[0], db.RollForLoot(questID, random));
     }
 
     [Fact]
     public void A_pool_of_one_yields_its_souvenir_without_a_draw()
     {
         var source = new SequenceRandom(5, 0);
-        MathLibrary.SetRandomSource(source);
+        random = source;
         db.QUEST_LOOT_IDS[99] = [751];
-        Assert.Equal(751, db.RollForLoot(99));
+        Assert.Equal(751, db.RollForLoot(99, random));
         Assert.Equal(5, source.Next());
     }
 
@@ -245,7 +247,7 @@ public sealed class LootDBTests
     [InlineData(38)]
     public void A_destination_without_a_pool_yields_nothing(int questID)
     {
-        Assert.Equal(0, db.RollForLoot(questID));
+        Assert.Equal(0, db.RollForLoot(questID, random));
     }
 
     [Theory]

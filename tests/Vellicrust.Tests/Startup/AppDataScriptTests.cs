@@ -1,10 +1,10 @@
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 
 namespace Vellicrust.Tests.Startup;
 
-public sealed class AppDataScriptTests : IDisposable
+public sealed class AppDataScriptTests
 {
     private readonly TestHost host = new();
     private readonly MemoryPreferenceStore preferences = new();
@@ -16,12 +16,6 @@ public sealed class AppDataScriptTests : IDisposable
         Services.preferences = preferences;
         Services.audio = audio;
         Services.urlOpener = opener;
-    }
-
-    public void Dispose()
-    {
-        if (AppDataScript.INSTANCE is { exists: true } app) GameObject.Destroy(app.gameObject);
-        AppDataScript.SFX_ENABLED = AppDataScript.BGM_ENABLED = true;
     }
 
     private static AppDataScript Create() => new GameObject("AppData").AddComponent<AppDataScript>();

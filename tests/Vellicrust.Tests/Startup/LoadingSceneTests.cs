@@ -2,8 +2,9 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Startup;
 using Vellicrust.UI.Navigation;
 
 namespace Vellicrust.Tests.Startup;
@@ -28,13 +29,15 @@ public sealed class LoadingSceneTests
         host.RunFor(0.5);
         Assert.InRange(fade.alpha, 0.4f, 0.6f);
 
-        // The game state builds its catalogues afresh when it initialises.
-        var catalogueBefore = MainThread.GetInstance().recipeDB;
+        // The game state sets up its player afresh when it initialises (a new skill table); its catalogues stay.
+        var catalogues = MainThread.GetInstance().catalogues;
+        var skillsBefore = MainThread.GetInstance().skillDB;
         host.RunFor(2.4);
         Assert.Equal("loading", host.world.scenes.activeSceneName);
-        Assert.Same(catalogueBefore, MainThread.GetInstance().recipeDB);
+        Assert.Same(skillsBefore, MainThread.GetInstance().skillDB);
         host.RunFor(0.2);
-        Assert.NotSame(catalogueBefore, MainThread.GetInstance().recipeDB);
+        Assert.NotSame(skillsBefore, MainThread.GetInstance().skillDB);
+        Assert.Same(catalogues, MainThread.GetInstance().catalogues);
         Assert.Equal("home", host.world.scenes.activeSceneName);
         HistoryTracker tracker = MainThread.GetInstance().historyTracker!;
         // The link the loading scene went to, then the one the home screen appends as it starts.

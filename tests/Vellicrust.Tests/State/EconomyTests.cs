@@ -1,4 +1,4 @@
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Screens.DailyRewards;
@@ -250,16 +250,33 @@ public sealed class EconomyTests
         Assert.Equal(medals, MainThread.GetTotalRecipesMedalBonus(recipes));
 
     [Fact]
+    public void The_bakery_is_for_sale_once_recipe_25_is_unlocked_and_not_before()
+    {
+        for (int id = 1; id <= 24; id++) state.SetRecipeLevel(id, 40);
+        state.SetRecipeLevel(25, 0);   // reached, but never levelled
+        state.cash = 1e9;
+        Assert.False(state.CanSell());
+        var refused = Assert.Throws<InvalidOperationException>(() => state.PerformSoftReset());
+        Assert.Equal("The bakery cannot be sold before recipe 25 is unlocked.", refused.Message);
+        Assert.Equal((0, 0d, 1e9, 40), (state.softResets, state.medals, state.cash, state.GetRecipeLevel(24)));
+
+        state.SetRecipeLevel(25, 1);
+        Assert.True(state.CanSell());
+        state.PerformSoftReset();
+        Assert.Equal(1, state.softResets);
+    }
+
+    [Fact]
     public void Selling_the_bakery_pays_medals_and_keeps_what_outlives_a_sale()
     {
         state.recipeLevels.Clear();
-        for (int id = 1; id <= 25; id++) state.SetRecipeLevel(id, id <= 15 ? 36 : 0);
+        for (int id = 1; id <= 25; id++) state.SetRecipeLevel(id, id <= 15 ? 36 : id == 25 ? 1 : 0);
         state.questsCompleted = 7;
         state.gems = 40;
         state.energy = 10;
         state.UpgradeStuff(4, 1);
         state.cash = 1e9;
-        Assert.Equal(540, state.GetTotalRecipeLevels());
+        Assert.Equal(541, state.GetTotalRecipeLevels());
         Assert.Equal(42, state.GetTotalMedalsOnClaim());
 
         double paid = state.PerformSoftReset();

@@ -1,7 +1,7 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Screens.Popups;
 
 namespace Vellicrust.Tests.State;
@@ -29,7 +29,7 @@ public sealed class GameEventsTests : IDisposable
 
     public void Dispose()
     {
-        GameObject.Destroy(PopupLayer.Find()?.gameObject);
+        GameObject.Destroy(host.world.Find(SharedPopups.LAYER_NAME));
         GameObject.Destroy(state.gameObject);
     }
 

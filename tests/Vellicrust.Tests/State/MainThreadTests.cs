@@ -1,5 +1,6 @@
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
+using Vellicrust.Testing;
 
 namespace Vellicrust.Tests.State;
 

@@ -1,7 +1,7 @@
-using Vellicrust.Platform.Testing;
 using Vellicrust.Economy.State;
+using Vellicrust.Economy.Store;
 using Vellicrust.Platform;
-using Vellicrust.Screens.Store;
+using Vellicrust.Testing;
 
 namespace Vellicrust.Tests.Store;
 
@@ -58,7 +58,7 @@ public sealed class IapProcessTests
             state.bTutorialMode = false;
             state.gems = 3;
             state.bMustSaveData = true;
-            IapData.Process(7);
+            IapData.Process(state, 7);
             Assert.Equal(3, state.gems);
             Assert.False(state.bMustSaveData);
             Assert.True(File.Exists(state.GetSaveFilePath()));

@@ -1,6 +1,7 @@
-using Vellicrust.Platform.Testing;
 using Vellicrust.Economy.State;
+using Vellicrust.Economy.Store;
 using Vellicrust.Platform;
+using Vellicrust.Testing;
 using Vellicrust.Screens.Store;
 
 namespace Vellicrust.Tests.Store;
@@ -130,7 +131,7 @@ public sealed class PurchaseTests
     public void A_purchase_delivered_before_any_was_started_grants_and_saves_silently()
     {
         using var game = new StoreFixture(new ScriptedShop());
-        var pack = PurchaseManager.m_StoreController!.FindProduct(IapDB.GetInstance().GetProductID(4)!)!;
+        var pack = PurchaseManager.m_StoreController!.FindProduct(new IapDB().GetProductID(4)!)!;
 
         game.manager.ProcessPurchase(pack);
         game.manager.OnPurchaseFailed(pack, PurchaseFailureReason.Unknown);

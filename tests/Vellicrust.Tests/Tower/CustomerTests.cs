@@ -2,7 +2,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Tower;
 using Xunit;
 

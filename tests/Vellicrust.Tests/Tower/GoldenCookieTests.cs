@@ -3,6 +3,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.Testing;
 using Vellicrust.Tests.Economy.Media;
 using Vellicrust.Tower;
 

@@ -13,7 +13,7 @@ public sealed class HomeEventsTests
     public void A_home_screen_left_behind_by_a_scene_change_is_no_longer_told_and_the_new_one_is()
     {
         using var game = new HomeFixture();
-        game.host.world.scenes.Register("plain", root => new GameObject("Content", root));
+        game.host.world.scenes.Register("plain", root => _ = new GameObject("Content", root));
         HomeScript first = game.home;
         string firstCash = first.cashText!.text;
         float firstBar = first.cashFillBar!.fillAmount;
@@ -33,7 +33,7 @@ public sealed class HomeEventsTests
         HomeScript second = game.home;
         Assert.NotSame(first, second);
         game.state.Tap();
-        Assert.Equal("$" + MathLibrary.formatLongCurrency(game.state.cash), second.cashText!.text);
+        Assert.Equal("$51", second.cashText!.text);
         Assert.Equal(firstCash, first.cashText.text);
     }
 
@@ -50,7 +50,7 @@ public sealed class HomeEventsTests
     public void A_refused_purchase_reaches_the_message_popup_with_its_text_on_every_home_screen()
     {
         using var game = new HomeFixture();
-        game.host.world.scenes.Register("plain", root => new GameObject("Content", root));
+        game.host.world.scenes.Register("plain", root => _ = new GameObject("Content", root));
         for (int visit = 0; visit < 2; visit++)
         {
             game.state.cash = 0;

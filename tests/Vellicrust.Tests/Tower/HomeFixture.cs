@@ -3,7 +3,7 @@ using System.Numerics;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Tower;
 

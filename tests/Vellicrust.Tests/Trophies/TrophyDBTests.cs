@@ -1,6 +1,10 @@
+// Its tables are aligned by hand, so the formatter leaves this file alone (see .editorconfig), which also
+// takes it for generated code: nullable checking is asked for here by name.
+#nullable enable
+
 using System.Text.RegularExpressions;
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.State;
+using Vellicrust.Tests.Support;
 using Vellicrust.Vacations.Trophies;
 
 namespace Vellicrust.Tests.Trophies;
@@ -8,7 +12,7 @@ namespace Vellicrust.Tests.Trophies;
 public sealed class TrophyDBTests
 {
     private readonly TrophyDB db = new();
-    private readonly MainThread state = MainThread.CreateForTests();
+    private readonly OwnedLevels owned = new();
 
     [Theory]
     //          id  name                         type sub max  base  step
@@ -62,24 +66,23 @@ public sealed class TrophyDBTests
         Assert.Equal(Enumerable.Range(1, 35), db.TROPHIES_BY_TYPE.Values.SelectMany(ids => ids).Order());
         Assert.All(db.TROPHIES_BY_TYPE, pair => Assert.All(pair.Value, id =>
             Assert.Equal(pair.Key, db.GetTrophyData(id)!.type + ":" + db.GetTrophyData(id)!.subType)));
-        Assert.Same(TrophyDB.GetInstance(), TrophyDB.INSTANCE);
     }
 
     [Fact]
     public void PowerSumsTheOwnedTrophiesOfAPair()
     {
-        Assert.Equal(0, db.GetTrophyPower(0, 0));
-        state.trophyLevels[1] = 1;
-        state.trophyLevels[2] = 3;
-        state.trophyLevels[4] = 5;     // another pair
-        Assert.Equal(3.5, db.GetTrophyPower(0, 0));
-        state.trophyLevels[27] = 2;
-        Assert.Equal(1.25, db.GetTrophyPower(8, 6));
-        state.trophyLevels[28] = 30;
-        Assert.Equal(0.65, db.GetTrophyPower(1, 2), 12);
-        Assert.Equal(0, db.GetTrophyPower(5, 4));
-        state.trophyLevels[6] = 0;     // an entry without a level counts for nothing
-        Assert.Equal(0, db.GetTrophyPower(9, 7));
+        Assert.Equal(0, db.GetTrophyPower(0, 0, owned));
+        owned.trophies[1] = 1;
+        owned.trophies[2] = 3;
+        owned.trophies[4] = 5;     // another pair
+        Assert.Equal(3.5, db.GetTrophyPower(0, 0, owned));
+        owned.trophies[27] = 2;
+        Assert.Equal(1.25, db.GetTrophyPower(8, 6, owned));
+        owned.trophies[28] = 30;
+        Assert.Equal(0.65, db.GetTrophyPower(1, 2, owned), 12);
+        Assert.Equal(0, db.GetTrophyPower(5, 4, owned));
+        owned.trophies[6] = 0;     // an entry without a level counts for nothing
+        Assert.Equal(0, db.GetTrophyPower(9, 7, owned));
     }
 
     [Theory]
@@ -95,7 +98,7 @@ public sealed class TrophyDBTests
     [InlineData(8, 334)]
     [InlineData(9, 517)]
     [InlineData(10, 801)]
-    public void PriceOfANewTrophy(int owned, double cost) => Assert.Equal(cost, db.GetNextTrophyCost(owned));
+    public void PriceOfANewTrophy(int owned, double cost) => Assert.Equal(cost, TrophyDB.GetNextTrophyCost(owned));
 
     [Theory]
     //          level  upgrade  refund
@@ -134,12 +137,11 @@ public sealed class TrophyDBTests
     [InlineData(4,    new[] { 5, 6, 7 }, 8)]     // the first unowned one at or after the start
     [InlineData(3,    new[] { 5, 6, 7 }, 4)]
     [InlineData(34,   new[] { 35, 1 },   2)]     // wraps from the last to the first
-    public void RollStartsAtADrawnTrophyAndSkipsOwnedOnes(int draw, int[] owned, int expected)
+    public void RollStartsAtADrawnTrophyAndSkipsOwnedOnes(int draw, int[] held, int expected)
     {
-        foreach (int id in owned)
-            state.trophyLevels[id] = 1;
-        MathLibrary.SetRandomSource(new SequenceRandom(draw));
-        Assert.Equal(expected, db.RollForTrophy());
+        foreach (int id in held)
+            owned.trophies[id] = 1;
+        Assert.Equal(expected, db.RollForTrophy(owned, new SequenceRandom(draw)));
     }
 
     [Theory]
@@ -149,17 +151,15 @@ public sealed class TrophyDBTests
     public void WithOneTrophyLeftEveryDrawFindsIt(int draw)
     {
         for (int id = 1; id <= 34; id++)
-            state.trophyLevels[id] = 2;
-        MathLibrary.SetRandomSource(new SequenceRandom(draw));
-        Assert.Equal(35, db.RollForTrophy());
+            owned.trophies[id] = 2;
+        Assert.Equal(35, db.RollForTrophy(owned, new SequenceRandom(draw)));
     }
 
     [Fact]
     public void WithEveryTrophyOwnedTheRollFindsNone()
     {
         for (int id = 1; id <= 35; id++)
-            state.trophyLevels[id] = 1;
-        MathLibrary.SetRandomSource(new SequenceRandom(12));
-        Assert.Equal(0, db.RollForTrophy());
+            owned.trophies[id] = 1;
+        Assert.Equal(0, db.RollForTrophy(owned, new SequenceRandom(12)));
     }
 }

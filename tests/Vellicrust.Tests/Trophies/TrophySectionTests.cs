@@ -1,6 +1,7 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Screens.Popups;
+using Vellicrust.Testing;
 using Vellicrust.Tests.More;
 using Vellicrust.Vacations.Trophies;
 
@@ -103,7 +104,7 @@ public sealed class TrophySectionTests
             for (int trophyID = 1; trophyID <= owned; trophyID++) state.UpgradeTrophy(trophyID, 1);
             state.medals = price + 7;
         });
-        Assert.Equal(price, TrophyDB.GetInstance().GetNextTrophyCost(owned));
+        Assert.Equal(price, TrophyDB.GetNextTrophyCost(owned));
         Assert.Equal(shown, game.trophies.newTrophyCostText!.text);
 
         game.trophies.AddNewTrophy();

@@ -1,4 +1,5 @@
 using Vellicrust.Economy.State;
+using Vellicrust.Testing;
 
 namespace Vellicrust.Tests.Trophies;
 

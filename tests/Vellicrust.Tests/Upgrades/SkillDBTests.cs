@@ -1,6 +1,7 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Platform;
+using Vellicrust.Testing;
 using Vellicrust.Upgrades;
 
 namespace Vellicrust.Tests.Upgrades;
@@ -10,7 +11,11 @@ public sealed class SkillDBTests
     private readonly FixedClock clock = new(new DateTime(2026, 3, 14, 9, 26, 53));
     private readonly SkillDB db = new();
 
-    public SkillDBTests() => MathLibrary.SetClock(clock);
+    public SkillDBTests()
+    {
+        World.Current = new World();
+        MathLibrary.SetClock(clock);
+    }
 
     [Theory]
     [InlineData(1, "quick Sell", 100_000d, 1.25d, 60)]
@@ -137,6 +142,7 @@ public sealed class SkillDBTests
         SkillDB skills = state.skillDB;
         skills.Upgrade(SkillData.SKILL_ID_QUICK_SELL, 3);
         skills.ApplyCooldown(SkillData.SKILL_ID_QUICK_SELL);
+        state.SetRecipeLevel(25, 1);
         state.PerformSoftReset();
         Assert.Empty(skills.skillLevels);
         Assert.Empty(skills.skillCooldowns);

@@ -1,4 +1,5 @@
 using Vellicrust.Economy.State;
+using Vellicrust.Testing;
 using Vellicrust.Upgrades;
 
 namespace Vellicrust.Tests.Upgrades;
@@ -65,7 +66,7 @@ public class StuffDBTests
     public void Time_boost_is_current_income_over_the_time_rounded_half_to_even(double cashPerTick, double seconds, double expected)
     {
         game.cashPerTick = cashPerTick;
-        Assert.Equal(expected, StuffDB.ComputeTimeBoost(seconds));
+        Assert.Equal(expected, StuffDB.ComputeTimeBoost(seconds, game.GetCashPerMinute()));
     }
 
     [Theory]
@@ -84,7 +85,7 @@ public class StuffDBTests
     public void Descriptions(int id, int level, string expected)
     {
         game.cashPerTick = 10;
-        Assert.Equal(expected, db.GetStuffData(id)!.GetDesc(level));
+        Assert.Equal(expected, db.GetStuffData(id)!.GetDesc(level, game.GetCashPerMinute()));
     }
 
     [Theory]
@@ -108,9 +109,9 @@ public class StuffDBTests
     {
         StuffData boost = db.GetStuffData(StuffData.STUFF_ID_TIME_BOOST_1)!;
         game.cashPerTick = 0;
-        Assert.EndsWith("+$0<sprite=0></color>)", boost.GetDesc(1));
+        Assert.EndsWith("+$0<sprite=0></color>)", boost.GetDesc(1, game.GetCashPerMinute()));
         game.cashPerTick = 20;
-        Assert.EndsWith("+$172,800<sprite=0></color>)", boost.GetDesc(1));
+        Assert.EndsWith("+$172,800<sprite=0></color>)", boost.GetDesc(1, game.GetCashPerMinute()));
     }
 
     [Fact]

@@ -2,9 +2,8 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Screens.Popups;
-using Vellicrust.UI.Sections;
 using Vellicrust.Upgrades.Menus;
 
 namespace Vellicrust.Tests.Upgrades;
@@ -35,9 +34,8 @@ public class UpgradesFixture : IDisposable
 
     public void Dispose()
     {
+        // Parked rows belong to this test's world, which goes with the test: the pools never hand them on.
         GameObject.Destroy(screens.gameObject);
-        // Parked rows belong to this test's world; gone, the pools never hand them to the next test.
-        GameObject.Destroy(PoolParking.holder);
         GameObject.Destroy(state.gameObject);
         GameObject.Destroy(assets.gameObject);
         GC.SuppressFinalize(this);

@@ -1,13 +1,16 @@
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.State;
+using Vellicrust.Economy.Catalogues;
+using Vellicrust.Economy.Research;
+using Vellicrust.Tests.Support;
 using Vellicrust.Vacations;
 
 namespace Vellicrust.Tests.Vacations;
 
 public sealed class QuestDBTests
 {
-    private readonly MainThread game = MainThread.CreateForTests();
-    private readonly QuestDB db = new();
+    private readonly OwnedLevels owned = new();
+    private readonly QuestDB db = new GameCatalogues().destinations;
+    private IRandomSource random = new SequenceRandom();
 
     [Theory]
     [InlineData(1, "Shanghai, China", 3, 1, 0, 3d, 300d)]
@@ -55,7 +58,7 @@ public sealed class QuestDBTests
         // Every trip costs at least 3 tickets, so the one-ticket floor never shows.
         Assert.Equal(energyCost, quest.GetCost());
         // Without research a trip lasts its catalogue time.
-        Assert.Equal(duration, quest.GetDuration());
+        Assert.Equal(duration, quest.GetDuration(owned));
     }
 
     [Fact]
@@ -79,9 +82,9 @@ public sealed class QuestDBTests
     [Fact]
     public void Ticket_price_is_never_below_one()
     {
-        Assert.Equal(1d, new QuestData(99, "x", 0, 1, 0, 0, 60).GetCost());
-        Assert.Equal(1d, new QuestData(99, "x", 0, 1, 0, -4, 60).GetCost());
-        Assert.Equal(2.5d, new QuestData(99, "x", 0, 1, 0, 2.5, 60).GetCost());
+        Assert.Equal(1d, new QuestData(99, "x", 0, 1, 0, 0, 60, new TechDB()).GetCost());
+        Assert.Equal(1d, new QuestData(99, "x", 0, 1, 0, -4, 60, new TechDB()).GetCost());
+        Assert.Equal(2.5d, new QuestData(99, "x", 0, 1, 0, 2.5, 60, new TechDB()).GetCost());
     }
 
     // Trip-time research is index 10 of each class tree: 0.1 at level 1, +0.05 per further level.
@@ -95,16 +98,16 @@ public sealed class QuestDBTests
     [InlineData(19, 10, 40, 15d)]      // a bonus above 1 never makes a trip negative
     public void Research_shortens_trips_of_its_class_down_to_15_seconds(int questID, int techID, int techLevel, double seconds)
     {
-        game.UpgradeTech(techID, techLevel);
-        Assert.Equal(seconds, db.GetQuestData(questID)!.GetDuration());
+        owned.tech[techID] = techLevel;
+        Assert.Equal(seconds, db.GetQuestData(questID)!.GetDuration(owned));
     }
 
     [Fact]
     public void Research_of_another_class_leaves_a_trip_alone()
     {
-        game.UpgradeTech(1010, 3);        // blue tree
-        Assert.Equal(300d, db.GetQuestData(19)!.GetDuration());      // red
-        Assert.Equal(1500d * 0.8, db.GetQuestData(13)!.GetDuration()); // blue
+        owned.tech[1010] = 3;        // blue tree
+        Assert.Equal(300d, db.GetQuestData(19)!.GetDuration(owned));      // red
+        Assert.Equal(1500d * 0.8, db.GetQuestData(13)!.GetDuration(owned)); // blue
     }
 
     // r is drawn from 0..1000, then a destination index of the drawn rarity (0 picks the first).
@@ -129,8 +132,8 @@ public sealed class QuestDBTests
     [InlineData(0d, 0, 1)]
     public void Rarity_thresholds_out_of_1001(double estMaxEnergy, int roll, int rarity)
     {
-        MathLibrary.SetRandomSource(new SequenceRandom(roll, 0));
-        QuestData quest = db.RollForQuest(estMaxEnergy);
+        random = new SequenceRandom(roll, 0);
+        QuestData quest = db.RollForQuest(estMaxEnergy, random);
         Assert.Equal(rarity, quest.rarity);
         Assert.Equal(db.QUEST_RARITIES[rarity][0], quest.questID);
     }
@@ -139,8 +142,8 @@ public sealed class QuestDBTests
     public void Rarity_draw_has_1001_outcomes()
     {
         // 1001 wraps to 0, the first special value.
-        MathLibrary.SetRandomSource(new SequenceRandom(1001, 0));
-        Assert.Equal(QuestData.RARITY_SPECIAL, db.RollForQuest(100d).rarity);
+        random = new SequenceRandom(1001, 0);
+        Assert.Equal(QuestData.RARITY_SPECIAL, db.RollForQuest(100d, random).rarity);
     }
 
     [Theory]
@@ -152,11 +155,11 @@ public sealed class QuestDBTests
     {
         List<int> ids = db.QUEST_RARITIES[rarity];
         int[] draws = Enumerable.Range(0, ids.Count).ToArray();
-        MathLibrary.SetRandomSource(new SequenceRandom(draws));
+        random = new SequenceRandom(draws);
         // Consecutive source values walk through the whole list once, one destination each.
-        Assert.Equal(ids, draws.Select(_ => db.RollForQuest(rarity)!.questID));
-        MathLibrary.SetRandomSource(new SequenceRandom(ids.Count));
-        Assert.Equal(ids[0], db.RollForQuest(rarity)!.questID);
+        Assert.Equal(ids, draws.Select(_ => db.RollForQuest(rarity, random)!.questID));
+        random = new SequenceRandom(ids.Count);
+        Assert.Equal(ids[0], db.RollForQuest(rarity, random)!.questID);
     }
 
     [Theory]
@@ -164,21 +167,21 @@ public sealed class QuestDBTests
     [InlineData(-1)]
     public void A_rarity_without_destinations_yields_none(int rarity)
     {
-        Assert.Null(db.RollForQuest(rarity));
+        Assert.Null(db.RollForQuest(rarity, random));
     }
 
     [Fact]
     public void Estimates_below_100_never_reach_special_and_below_50_never_rare()
     {
         var source = new SequenceRandom();
-        MathLibrary.SetRandomSource(source);
+        random = source;
         var seen = new Dictionary<double, HashSet<int>> { [100d] = [], [99.9d] = [], [49.9d] = [] };
         for (int roll = 0; roll <= 1000; roll++)
         {
             foreach (var (estimate, rarities) in seen)
             {
                 source.Enqueue(roll, roll);
-                rarities.Add(db.RollForQuest(estimate).rarity);
+                rarities.Add(db.RollForQuest(estimate, random).rarity);
             }
         }
         Assert.Equal(new[] { 0, 1, 2, 3 }, seen[100d].Order());

@@ -1,5 +1,6 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
+using Vellicrust.Testing;
 using Vellicrust.Vacations;
 using Vellicrust.Vacations.Souvenirs;
 

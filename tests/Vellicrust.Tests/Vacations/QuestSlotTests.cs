@@ -1,4 +1,4 @@
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.State;

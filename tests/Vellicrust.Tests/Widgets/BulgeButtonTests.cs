@@ -1,5 +1,5 @@
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Platform.UI;
 using Vellicrust.UI.Widgets;
 

@@ -22,12 +22,6 @@ public static class MathLibrary
 
     private static IRandomSource Random => Game.Random;
 
-    /// <summary>Replaces the running game's wall clock (null restores the device's clock).</summary>
-    public static void SetClock(IClock? replacement) => Game.Clock = replacement;
-
-    /// <summary>Replaces the running game's random source (null restores a fresh clock-seeded generator).</summary>
-    public static void SetRandomSource(IRandomSource? replacement) => Game.Random = replacement;
-
     /// <summary>Local date and time as the game sees it.</summary>
     public static DateTime GetLocalNow() => Game.Clock.Now;
 
@@ -145,10 +139,13 @@ public static class MathLibrary
     }
 
     /// <summary>A whole number from the smaller to the larger bound, both included.</summary>
-    public static int Randomize(int min, int max)
+    public static int Randomize(int min, int max) => Randomize(Random, min, max);
+
+    /// <summary>A whole number from the smaller to the larger bound, both included, drawn from this source.</summary>
+    public static int Randomize(IRandomSource random, int min, int max)
     {
         long lo = Math.Min(min, max), hi = Math.Max(min, max);
-        return (int)(lo + Random.Next() % (hi - lo + 1));
+        return (int)(lo + random.Next() % (hi - lo + 1));
     }
 
     public static float Randomize(float min, float max)

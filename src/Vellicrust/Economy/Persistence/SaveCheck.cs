@@ -1,6 +1,6 @@
 using Vellicrust.Economy.Recipes;
+using Vellicrust.Economy.Research;
 using Vellicrust.Economy.State;
-using Vellicrust.Screens.Research;
 using Vellicrust.Upgrades;
 using Vellicrust.Vacations;
 using Vellicrust.Vacations.Souvenirs;
@@ -59,7 +59,7 @@ public sealed class SaveCheck
 
     /// <summary>The check with the catalogues the game state holds.</summary>
     public static SaveCheck For(MainThread state, double now) =>
-        new(state.recipeDB, state.stuffDB, state.skillDB, state.trophyDB, state.lootDB, TechDB.GetInstance(),
+        new(state.recipeDB, state.stuffDB, state.skillDB, state.trophyDB, state.lootDB, state.techDB,
             state.questDB, now);
 
     /// <summary>

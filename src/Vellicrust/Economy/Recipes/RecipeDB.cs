@@ -1,5 +1,9 @@
-using Vellicrust.Economy.Media;
-using Vellicrust.Platform;
+// Its tables are aligned by hand, so the formatter leaves this file alone (see .editorconfig), which also
+// takes it for generated code: nullable checking is asked for here by name.
+#nullable enable
+
+using Vellicrust.Economy.Research;
+using Vellicrust.Vacations.Trophies;
 
 namespace Vellicrust.Economy.Recipes;
 
@@ -18,8 +22,14 @@ public sealed class RecipeDB
     /// <summary>Recipe identifier → record.</summary>
     public readonly IReadOnlyDictionary<int, RecipeData> DATABASE;
 
-    public RecipeDB()
+    private readonly TrophyDB trophies;
+    private readonly TechDB research;
+
+    /// <summary>The recipes, discounted and boosted by the owned levels of these trophies and research items.</summary>
+    public RecipeDB(TrophyDB trophies, TechDB research)
     {
+        this.trophies = trophies;
+        this.research = research;
         DATABASE = database;
         // The growth factors are single-precision numbers on purpose: prices are computed with
         // their widened values (1.05f is 1.0499999523162842), and the rounding of late levels shows it.
@@ -105,22 +115,6 @@ public sealed class RecipeDB
     public RecipeData Get(int recipeID) =>
         database.TryGetValue(recipeID, out RecipeData? data) ? data : database[1];
 
-    /// <summary>The recipe's portrait from the asset registry; the unknown dish for an identifier outside 1 … 75.</summary>
-    public Sprite GetPortrait(int recipeID) => AssetManager.GetInstance().recipeAssets.Get(recipeID);
-
-    /// <summary>The class's recipe icon from the asset registry; anything but blue, green or pink is red.</summary>
-    public static Sprite GetClassIcon(int classID)
-    {
-        AssetManager assets = AssetManager.GetInstance();
-        return classID switch
-        {
-            RecipeData.CLASS_BLUE_RECIPES => assets.iconBlueRecipe,
-            RecipeData.CLASS_GREEN_RECIPES => assets.iconGreenRecipe,
-            RecipeData.CLASS_PINK_RECIPES => assets.iconPinkRecipe,
-            _ => assets.iconRedRecipe,
-        };
-    }
-
     /// <summary>Inline icon tag of a colour class; anything but blue, green or pink is red.</summary>
     public static string GetClassFont(int classID) => classID switch
     {
@@ -158,6 +152,6 @@ public sealed class RecipeDB
     {
         database.Add(id, new RecipeData(id, name, classID, baseCost, costGrowthPow, costGrowthFlat,
             coinsPerMinute, coinsPerMinuteGrowthFlat, coinsPerTap, coinsPerTap, recipeIDReq, recipeLevelReq,
-            floorIDReq: (id + 4) / 5, unlockCost, souvenirIDs: [10 * id + 1, 10 * id + 2]));
+            floorIDReq: (id + 4) / 5, unlockCost, souvenirIDs: [10 * id + 1, 10 * id + 2], trophies, research));
     }
 }

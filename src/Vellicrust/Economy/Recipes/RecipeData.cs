@@ -1,6 +1,7 @@
+using Vellicrust.Economy.Catalogues;
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Research;
 using Vellicrust.Platform;
-using Vellicrust.Screens.Research;
 using Vellicrust.Vacations.Trophies;
 
 namespace Vellicrust.Economy.Recipes;
@@ -60,11 +61,17 @@ public sealed class RecipeData
     public readonly double unlockCost;
     public readonly IReadOnlyList<int> souvenirIDs;
 
+    // The catalogues whose owned levels discount and boost this recipe.
+    private readonly TrophyDB trophies;
+    private readonly TechDB research;
+
     public RecipeData(int recipeID, string name, int classID, double baseCost, double costGrowthPow,
         double costGrowthFlat, double baseCoinsPerMinute, double coinsPerMinuteGrowthFlat,
         double baseCoinsPerTap, double coinsPerTapGrowthFlat, int recipeIDReq, int recipeLevelReq,
-        int floorIDReq, double unlockCost, IReadOnlyList<int> souvenirIDs)
+        int floorIDReq, double unlockCost, IReadOnlyList<int> souvenirIDs, TrophyDB trophies, TechDB research)
     {
+        this.trophies = trophies;
+        this.research = research;
         this.recipeID = recipeID;
         this.name = name;
         this.classID = classID;
@@ -85,38 +92,38 @@ public sealed class RecipeData
     public static int GetMaxLevel(int refineLevel) => 100 + 100 * refineLevel;
 
     /// <summary>Cash price of the level-up from <paramref name="level"/> to the next.</summary>
-    public double GetCost(int level) => ApplyCostReductions(GetListCost(level));
+    public double GetCost(int level, IOwnedLevels owned) => ApplyCostReductions(GetListCost(level), owned);
 
     /// <summary>The level-up from <paramref name="level"/> before the trophy and research discounts.</summary>
     public double GetListCost(int level) => GetCostValue(baseCost, costGrowthPow, costGrowthFlat, level + 1);
 
     /// <summary>Cash price of <paramref name="purchaseMultiplier"/> level-ups in a row from <paramref name="level"/>.</summary>
-    public double GetCost(int level, int purchaseMultiplier)
+    public double GetCost(int level, int purchaseMultiplier, IOwnedLevels owned)
     {
         double sum = 0;
         for (int i = 0; i < purchaseMultiplier; i++)
             sum += GetCostValue(baseCost, costGrowthPow, costGrowthFlat, level + i + 1);
         // Trophy and research discounts apply once to the whole bundle, not per level.
-        return ApplyCostReductions(sum);
+        return ApplyCostReductions(sum, owned);
     }
 
-    public double GetCashPerMinute(int level) =>
+    public double GetCashPerMinute(int level, IOwnedLevels owned) =>
         GetLevelValue(baseCoinsPerMinute, coinsPerMinuteGrowthFlat, level)
-        * (1 + TechData.GetAdditiveBonus(TechData.GetClassTechID(3, classID))
-             + TechData.GetAdditiveBonus(TechData.GetClassTechID(6, classID))
-             + TechData.GetAdditiveBonus(TechData.GetClassTechID(12, classID))
-             + TechData.GetAdditiveBonus(1011));
+        * (1 + Research(TechData.TECH_TYPE_CPM_PLUS_1, owned)
+             + Research(TechData.TECH_TYPE_CPM_PLUS_2, owned)
+             + Research(TechData.TECH_TYPE_CPM_PLUS_3, owned)
+             + research.GetAdditiveBonus(TechData.TECH_TYPE_CPM_PLUS_ALL, owned));
 
-    public double GetCashPerTap(int level) =>
+    public double GetCashPerTap(int level, IOwnedLevels owned) =>
         GetLevelValue(baseCoinsPerTap, coinsPerTapGrowthFlat, level)
-        * (1 + TechData.GetAdditiveBonus(TechData.GetClassTechID(1, classID))
-             + TechData.GetAdditiveBonus(TechData.GetClassTechID(5, classID))
-             + TechData.GetAdditiveBonus(TechData.GetClassTechID(8, classID))
-             + TechData.GetAdditiveBonus(11));
+        * (1 + Research(TechData.TECH_TYPE_TAP_PLUS_1, owned)
+             + Research(TechData.TECH_TYPE_TAP_PLUS_2, owned)
+             + Research(TechData.TECH_TYPE_TAP_PLUS_3, owned)
+             + research.GetAdditiveBonus(TechData.TECH_TYPE_TAP_PLUS_ALL, owned));
 
     /// <summary>Tokens of the recipe's class for the next refine; <paramref name="refineLevel"/> is the current one.</summary>
-    public double GetRefineCost(int refineLevel) =>
-        Math.Round((1 - TrophyDB.GetInstance().GetTrophyPower(TrophyType, TrophyData.SUBTYPE_RECIPE_REFINE_COST))
+    public double GetRefineCost(int refineLevel, IOwnedLevels owned) =>
+        Math.Round((1 - trophies.GetTrophyPower(TrophyType, TrophyData.SUBTYPE_RECIPE_REFINE_COST, owned))
                    * (200 + 200 * refineLevel), MidpointRounding.ToEven);
 
     /// <summary>The larger of a geometric and a linear curve, rounded up: cheap early levels grow linearly, late ones geometrically.</summary>
@@ -170,8 +177,12 @@ public sealed class RecipeData
         : TrophyData.TYPE_BOOST_ALL_RED_RECIPES;
 
     /// <summary>A cash price after the trophy and research discounts on this recipe's level-ups.</summary>
-    public double ApplyCostReductions(double cost) =>
+    public double ApplyCostReductions(double cost, IOwnedLevels owned) =>
         Math.Round(cost
-                   * (1 - TrophyDB.GetInstance().GetTrophyPower(TrophyType, TrophyData.SUBTYPE_RECIPE_UPGRADE_COST))
-                   * (1 - TechData.GetAdditiveBonus(TechData.GetClassTechID(7, classID))), MidpointRounding.ToEven);
+                   * (1 - trophies.GetTrophyPower(TrophyType, TrophyData.SUBTYPE_RECIPE_UPGRADE_COST, owned))
+                   * (1 - Research(TechData.TECH_TYPE_DISCOUNT, owned)), MidpointRounding.ToEven);
+
+    /// <summary>The bonus of an item of this recipe's class tree.</summary>
+    private double Research(int index, IOwnedLevels owned) =>
+        research.GetAdditiveBonus(TechData.GetClassTechID(index, classID), owned);
 }

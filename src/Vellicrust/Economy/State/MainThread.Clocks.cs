@@ -12,6 +12,9 @@ public partial class MainThread
     private const double DAY_SECONDS = 86400;
     private const double MIN_OFFLINE_SECONDS = 60;
 
+    /// <summary>This game's random source, from which every draw of the catalogues is made.</summary>
+    public IRandomSource random => world.context.Get<ClockAndRandom>().Random;
+
     /// <summary>Adds the tickets regenerated since the last counted step; steps fall on multiples of 120 s.</summary>
     public void ComputeEnergy()
     {
@@ -69,7 +72,7 @@ public partial class MainThread
         cash = SoundAmount.Bound(cash + coins);
         ShowPopupMessage("Offline Earnings",
             "You were offline for <color=#FF00FF>" + MathLibrary.formatWordedTime(seconds) + "</color>"
-            + ". While you were away, your bakery made <sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">$"
+            + ". While you were away, your bakery made " + AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">$"
             + MathLibrary.formatLongCurrency(coins) + "</color>!");
         AssetManager.PlayBuySFX();
         lastOnline = now;

@@ -1,5 +1,5 @@
 using Vellicrust.Economy.Recipes;
-using Vellicrust.Screens.Research;
+using Vellicrust.Economy.Research;
 using Vellicrust.Vacations.Souvenirs;
 using Vellicrust.Vacations.Trophies;
 
@@ -37,12 +37,12 @@ public partial class MainThread
 
         maxEnergy = BASE_ENERGY
             + Math.Round(GetStuffPower(STUFF_GOLDEN_TICKET))
-            + Math.Round(trophyDB.GetTrophyPower(9, 7))
-            + Math.Round(TechData.GetAdditiveBonus(2011))
-            + Math.Round(TechData.GetAdditiveBonus(TechData.GetClassTechID(2, 0)))
-            + Math.Round(TechData.GetAdditiveBonus(TechData.GetClassTechID(2, 1)))
-            + Math.Round(TechData.GetAdditiveBonus(TechData.GetClassTechID(2, 2)))
-            + Math.Round(TechData.GetAdditiveBonus(TechData.GetClassTechID(2, 3)));
+            + Math.Round(GetTrophyPower(TrophyData.TYPE_BOOST_MAX_TICKETS, TrophyData.SUBTYPE_MAX_TICKETS))
+            + Math.Round(GetResearchBonus(TechData.TECH_TYPE_TICKETS_PLUS_2))
+            + Math.Round(GetResearchBonus(TechData.GetClassTechID(TechData.TECH_TYPE_TICKETS_PLUS, RecipeData.CLASS_RED_RECIPES)))
+            + Math.Round(GetResearchBonus(TechData.GetClassTechID(TechData.TECH_TYPE_TICKETS_PLUS, RecipeData.CLASS_BLUE_RECIPES)))
+            + Math.Round(GetResearchBonus(TechData.GetClassTechID(TechData.TECH_TYPE_TICKETS_PLUS, RecipeData.CLASS_GREEN_RECIPES)))
+            + Math.Round(GetResearchBonus(TechData.GetClassTechID(TechData.TECH_TYPE_TICKETS_PLUS, RecipeData.CLASS_PINK_RECIPES)));
 
         if (bSave) bMustSaveData = true;
         events.RaiseIncomeRecalculated();
@@ -53,7 +53,7 @@ public partial class MainThread
     public double GetRecipeCashPerMinute(int recipeID, int level)
     {
         RecipeData recipe = recipeDB.Get(recipeID);
-        return RecipeIncome(recipe, recipe.GetCashPerMinute(level), level, LootData.POWER_IDLE, 7, 1);
+        return RecipeIncome(recipe, recipe.GetCashPerMinute(level, this), level, LootData.POWER_IDLE, 7, 1);
     }
 
     public double GetRecipeCashPerTap(int recipeID) => GetRecipeCashPerTap(recipeID, GetRecipeLevel(recipeID));
@@ -61,7 +61,7 @@ public partial class MainThread
     public double GetRecipeCashPerTap(int recipeID, int level)
     {
         RecipeData recipe = recipeDB.Get(recipeID);
-        return RecipeIncome(recipe, recipe.GetCashPerTap(level), level, LootData.POWER_TAP, 6, 0);
+        return RecipeIncome(recipe, recipe.GetCashPerTap(level, this), level, LootData.POWER_TAP, 6, 0);
     }
 
     public double GetTotalRecipeLevels()
@@ -80,7 +80,7 @@ public partial class MainThread
         double stuff = hasClass ? 1 + GetStuffPower(2 * c + stuffOffset) : 1;
         double perk = RecipeData.GetTotalPerkMultiplier(level);
         double x = baseIncome * (perk + 1 + SouvenirBonus(recipe.recipeID, lootPower));
-        double trophies = trophyDB.GetTrophyPower(0, trophySubType) + (hasClass ? trophyDB.GetTrophyPower(c + 1, trophySubType) : 0);
+        double trophies = GetTrophyPower(TrophyData.TYPE_BOOST_ALL_RECIPES, trophySubType) + (hasClass ? GetTrophyPower(c + 1, trophySubType) : 0);
         return stuff * (x * (trophies + 1));
     }
 

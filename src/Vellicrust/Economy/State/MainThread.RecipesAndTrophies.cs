@@ -1,13 +1,25 @@
+using Vellicrust.Economy.Catalogues;
+using Vellicrust.Economy.Research;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Vacations.Trophies;
 
 namespace Vellicrust.Economy.State;
 
-// The recipe and trophy catalogues the game state owns, and the operations whose rules come from them.
-public partial class MainThread
+// The game's catalogues, and the operations whose rules come from the recipe, trophy and research ones.
+public partial class MainThread : IOwnedLevels
 {
-    public RecipeDB recipeDB = new();
-    public TrophyDB trophyDB = new();
+    /// <summary>What this game prices and rewards from, built once with the game; the player's levels stay here.</summary>
+    public readonly GameCatalogues catalogues = new();
+
+    public RecipeDB recipeDB => catalogues.recipes;
+    public TrophyDB trophyDB => catalogues.trophies;
+    public TechDB techDB => catalogues.research;
+
+    /// <summary>The summed bonus of the player's trophies of a pair, as a fraction.</summary>
+    public double GetTrophyPower(int type, int subType) => catalogues.trophies.GetTrophyPower(type, subType, this);
+
+    /// <summary>The player's research bonus for an identifier, as a fraction; 0 when never researched.</summary>
+    public double GetResearchBonus(int techID) => catalogues.research.GetAdditiveBonus(techID, this);
 
     /// <summary>Whether the recipe's requirement (a level of an earlier recipe) is met.</summary>
     public bool IsRecipeUnlocked(int recipeID)

@@ -2,7 +2,6 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Platform;
 using Vellicrust.Vacations;
-using Vellicrust.Vacations.Travel;
 
 namespace Vellicrust.Economy.State;
 
@@ -26,13 +25,18 @@ public partial class MainThread
     public string GetSaveFilePath() =>
         SaveFile.GetDefaultPath() + SaveFile.FOLDER_NAME + Path.DirectorySeparatorChar + SaveFile.FILE_NAME;
 
+    /// <summary>
+    /// Counts the runs this game state has set up (a new game, a load, a sold bakery), not saved: a screen that
+    /// keeps something for one run, such as the travel board, starts afresh when the count moves on.
+    /// </summary>
+    public int runsStarted { get; private set; }
+
     /// <summary>What a new game starts from, on top of the constructor's defaults.</summary>
     public void InitDefaultData()
     {
         lastOnline = MathLibrary.GetNowInSeconds();
         UpgradeRecipe(1, 1);
-        // A new game or a sold bakery draws fresh trips on the next visit of the travel screen.
-        TravelScript.lastGeneratedAvailableQuests = 0;
+        runsStarted++;
     }
 
     /// <summary>Title and wording of the one message a failing save shows.</summary>

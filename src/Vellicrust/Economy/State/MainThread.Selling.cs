@@ -1,5 +1,7 @@
+using System.Globalization;
 using Vellicrust.Economy.Persistence;
-using Vellicrust.Screens.Research;
+using Vellicrust.Economy.Recipes;
+using Vellicrust.Economy.Research;
 
 namespace Vellicrust.Economy.State;
 
@@ -34,16 +36,26 @@ public partial class MainThread
 
     public double GetQuestsCompletedMedalBonus() => questsCompleted;
 
-    public double GetTechMedalBonus() => TechData.GetAdditiveBonus(TECH_WORLDWIDE_FAME) * 100;
+    public double GetTechMedalBonus() => GetResearchBonus(TECH_WORLDWIDE_FAME) * 100;
 
     public double GetTechMedalBonusMedals() =>
-        Math.Round(TechData.GetAdditiveBonus(TECH_WORLDWIDE_FAME) * BaseMedalsOnClaim());
+        Math.Round(GetResearchBonus(TECH_WORLDWIDE_FAME) * BaseMedalsOnClaim());
 
     public double GetTotalMedalsOnClaim() => GetTechMedalBonusMedals() + BaseMedalsOnClaim();
 
-    /// <summary>Sells the bakery: pays the medals and starts a new run, keeping everything that outlives a sale.</summary>
+    /// <summary>Whether the bakery may be sold: once recipe 25 is unlocked.</summary>
+    public bool CanSell() => GetRecipeLevel(RecipeData.MINIMUM_UNITS_TO_SOFT_RESET) > 0;
+
+    /// <summary>
+    /// Sells the bakery: pays the medals and starts a new run, keeping everything that outlives a sale. Selling one
+    /// that may not be sold yet is an error that changes nothing: the screen offers the sale only when
+    /// <see cref="CanSell"/> allows it.
+    /// </summary>
     public double PerformSoftReset()
     {
+        if (!CanSell())
+            throw new InvalidOperationException("The bakery cannot be sold before recipe "
+                + RecipeData.MINIMUM_UNITS_TO_SOFT_RESET.ToString(CultureInfo.InvariantCulture) + " is unlocked.");
         double medalsPaid = Math.Max(0, GetTotalMedalsOnClaim());
         softResets += 1;
         AddMedals(medalsPaid);

@@ -6,9 +6,9 @@ namespace Vellicrust.Economy.State;
 
 public partial class MainThread
 {
-    public LootDB lootDB = new();
-    public QuestDB questDB = new();
-    public StuffDB stuffDB = new();
+    public LootDB lootDB => catalogues.souvenirs;
+    public QuestDB questDB => catalogues.destinations;
+    public StuffDB stuffDB => catalogues.improvements;
     /// <summary>The skill catalogue, which also keeps the player's skill levels and cooldowns.</summary>
     public SkillDB skillDB = new();
 

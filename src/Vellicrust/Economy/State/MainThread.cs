@@ -71,26 +71,13 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
 
     public static MainThread GetInstance() => INSTANCE ?? throw new InvalidOperationException("The game state has not been created yet.");
 
-    /// <summary>A fresh game state on an object of its own, made the single instance (tests and tools).</summary>
-    public static MainThread CreateForTests()
-    {
-        if (INSTANCE is not null && INSTANCE.exists) GameObject.Destroy(INSTANCE.gameObject);
-        INSTANCE = null;
-        return new GameObject("MainThread").AddComponent<MainThread>();
-    }
-
     /// <summary>
-    /// Builds the catalogues afresh, sets up a new game, loads the save over it, computes income and pays
-    /// what is owed: offline earnings, then the daily reward. Run at start-up and after a cloud restore.
+    /// Sets up a new game, loads the save over it, computes income and pays what is owed: offline earnings,
+    /// then the daily reward. Run at start-up and after a cloud restore.
     /// </summary>
     public void Initialize()
     {
-        recipeDB = new();
-        lootDB = new();
-        questDB = new();
-        stuffDB = new();
         skillDB = new();
-        trophyDB = new();
         videoAdHandler = new();
         InitDefaultData();
         LoadData();
@@ -217,10 +204,10 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
     /// <summary>The recipe that must be unlocked before the next floor can be built.</summary>
     public int GetNextFloorReqRecipes() => maxFloorIDUnlocked * 5;
 
-    /// <summary>Opens the floor that the unlocked recipes call for; the caller pays for it.</summary>
     /// <summary>True once every recipe of the top floor is unlocked, so the next floor may be built.</summary>
     public bool CanUnlockNextRoom() => maxRecipeIDUnlocked >= maxFloorIDUnlocked * 5;
 
+    /// <summary>Opens the floor that the unlocked recipes call for; the caller pays for it. False when it may not be built yet.</summary>
     public bool UnlockNextRoom()
     {
         if (!CanUnlockNextRoom()) return false;

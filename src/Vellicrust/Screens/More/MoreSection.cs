@@ -24,7 +24,6 @@ public sealed class MoreSection : Behaviour, IBackHandler
     public const string RESTORE_SCENE = "restore";
     public const string RESEARCH_LINK = "research";
     public const string DATE_PATTERN = "MMMM dd, yyyy HH:mm";
-    public const int SELL_BAKERY_RECIPE_ID = 25;
 
     public const string SUPPORT_SUBJECT = "TECH SUPPORT: Vellicrust #";
     public const string SUPPORT_BODY =
@@ -70,8 +69,8 @@ public sealed class MoreSection : Behaviour, IBackHandler
     public void Refresh()
     {
         MainThread state = MainThread.GetInstance();
-        sellBakeryNoticeBadge?.SetActive(state.GetRecipeLevel(SELL_BAKERY_RECIPE_ID) > 0);
-        bool trophyAffordable = state.trophyLevels.Count < TrophyDB.GetInstance().GetTotalTrophies()
+        sellBakeryNoticeBadge?.SetActive(state.CanSell());
+        bool trophyAffordable = state.trophyLevels.Count < state.trophyDB.GetTotalTrophies()
                                 && state.medals >= TrophySection.GetNextTrophyCost();
         newTrophyNoticeBadge?.SetActive(trophyAffordable);
     }

@@ -49,7 +49,7 @@ public sealed class SellBakerySection : Behaviour, IBackHandler
     public void Refresh()
     {
         MainThread state = MainThread.GetInstance();
-        bool locked = state.GetRecipeLevel(MoreSection.SELL_BAKERY_RECIPE_ID) <= 0;
+        bool locked = !state.CanSell();
         lockButton?.SetActive(locked);
         sellBakeryButton?.SetActive(!locked);
 
@@ -91,6 +91,7 @@ public sealed class SellBakerySection : Behaviour, IBackHandler
     public void OnSoftReset()
     {
         MainThread state = MainThread.GetInstance();
+        if (!state.CanSell()) return;
         double earned = state.PerformSoftReset();
         AssetManager.PlayAchievementAltSFX();
         state.ShowPopupMessage("Transaction Complete!",

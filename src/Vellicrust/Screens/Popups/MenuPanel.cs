@@ -64,10 +64,10 @@ public class MenuPanel : Behaviour, IBackHandler
         AssetManager.PlayClickSFX();
     }
 
-    /// <summary>Sinks and fades out, then hides.</summary>
     /// <summary>The back key closes an open panel.</summary>
     public void OnBack() => Hide();
 
+    /// <summary>Sinks and fades out, then hides.</summary>
     public virtual void Hide()
     {
         AssetManager.PlayClickSFX();

@@ -74,10 +74,14 @@ public class MessagePopup : Behaviour, IBackHandler
         onPopupClose = null;
     }
 
-    /// <summary>Sets the button caption and the close callback; call it after <see cref="SetData"/>, which clears both.</summary>
-    public void SetOnPopupClose(string confirmText, Action? onPopupClose)
+    /// <summary>
+    /// Sets the caption of the main button and what closing the popup runs; call it after <see cref="SetData"/>,
+    /// which clears both. On a message both belong to its one button. On a confirmation the caption is the
+    /// confirm button's while the callback runs on cancel: confirming runs <see cref="ConfirmPopup.onPopupConfirm"/>.
+    /// </summary>
+    public void SetButtonAndOnClose(string caption, Action? onPopupClose)
     {
-        if (buttonText is not null) buttonText.text = confirmText;
+        if (buttonText is not null) buttonText.text = caption;
         this.onPopupClose = onPopupClose;
     }
 
@@ -103,13 +107,13 @@ public class MessagePopup : Behaviour, IBackHandler
         gameObject.SetActive(true);
     }
 
+    /// <summary>The back key answers a message as its button does.</summary>
+    public virtual void OnBack() => OnClose();
+
     /// <summary>
     /// The button: a click, the closing animation, and the close callback at once (not after the animation).
     /// The callback is cleared after it runs, so a callback it stores itself is dropped.
     /// </summary>
-    /// <summary>The back key answers a message as its button does.</summary>
-    public virtual void OnBack() => OnClose();
-
     public void OnClose()
     {
         AssetManager.PlayClickSFX();

@@ -1,8 +1,9 @@
-using Vellicrust.Economy.Media;
-using Vellicrust.Economy.Format;
-using Vellicrust.Economy.Recipes;
-using Vellicrust.Economy.State;
 using Vellicrust.Art;
+using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Media;
+using Vellicrust.Economy.Recipes;
+using Vellicrust.Economy.Research;
+using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 
@@ -73,7 +74,7 @@ public sealed class TechMenuItem : Behaviour
     public void Refresh()
     {
         techLevel = MainThread.INSTANCE?.GetTechLevel(techID) ?? 0;
-        data = TechDB.GetInstance().GetTechData(techID);
+        data = MainThread.GetInstance().techDB.GetTechData(techID);
         if (data is null) return;
         bool locked = IsLocked(data);
         bool maxed = IsMaxed(data, techLevel);

@@ -1,9 +1,10 @@
+using Vellicrust.Art;
+using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Purchases;
-using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
+using Vellicrust.Economy.Research;
 using Vellicrust.Economy.State;
-using Vellicrust.Art;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
@@ -111,7 +112,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
     public void ShowTechDetails(int techID)
     {
         currentTechID = techID;
-        TechData? data = techID == -1 ? null : TechDB.GetInstance().GetTechData(techID);
+        TechData? data = techID == -1 ? null : MainThread.GetInstance().techDB.GetTechData(techID);
         if (data is null)
         {
             moreDetailsBannerFX?.HideUI();
@@ -148,7 +149,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
     /// <summary>The details banner's buy button: the next level of the item shown, paid in its class's tokens.</summary>
     public void OnUpgrade()
     {
-        TechData? data = TechDB.GetInstance().GetTechData(currentTechID);
+        TechData? data = MainThread.GetInstance().techDB.GetTechData(currentTechID);
         MainThread? state = MainThread.INSTANCE;
         if (data is null || state is null) return;
         int level = state.GetTechLevel(currentTechID);
@@ -202,7 +203,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
         MainThread.INSTANCE?.GetComponent<HistoryTracker>()?.OnBack();
     }
 
-    private static string RequiredName(TechData data) => TechDB.GetInstance().GetTechData(data.techReqID)?.name ?? "";
+    private static string RequiredName(TechData data) => MainThread.GetInstance().techDB.GetTechData(data.techReqID)?.name ?? "";
 
     private static void SetText(Text? target, string value)
     {

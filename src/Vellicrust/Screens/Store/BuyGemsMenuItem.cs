@@ -16,7 +16,7 @@ public sealed class BuyGemsMenuItem : Behaviour
 
     public void Init()
     {
-        string? price = PurchaseManager.GetLocalizedPriceString(IapDB.GetInstance().GetProductID(itemID));
+        string? price = PurchaseManager.INSTANCE?.GetPackPrice(itemID);
         if (price is null || costText is null) return;
         costText.text = price;
         bPriced = true;

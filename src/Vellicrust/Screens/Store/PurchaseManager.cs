@@ -1,3 +1,5 @@
+using Vellicrust.Economy.State;
+using Vellicrust.Economy.Store;
 using Vellicrust.Platform;
 
 namespace Vellicrust.Screens.Store;
@@ -20,6 +22,9 @@ public sealed class PurchaseManager : LongLivedBehaviour<PurchaseManager>, IPurc
     public const string DESC_RESTORE_NOT_AVAILABLE = "Restore purchases are not available.";
     public const string DESC_PRODUCT_UNRECOGNIZED = "The item you are buying no longer exists.";
     public const string DESC_PURCHASE_CANCELLED = "Canceled the purchase.";
+
+    // The six packs under this build's package identifier.
+    private readonly IapDB packs = new();
 
     private static StoreConnection Connection => World.Current.context.Get<StoreConnection>();
 
@@ -56,7 +61,7 @@ public sealed class PurchaseManager : LongLivedBehaviour<PurchaseManager>, IPurc
     {
         if (IsInitialized()) return;
         var products = new List<ProductDefinition>();
-        foreach (KeyValuePair<int, string> entry in IapDB.GetInstance().GetProductList())
+        foreach (KeyValuePair<int, string> entry in packs.GetProductList())
             products.Add(new ProductDefinition(entry.Value, IapData.GetProductType(entry.Key)));
         Services.purchases.Initialize(products, this);
     }
@@ -81,8 +86,11 @@ public sealed class PurchaseManager : LongLivedBehaviour<PurchaseManager>, IPurc
         return m_StoreController!.FindProduct(productID)?.localizedPriceString;
     }
 
+    /// <summary>The shop's price text for a pack, or null while the shop has not started or does not know it.</summary>
+    public string? GetPackPrice(int itemID) => GetLocalizedPriceString(packs.GetProductID(itemID));
+
     public void Purchase(int itemID, Action? successCallback, Action<int, string>? failCallback) =>
-        BuyProductID(IapDB.GetInstance().GetProductID(itemID), successCallback, failCallback);
+        BuyProductID(packs.GetProductID(itemID), successCallback, failCallback);
 
     /// <summary>
     /// Starts buying a product. While another purchase is open the request is dropped without a word: the
@@ -115,14 +123,14 @@ public sealed class PurchaseManager : LongLivedBehaviour<PurchaseManager>, IPurc
     public PurchaseProcessingResult ProcessPurchase(StoreProduct product)
     {
         bProcessingPurchase = false;
-        int itemID = IapDB.GetInstance().GetItemID(product.definition.id);
+        int itemID = packs.GetItemID(product.definition.id);
         if (itemID < 0)
         {
             onActionFail?.Invoke(ERROR_PRODUCT_UNRECOGNIZED, DESC_PRODUCT_UNRECOGNIZED);
         }
         else
         {
-            IapData.Process(itemID);
+            IapData.Process(MainThread.GetInstance(), itemID);
             onActionSuccess?.Invoke();
         }
         return PurchaseProcessingResult.Complete;

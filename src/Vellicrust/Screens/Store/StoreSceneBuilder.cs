@@ -2,6 +2,7 @@ using System.Numerics;
 using Vellicrust.Art;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
+using Vellicrust.Economy.Store;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;

@@ -28,13 +28,13 @@ public sealed class TutorialScript : Behaviour
     public const float HIDE_DELAY = 10f;
 
     public const string WELCOME_TEXT =
-        "<line-height=80%>Hi there, aspiring <color=#FFA704>baker-entrepreneur!</color> Your job is to sell pastries...\n<color=#00FF00>Tap</color> on the building to earn at least <sprite=0><color=#A1FF55>$70!</color></line-height>";
+        "<line-height=80%>Hi there, aspiring <color=#FFA704>baker-entrepreneur!</color> Your job is to sell pastries...\n<color=#00FF00>Tap</color> on the building to earn at least " + AssetManager.FONT_CASH + "<color=#A1FF55>$70!</color></line-height>";
     public const string UPGRADE_TEXT =
-        "<line-height=80%>Good job! Now that we have some <sprite=0><color=#A1FF55>CASH,</color> we can upgrade our recipes. <color=#FFFF00>Level up your recipes</color> to sell them for a better price!</line-height>";
+        "<line-height=80%>Good job! Now that we have some " + AssetManager.FONT_CASH + "<color=#A1FF55>CASH,</color> we can upgrade our recipes. <color=#FFFF00>Level up your recipes</color> to sell them for a better price!</line-height>";
     public const string VACATION_TEXT =
         "<line-height=80%>Sweet! But all work and no fun isn't a good thing! So let's go on a vacation! Go spend your <sprite=1><color=#00FFFF>airline tickets</color> on a vacation trip!</line-height>";
     public const string FAREWELL_TEXT =
-        "<line-height=80%>Terrific! There are other ways to make more <sprite=0><color=#A1FF55>CASH,</color> but I've got to go now... I'm sure you can figure it out on your own. Good luck!</line-height>";
+        "<line-height=80%>Terrific! There are other ways to make more " + AssetManager.FONT_CASH + "<color=#A1FF55>CASH,</color> but I've got to go now... I'm sure you can figure it out on your own. Good luck!</line-height>";
 
     public GameObject? tutorialPointer1, tutorialPointer2, tutorialPointer3, tutorialPointer4, tutorialPointer5, tutorialPointer6;
     public Text? narratorTalkText, miniNarratorTalkText;

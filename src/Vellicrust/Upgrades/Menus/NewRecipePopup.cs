@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
@@ -33,7 +34,7 @@ public sealed class NewRecipePopup : MessagePopup
     {
         if (MainThread.INSTANCE is not { } state) return;
         RecipeData data = state.recipeDB.Get(recipeID);
-        if (portrait is not null) portrait.sprite = state.recipeDB.GetPortrait(recipeID);
+        if (portrait is not null) portrait.sprite = CataloguePictures.RecipePortrait(recipeID);
         if (descText is not null)
         {
             descText.text = "<line-height=80%>Your bakery now sells:\n" + RecipeDB.GetClassFont(data.classID)

@@ -1,4 +1,5 @@
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
@@ -19,7 +20,7 @@ public sealed class PerkEntry : Behaviour
         if (unlockedAtText is not null) unlockedAtText.text = "Unlocked At Lv." + MathLibrary.formatLongCurrency(perkLevel);
         if (descText is not null)
         {
-            descText.text = "<line-height=80%>Increases this recipe's <sprite=0><color=#A1FF55>Cash per Tap</color> and <sprite=0><color=#A1FF55>Cash per Min</color> by <color=#FFF>"
+            descText.text = "<line-height=80%>Increases this recipe's " + AssetManager.FONT_CASH + "<color=#A1FF55>Cash per Tap</color> and " + AssetManager.FONT_CASH + "<color=#A1FF55>Cash per Min</color> by <color=#FFF>"
                 + "+" + MathLibrary.formatLongCurrency(100.0 * RecipeData.PERK_BONUS[index]) + "%" + "</color>.</line-height>";
         }
     }

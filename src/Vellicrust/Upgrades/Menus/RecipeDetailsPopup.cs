@@ -125,11 +125,11 @@ public sealed class RecipeDetailsPopup : MessagePopup
         int level = state.GetRecipeLevel(recipeID);
         int refine = state.GetRefineLevel(recipeID);
         int cap = RecipeData.GetMaxLevel(refine);
-        double c1 = data.GetCost(level);
-        double cMax = data.GetCost(level, Math.Max(1, cap - level));
+        double c1 = data.GetCost(level, state);
+        double cMax = data.GetCost(level, Math.Max(1, cap - level), state);
 
         if (cashText is not null) cashText.text = "$" + N(state.cash);
-        if (tokenIcon is not null) tokenIcon.sprite = RecipeDB.GetClassIcon(data.classID);
+        if (tokenIcon is not null) tokenIcon.sprite = CataloguePictures.ClassIcon(data.classID);
         if (tokenText is not null) tokenText.text = N(state.GetTokens(data.classID));
         ShowRecipe(state, recipeID, nameText, levelText, portrait, classIcon);
 
@@ -148,7 +148,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
         if (refineCostText is not null)
         {
             refineCostText.text = atCap
-                ? RecipeDB.GetClassFont(data.classID) + " " + MathLibrary.formatShortCurrency(data.GetRefineCost(refine))
+                ? RecipeDB.GetClassFont(data.classID) + " " + MathLibrary.formatShortCurrency(data.GetRefineCost(refine, state))
                 : "Needs Lv." + N(cap);
         }
         if (refineButton is not null) refineButton.color = atCap ? COLOR_ENABLED_REFINE : COLOR_DISABLED_REFINE;
@@ -173,8 +173,8 @@ public sealed class RecipeDetailsPopup : MessagePopup
     {
         RecipeData data = state.recipeDB.Get(recipeID);
         if (nameText is not null) nameText.text = data.name;
-        if (portrait is not null) portrait.sprite = state.recipeDB.GetPortrait(recipeID);
-        if (classIcon is not null) classIcon.sprite = RecipeDB.GetClassIcon(data.classID);
+        if (portrait is not null) portrait.sprite = CataloguePictures.RecipePortrait(recipeID);
+        if (classIcon is not null) classIcon.sprite = CataloguePictures.ClassIcon(data.classID);
         if (levelText is not null) levelText.text = RecipeMenuItem.LevelText(state.GetRecipeLevel(recipeID), RecipeData.GetMaxLevel(state.GetRefineLevel(recipeID)));
     }
 
@@ -201,13 +201,13 @@ public sealed class RecipeDetailsPopup : MessagePopup
         bool bought = new Purchase
         {
             state = state,
-            price = data.GetCost(level),
+            price = data.GetCost(level, state),
             balance = state.cash,
             refusedTitle = UnlockRecipeMenuItem.NOT_ENOUGH_CASH_TITLE,
             refusedText = UnlockRecipeMenuItem.NOT_ENOUGH_CASH_TEXT,
             pay = price => state.AddCash(-price),
             apply = () => RaiseLevel(state, data, cap, toMax),
-            refresh = RefreshAll,
+            refresh = Refresh,
             successSound = AssetManager.PlayBuySFX,
         }.Run();
         // The moment of a level: sparkles from the button pressed, the level number popping, with the buy sound.
@@ -223,17 +223,11 @@ public sealed class RecipeDetailsPopup : MessagePopup
     {
         state.UpgradeRecipe(recipeID, 1);
         if (!toMax) return;
-        for (int level = state.GetRecipeLevel(recipeID); level < cap && data.GetCost(level) <= state.cash; level = state.GetRecipeLevel(recipeID))
+        for (int level = state.GetRecipeLevel(recipeID); level < cap && data.GetCost(level, state) <= state.cash; level = state.GetRecipeLevel(recipeID))
         {
-            state.AddCash(-data.GetCost(level));
+            state.AddCash(-data.GetCost(level, state));
             state.UpgradeRecipe(recipeID, 1);
         }
-    }
-
-    private void RefreshAll()
-    {
-        if (HomeScreens.IsPresent(homeScript)) homeScript!.Refresh();
-        Refresh();
     }
 
     /// <summary>At the cap, trades tokens of the recipe's class for 100 more levels of cap.</summary>
@@ -250,7 +244,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
                 + "</color> in order to refine this recipe.");
             return;
         }
-        double price = data.GetRefineCost(refine);
+        double price = data.GetRefineCost(refine, state);
         new Purchase
         {
             state = state,
@@ -261,7 +255,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
                 + " in order to refine this recipe.",
             pay = tokens => state.AddTokens(data.classID, -tokens),
             apply = () => state.AddRefineLevel(recipeID, 1),
-            refresh = RefreshAll,
+            refresh = Refresh,
             successSound = AssetManager.PlayAchievementSFX,
             successTitle = REFINED_TITLE,
             successText = REFINED_TEXT,
@@ -300,8 +294,8 @@ public sealed class RecipeDetailsPopup : MessagePopup
         float tableTop = top - 650f;
         UpgradeLook.Label(box, "NowHeader", new Vector2(40f, tableTop), new Vector2(260f, 50f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM, TextAnchor.MiddleCenter).text = "NOW";
         UpgradeLook.Label(box, "NextHeader", new Vector2(320f, tableTop), new Vector2(280f, 50f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM, TextAnchor.MiddleCenter).text = "NEXT LEVEL";
-        UpgradeLook.Label(box, "TapLabel", new Vector2(-290f, tableTop - 70f), new Vector2(300f, 60f), 42f, Color.white).text = "<sprite=0> Per Tap";
-        UpgradeLook.Label(box, "IdleLabel", new Vector2(-290f, tableTop - 140f), new Vector2(300f, 60f), 42f, Color.white).text = "<sprite=0> Per Min";
+        UpgradeLook.Label(box, "TapLabel", new Vector2(-290f, tableTop - 70f), new Vector2(300f, 60f), 42f, Color.white).text = AssetManager.FONT_CASH + " Per Tap";
+        UpgradeLook.Label(box, "IdleLabel", new Vector2(-290f, tableTop - 140f), new Vector2(300f, 60f), 42f, Color.white).text = AssetManager.FONT_CASH + " Per Min";
         popup.curTapPowerText = UpgradeLook.Label(box, "CurTap", new Vector2(40f, tableTop - 70f), new Vector2(260f, 60f), 44f, RecipeData.COLOR_CASH, TextAnchor.MiddleCenter);
         popup.curIdlePowerText = UpgradeLook.Label(box, "CurIdle", new Vector2(40f, tableTop - 140f), new Vector2(260f, 60f), 44f, RecipeData.COLOR_CASH, TextAnchor.MiddleCenter);
         popup.nextTapPowerText = UpgradeLook.Label(box, "NextTap", new Vector2(320f, tableTop - 70f), new Vector2(280f, 60f), 44f, RecipeData.COLOR_BOOSTER, TextAnchor.MiddleCenter);

@@ -1,12 +1,13 @@
 using System.Numerics;
+using Vellicrust.Economy.Catalogues;
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Media;
+using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
-using Vellicrust.UI.Visual;
 using Vellicrust.UI.Sections;
+using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Upgrades.Menus;
 
@@ -68,7 +69,7 @@ public sealed class RecipeMenuItem : PooledUpgradeRow<RecipeMenuItem, RecipePane
 
         if (level < cap)
         {
-            double cost = GetCost(data, level);
+            double cost = GetCost(data, level, state);
             if (costText is not null) costText.text = "$" + MathLibrary.formatTinyCurrency(cost);
             if (upgradeButton is not null) upgradeButton.color = state.cash < cost ? COLOR_DISABLED : COLOR_ENABLED;
         }
@@ -93,14 +94,14 @@ public sealed class RecipeMenuItem : PooledUpgradeRow<RecipeMenuItem, RecipePane
     /// The price of the level-up from <paramref name="level"/>, as the details popup charges it. The list price is
     /// computed once per level shown; the discounts apply each time, as research and trophies change them at any level.
     /// </summary>
-    public double GetCost(RecipeData data, int level)
+    public double GetCost(RecipeData data, int level, IOwnedLevels owned)
     {
         if (level != cacheCostLevel)
         {
             cacheCost = data.GetListCost(level);
             cacheCostLevel = level;
         }
-        return data.ApplyCostReductions(cacheCost);
+        return data.ApplyCostReductions(cacheCost, owned);
     }
 
     public void OnUpgrade()
@@ -124,9 +125,9 @@ public sealed class RecipeMenuItem : PooledUpgradeRow<RecipeMenuItem, RecipePane
         item.nameText = UpgradeLook.RowName(face);
         item.levelText = UpgradeLook.Label(face, "Level", new Vector2(-20f, 72f), new Vector2(380f, 48f), UpgradeLook.BODY_SIZE, Color.white);
 
-        UpgradeLook.Label(face, "TapLabel", new Vector2(-115f, 14f), new Vector2(190f, 40f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM).text = "<sprite=0> PER TAP";
+        UpgradeLook.Label(face, "TapLabel", new Vector2(-115f, 14f), new Vector2(190f, 40f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM).text = AssetManager.FONT_CASH + " PER TAP";
         item.tapPowerText = UpgradeLook.Label(face, "TapPower", new Vector2(-115f, -34f), new Vector2(190f, 54f), 44f, RecipeData.COLOR_CASH);
-        UpgradeLook.Label(face, "IdleLabel", new Vector2(80f, 14f), new Vector2(180f, 40f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM).text = "<sprite=0> PER MIN";
+        UpgradeLook.Label(face, "IdleLabel", new Vector2(80f, 14f), new Vector2(180f, 40f), UpgradeLook.SMALL_SIZE, UpgradeLook.DIM).text = AssetManager.FONT_CASH + " PER MIN";
         item.idlePowerText = UpgradeLook.Label(face, "IdlePower", new Vector2(80f, -34f), new Vector2(180f, 54f), 44f, RecipeData.COLOR_CASH);
 
         Image perks = UpgradeLook.BuyButton(face, "PerkButton", new Vector2(-335f, -136f), new Vector2(240f, 76f), item.OnShowPerks, out Text perkCaption);

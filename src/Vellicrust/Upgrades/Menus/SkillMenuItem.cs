@@ -26,7 +26,7 @@ public sealed class SkillMenuItem : PooledUpgradeRow<SkillMenuItem, SkillPanel>,
     public static readonly Color BG_COLOR_DISABLED_START = MathLibrary.HexToColor("00000099");
     public static readonly Color BG_COLOR_DISABLED_END = MathLibrary.HexToColor("00000099");
 
-    public const string NOT_ENOUGH_CASH_TEXT = "You need more <sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">Cash</color> to upgrade this skill.";
+    public const string NOT_ENOUGH_CASH_TEXT = "You need more " + AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">Cash</color> to upgrade this skill.";
     public const string LEARNED_TITLE = "Skill Learned";
 
     public Gradient? bg;
@@ -56,7 +56,7 @@ public sealed class SkillMenuItem : PooledUpgradeRow<SkillMenuItem, SkillPanel>,
         SkillDB skills = state.skillDB;
         int level = skills.GetSkillLevel(skillID);
         if (nameText is not null) nameText.text = data.name;
-        if (portrait is not null) portrait.sprite = SkillDB.GetPortrait(skillID);
+        if (portrait is not null) portrait.sprite = CataloguePictures.SkillPortrait(skillID);
 
         bool locked = skillID > 1 && skills.GetSkillLevel(skillID - 1) == 0;
         lockedNote?.SetActive(locked);
@@ -116,7 +116,6 @@ public sealed class SkillMenuItem : PooledUpgradeRow<SkillMenuItem, SkillPanel>,
             refusedText = NOT_ENOUGH_CASH_TEXT,
             pay = price => state.AddCash(-price),
             apply = () => state.skillDB.Upgrade(skillID, 1),
-            refresh = RefreshHome,
             // The first level is announced; later ones only ring the till.
             successSound = level > 0 ? AssetManager.PlayBuySFX : AssetManager.PlayAchievementSFX,
             successTitle = level > 0 ? null : LEARNED_TITLE,
@@ -138,7 +137,7 @@ public sealed class SkillMenuItem : PooledUpgradeRow<SkillMenuItem, SkillPanel>,
         // The buy button sits inside the description block, so a locked row offers nothing to tap.
         item.descBg = PopupLook.Place(face, "DescBg", Vector2.Zero, UpgradeLook.CARD);
         UpgradeLook.LevelLines(item.descBg, out item.levelText, out item.descText, out item.nextLevelText);
-        item.upgradeButton = UpgradeLook.RowBuyButton(item.descBg, "BuyLabel", "<sprite=0> CASH", "UpgradeButton", item.OnUpgrade, out item.costText);
+        item.upgradeButton = UpgradeLook.RowBuyButton(item.descBg, "BuyLabel", AssetManager.FONT_CASH + " CASH", "UpgradeButton", item.OnUpgrade, out item.costText);
         return item;
     }
 }

@@ -38,24 +38,24 @@ public sealed class StuffMenuItem : PooledUpgradeRow<StuffMenuItem, StuffPanel>,
         if (state?.stuffDB.GetStuffData(stuffID) is not { } data) return;
         int level = state.GetStuffLevel(stuffID);
         if (nameText is not null) nameText.text = data.name;
-        if (portrait is not null) portrait.sprite = StuffDB.GetPortrait(stuffID);
+        if (portrait is not null) portrait.sprite = CataloguePictures.StuffPortrait(stuffID);
 
         string desc, levelLine = "", next = "";
         // A one-off booster adds nothing per level: every purchase costs its base.
         int price = data.GetCost(level + 1);
         if (data.costGrowthFlat <= 0)
         {
-            desc = data.GetDesc(1);
+            desc = data.GetDesc(1, state.GetCashPerMinute());
         }
         else if (level > 0)
         {
-            desc = data.GetDesc(level);
+            desc = data.GetDesc(level, state.GetCashPerMinute());
             levelLine = "Lv." + MathLibrary.formatLongCurrency(level);
             next = "Next Level: " + data.GetNextLevelDesc(level + 1);
         }
         else
         {
-            desc = data.GetDesc(1);
+            desc = data.GetDesc(1, state.GetCashPerMinute());
             levelLine = "<color=#FF0000>Not Owned</color>";
         }
         if (descText is not null) descText.text = "<line-height=80%>" + desc + "</line-height>";
@@ -71,7 +71,7 @@ public sealed class StuffMenuItem : PooledUpgradeRow<StuffMenuItem, StuffPanel>,
         if (state?.stuffDB.GetStuffData(stuffID) is not { } data) return;
         int level = state.GetStuffLevel(stuffID);
         bool booster = data.costGrowthFlat <= 0;
-        double cash = booster ? Upgrades.StuffDB.ComputeTimeBoost(data.basePower) : 0;
+        double cash = booster ? Upgrades.StuffDB.ComputeTimeBoost(data.basePower, state.GetCashPerMinute()) : 0;
         new Purchase
         {
             state = state,
@@ -85,10 +85,11 @@ public sealed class StuffMenuItem : PooledUpgradeRow<StuffMenuItem, StuffPanel>,
             successSound = AssetManager.PlayAchievementAltSFX,
             successTitle = booster ? data.name : IMPROVED_TITLE,
             successText = booster
-                ? "You just earned: <color=" + RecipeData.HEX_COLOR_CASH + ">+$" + MathLibrary.formatLongCurrency(cash) + "<sprite=0></color>"
+                ? "You just earned: <color=" + RecipeData.HEX_COLOR_CASH + ">+$" + MathLibrary.formatLongCurrency(cash) + AssetManager.FONT_CASH + "</color>"
                 : "You have purchased\nthe store improvement:\n<color=#FF00FF>" + data.name + " Lv."
                     + (level + 1).ToString(CultureInfo.InvariantCulture) + "</color>",
-            after = RefreshHome,
+            // A booster feeds no income, so no recalculation redraws the home screen for it.
+            after = booster ? RefreshHome : null,
         }.Run();
     }
 

@@ -22,7 +22,7 @@ public sealed class UnlockRecipeMenuItem : PooledUpgradeRow<UnlockRecipeMenuItem
     public static readonly Color COLOR_DISABLED = MathLibrary.HexToColor("5A1000");
 
     public const string NOT_ENOUGH_CASH_TITLE = "Not Enough Cash";
-    public const string NOT_ENOUGH_CASH_TEXT = "You need more <sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">Cash</color> to upgrade this recipe.";
+    public const string NOT_ENOUGH_CASH_TEXT = "You need more " + AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">Cash</color> to upgrade this recipe.";
 
     public Image? portrait;
     public Text? nameText, descText;
@@ -46,7 +46,7 @@ public sealed class UnlockRecipeMenuItem : PooledUpgradeRow<UnlockRecipeMenuItem
         int requiredLevel = state.GetRecipeLevel(data.recipeIDReq);
 
         if (nameText is not null) nameText.text = "Unlock A New Recipe";
-        if (portrait is not null) portrait.sprite = state.recipeDB.GetPortrait(-1);
+        if (portrait is not null) portrait.sprite = CataloguePictures.RecipePortrait(-1);
 
         bool unlockable = false;
         string desc;
@@ -106,7 +106,6 @@ public sealed class UnlockRecipeMenuItem : PooledUpgradeRow<UnlockRecipeMenuItem
                 // The popup shows the recipe's portrait itself; the burst goes round it.
                 popup.Celebrate(null);
             }
-            home.Refresh();
             // The first recipe of a page (26, 51) opens that page.
             if (unlocked % RecipePanel.PAGE_SIZE == 1) list!.SetPage(unlocked / RecipePanel.PAGE_SIZE + 1);
         }

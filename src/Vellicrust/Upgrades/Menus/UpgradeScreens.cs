@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
@@ -9,8 +10,8 @@ namespace Vellicrust.Upgrades.Menus;
 /// <summary>
 /// Everything the home screen shows of recipes, improvements and skills, built in one go: the three slide-up
 /// panels, the recipe popups, the skill effects and the six skill buttons. It stands between them and the home
-/// screen: a purchase asks it for a redraw, which it hands to the home screen when there is one and otherwise
-/// does itself. The back key closes the topmost open panel or popup (each is a back handler).
+/// screen: a redraw goes to the home screen when there is one, which also redraws on every recalculation of the
+/// income; without one it redraws the panels itself, on request and on every recalculation. The back key closes the topmost open panel or popup (each is a back handler).
 /// </summary>
 public sealed class UpgradeScreens : Behaviour, IHomeScreen
 {
@@ -55,6 +56,23 @@ public sealed class UpgradeScreens : Behaviour, IHomeScreen
         screens.perkListPopup = PerkListPopup.Build(layer);
         screens.newRecipePopup = NewRecipePopup.Build(layer);
         return screens;
+    }
+
+    // The game whose recalculations this redraws for, when there is no home screen to do it.
+    private MainThread? listened;
+    private Action? onIncomeRecalculated;
+
+    public override void Start()
+    {
+        if (refreshHome is not null || MainThread.INSTANCE is not { } state) return;
+        listened = state;
+        state.events.IncomeRecalculated += onIncomeRecalculated ??= Refresh;
+    }
+
+    public override void OnDestroy()
+    {
+        if (listened is not null) listened.events.IncomeRecalculated -= onIncomeRecalculated;
+        listened = null;
     }
 
     /// <summary>The panels' own set-up, run when the home screen opens.</summary>

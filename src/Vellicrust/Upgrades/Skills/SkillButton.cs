@@ -43,10 +43,10 @@ public sealed class SkillButton : Behaviour
             MathLibrary.HexToColor("FFE04D"), (SIZE + 28f) * 0.5f);
         button.activeImage.raycastTarget = false;
         button.bgImage = UIFactory.AddImage(UIFactory.CreateAt(holder, "Background", new Vector2(0.5f), Vector2.Zero, new Vector2(SIZE)),
-            BG_LEARNED, SIZE * 0.5f, SkillDB.GetPortrait(skillID));
+            BG_LEARNED, SIZE * 0.5f, CataloguePictures.SkillPortrait(skillID));
         button.bgImage.raycastTarget = false;
         button.fillImage = UIFactory.AddImage(UIFactory.CreateAt(holder, "Fill", new Vector2(0.5f), Vector2.Zero, new Vector2(SIZE - 16f)),
-            Color.white, 0f, SkillDB.GetPortrait(skillID));
+            Color.white, 0f, CataloguePictures.SkillPortrait(skillID));
         button.fillImage.type = ImageType.Filled;
         button.fillImage.fillMethod = FillMethod.Radial360;
         button.fillImage.fillAmount = 1f;

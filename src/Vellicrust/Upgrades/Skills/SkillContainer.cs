@@ -40,7 +40,7 @@ public sealed class SkillContainer : Behaviour
         Sprite cash = UpgradePictures.GetInlineIcon(0), tickets = UpgradePictures.GetInlineIcon(1), tv = UpgradePictures.GetInlineIcon(3);
         container.quickSellFX = Effect(layer, "QuickSellFX", "QuickSellFX", cash);
         container.freeSamplesFX = SkillEffect.Build(layer, "FreeSamplesFX");
-        for (int k = 0; k < TOKEN_STATES.Length; k++) container.freeSamplesFX.AddState(TOKEN_STATES[k], RecipeDB.GetClassIcon(k));
+        for (int k = 0; k < TOKEN_STATES.Length; k++) container.freeSamplesFX.AddState(TOKEN_STATES[k], CataloguePictures.ClassIcon(k));
         container.discountTicketsFX = Effect(layer, "DiscountTicketsFX", "DiscountTicketsFX", tickets);
         container.tvPromoFX = Effect(layer, "TVPromoFX", "TVPromoFX", tv);
         container.makeItRainFX = Effect(layer, "MakeItRainFX", "MakeItRainFX", cash, bRain: true);
@@ -75,7 +75,7 @@ public sealed class SkillContainer : Behaviour
     private static string N(double value) => MathLibrary.formatLongCurrency(value);
 
     private static string CashDrop(double cash) =>
-        "<size=300%><color=" + RecipeData.HEX_COLOR_CASH + ">+$" + N(cash) + "</color><sprite=0></size>";
+        "<size=300%><color=" + RecipeData.HEX_COLOR_CASH + ">+$" + N(cash) + "</color>" + AssetManager.FONT_CASH + "</size>";
 
     private static string TicketDrop(double tickets) =>
         "<size=300%><color=" + RecipeData.HEX_COLOR_TICKETS + ">+" + N(tickets) + "</color><sprite=1></size>";

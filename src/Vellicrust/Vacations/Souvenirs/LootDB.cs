@@ -1,8 +1,9 @@
+// Its tables are aligned by hand, so the formatter leaves this file alone (see .editorconfig), which also
+// takes it for generated code: nullable checking is asked for here by name.
+#nullable enable
+
 using System.Globalization;
-using Vellicrust.Art;
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.Media;
-using Vellicrust.Platform;
 
 namespace Vellicrust.Vacations.Souvenirs;
 
@@ -189,13 +190,13 @@ public sealed class LootDB
 
     /// <summary>One souvenir of the destination's pool, each equally likely whatever its rarity;
     /// 0 for a destination without a pool.</summary>
-    public int RollForLoot(int questID)
+    public int RollForLoot(int questID, IRandomSource random)
     {
         if (!QUEST_LOOT_IDS.TryGetValue(questID, out List<int>? pool) || pool.Count == 0)
         {
             return 0;
         }
-        return pool.Count == 1 ? pool[0] : pool[MathLibrary.Randomize(0, pool.Count - 1)];
+        return pool.Count == 1 ? pool[0] : pool[MathLibrary.Randomize(random, 0, pool.Count - 1)];
     }
 
     public static string GetLootTypeName(int type) => type switch
@@ -222,46 +223,5 @@ public sealed class LootDB
         LootData.RARITY_RARE => LootData.RARITY_HEX_COLOR_RARE,
         LootData.RARITY_SPECIAL => LootData.RARITY_HEX_COLOR_SPECIAL,
         _ => LootData.RARITY_HEX_COLOR_COMMON,
-    };
-
-    /// <summary>The icon of a souvenir kind at a rarity; any kind but book, food, toy or trinket is a tool.</summary>
-    public static Sprite GetTypeIcon(int rarity, int type) => type switch
-    {
-        LootData.TYPE_BOOK => GetBookIcon(rarity),
-        LootData.TYPE_FOOD => GetFoodIcon(rarity),
-        LootData.TYPE_TOY => GetToyIcon(rarity),
-        LootData.TYPE_TRINKET => GetTrinketIcon(rarity),
-        _ => GetToolIcon(rarity),
-    };
-
-    /// <summary>The souvenir's own picture, of the thing its name says; the kind's icon for an id outside the table.</summary>
-    public Sprite GetLootIcon(int lootID) => GetLootData(lootID) is { } loot
-        ? ArtSprites.Of(PictureRegistry.SouvenirPictureName(loot.lootID))
-        : GetToolIcon(LootData.RARITY_COMMON);
-
-    public static Sprite GetBookIcon(int rarity) =>
-        ByRarity(rarity, Assets.lootCommonBookIcon, Assets.lootUncommonBookIcon, Assets.lootRareBookIcon, Assets.lootSpecialBookIcon);
-
-    public static Sprite GetFoodIcon(int rarity) =>
-        ByRarity(rarity, Assets.lootCommonFoodIcon, Assets.lootUncommonFoodIcon, Assets.lootRareFoodIcon, Assets.lootSpecialFoodIcon);
-
-    public static Sprite GetToyIcon(int rarity) =>
-        ByRarity(rarity, Assets.lootCommonToyIcon, Assets.lootUncommonToyIcon, Assets.lootRareToyIcon, Assets.lootSpecialToyIcon);
-
-    public static Sprite GetTrinketIcon(int rarity) =>
-        ByRarity(rarity, Assets.lootCommonTrinketIcon, Assets.lootUncommonTrinketIcon, Assets.lootRareTrinketIcon, Assets.lootSpecialTrinketIcon);
-
-    public static Sprite GetToolIcon(int rarity) =>
-        ByRarity(rarity, Assets.lootCommonToolIcon, Assets.lootUncommonToolIcon, Assets.lootRareToolIcon, Assets.lootSpecialToolIcon);
-
-    private static AssetManager Assets => AssetManager.GetInstance();
-
-    // Rarities 1–3 have pictures of their own; any other value, the bonus rarity included, shows the common one.
-    private static Sprite ByRarity(int rarity, Sprite common, Sprite uncommon, Sprite rare, Sprite special) => rarity switch
-    {
-        LootData.RARITY_UNCOMMON => uncommon,
-        LootData.RARITY_RARE => rare,
-        LootData.RARITY_SPECIAL => special,
-        _ => common,
     };
 }

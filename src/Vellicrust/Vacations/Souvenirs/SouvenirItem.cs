@@ -1,4 +1,5 @@
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
@@ -37,7 +38,7 @@ public sealed class SouvenirItem : Behaviour
         LootData? loot = lootID < 1 ? null : state.lootDB.GetLootData(lootID);
         gameObject.SetActive(loot is not null);
         if (loot is null) return;
-        if (lootIcon is not null) lootIcon.sprite = state.lootDB.GetLootIcon(lootID);
+        if (lootIcon is not null) lootIcon.sprite = CataloguePictures.SouvenirPicture(loot.lootID);
         if (qty < 1) ShowUnknown(state, loot);
         else ShowOwned(state, loot, qty);
     }
@@ -66,7 +67,7 @@ public sealed class SouvenirItem : Behaviour
         SetBgGradient(loot.rarity);
         string power = loot.lootPower == LootData.POWER_IDLE ? "Cash Per Minute" : "Cash Per Tap";
         Set(descText, "<line-height=80%>Each adds <color=#00FF00>+" + MathLibrary.formatLongCurrency(Math.Round(loot.baseBonus * 100))
-                      + "%</color> <sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">" + power + "</color> to <color=#00FFFF>"
+                      + "%</color> " + AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">" + power + "</color> to <color=#00FFFF>"
                       + state.recipeDB.Get(loot.recipeID).name + ".</color></line-height>");
     }
 

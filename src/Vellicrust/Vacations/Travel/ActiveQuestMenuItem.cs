@@ -61,7 +61,7 @@ public sealed class ActiveQuestMenuItem : Behaviour
         this.questData = questData;
         if (areaNameText is not null) areaNameText.text = questData.name;
         if (portrait is not null) portrait.sprite = QuestCardLook.GetPortrait(questData.questID);
-        if (classIcon is not null) classIcon.sprite = RecipeDB.GetClassIcon(questData.classID);
+        if (classIcon is not null) classIcon.sprite = CataloguePictures.ClassIcon(questData.classID);
         SetStars(questData.stars, star1, star2, star3, star4, star5);
 
         bool running = timeLeft > 0;

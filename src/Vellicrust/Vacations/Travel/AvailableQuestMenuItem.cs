@@ -1,5 +1,6 @@
-using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Media;
+using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
@@ -26,7 +27,11 @@ public sealed class AvailableQuestMenuItem : Behaviour
     public QuestData? questData;
 
     /// <summary>A destination drawn from the game state's catalogue for a player with this ticket capacity.</summary>
-    public static QuestData RollForQuest(double estMaxEnergy) => MainThread.GetInstance().questDB.RollForQuest(estMaxEnergy);
+    public static QuestData RollForQuest(double estMaxEnergy)
+    {
+        MainThread state = MainThread.GetInstance();
+        return state.questDB.RollForQuest(estMaxEnergy, state.random);
+    }
 
     public void SetData(TravelScript? travelScript, QuestData? questData)
     {
@@ -37,10 +42,10 @@ public sealed class AvailableQuestMenuItem : Behaviour
 
         if (areaNameText is not null) areaNameText.text = questData.name;
         if (portrait is not null) portrait.sprite = QuestCardLook.GetPortrait(questData.questID);
-        if (classIcon is not null) classIcon.sprite = RecipeDB.GetClassIcon(questData.classID);
+        if (classIcon is not null) classIcon.sprite = CataloguePictures.ClassIcon(questData.classID);
         if (costText is not null) costText.text = MathLibrary.formatLongCurrency(questData.GetCost());
         ActiveQuestMenuItem.SetStars(questData.stars, star1, star2, star3, star4, star5);
-        if (progressText is not null) progressText.text = MathLibrary.formatWordedTime(questData.GetDuration());
+        if (progressText is not null) progressText.text = MathLibrary.formatWordedTime(questData.GetDuration(MainThread.GetInstance()));
         if (bgGradient is not null)
         {
             bgGradient.startColor = QuestCardLook.GetGradientStart(questData.rarity);

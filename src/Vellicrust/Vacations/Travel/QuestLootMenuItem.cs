@@ -1,5 +1,6 @@
 using Vellicrust.Art;
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
@@ -86,7 +87,7 @@ public sealed class QuestLootMenuItem : PooledFormItem<QuestLootMenuItem>, IRowT
             SetBgGradient(LootData.RARITY_COMMON);
             return;
         }
-        if (lootIcon is not null) lootIcon.sprite = MainThread.GetInstance().lootDB.GetLootIcon(lootID);
+        if (lootIcon is not null) lootIcon.sprite = CataloguePictures.SouvenirPicture(souvenir.lootID);
         SetRarity(souvenir.name, GetKindText(souvenir.rarity, souvenir.lootType), qty);
         SetBgGradient(souvenir.rarity);
     }

@@ -21,7 +21,6 @@ public sealed class TravelScript : Behaviour, IBackHandler
     public const int STATE_CURRENT_QUESTS = 1;
     public const int STATE_AVAILABLE_QUESTS = 2;
     public const double GENERATE_NEW_QUESTS_COOLDOWN = 900;
-    public const int MAX_AVAILABLE_QUESTS = 6;
     public const int TUTORIAL_QUEST_ID = 19;
 
     public const string NOT_ENOUGH_TICKETS_TITLE = "Not Enough Tickets";
@@ -179,8 +178,9 @@ public sealed class TravelScript : Behaviour, IBackHandler
     {
         double now = MathLibrary.GetNowInSeconds();
         MainThread game = MainThread.GetInstance();
-        if (now <= lastGeneratedAvailableQuests + GENERATE_NEW_QUESTS_COOLDOWN && !TutorialOffersOutlived(game)) return;
+        if (now <= lastGeneratedAvailableQuests + GENERATE_NEW_QUESTS_COOLDOWN && !TutorialOffersOutlived(game) && !NewRun(game)) return;
         lastGeneratedAvailableQuests = now;
+        Offers.run = game.runsStarted;
         availableQuestData.Clear();
 
         bTutorialOffers = game.bTutorialMode;
@@ -199,8 +199,10 @@ public sealed class TravelScript : Behaviour, IBackHandler
 
     private static bool TutorialOffersOutlived(MainThread game) => bTutorialOffers && !game.bTutorialMode;
 
+    private static bool NewRun(MainThread game) => Offers.run != game.runsStarted;
+
     /// <summary>Seconds until the offers may be renewed; 0 once they are due (at once when the tutorial's are left over).</summary>
-    public static double GetRefreshIn() => MainThread.INSTANCE is { } game && TutorialOffersOutlived(game)
+    public static double GetRefreshIn() => MainThread.INSTANCE is { } game && (TutorialOffersOutlived(game) || NewRun(game))
         ? 0
         : Math.Max(0, lastGeneratedAvailableQuests + GENERATE_NEW_QUESTS_COOLDOWN - MathLibrary.GetNowInSeconds());
 

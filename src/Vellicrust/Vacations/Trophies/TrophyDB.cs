@@ -1,6 +1,9 @@
+// Its tables are aligned by hand, so the formatter leaves this file alone (see .editorconfig), which also
+// takes it for generated code: nullable checking is asked for here by name.
+#nullable enable
+
+using Vellicrust.Economy.Catalogues;
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.Media;
-using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 
 namespace Vellicrust.Vacations.Trophies;
@@ -11,8 +14,6 @@ public sealed class TrophyDB
     /// <summary>Growth of the price of a new trophy, a single-precision 1.55 used widened (1.5499999523162842).</summary>
     private const float NewTrophyCostGrowth = 1.55f;
 
-    private static readonly Lazy<TrophyDB> Shared = new(() => new TrophyDB());
-    private static readonly Lazy<TrophyAssets> Portraits = new(() => new TrophyAssets());
 
     private readonly Dictionary<int, TrophyData> database = new(35);
     private readonly Dictionary<string, IReadOnlyList<int>> trophiesByType = [];
@@ -23,11 +24,6 @@ public sealed class TrophyDB
 
     /// <summary>"type:subType" → identifiers of the trophies of that pair, in identifier order.</summary>
     public readonly IReadOnlyDictionary<string, IReadOnlyList<int>> TROPHIES_BY_TYPE;
-
-    /// <summary>The shared catalogue, built on first use.</summary>
-    public static TrophyDB INSTANCE => Shared.Value;
-
-    public static TrophyDB GetInstance() => Shared.Value;
 
     public TrophyDB()
     {
@@ -111,30 +107,26 @@ public sealed class TrophyDB
         trophiesByPair.TryGetValue((type, subType), out List<int>? ids) ? ids : [];
 
     /// <summary>Summed bonus of the owned trophies of a pair, as a fraction (0.05 for 5 %); 0 when none is owned.</summary>
-    public double GetTrophyPower(int type, int subType)
+    public double GetTrophyPower(int type, int subType, IOwnedLevels owned)
     {
         if (!trophiesByPair.TryGetValue((type, subType), out List<int>? ids))
             return 0;
-        MainThread? state = MainThread.INSTANCE;
         double power = 0;
         for (int i = 0; i < ids.Count; i++)
         {
-            int level = state?.GetTrophyLevel(ids[i]) ?? 0;
+            int level = owned.GetTrophyLevel(ids[i]);
             if (level > 0)
                 power += database[ids[i]].GetPower(level);
         }
         return power;
     }
 
-    /// <summary>The trophy's own picture; the plain trophy cup for an identifier outside the catalogue.</summary>
-    public static Sprite GetPortrait(int trophyID) => (AssetManager.INSTANCE?.trophyAssets ?? Portraits.Value).Get(trophyID);
-
     public TrophyData? GetTrophyData(int trophyID) => database.GetValueOrDefault(trophyID);
 
     public int GetTotalTrophies() => database.Count;
 
     /// <summary>Medal price of a new trophy when <paramref name="totalTrophies"/> are owned.</summary>
-    public double GetNextTrophyCost(int totalTrophies)
+    public static double GetNextTrophyCost(int totalTrophies)
     {
         // The owned count passes through single precision, as the price has always been computed.
         float owned = Math.Max(0f, (float)(totalTrophies + 1) - 1f);
@@ -145,14 +137,13 @@ public sealed class TrophyDB
     /// A trophy the player does not own: the first unowned one at or after a uniformly drawn start,
     /// wrapping from the last to the first. 0 when every trophy is owned.
     /// </summary>
-    public int RollForTrophy()
+    public int RollForTrophy(IOwnedLevels owned, IRandomSource random)
     {
         int total = GetTotalTrophies();
-        MainThread? state = MainThread.INSTANCE;
-        int id = MathLibrary.Randomize(0, total - 1) + 1;
+        int id = MathLibrary.Randomize(random, 0, total - 1) + 1;
         for (int tried = 0; tried < total; tried++)
         {
-            if ((state?.GetTrophyLevel(id) ?? 0) <= 0)
+            if (owned.GetTrophyLevel(id) <= 0)
                 return id;
             id = id % total + 1;
         }

@@ -1,4 +1,5 @@
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Recipes;
 
 namespace Vellicrust.Vacations.Trophies;
@@ -87,7 +88,7 @@ public sealed class TrophyData
     /// recycling the next new trophy costs exactly what was given back for the slot.
     /// </summary>
     public static double GetRecycleRefund(int level, int trophyCount) =>
-        GetRecycleRefund(level) + TrophyDB.GetInstance().GetNextTrophyCost(trophyCount - 1);
+        GetRecycleRefund(level) + TrophyDB.GetNextTrophyCost(trophyCount - 1);
 
     public string GetDesc() => description;
 
@@ -120,7 +121,7 @@ public sealed class TrophyData
         switch (subType)
         {
             case SUBTYPE_CPM:
-                return "<sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">Cash per Min</color> <color=#00FF00>+"
+                return AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">Cash per Min</color> <color=#00FF00>+"
                        + MathLibrary.formatLongCurrency(value * 100) + "%</color>";
             case SUBTYPE_RECIPE_UPGRADE_COST:
                 return "<color=#FF0000>-" + MathLibrary.formatLongCurrency(value * 100) + "% Level Up Cost</color>";
@@ -134,7 +135,7 @@ public sealed class TrophyData
             case SUBTYPE_RECIPE_REFINE_COST:
                 return "<color=#FF0000>-" + MathLibrary.formatLongCurrency(value * 100) + "% Refine Cost</color>";
             default:
-                return "<sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">Cash per Tap</color> <color=#00FF00>+"
+                return AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">Cash per Tap</color> <color=#00FF00>+"
                        + MathLibrary.formatLongCurrency(value * 100) + "%</color>";
         }
     }

@@ -56,12 +56,12 @@ public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplat
 
     public void Refresh()
     {
-        TrophyData? trophy = TrophyDB.GetInstance().GetTrophyData(trophyID);
-        if (trophy is null) return;
         MainThread state = MainThread.GetInstance();
+        TrophyData? trophy = state.trophyDB.GetTrophyData(trophyID);
+        if (trophy is null) return;
         int level = state.GetTrophyLevel(trophyID);
         Set(nameText, trophy.name);
-        if (trophyImage is not null) trophyImage.sprite = TrophyDB.GetPortrait(trophyID);
+        if (trophyImage is not null) trophyImage.sprite = AssetManager.GetInstance().trophyAssets.Get(trophyID);
         Set(scopeText, trophy.GetScope(level));
         Set(descText, "<line-height=80%>" + trophy.GetDesc() + "</line-height>");
         Set(levelText, "Lv." + MathLibrary.formatLongCurrency(level));
@@ -91,9 +91,9 @@ public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplat
 
     public void OnUpgrade()
     {
-        TrophyData? trophy = TrophyDB.GetInstance().GetTrophyData(trophyID);
-        if (trophy is null) return;
         MainThread state = MainThread.GetInstance();
+        TrophyData? trophy = state.trophyDB.GetTrophyData(trophyID);
+        if (trophy is null) return;
         int level = state.GetTrophyLevel(trophyID);
         if (IsMaxed(trophy, level))
         {
@@ -118,9 +118,9 @@ public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplat
 
     public void OnRecycleConfirm()
     {
-        TrophyData? trophy = TrophyDB.GetInstance().GetTrophyData(trophyID);
-        if (trophy is null) return;
         MainThread state = MainThread.GetInstance();
+        TrophyData? trophy = state.trophyDB.GetTrophyData(trophyID);
+        if (trophy is null) return;
         if (state.gems < TrophyData.RECYCLE_COST)
         {
             AssetManager.PlayClickAltSFX();
@@ -134,7 +134,7 @@ public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplat
         confirm.SetData("Recycle This trophy?",
             "You will lose <sprite=7><color=#FF8E00>" + trophy.name + "</color>, but you will get back <sprite=5><color="
             + RecipeData.HEX_COLOR_MEDAL + ">" + MathLibrary.formatLongCurrency(refund) + " Medals</color> as refund.");
-        confirm.SetOnPopupClose("Recycle", null);
+        confirm.SetButtonAndOnClose("Recycle", null);
         confirm.onPopupConfirm = RecycleTrophy;
         confirm.Show();
     }

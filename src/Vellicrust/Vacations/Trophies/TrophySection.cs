@@ -71,7 +71,7 @@ public sealed class TrophySection : Behaviour, IBackHandler
     {
         MainThread state = MainThread.GetInstance();
         int owned = state.trophyLevels.Count;
-        int total = TrophyDB.GetInstance().GetTotalTrophies();
+        int total = state.trophyDB.GetTotalTrophies();
         if (trophiesOwnedText is not null)
             trophiesOwnedText.text = "Trophies Owned: " + MathLibrary.formatLongCurrency(owned) + "/" + MathLibrary.formatLongCurrency(total);
         for (int i = 0; i < trophies.Count; i++) trophies[i].Refresh();
@@ -118,13 +118,13 @@ public sealed class TrophySection : Behaviour, IBackHandler
 
     /// <summary>Medal price of the next new trophy at the number owned now.</summary>
     public static double GetNextTrophyCost() =>
-        TrophyDB.GetInstance().GetNextTrophyCost(MainThread.GetInstance().trophyLevels.Count);
+        TrophyDB.GetNextTrophyCost(MainThread.GetInstance().trophyLevels.Count);
 
     /// <summary>Buys a random trophy not owned yet; the button is hidden once every trophy is owned.</summary>
     public void AddNewTrophy()
     {
         MainThread state = MainThread.GetInstance();
-        if (state.trophyLevels.Count >= TrophyDB.GetInstance().GetTotalTrophies()) return;
+        if (state.trophyLevels.Count >= state.trophyDB.GetTotalTrophies()) return;
         int trophyID = 0;
         new Purchase
         {
@@ -136,7 +136,7 @@ public sealed class TrophySection : Behaviour, IBackHandler
             pay = price => state.AddMedals(-price),
             apply = () =>
             {
-                trophyID = TrophyDB.GetInstance().RollForTrophy();
+                trophyID = state.trophyDB.RollForTrophy(state, state.random);
                 state.UpgradeTrophy(trophyID, 1);
             },
             refresh = () =>
@@ -152,9 +152,9 @@ public sealed class TrophySection : Behaviour, IBackHandler
 
     private static void AnnounceNewTrophy(MainThread state, int trophyID)
     {
-        string name = TrophyDB.GetInstance().GetTrophyData(trophyID)?.name ?? "";
+        string name = state.trophyDB.GetTrophyData(trophyID)?.name ?? "";
         state.ShowPopupMessage("Acquired New Trophy",
             "Thousands of customers ogle and admire your shiny new trophy:\n<sprite=7><color=#FF8E00>" + name + "</color>");
-        PopupLayer.Message?.Celebrate(TrophyDB.GetPortrait(trophyID));
+        PopupLayer.Message?.Celebrate(AssetManager.GetInstance().trophyAssets.Get(trophyID));
     }
 }

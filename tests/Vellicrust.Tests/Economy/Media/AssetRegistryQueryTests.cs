@@ -1,8 +1,9 @@
-using Vellicrust.Platform.Testing;
-using Vellicrust.Economy.Recipes;
+using Vellicrust.Economy.Catalogues;
 using Vellicrust.Economy.Media;
+using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
+using Vellicrust.Testing;
 using Vellicrust.Screens;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Upgrades;
@@ -34,21 +35,20 @@ public sealed class AssetRegistryQueryTests : IDisposable
     [InlineData(3, "iconPinkRecipe")]
     [InlineData(4, "iconRedRecipe")]
     [InlineData(-1, "iconRedRecipe")]
-    public void Class_icons_fall_back_to_red(int classID, string name) => Assert.Equal(name, RecipeDB.GetClassIcon(classID).name);
+    public void Class_icons_fall_back_to_red(int classID, string name) => Assert.Equal(name, CataloguePictures.ClassIcon(classID).name);
 
     [Fact]
     public void Portraits_come_from_the_registrys_holders_with_their_fallbacks()
     {
-        var recipes = new RecipeDB();
-        Assert.Same(assets.recipeAssets.Get(12), recipes.GetPortrait(12));
-        Assert.Equal("recipeUnknown", recipes.GetPortrait(76).name);
-        Assert.Equal("recipeUnknown", recipes.GetPortrait(0).name);
-        Assert.Equal("stuff13", StuffDB.GetPortrait(13).name);
-        Assert.Equal("stuff1", StuffDB.GetPortrait(14).name);
-        Assert.Equal("stuff1", StuffDB.GetPortrait(0).name);
-        Assert.Equal("skill6", SkillDB.GetPortrait(6).name);
-        Assert.Equal("skill1", SkillDB.GetPortrait(7).name);
-        Assert.Equal("skill1", SkillDB.GetPortrait(-2).name);
+        Assert.Same(assets.recipeAssets.Get(12), CataloguePictures.RecipePortrait(12));
+        Assert.Equal("recipeUnknown", CataloguePictures.RecipePortrait(76).name);
+        Assert.Equal("recipeUnknown", CataloguePictures.RecipePortrait(0).name);
+        Assert.Equal("stuff13", CataloguePictures.StuffPortrait(13).name);
+        Assert.Equal("stuff1", CataloguePictures.StuffPortrait(14).name);
+        Assert.Equal("stuff1", CataloguePictures.StuffPortrait(0).name);
+        Assert.Equal("skill6", CataloguePictures.SkillPortrait(6).name);
+        Assert.Equal("skill1", CataloguePictures.SkillPortrait(7).name);
+        Assert.Equal("skill1", CataloguePictures.SkillPortrait(-2).name);
     }
 
     [Theory]
@@ -61,13 +61,13 @@ public sealed class AssetRegistryQueryTests : IDisposable
     [InlineData(-1, LootData.TYPE_FOOD, "lootCommonFoodIcon")]
     [InlineData(LootData.RARITY_RARE, 2, "lootRareToolIcon")]
     [InlineData(LootData.RARITY_UNCOMMON, LootData.TYPE_RED_TOKEN, "lootUncommonToolIcon")]
-    public void Loot_icons_by_rarity_and_kind(int rarity, int type, string name) => Assert.Equal(name, LootDB.GetTypeIcon(rarity, type).name);
+    public void Loot_icons_by_rarity_and_kind(int rarity, int type, string name) => Assert.Equal(name, CataloguePictures.SouvenirIcon(rarity, type).name);
 
     [Fact]
     public void Without_a_registry_a_picture_query_says_so()
     {
         GameObject.Destroy(assets.gameObject);
-        var error = Assert.Throws<InvalidOperationException>(() => RecipeDB.GetClassIcon(1));
+        var error = Assert.Throws<InvalidOperationException>(() => CataloguePictures.ClassIcon(1));
         Assert.Contains("asset registry", error.Message);
     }
 

@@ -2,6 +2,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
+using Vellicrust.Testing;
 
 namespace Vellicrust.Tests.Economy.Media;
 

@@ -1,4 +1,4 @@
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Economy.Media;
 using Vellicrust.Platform;
 

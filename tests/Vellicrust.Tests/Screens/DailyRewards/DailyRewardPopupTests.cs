@@ -1,7 +1,7 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Screens.DailyRewards;
 using Vellicrust.Screens.Popups;
 using RewardCycle = Vellicrust.Screens.DailyRewards.DailyRewards;

@@ -1,6 +1,7 @@
+using Vellicrust.Economy.Research;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Screens.Research;
@@ -126,7 +127,7 @@ public sealed class ResearchScreenTests : IDisposable
         Assert.Equal("New Research Unlocked", Message);
         Assert.Equal(1001, panel.currentTechID);
         Assert.Equal("Research Lv.1", Tile(1).levelText!.text);
-        Assert.Equal("Next Level: " + Vellicrust.Screens.Research.TechDB.GetInstance().GetTechData(1001)!.GetNextLevelDesc(2),
+        Assert.Equal("Next Level: " + state.techDB.GetTechData(1001)!.GetNextLevelDesc(2),
             panel.detailsNextLevelText!.text);
         PopupLayer.Message!.OnClose();
         host.RunFor(0.5);
@@ -146,7 +147,7 @@ public sealed class ResearchScreenTests : IDisposable
     public void A_purchase_pays_the_catalogue_price_the_details_show(int index, int classID, int owned, double price, string shown)
     {
         int techID = TechData.GetClassTechID(index, classID);
-        TechData data = TechDB.GetInstance().GetTechData(techID)!;
+        TechData data = state.techDB.GetTechData(techID)!;
         if (data.techReqID > 0) state.UpgradeTech(data.techReqID, data.techReqLevel);
         if (owned > 0) state.UpgradeTech(techID, owned);
         Assert.Equal(price, data.GetCost(owned));

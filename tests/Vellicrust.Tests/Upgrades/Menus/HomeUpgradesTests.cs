@@ -1,7 +1,7 @@
 using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Upgrades.Menus;
 

@@ -55,7 +55,7 @@ public sealed class RecipeDetailsPopupTests : UpgradesFixture
     public void Buy_one_pays_the_catalogue_price_the_button_shows(int recipeID, int level, int discountResearch, double price, string shown)
     {
         if (discountResearch > 0) state.UpgradeTech(7, discountResearch);
-        Assert.Equal(price, state.recipeDB.Get(recipeID).GetCost(level));
+        Assert.Equal(price, state.recipeDB.Get(recipeID).GetCost(level, state));
         Open(recipeID, level, price + 7);
         Assert.Equal(shown, Details.costText1!.text);
         Details.OnUpgrade1();

@@ -34,13 +34,13 @@ public sealed class StuffPanelTests : UpgradesFixture
     {
         StuffData ticket = state.stuffDB.GetStuffData(StuffData.STUFF_ID_GOLDEN_TICKET)!;
         Assert.Equal("<color=#FF0000>Not Owned</color>", Row(4).levelText!.text);
-        Assert.Equal("<line-height=80%>" + ticket.GetDesc(1) + "</line-height>", Row(4).descText!.text);
+        Assert.Equal("<line-height=80%>" + ticket.GetDesc(1, state.GetCashPerMinute()) + "</line-height>", Row(4).descText!.text);
         Assert.Equal("", Row(4).nextLevelText!.text);
 
         state.UpgradeStuff(4, 3);
         Panel.Refresh();
         Assert.Equal("Lv.3", Row(4).levelText!.text);
-        Assert.Equal("<line-height=80%>" + ticket.GetDesc(3) + "</line-height>", Row(4).descText!.text);
+        Assert.Equal("<line-height=80%>" + ticket.GetDesc(3, state.GetCashPerMinute()) + "</line-height>", Row(4).descText!.text);
         Assert.Equal("Next Level: " + ticket.GetNextLevelDesc(4), Row(4).nextLevelText!.text);
         Assert.Equal("", Row(1).levelText!.text);
     }

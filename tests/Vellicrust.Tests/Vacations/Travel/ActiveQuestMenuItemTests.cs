@@ -2,6 +2,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.Testing;
 using Vellicrust.Vacations;
 using Vellicrust.Vacations.Travel;
 
@@ -17,6 +18,7 @@ public sealed class ActiveQuestMenuItemTests : IDisposable
 
     public ActiveQuestMenuItemTests()
     {
+        World.Current = new World();
         MathLibrary.SetClock(clock);
         state = MainThread.CreateForTests();
         now = MathLibrary.GetNowInSeconds();

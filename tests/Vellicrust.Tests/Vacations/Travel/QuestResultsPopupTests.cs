@@ -1,7 +1,8 @@
-using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
+using Vellicrust.Testing;
 using Vellicrust.UI.Sections;
 using Vellicrust.Vacations.Souvenirs;
 using Vellicrust.Vacations.Travel;

@@ -4,7 +4,7 @@ using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;
@@ -119,7 +119,7 @@ public sealed class TravelSceneTests
         Assert.Equal(QuestCardLook.GetGradientStart(quest.rarity), poster.bgGradient!.startColor);
         Assert.Equal(QuestCardLook.GetBoxColor(quest.rarity), poster.bgBox2!.color);
         Assert.Equal(QuestCardLook.GetPortrait(12), poster.portrait!.sprite);
-        Assert.Equal(RecipeDB.GetClassIcon(quest.classID), poster.classIcon!.sprite);
+        Assert.Equal(CataloguePictures.ClassIcon(quest.classID), poster.classIcon!.sprite);
         Image[] stars = [poster.star1!, poster.star2!, poster.star3!, poster.star4!, poster.star5!];
         Assert.Equal(quest.stars, stars.Count(star => star.color == Color.white));
     }

@@ -1,4 +1,4 @@
-using Vellicrust.Platform.Testing;
+using Vellicrust.Testing;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
@@ -93,8 +93,15 @@ public sealed class TravelScriptTests : IDisposable
         TravelScript.RefreshQuests();
         Assert.Equal([19], Offers());
 
+        Assert.Equal(900, TravelScript.GetRefreshIn());
+
         state.InitDefaultData();
-        Assert.Equal(0, TravelScript.lastGeneratedAvailableQuests);
+        state.bTutorialMode = false;
+        Assert.Equal(0, TravelScript.GetRefreshIn());
+        MathLibrary.SetRandomSource(new SequenceRandom(Enumerable.Repeat(0, 12).ToArray()));
+        TravelScript.RefreshQuests();
+        Assert.NotEqual([19], Offers());
+        Assert.Equal(900, TravelScript.GetRefreshIn());
     }
 
     [Theory]

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 
-namespace Vellicrust.Economy.Startup;
+namespace Vellicrust.Screens.Startup;
 
 /// <summary>The bakery wall behind the start-up screens: a warm gradient with a soft tile pattern.</summary>
 public static class BakeryBackdrop

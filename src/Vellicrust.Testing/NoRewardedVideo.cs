@@ -1,4 +1,6 @@
-namespace Vellicrust.Platform.Testing;
+using Vellicrust.Platform;
+
+namespace Vellicrust.Testing;
 
 /// <summary>No videos ever ready; showing one fails on the next frame.</summary>
 public sealed class NoRewardedVideo : IRewardedVideoService

@@ -1,6 +1,6 @@
 using Vellicrust.Platform;
 
-namespace Vellicrust.Economy.Startup;
+namespace Vellicrust.Screens.Startup;
 
 /// <summary>The "restore" scene: the night-time bakery for the moment before the loading scene takes over.</summary>
 public static class RestoreSceneBuilder

@@ -1,4 +1,6 @@
-namespace Vellicrust.Platform.Testing;
+using Vellicrust.Platform;
+
+namespace Vellicrust.Testing;
 
 /// <summary>
 /// The services of a game without a window, for tests and tools: silent audio, preferences in memory, a

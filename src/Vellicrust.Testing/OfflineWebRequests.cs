@@ -1,4 +1,6 @@
-namespace Vellicrust.Platform.Testing;
+using Vellicrust.Platform;
+
+namespace Vellicrust.Testing;
 
 /// <summary>No network: every request fails on the next frame; the requests are kept for tests to read.</summary>
 public sealed class OfflineWebRequests : IWebRequests

@@ -1,4 +1,6 @@
-namespace Vellicrust.Platform.Testing;
+using Vellicrust.Platform;
+
+namespace Vellicrust.Testing;
 
 /// <summary>A device identifier given up front.</summary>
 public sealed class FixedDeviceIdentifier(string identifier) : IDeviceIdentifier

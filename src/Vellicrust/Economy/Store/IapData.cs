@@ -1,7 +1,7 @@
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 
-namespace Vellicrust.Screens.Store;
+namespace Vellicrust.Economy.Store;
 
 /// <summary>What each gem pack is and grants.</summary>
 public static class IapData
@@ -15,9 +15,8 @@ public static class IapData
     public static double GetGems(int itemID) => itemID is >= IapDB.FIRST_ITEM_ID and <= IapDB.LAST_ITEM_ID ? GEMS[itemID] : 0;
 
     /// <summary>Grants a bought pack and saves at once; an unknown item grants nothing but still saves.</summary>
-    public static void Process(int itemID)
+    public static void Process(MainThread state, int itemID)
     {
-        MainThread state = MainThread.GetInstance();
         state.AddGems(GetGems(itemID));
         state.SaveData();
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Vellicrust.Platform;
 
-namespace Vellicrust.Platform.Testing;
+namespace Vellicrust.Testing;
 
 /// <summary>
 /// Runs a world without a window: frames with chosen time steps, and taps, drags and wheel turns aimed at

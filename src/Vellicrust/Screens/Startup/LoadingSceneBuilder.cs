@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vellicrust.Economy.Media;
+using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Typesetting;
@@ -7,7 +8,7 @@ using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Navigation;
 
-namespace Vellicrust.Economy.Startup;
+namespace Vellicrust.Screens.Startup;
 
 /// <summary>
 /// Lays out the loading scene: a warm bakery backdrop under a striped awning, the title, the tip and the

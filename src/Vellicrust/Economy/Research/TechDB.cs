@@ -1,6 +1,11 @@
+// Its tables are aligned by hand, so the formatter leaves this file alone (see .editorconfig), which also
+// takes it for generated code: nullable checking is asked for here by name.
+#nullable enable
+
+using Vellicrust.Economy.Catalogues;
 using Vellicrust.Economy.Recipes;
 
-namespace Vellicrust.Screens.Research;
+namespace Vellicrust.Economy.Research;
 
 /// <summary>
 /// The four research trees, one per recipe class, twelve items each. A research identifier is
@@ -30,19 +35,12 @@ public sealed class TechDB
         { "Crimson Cookbook",        "Crystal Cookbook",       "Verdant Cookbook",       "Fuschia Cookbook" },
     };
 
-    private static readonly Lazy<TechDB> Shared = new(() => new TechDB());
-
     private readonly Dictionary<int, TechData> database = new(48);
 
     /// <summary>Research identifier → record.</summary>
     public readonly IReadOnlyDictionary<int, TechData> DATABASE;
 
-    /// <summary>The catalogue, built on first use.</summary>
-    public static TechDB INSTANCE => Shared.Value;
-
-    public static TechDB GetInstance() => Shared.Value;
-
-    private TechDB()
+    public TechDB()
     {
         DATABASE = database;
         // Every tree shares an index's numbers, except index 11. The requirement is an index of the
@@ -69,6 +67,16 @@ public sealed class TechDB
 
     /// <summary>The record of a research identifier, or null when the catalogue has none.</summary>
     public TechData? GetTechData(int techID) => database.GetValueOrDefault(techID);
+
+    /// <summary>The research bonus the player holds for an identifier, as a fraction; 0 when never researched.</summary>
+    public double GetAdditiveBonus(int techID, IOwnedLevels owned)
+    {
+        int level = owned.GetTechLevel(techID);
+        if (level <= 0)
+            return 0;
+        TechData? data = GetTechData(techID);
+        return data is null ? 0 : TechData.GetLevelValue(data.basePower, data.powerGrowthFlat, level);
+    }
 
     /// <summary>Adds an index to all four trees, in the order red, blue, green, pink.</summary>
     private void Tree(int index, int type, int reqIndex, int reqLevel, double baseCost, double costGrowthPow,

@@ -1,4 +1,6 @@
-namespace Vellicrust.Platform.Testing;
+using Vellicrust.Platform;
+
+namespace Vellicrust.Testing;
 
 /// <summary>A preference store held in memory; counts flushes so tests can tell a Save happened.</summary>
 public sealed class MemoryPreferenceStore : IPreferenceStore

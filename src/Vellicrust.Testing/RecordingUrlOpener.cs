@@ -1,4 +1,6 @@
-namespace Vellicrust.Platform.Testing;
+using Vellicrust.Platform;
+
+namespace Vellicrust.Testing;
 
 /// <summary>A URL opener that only remembers the allowed addresses it was given.</summary>
 public sealed class RecordingUrlOpener : IUrlOpener

@@ -1,8 +1,7 @@
 using System.Text;
-using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
 
-namespace Vellicrust.Platform.Testing;
+namespace Vellicrust.Platform.Typesetting;
 
 /// <summary>
 /// Finds the shown texts whose lines, laid out with a given font, reach past their box: wider or taller than the

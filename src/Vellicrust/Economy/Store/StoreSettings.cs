@@ -1,4 +1,4 @@
-namespace Vellicrust.Screens.Store;
+namespace Vellicrust.Economy.Store;
 
 /// <summary>
 /// The app's reverse-domain package identifier, which prefixes every product of the shop: a setting of the

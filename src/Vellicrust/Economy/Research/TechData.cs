@@ -1,8 +1,8 @@
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Recipes;
-using Vellicrust.Economy.State;
 
-namespace Vellicrust.Screens.Research;
+namespace Vellicrust.Economy.Research;
 
 /// <summary>One research item: what its next level costs in tokens and what bonus it gives.</summary>
 public sealed class TechData
@@ -61,16 +61,6 @@ public sealed class TechData
 
     public double GetPower(int level) => GetLevelValue(basePower, powerGrowthFlat, level);
 
-    /// <summary>The research bonus the player holds for an identifier, as a fraction; 0 when never researched.</summary>
-    public static double GetAdditiveBonus(int techID)
-    {
-        int level = MainThread.INSTANCE?.GetTechLevel(techID) ?? 0;
-        if (level <= 0)
-            return 0;
-        TechData? data = TechDB.GetInstance().GetTechData(techID);
-        return data is null ? 0 : GetLevelValue(data.basePower, data.powerGrowthFlat, level);
-    }
-
     /// <summary>The larger of a geometric and a linear curve, rounded up to a whole token.</summary>
     public static double GetCostValue(double baseValue, double growthPow, double growthFlat, double level)
     {
@@ -92,7 +82,7 @@ public sealed class TechData
                 "<sprite=1><color=" + RecipeData.HEX_COLOR_TICKETS + ">Max Tickets</color> <color=#00FF00>+"
                 + MathLibrary.formatLongCurrency(value) + "</color>",
             TECH_TYPE_CPM_PLUS_1 or TECH_TYPE_CPM_PLUS_2 or TECH_TYPE_CPM_PLUS_3 or TECH_TYPE_CPM_PLUS_ALL =>
-                "<sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">Cash per Min</color> <color=#00FF00>+"
+                AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">Cash per Min</color> <color=#00FF00>+"
                 + percent + "%</color>",
             TECH_TYPE_TOKEN_PLUS_1 or TECH_TYPE_TOKEN_PLUS_2 =>
                 "<color=#00FF00>+" + percent + "%</color> " + ClassMarked("Recipe Tokens"),
@@ -101,7 +91,7 @@ public sealed class TechData
             TECH_TYPE_MEDAL_PLUS =>
                 "<color=#00FF00>+" + percent + "%</color> <sprite=5><color=" + RecipeData.HEX_COLOR_MEDAL
                 + ">Medals</color>",
-            _ => "<sprite=0><color=" + RecipeData.HEX_COLOR_CASH + ">Cash per Tap</color> <color=#00FF00>+"
+            _ => AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">Cash per Tap</color> <color=#00FF00>+"
                  + percent + "%</color>",
         };
     }

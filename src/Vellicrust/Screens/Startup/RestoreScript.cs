@@ -3,7 +3,7 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.UI.Navigation;
 
-namespace Vellicrust.Economy.Startup;
+namespace Vellicrust.Screens.Startup;
 
 /// <summary>
 /// The "restore" scene's controller: the player asked to roll back to the cloud copy. It forgets the way back,

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.Persistence.Cloud;
+using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
@@ -9,7 +10,7 @@ using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Navigation;
 using Vellicrust.UI.Tweens;
 
-namespace Vellicrust.Economy.Startup;
+namespace Vellicrust.Screens.Startup;
 
 /// <summary>
 /// The start-up screen: a rotating tip that fades in, the version, and after three seconds the hand-over to
@@ -177,7 +178,7 @@ public sealed class LoadingSceneScript : Behaviour
         bExchanging = false;
         ConfirmPopup popup = PopupLayer.Create().confirmPopup!;
         popup.SetData(FOUND_SAVE_TITLE, FOUND_SAVE_MESSAGE);
-        popup.SetOnPopupClose(CONTINUE_CAPTION, loadRoom ??= LoadRoom);
+        popup.SetButtonAndOnClose(CONTINUE_CAPTION, loadRoom ??= LoadRoom);
         if (popup.cancelText is not null) popup.cancelText.text = NEW_GAME_CAPTION;
         // Here cancelling starts a new game over the cloud copy, so only the button may say so.
         popup.bBackCancels = false;

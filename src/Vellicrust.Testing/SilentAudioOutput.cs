@@ -1,4 +1,6 @@
-namespace Vellicrust.Platform.Testing;
+using Vellicrust.Platform;
+
+namespace Vellicrust.Testing;
 
 /// <summary>Audio without a device: remembers what was asked so tests can read it back.</summary>
 public sealed class SilentAudioOutput : IAudioOutput

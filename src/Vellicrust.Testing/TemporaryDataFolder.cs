@@ -1,4 +1,6 @@
-namespace Vellicrust.Platform.Testing;
+using Vellicrust.Platform;
+
+namespace Vellicrust.Testing;
 
 /// <summary>
 /// A fresh private folder under the system's temporary folder, made on first use. All of a process's folders

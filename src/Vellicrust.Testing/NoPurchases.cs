@@ -1,4 +1,6 @@
-namespace Vellicrust.Platform.Testing;
+using Vellicrust.Platform;
+
+namespace Vellicrust.Testing;
 
 /// <summary>No shop: starting fails on the next frame, so every purchase is refused as not initialised.</summary>
 public sealed class NoPurchases : IPurchaseService
