@@ -72,9 +72,21 @@ public sealed class DailyRewardPopup : MessagePopup
     /// <summary>Tile k (1–15), in day order.</summary>
     public DailyRewardItem? GetRewardItem(int k) => k switch
     {
-        1 => rewardItem1, 2 => rewardItem2, 3 => rewardItem3, 4 => rewardItem4, 5 => rewardItem5,
-        6 => rewardItem6, 7 => rewardItem7, 8 => rewardItem8, 9 => rewardItem9, 10 => rewardItem10,
-        11 => rewardItem11, 12 => rewardItem12, 13 => rewardItem13, 14 => rewardItem14, 15 => rewardItem15,
+        1 => rewardItem1,
+        2 => rewardItem2,
+        3 => rewardItem3,
+        4 => rewardItem4,
+        5 => rewardItem5,
+        6 => rewardItem6,
+        7 => rewardItem7,
+        8 => rewardItem8,
+        9 => rewardItem9,
+        10 => rewardItem10,
+        11 => rewardItem11,
+        12 => rewardItem12,
+        13 => rewardItem13,
+        14 => rewardItem14,
+        15 => rewardItem15,
         _ => null,
     };
 

@@ -46,8 +46,8 @@ public sealed class TutorialCoverageTests
             GameObject narrator = root.FindDeep(name)!;
             if (!narrator.activeInHierarchy) continue;
             foreach (GameObject part in new[] { narrator.FindDeep("Bubble")!, narrator.FindDeep("Face") ?? narrator.FindDeep("Narrator")! })
-            foreach ((string what, Rect bounds) in covered)
-                Assert.False(part.rectTransform.GetObjectRectBounds().Overlaps(bounds), $"{step}: the narrator covers {what} of {shown.name}");
+                foreach ((string what, Rect bounds) in covered)
+                    Assert.False(part.rectTransform.GetObjectRectBounds().Overlaps(bounds), $"{step}: the narrator covers {what} of {shown.name}");
         }
     }
 
