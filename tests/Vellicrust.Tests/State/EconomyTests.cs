@@ -256,8 +256,7 @@ public sealed class EconomyTests
         state.SetRecipeLevel(25, 0);   // reached, but never levelled
         state.cash = 1e9;
         Assert.False(state.CanSell());
-        var refused = Assert.Throws<InvalidOperationException>(() => state.PerformSoftReset());
-        Assert.Equal("The bakery cannot be sold before recipe 25 is unlocked.", refused.Message);
+        Assert.Equal(0, state.PerformSoftReset());
         Assert.Equal((0, 0d, 1e9, 40), (state.softResets, state.medals, state.cash, state.GetRecipeLevel(24)));
 
         state.SetRecipeLevel(25, 1);

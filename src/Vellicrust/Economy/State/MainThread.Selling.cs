@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Research;
@@ -47,15 +46,13 @@ public partial class MainThread
     public bool CanSell() => GetRecipeLevel(RecipeData.MINIMUM_UNITS_TO_SOFT_RESET) > 0;
 
     /// <summary>
-    /// Sells the bakery: pays the medals and starts a new run, keeping everything that outlives a sale. Selling one
-    /// that may not be sold yet is an error that changes nothing: the screen offers the sale only when
-    /// <see cref="CanSell"/> allows it.
+    /// Sells the bakery: pays the medals and starts a new run, keeping everything that outlives a sale; returns the
+    /// medals paid. A bakery that may not be sold yet (<see cref="CanSell"/>, which the screen asks before it offers
+    /// the sale) is left as it is, and no medals are paid.
     /// </summary>
     public double PerformSoftReset()
     {
-        if (!CanSell())
-            throw new InvalidOperationException("The bakery cannot be sold before recipe "
-                + RecipeData.MINIMUM_UNITS_TO_SOFT_RESET.ToString(CultureInfo.InvariantCulture) + " is unlocked.");
+        if (!CanSell()) return 0;
         double medalsPaid = Math.Max(0, GetTotalMedalsOnClaim());
         softResets += 1;
         AddMedals(medalsPaid);
