@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
-using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Vellicrust.Platform;
@@ -49,7 +48,7 @@ public sealed class World
     {
         // Not inlined, so the frame above is the reader's (or, when the reader itself was inlined, its caller's).
         [MethodImpl(MethodImplOptions.NoInlining)]
-        get => current ?? throw NoGame(new StackFrame(1, false).GetMethod());
+        get => current ?? throw NoGame(DiagnosticMethodInfo.Create(new StackFrame(1, false)));
         set => current = value;
     }
 
@@ -59,9 +58,12 @@ public sealed class World
     /// <summary>The game this thread runs, or null; for whoever sets another one and puts this one back.</summary>
     internal static World? CurrentOrNone => current;
 
-    private static InvalidOperationException NoGame(MethodBase? reader) =>
-        new((reader is null ? "Something" : reader.DeclaringType?.Name + "." + reader.Name)
+    // The reader as the stack knows it, which a trimmed build keeps: its type's short name and the member.
+    private static InvalidOperationException NoGame(DiagnosticMethodInfo? reader) =>
+        new((reader is null ? "Something" : ShortName(reader.DeclaringTypeName) + "." + reader.Name)
             + " asked for the running game, but no game runs on this thread: its host must start one first.");
+
+    private static string ShortName(string typeName) => typeName[(typeName.LastIndexOfAny(['.', '+']) + 1)..];
 
     public IReadOnlyList<GameObject> rootObjects => roots;
 
