@@ -235,6 +235,22 @@ public class MessagePopupTests
     }
 
     [Fact]
+    public void APopupHiddenWithMessagesWaiting_ShowsTheFirstOfThemBeforeANewOne()
+    {
+        var (host, popup) = Build();
+        popup.ShowInTurn("First", "One");
+        popup.ShowInTurn("Second", "Two");
+        popup.HideUI();
+
+        popup.ShowInTurn("Third", "Three");
+        host.RunFor(0.4, STEP);
+
+        Assert.True(popup.IsOpen);
+        Assert.Equal("Second", popup.titleText!.text);
+        Assert.Equal(1, popup.WaitingCount);
+    }
+
+    [Fact]
     public void ACelebrationAskedForAWaitingMessage_PlaysWhenThatMessageIsShown()
     {
         var (host, popup) = Build();

@@ -121,7 +121,7 @@ public class MessagePopup : Behaviour, IBackHandler
     /// </summary>
     public void ShowInTurn(string title, string message)
     {
-        if (!gameObject.activeSelf)
+        if (!gameObject.activeSelf && waiting.Count == 0)
         {
             SetData(title, message);
             Show();
@@ -133,9 +133,13 @@ public class MessagePopup : Behaviour, IBackHandler
             return;
         }
         lastAsked = waiting.Find(w => w.Is(title, message));
-        if (lastAsked is not null) return;
-        lastAsked = new WaitingMessage(title, message);
-        waiting.Add(lastAsked);
+        if (lastAsked is null)
+        {
+            lastAsked = new WaitingMessage(title, message);
+            waiting.Add(lastAsked);
+        }
+        // Hidden by other means with messages still waiting: the first of them opens now.
+        if (!gameObject.activeSelf) ShowNextWaiting();
     }
 
     public void SetServerError() =>
@@ -200,11 +204,12 @@ public class MessagePopup : Behaviour, IBackHandler
     // The box has shrunk away: the next waiting message opens in its place, or the popup hides.
     private void OnCloseFinished()
     {
-        if (waiting.Count == 0)
-        {
-            HideUI();
-            return;
-        }
+        if (waiting.Count == 0) HideUI();
+        else ShowNextWaiting();
+    }
+
+    private void ShowNextWaiting()
+    {
         WaitingMessage next = waiting[0];
         waiting.RemoveAt(0);
         SetData(next.title, next.message);
