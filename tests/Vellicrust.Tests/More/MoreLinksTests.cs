@@ -18,15 +18,16 @@ public sealed class MoreLinksTests
         Assert.Equal(chosen, MoreLinks.ConfiguredPage(candidate));
 
     [Theory]
-    [InlineData(null, MoreLinks.DEFAULT_SUPPORT_EMAIL)]
+    [InlineData(null, null)]
+    [InlineData("  ", null)]
     [InlineData("help@bakery.example", "help@bakery.example")]
     [InlineData(" help@bakery.example ", "help@bakery.example")]
-    [InlineData("help@bakery.example?cc=other@example.org", MoreLinks.DEFAULT_SUPPORT_EMAIL)]
-    [InlineData("help@bakery.example&body=x", MoreLinks.DEFAULT_SUPPORT_EMAIL)]
-    [InlineData("two@at@signs", MoreLinks.DEFAULT_SUPPORT_EMAIL)]
-    [InlineData("@bakery.example", MoreLinks.DEFAULT_SUPPORT_EMAIL)]
-    [InlineData("help@", MoreLinks.DEFAULT_SUPPORT_EMAIL)]
-    [InlineData("help me@bakery.example", MoreLinks.DEFAULT_SUPPORT_EMAIL)]
-    public void The_support_address_is_used_only_when_it_is_a_bare_address(string? candidate, string chosen) =>
+    [InlineData("help@bakery.example?cc=other@example.org", null)]
+    [InlineData("help@bakery.example&body=x", null)]
+    [InlineData("two@at@signs", null)]
+    [InlineData("@bakery.example", null)]
+    [InlineData("help@", null)]
+    [InlineData("help me@bakery.example", null)]
+    public void The_support_address_is_used_only_when_it_is_a_bare_address(string? candidate, string? chosen) =>
         Assert.Equal(chosen, MoreLinks.ChooseEmail(candidate));
 }

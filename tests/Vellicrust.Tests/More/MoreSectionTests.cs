@@ -87,18 +87,39 @@ public sealed class MoreSectionTests
         Assert.Equal("Follow Us", game.MessageTitle);
         Assert.Contains("The bakery has no page on a social network yet. News comes with each new version of the game.", game.MessageBody);
 
+        PopupLayer.Message!.HideUI();
         more.OnEmailSupport();
+        Assert.Equal("Email Support", game.MessageTitle);
+        Assert.Contains("No support address is set in this version of the game, so there is nowhere to send a mail from here yet.", game.MessageBody);
+        Assert.Empty(game.urls.openedUrls);
+        // Back from each page clicks too.
+        Assert.Equal(Enumerable.Repeat("click", 7), game.TakeEffects());
+    }
+
+    [Theory]
+    [InlineData(true, "Opened in your mail program.")]
+    [InlineData(false, "Your mail program could not be opened. You can write to <color=#00FF00>help@bakery.example</color> with the subject "
+                       + "<color=#00FFFF>TECH SUPPORT: Vellicrust #157f7fd9be3dd901</color>.")]
+    public void The_support_mail_goes_to_the_address_set_and_the_player_is_told_how_it_went(bool mailOpens, string told)
+    {
+        using var game = new MoreFixture();
+        game.more.readSetting = name => name == MoreLinks.SUPPORT_EMAIL_VARIABLE ? " help@bakery.example " : null;
+        var opener = new SwitchableUrlOpener(mailOpens);
+        Services.urlOpener = opener;
+
+        game.more.OnEmailSupport();
+
         // The subject carries the support reference of the headless identifier "headless-device", never the
         // identifier itself: the first 8 bytes of its SHA-256, in hex.
         Assert.Equal("headless-device", Services.deviceIdentifier.deviceUniqueIdentifier);
         Assert.Equal(
             [
-                "mailto:" + MoreLinks.DEFAULT_SUPPORT_EMAIL + "?subject=" + "TECH%20SUPPORT%3A%20Vellicrust%20%23157f7fd9be3dd901"
+                "mailto:help@bakery.example?subject=" + "TECH%20SUPPORT%3A%20Vellicrust%20%23157f7fd9be3dd901"
                 + "&body=" + AppDataScript.EscapeURL("Enter message here.\n\nNOTE: Please keep the subject the same so we can track your account properly. Thanks!"),
             ],
-            game.urls.openedUrls);
-        // Back from each page clicks too.
-        Assert.Equal(Enumerable.Repeat("click", 7), game.TakeEffects());
+            opener.asked);
+        Assert.Equal("Email Support", game.MessageTitle);
+        Assert.Equal("<line-height=75%>" + told + "</line-height>", game.MessageBody);
     }
 
     [Theory]

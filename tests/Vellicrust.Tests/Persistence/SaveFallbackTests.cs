@@ -2,6 +2,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
+using Vellicrust.Screens.Popups;
 using Vellicrust.Testing;
 
 namespace Vellicrust.Tests.Persistence;
@@ -99,7 +100,8 @@ public sealed class SaveFallbackTests : IDisposable
         Assert.Equal(1.5e21, next.cash, 1e9);
         Assert.Equal(12, next.recipeLevels[1]);
         Assert.NotNull(next.activeQuests[2]);
-        Assert.Equal("Save Restored: " + MESSAGE, messages[^1]);
+        // First, before the earnings since that save.
+        Assert.Equal("Save Restored: " + MESSAGE, messages[0]);
 
         next.SaveData();
         next.SaveData();
@@ -110,6 +112,29 @@ public sealed class SaveFallbackTests : IDisposable
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(kept));
         Assert.NotNull(SaveFile.Load(SavePath));
         Assert.Equal(File.ReadAllBytes(SavePath), File.ReadAllBytes(SaveGenerations.BackupPath(SavePath)));
+    }
+
+    [Fact]
+    public void At_start_up_the_player_reads_that_the_save_went_back_and_then_what_the_bakery_earned_since()
+    {
+        Spoil(SavePath, "cut half");
+        var next = MainThread.CreateForTests();
+        MessagePopup popup = PopupLayer.Create().messagePopup!;
+        next.Initialize();
+
+        var seen = new List<string>();
+        for (int i = 0; i < 2; i++)
+        {
+            host.RunFor(0.6, World.FIXED_DELTA_TIME);
+            Assert.True(popup.IsOpen);
+            seen.Add(popup.titleText!.text + ": " + popup.messageText!.text);
+            popup.OnClose();
+        }
+        host.RunFor(0.6, World.FIXED_DELTA_TIME);
+
+        Assert.Equal("Save Restored: <line-height=75%>" + MESSAGE + "</line-height>", seen[0]);
+        Assert.StartsWith("Offline Earnings: <line-height=75%>You were offline for", seen[1], StringComparison.Ordinal);
+        Assert.False(popup.gameObject.activeSelf);
     }
 
     [Fact]

@@ -168,4 +168,101 @@ public class MessagePopupTests
         Assert.Equal(0, sceneTaps);
         Assert.Equal(popup.gameObject, hit);
     }
+
+    [Fact]
+    public void MessagesArrivingWhileOneIsOpen_WaitTheirTurn_AndShowInOrderAsEachIsClosed()
+    {
+        var (host, popup) = Build();
+        popup.ShowInTurn("Offline Earnings", "Your bakery made $5!");
+        popup.ShowInTurn("Save Restored", "Your last save was damaged.");
+        popup.ShowInTurn("Purchase Complete", "Thank you!");
+        host.RunFor(0.4, STEP);
+        Assert.Equal("Offline Earnings", popup.titleText!.text);
+        Assert.Equal(2, popup.WaitingCount);
+
+        var seen = new List<string> { popup.titleText.text };
+        for (int i = 0; i < 2; i++)
+        {
+            host.Click("Popups/MessagePopup/Container/Button");
+            host.RunFor(0.6, STEP);
+            Assert.True(popup.IsOpen);
+            Assert.Equal(1f, popup.container!.rectTransform.localScale.X);
+            seen.Add(popup.titleText.text);
+        }
+        Assert.Equal(["Offline Earnings", "Save Restored", "Purchase Complete"], seen);
+        Assert.Equal("<line-height=75%>Thank you!</line-height>", popup.messageText!.text);
+
+        host.Click("Popups/MessagePopup/Container/Button");
+        host.RunFor(0.4, STEP);
+        Assert.False(popup.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void ARefusalRepeatedByQuickTaps_IsReadOnce_ButComesBackWhenAskedForAfterItWasClosed()
+    {
+        var (host, popup) = Build();
+        for (int i = 0; i < 5; i++) popup.ShowInTurn("Not Enough Cash", "You need more cash.");
+        Assert.Equal(0, popup.WaitingCount);
+
+        popup.ShowInTurn("Not Enough Gems", "You need more gems.");
+        for (int i = 0; i < 5; i++)
+        {
+            popup.ShowInTurn("Not Enough Gems", "You need more gems.");
+            popup.ShowInTurn("Not Enough Cash", "You need more cash.");
+        }
+        // The same title with other words is another message.
+        popup.ShowInTurn("Not Enough Gems", "You need 5 more gems.");
+        Assert.Equal(2, popup.WaitingCount);
+
+        host.RunFor(0.4, STEP);
+        host.Click("Popups/MessagePopup/Container/Button");
+        // Closing: the one going away may be asked for again, after those waiting.
+        popup.ShowInTurn("Not Enough Cash", "You need more cash.");
+        var seen = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            host.RunFor(0.6, STEP);
+            seen.Add(popup.titleText!.text + ": " + popup.messageText!.text);
+            host.Click("Popups/MessagePopup/Container/Button");
+        }
+        host.RunFor(0.6, STEP);
+        Assert.Equal([
+            "Not Enough Gems: <line-height=75%>You need more gems.</line-height>",
+            "Not Enough Gems: <line-height=75%>You need 5 more gems.</line-height>",
+            "Not Enough Cash: <line-height=75%>You need more cash.</line-height>",
+        ], seen);
+        Assert.False(popup.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void APopupHiddenWithMessagesWaiting_ShowsTheFirstOfThemBeforeANewOne()
+    {
+        var (host, popup) = Build();
+        popup.ShowInTurn("First", "One");
+        popup.ShowInTurn("Second", "Two");
+        popup.HideUI();
+
+        popup.ShowInTurn("Third", "Three");
+        host.RunFor(0.4, STEP);
+
+        Assert.True(popup.IsOpen);
+        Assert.Equal("Second", popup.titleText!.text);
+        Assert.Equal(1, popup.WaitingCount);
+    }
+
+    [Fact]
+    public void ACelebrationAskedForAWaitingMessage_PlaysWhenThatMessageIsShown()
+    {
+        var (host, popup) = Build();
+        popup.ShowInTurn("Offline Earnings", "Your bakery made $5!");
+        host.RunFor(0.4, STEP);
+        popup.ShowInTurn("Acquired New Trophy", "A golden whisk.");
+        popup.Celebrate(null);
+        Assert.Null(popup.celebration);
+
+        host.Click("Popups/MessagePopup/Container/Button");
+        host.RunFor(0.6, STEP);
+        Assert.Equal("Acquired New Trophy", popup.titleText!.text);
+        Assert.True(popup.celebration is { playing: true });
+    }
 }

@@ -61,6 +61,8 @@ public sealed class TowerTests
         Assert.Same(FloorScript.FloorAssetsInUse().Get(2), burst.hero.sprite);
         Assert.True(burst.showsPicture);
         game.host.Step(30);
+        PopupLayer.Message.OnClose();
+        game.host.Step(30);
         PopupLayer.ShowMessage("Not Enough Cash", "...");
         Assert.False(burst.playing);
         Assert.False(burst.showsPicture);

@@ -48,27 +48,6 @@ public sealed class AssetManager : LongLivedBehaviour<AssetManager>
     public readonly Sprite watermarkMuffin = ArtSprites.Of("watermarkMuffin");
     public readonly Sprite watermarkCake = ArtSprites.Of("watermarkCake");
 
-    public readonly Sprite lootCommonFoodIcon = ArtSprites.Of("lootCommonFoodIcon");
-    public readonly Sprite lootUncommonFoodIcon = ArtSprites.Of("lootUncommonFoodIcon");
-    public readonly Sprite lootRareFoodIcon = ArtSprites.Of("lootRareFoodIcon");
-    public readonly Sprite lootSpecialFoodIcon = ArtSprites.Of("lootSpecialFoodIcon");
-    public readonly Sprite lootCommonBookIcon = ArtSprites.Of("lootCommonBookIcon");
-    public readonly Sprite lootUncommonBookIcon = ArtSprites.Of("lootUncommonBookIcon");
-    public readonly Sprite lootRareBookIcon = ArtSprites.Of("lootRareBookIcon");
-    public readonly Sprite lootSpecialBookIcon = ArtSprites.Of("lootSpecialBookIcon");
-    public readonly Sprite lootCommonTrinketIcon = ArtSprites.Of("lootCommonTrinketIcon");
-    public readonly Sprite lootUncommonTrinketIcon = ArtSprites.Of("lootUncommonTrinketIcon");
-    public readonly Sprite lootRareTrinketIcon = ArtSprites.Of("lootRareTrinketIcon");
-    public readonly Sprite lootSpecialTrinketIcon = ArtSprites.Of("lootSpecialTrinketIcon");
-    public readonly Sprite lootCommonToyIcon = ArtSprites.Of("lootCommonToyIcon");
-    public readonly Sprite lootUncommonToyIcon = ArtSprites.Of("lootUncommonToyIcon");
-    public readonly Sprite lootRareToyIcon = ArtSprites.Of("lootRareToyIcon");
-    public readonly Sprite lootSpecialToyIcon = ArtSprites.Of("lootSpecialToyIcon");
-    public readonly Sprite lootCommonToolIcon = ArtSprites.Of("lootCommonToolIcon");
-    public readonly Sprite lootUncommonToolIcon = ArtSprites.Of("lootUncommonToolIcon");
-    public readonly Sprite lootRareToolIcon = ArtSprites.Of("lootRareToolIcon");
-    public readonly Sprite lootSpecialToolIcon = ArtSprites.Of("lootSpecialToolIcon");
-
     public readonly Sprite hair1 = ArtSprites.Of("hair1"), hair2 = ArtSprites.Of("hair2"), hair3 = ArtSprites.Of("hair3"),
         hair4 = ArtSprites.Of("hair4"), hair5 = ArtSprites.Of("hair5"), hair6 = ArtSprites.Of("hair6");
     public readonly Sprite chest1 = ArtSprites.Of("chest1"), chest2 = ArtSprites.Of("chest2"), chest3 = ArtSprites.Of("chest3");

@@ -1,7 +1,6 @@
 using Vellicrust.Art;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Platform;
-using Vellicrust.Vacations.Souvenirs;
 
 namespace Vellicrust.Economy.Media;
 
@@ -37,27 +36,4 @@ public static class CataloguePictures
 
     /// <summary>The souvenir's own picture, of the thing its name says.</summary>
     public static Sprite SouvenirPicture(int lootID) => ArtSprites.Of(PictureRegistry.SouvenirPictureName(lootID));
-
-    /// <summary>The icon of a souvenir kind at a rarity; any kind but book, food, toy or trinket is a tool.</summary>
-    public static Sprite SouvenirIcon(int rarity, int type)
-    {
-        AssetManager a = Assets;
-        return type switch
-        {
-            LootData.TYPE_BOOK => ByRarity(rarity, a.lootCommonBookIcon, a.lootUncommonBookIcon, a.lootRareBookIcon, a.lootSpecialBookIcon),
-            LootData.TYPE_FOOD => ByRarity(rarity, a.lootCommonFoodIcon, a.lootUncommonFoodIcon, a.lootRareFoodIcon, a.lootSpecialFoodIcon),
-            LootData.TYPE_TOY => ByRarity(rarity, a.lootCommonToyIcon, a.lootUncommonToyIcon, a.lootRareToyIcon, a.lootSpecialToyIcon),
-            LootData.TYPE_TRINKET => ByRarity(rarity, a.lootCommonTrinketIcon, a.lootUncommonTrinketIcon, a.lootRareTrinketIcon, a.lootSpecialTrinketIcon),
-            _ => ByRarity(rarity, a.lootCommonToolIcon, a.lootUncommonToolIcon, a.lootRareToolIcon, a.lootSpecialToolIcon),
-        };
-    }
-
-    // Rarities 1–3 have pictures of their own; any other value, the bonus rarity included, shows the common one.
-    private static Sprite ByRarity(int rarity, Sprite common, Sprite uncommon, Sprite rare, Sprite special) => rarity switch
-    {
-        LootData.RARITY_UNCOMMON => uncommon,
-        LootData.RARITY_RARE => rare,
-        LootData.RARITY_SPECIAL => special,
-        _ => common,
-    };
 }

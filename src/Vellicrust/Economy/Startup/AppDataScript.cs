@@ -64,8 +64,8 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
         (fxAudioSource ?? Services.audio).PlayOnce(clip);
     }
 
-    /// <summary>Opens the mail composer with the address, subject and body filled in.</summary>
-    public static void SendEmail(string email, string subject, string body) =>
+    /// <summary>Opens the mail composer with the address, subject and body filled in; false when it could not be opened.</summary>
+    public static bool SendEmail(string email, string subject, string body) =>
         Services.urlOpener.Open("mailto:" + email + "?subject=" + EscapeURL(subject) + "&body=" + EscapeURL(body));
 
     /// <summary>Percent-encodes the text (UTF-8) as a URL component, with blanks as "%20" rather than "+".</summary>

@@ -72,8 +72,8 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
     public static MainThread GetInstance() => INSTANCE ?? throw new InvalidOperationException("The game state has not been created yet.");
 
     /// <summary>
-    /// Sets up a new game, loads the save over it, computes income and pays what is owed: offline earnings,
-    /// then the daily reward. Run at start-up and after a cloud restore.
+    /// Sets up a new game, loads the save over it (saying so when it had to go back to the last good one),
+    /// computes income and pays what is owed: offline earnings, then the daily reward. Run at start-up and after a cloud restore.
     /// </summary>
     public void Initialize()
     {
@@ -81,11 +81,11 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
         videoAdHandler = new();
         InitDefaultData();
         LoadData();
+        // First, as the messages are read in the order they come: the earnings since that save follow it.
+        ShowSaveFallbackNotice();
         Recalculate(false);
         ComputeOfflineEarnings();
         CheckDailyRewards();
-        // Last, so that it is the message on top.
-        ShowSaveFallbackNotice();
     }
 
     public void OnInitComplete() => bInit = true;

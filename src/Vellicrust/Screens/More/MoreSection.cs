@@ -48,6 +48,9 @@ public sealed class MoreSection : Behaviour, IBackHandler
     public const string OPENED_TEXT = "Opened in your browser.";
     public const string NOT_OPENED_TEXT = "Your browser could not be opened for this page.";
     public const string NO_OTHER_GAMES_TEXT = "Vellicrust is the only game from our kitchen so far. When there are others, this is where they will be.";
+    public const string SUPPORT_TITLE = "Email Support";
+    public const string MAIL_OPENED_TEXT = "Opened in your mail program.";
+    public const string NO_SUPPORT_ADDRESS_TEXT = "No support address is set in this version of the game, so there is nowhere to send a mail from here yet.";
     public const string NO_SOCIAL_PAGE_TEXT = "The bakery has no page on a social network yet. News comes with each new version of the game.";
 
     public override void Start() => Show();
@@ -132,11 +135,23 @@ public sealed class MoreSection : Behaviour, IBackHandler
 
     public void OnFacebook() => OpenPage(MoreLinks.SOCIAL_URL_VARIABLE, "Follow Us", () => PopupLayer.ShowMessage("Follow Us", NO_SOCIAL_PAGE_TEXT));
 
+    /// <summary>
+    /// Writes the support mail in the player's mail program and says whether it opened; when it did not, the message
+    /// gives the address and subject to write by hand. Without an address set, it says there is none.
+    /// </summary>
     public void OnEmailSupport()
     {
         AssetManager.PlayClickSFX();
-        AppDataScript.SendEmail(MoreLinks.GetSupportEmail(), SUPPORT_SUBJECT + SupportReference.Of(Services.deviceIdentifier.deviceUniqueIdentifier),
-            SUPPORT_BODY);
+        if (MoreLinks.GetSupportEmail(readSetting) is not { } address)
+        {
+            PopupLayer.ShowMessage(SUPPORT_TITLE, NO_SUPPORT_ADDRESS_TEXT);
+            return;
+        }
+        string subject = SUPPORT_SUBJECT + SupportReference.Of(Services.deviceIdentifier.deviceUniqueIdentifier);
+        PopupLayer.ShowMessage(SUPPORT_TITLE, AppDataScript.SendEmail(address, subject, SUPPORT_BODY)
+            ? MAIL_OPENED_TEXT
+            : "Your mail program could not be opened. You can write to <color=#00FF00>" + address + "</color> with the subject <color=#00FFFF>"
+              + subject + "</color>.");
     }
 
     public void OnRestore()

@@ -59,6 +59,13 @@ public class MessagePopup : Behaviour, IBackHandler
     /// </summary>
     public void Celebrate(Sprite? picture)
     {
+        // A message still waiting its turn celebrates when it is shown.
+        if (lastAsked is { } asked && waiting.Contains(asked))
+        {
+            asked.bCelebrate = true;
+            asked.picture = picture;
+            return;
+        }
         if (container is null) return;
         celebration ??= CelebrationBurst.Build(gameObject, container, container.rectTransform.sizeDelta.Y * 0.5f + 175f);
         celebration.Play(picture);
@@ -68,6 +75,8 @@ public class MessagePopup : Behaviour, IBackHandler
     public virtual void SetData(string title, string message)
     {
         celebration?.Stop();
+        shownTitle = title;
+        shownMessage = message;
         if (titleText is not null) titleText.text = title;
         if (messageText is not null) messageText.text = "<line-height=75%>" + message + "</line-height>";
         if (buttonText is not null) buttonText.text = DEFAULT_BUTTON_CAPTION;
@@ -85,6 +94,54 @@ public class MessagePopup : Behaviour, IBackHandler
         this.onPopupClose = onPopupClose;
     }
 
+    // Messages that arrived while another was open, in the order they came.
+    private readonly List<WaitingMessage> waiting = [];
+
+    // The message last handed to ShowInTurn, so that a celebration asked for next goes with it.
+    private WaitingMessage? lastAsked;
+
+    // What SetData last put on the popup, as the caller gave it.
+    private string? shownTitle, shownMessage;
+
+    // True from the button until the box has shrunk away.
+    private bool bClosing;
+
+    private Action? closeFinished;
+
+    /// <summary>True while the popup is up and its button has not been pressed.</summary>
+    public bool IsOpen => gameObject.activeSelf && !bClosing;
+
+    /// <summary>How many messages wait for the one on the popup to be closed.</summary>
+    public int WaitingCount => waiting.Count;
+
+    /// <summary>
+    /// Shows the message at once when the popup is free; otherwise it waits and is shown, in the order it came,
+    /// once the messages before it have been closed. A message the popup is showing or already holds waiting is
+    /// not taken again, so a refusal repeated by quick taps is read once.
+    /// </summary>
+    public void ShowInTurn(string title, string message)
+    {
+        if (!gameObject.activeSelf && waiting.Count == 0)
+        {
+            SetData(title, message);
+            Show();
+            return;
+        }
+        if (IsOpen && string.Equals(shownTitle, title, StringComparison.Ordinal) && string.Equals(shownMessage, message, StringComparison.Ordinal))
+        {
+            lastAsked = null;
+            return;
+        }
+        lastAsked = waiting.Find(w => w.Is(title, message));
+        if (lastAsked is null)
+        {
+            lastAsked = new WaitingMessage(title, message);
+            waiting.Add(lastAsked);
+        }
+        // Hidden by other means with messages still waiting: the first of them opens now.
+        if (!gameObject.activeSelf) ShowNextWaiting();
+    }
+
     public void SetServerError() =>
         SetData("SERVER CONNECTION ERROR",
             "Unable to connect to the server. Please check your internet connection, or try again later.");
@@ -93,6 +150,8 @@ public class MessagePopup : Behaviour, IBackHandler
     public virtual void Show()
     {
         Init();
+        bClosing = false;
+        lastAsked = null;
         rectTransform.Stretch();
         tweenHandler!.SetAlpha(0f);
         tweenHandler.SetTargetAlpha(1f, FADE_DURATION);
@@ -129,15 +188,33 @@ public class MessagePopup : Behaviour, IBackHandler
     protected void PlayCloseAnimation()
     {
         Init();
+        bClosing = true;
+        closeFinished ??= OnCloseFinished;
         tweenHandler!.SetTargetAlpha(0f, FADE_DURATION);
         if (containerTweenHandler is null)
         {
-            tweenHandler.onCompleteCallback = HideUI;
+            tweenHandler.onCompleteCallback = closeFinished;
             return;
         }
         containerTweenHandler.transition = TweenHandler.TRANSITION_EASE_IN;
         containerTweenHandler.SetTargetScale(0f, 0f, 0f, POP_DURATION);
-        containerTweenHandler.onCompleteCallback = HideUI;
+        containerTweenHandler.onCompleteCallback = closeFinished;
+    }
+
+    // The box has shrunk away: the next waiting message opens in its place, or the popup hides.
+    private void OnCloseFinished()
+    {
+        if (waiting.Count == 0) HideUI();
+        else ShowNextWaiting();
+    }
+
+    private void ShowNextWaiting()
+    {
+        WaitingMessage next = waiting[0];
+        waiting.RemoveAt(0);
+        SetData(next.title, next.message);
+        Show();
+        if (next.bCelebrate) Celebrate(next.picture);
     }
 
     public void HideUI() => gameObject.SetActive(false);

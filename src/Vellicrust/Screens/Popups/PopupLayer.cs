@@ -52,7 +52,7 @@ public sealed class PopupLayer : Behaviour
         return layer;
     }
 
-    /// <summary>Shows the message when the shared popup exists.</summary>
+    /// <summary>Shows the message, in its turn after any already up or waiting, when the shared popup exists.</summary>
     public static void ShowMessage(string title, string body) => Find()?.OnMessage(title, body);
 
     /// <summary>The daily-reward popup, built on the layer the first time it is needed.</summary>
@@ -81,9 +81,7 @@ public sealed class PopupLayer : Behaviour
 
     private void OnMessage(string title, string body)
     {
-        if (!Component.Exists(messagePopup)) return;
-        messagePopup!.SetData(title, body);
-        messagePopup.Show();
+        if (Component.Exists(messagePopup)) messagePopup!.ShowInTurn(title, body);
     }
 
     private void OnDailyReward(int day)

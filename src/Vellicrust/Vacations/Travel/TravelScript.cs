@@ -254,7 +254,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
         if (currentEnergyCost > game.energy)
         {
             AssetManager.PlayClickAltSFX();
-            ShowPopup(PopupLayer.Message, NOT_ENOUGH_TICKETS_TITLE, NOT_ENOUGH_TICKETS_MESSAGE);
+            PopupLayer.ShowMessage(NOT_ENOUGH_TICKETS_TITLE, NOT_ENOUGH_TICKETS_MESSAGE);
             return;
         }
         if (!game.bTutorialMode && Component.Exists(hireTourGuidePopup) && game.GetVideoAdHandler().IsLoaded())
