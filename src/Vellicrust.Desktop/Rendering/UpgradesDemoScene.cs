@@ -1,3 +1,4 @@
+using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Screens.Startup;
@@ -61,7 +62,7 @@ public static class UpgradesDemoScene
         state.stuffLevels[6] = 1;
         state.skillDB.Upgrade(1, 3);
         state.skillDB.Upgrade(2, 1);
-        state.skillDB.ApplyCooldown(2);
+        state.skillDB.ApplyCooldown(2, MathLibrary.GetNowInSeconds());
         state.Recalculate(false);
     }
 }

@@ -2,8 +2,6 @@
 // takes it for generated code: nullable checking is asked for here by name.
 #nullable enable
 
-using Vellicrust.Economy.Format;
-
 namespace Vellicrust.Upgrades;
 
 /// <summary>The six skills, and the player's skill levels and cooldown end times that are saved with the game.</summary>
@@ -51,11 +49,12 @@ public sealed class SkillDB
 
     public int GetMaxCooldown(int skillID) => SkillData.GetCooldown(skillID);
 
-    public void ApplyCooldown(int skillID) => skillCooldowns[skillID] = MathLibrary.GetNowInSeconds() + GetMaxCooldown(skillID);
+    // The times below take the game clock's "now" from the caller: the table never reads the running game.
+    public void ApplyCooldown(int skillID, double now) => skillCooldowns[skillID] = now + GetMaxCooldown(skillID);
 
     public double GetCooldown(int skillID) => skillCooldowns.GetValueOrDefault(skillID);
 
-    public double GetTimeLeft(int skillID) => Math.Max(0, GetCooldown(skillID) - MathLibrary.GetNowInSeconds());
+    public double GetTimeLeft(int skillID, double now) => Math.Max(0, GetCooldown(skillID) - now);
 
-    public bool IsReady(int skillID) => GetTimeLeft(skillID) <= 0;
+    public bool IsReady(int skillID, double now) => GetTimeLeft(skillID, now) <= 0;
 }

@@ -154,7 +154,7 @@ public sealed class NewGameTests : IDisposable
         BuildTheSecondFloor(game);
         FireTheFirstSkill(game);
         BuyAnImprovement(game, GOLDEN_TICKET);
-        double cashAfter = game.state.cash, gemsAfter = game.state.gems, cooldownLeft = game.state.skillDB.GetTimeLeft(1);
+        double cashAfter = game.state.cash, gemsAfter = game.state.gems, cooldownLeft = game.state.skillDB.GetTimeLeft(1, MathLibrary.GetNowInSeconds());
         game.Close();
 
         // Opened again: the floor, the skill with its cooldown, the improvement and the cash are all kept.
@@ -162,8 +162,8 @@ public sealed class NewGameTests : IDisposable
         Assert.Equal(2, game.state.maxFloorIDUnlocked);
         Assert.Equal(2, HomeScript.Find(game.host.world)!.tower!.floors.Count);
         Assert.Equal(1, game.state.skillDB.GetSkillLevel(1));
-        Assert.Equal(cooldownLeft, game.state.skillDB.GetTimeLeft(1), 3);
-        Assert.False(game.state.skillDB.IsReady(1));
+        Assert.Equal(cooldownLeft, game.state.skillDB.GetTimeLeft(1, MathLibrary.GetNowInSeconds()), 3);
+        Assert.False(game.state.skillDB.IsReady(1, MathLibrary.GetNowInSeconds()));
         Assert.Equal(1, game.state.GetStuffLevel(GOLDEN_TICKET));
         Assert.Equal((cashAfter, gemsAfter), (game.state.cash, game.state.gems));
         game.Close();
@@ -213,7 +213,7 @@ public sealed class NewGameTests : IDisposable
         double cashBefore = game.state.cash, perTap = game.state.cashPerTap;
         game.Press(upgrades.skillButtons[0].gameObject);
         Assert.Equal(cashBefore + perTap * 25, game.state.cash);
-        Assert.Equal(SkillData.GetCooldown(1), game.state.skillDB.GetTimeLeft(1));
+        Assert.Equal(SkillData.GetCooldown(1), game.state.skillDB.GetTimeLeft(1, MathLibrary.GetNowInSeconds()));
         // Pressed again within its cooldown it only clicks.
         game.host.Step(2);
         game.Press(upgrades.skillButtons[0].gameObject);

@@ -94,30 +94,30 @@ public sealed class SkillDBTests
     {
         Assert.Equal(0, db.GetSkillLevel(SkillData.SKILL_ID_TV_PROMO));
         Assert.Equal(0d, db.GetCooldown(SkillData.SKILL_ID_TV_PROMO));
-        Assert.Equal(0d, db.GetTimeLeft(SkillData.SKILL_ID_TV_PROMO));
-        Assert.True(db.IsReady(SkillData.SKILL_ID_TV_PROMO));
+        Assert.Equal(0d, db.GetTimeLeft(SkillData.SKILL_ID_TV_PROMO, MathLibrary.GetNowInSeconds()));
+        Assert.True(db.IsReady(SkillData.SKILL_ID_TV_PROMO, MathLibrary.GetNowInSeconds()));
     }
 
     [Fact]
     public void Cooldown_runs_on_the_wall_clock_and_survives_a_restart()
     {
-        db.ApplyCooldown(SkillData.SKILL_ID_TV_PROMO);
+        db.ApplyCooldown(SkillData.SKILL_ID_TV_PROMO, MathLibrary.GetNowInSeconds());
         Assert.Equal(MathLibrary.GetNowInSeconds() + 14400, db.GetCooldown(SkillData.SKILL_ID_TV_PROMO));
-        Assert.Equal(14400d, db.GetTimeLeft(SkillData.SKILL_ID_TV_PROMO));
-        Assert.False(db.IsReady(SkillData.SKILL_ID_TV_PROMO));
-        Assert.True(db.IsReady(SkillData.SKILL_ID_QUICK_SELL));
+        Assert.Equal(14400d, db.GetTimeLeft(SkillData.SKILL_ID_TV_PROMO, MathLibrary.GetNowInSeconds()));
+        Assert.False(db.IsReady(SkillData.SKILL_ID_TV_PROMO, MathLibrary.GetNowInSeconds()));
+        Assert.True(db.IsReady(SkillData.SKILL_ID_QUICK_SELL, MathLibrary.GetNowInSeconds()));
 
         // The end time is all that is saved; a new game session reads it back and counts on.
         var restarted = new SkillDB();
         foreach (var (id, end) in db.skillCooldowns) restarted.skillCooldowns[id] = end;
         clock.Advance(4400);
-        Assert.Equal(10000d, restarted.GetTimeLeft(SkillData.SKILL_ID_TV_PROMO));
+        Assert.Equal(10000d, restarted.GetTimeLeft(SkillData.SKILL_ID_TV_PROMO, MathLibrary.GetNowInSeconds()));
 
         clock.Advance(10000);
-        Assert.Equal(0d, restarted.GetTimeLeft(SkillData.SKILL_ID_TV_PROMO));
-        Assert.True(restarted.IsReady(SkillData.SKILL_ID_TV_PROMO));
+        Assert.Equal(0d, restarted.GetTimeLeft(SkillData.SKILL_ID_TV_PROMO, MathLibrary.GetNowInSeconds()));
+        Assert.True(restarted.IsReady(SkillData.SKILL_ID_TV_PROMO, MathLibrary.GetNowInSeconds()));
         clock.Advance(5);
-        Assert.Equal(0d, restarted.GetTimeLeft(SkillData.SKILL_ID_TV_PROMO));
+        Assert.Equal(0d, restarted.GetTimeLeft(SkillData.SKILL_ID_TV_PROMO, MathLibrary.GetNowInSeconds()));
     }
 
     [Theory]
@@ -141,13 +141,13 @@ public sealed class SkillDBTests
         MainThread state = MainThread.CreateForTests();
         SkillDB skills = state.skillDB;
         skills.Upgrade(SkillData.SKILL_ID_QUICK_SELL, 3);
-        skills.ApplyCooldown(SkillData.SKILL_ID_QUICK_SELL);
+        skills.ApplyCooldown(SkillData.SKILL_ID_QUICK_SELL, MathLibrary.GetNowInSeconds());
         state.SetRecipeLevel(25, 1);
         state.PerformSoftReset();
         Assert.Empty(skills.skillLevels);
         Assert.Empty(skills.skillCooldowns);
         Assert.Equal(0, skills.GetSkillLevel(SkillData.SKILL_ID_QUICK_SELL));
-        Assert.True(skills.IsReady(SkillData.SKILL_ID_QUICK_SELL));
+        Assert.True(skills.IsReady(SkillData.SKILL_ID_QUICK_SELL, MathLibrary.GetNowInSeconds()));
     }
 
     [Theory]

@@ -82,7 +82,7 @@ public sealed class SkillButton : Behaviour
         UpgradeLook.SetShown(timeLeftText, true);
         if (bgImage is not null) bgImage.color = BG_LEARNED;
 
-        double timeLeft = skills.GetTimeLeft(skillID);
+        double timeLeft = skills.GetTimeLeft(skillID, MathLibrary.GetNowInSeconds());
         if (timeLeft <= 0)
         {
             UpgradeLook.SetShown(activeImage, true);
@@ -118,13 +118,13 @@ public sealed class SkillButton : Behaviour
             TextDropScript.ShowLine(gameObject, Math.Clamp(x, -LINE_REACH, LINE_REACH) - x, SIZE * 0.5f + 40f, LEARN_FIRST);
             return;
         }
-        if (!skills.IsReady(skillID))
+        if (!skills.IsReady(skillID, MathLibrary.GetNowInSeconds()))
         {
             AssetManager.PlayClickAltSFX();
             return;
         }
         if (HomeScreens.IsPresent(homeScript)) homeScript!.Perform(skillID);
-        skills.ApplyCooldown(skillID);
+        skills.ApplyCooldown(skillID, MathLibrary.GetNowInSeconds());
         Refresh();
     }
 }

@@ -87,7 +87,7 @@ public sealed class SkillEffectsTests : UpgradesFixture
         Button(1).OnTap();
         Button(1).OnTap();
         Assert.Equal(250, state.cash);
-        Assert.Equal(60, state.skillDB.GetTimeLeft(1));
+        Assert.Equal(60, state.skillDB.GetTimeLeft(1, MathLibrary.GetNowInSeconds()));
 
         clock.Advance(60);
         Button(1).OnTap();
@@ -101,7 +101,7 @@ public sealed class SkillEffectsTests : UpgradesFixture
         Learn(SkillData.SKILL_ID_FREQUENT_FLYER, 1);
         Button(6).OnTap();
         Assert.Equal(25, state.energy);
-        Assert.Equal(28_800, state.skillDB.GetTimeLeft(6));
+        Assert.Equal(28_800, state.skillDB.GetTimeLeft(6, MathLibrary.GetNowInSeconds()));
     }
 
     [Fact]
