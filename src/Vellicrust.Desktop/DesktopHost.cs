@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vellicrust.Desktop.Audio;
@@ -33,6 +34,7 @@ public sealed class DesktopHost(DesktopOptions options)
     private readonly FrameClock frameClock = new();
     private readonly StateFileWriter? stateFile = options.stateFile is null ? null : new StateFileWriter(options.stateFile);
     private volatile bool quitRequested;
+    private double firstFrameMs = -1;
 
     /// <summary>Hook for the picture renderer of the art; sprites draw as tinted rounded shapes without it.</summary>
     public ISpriteTextures? spriteTextures;
@@ -43,6 +45,8 @@ public sealed class DesktopHost(DesktopOptions options)
         var folder = new DesktopDataFolder(options.dataDir);
         var preferences = new FilePreferenceStore(Path.Combine(folder.path, "preferences"));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The font needs no window: it is made while the window opens.
+        Task<GlyphAtlas.Sheet?> preparedAtlas = GlyphAtlas.PrepareAsync(FontLocator.Find());
         Raylib.SetConfigFlags(options.msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.windowWidth, options.windowHeight, "Vellicrust");
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -51,9 +55,11 @@ public sealed class DesktopHost(DesktopOptions options)
         WindowMemory window = WindowMemory.Restore(preferences, options.windowSizeGiven);
         DesktopSound sound = DesktopSound.Start();
         InstallServices(folder, preferences, sound.output);
-        int appliedFrameRate = Application.targetFrameRate;
+        int appliedFrameRate = FrameRate();
         Raylib.SetTargetFPS(FrameCap(appliedFrameRate));
-        atlas = GlyphAtlas.Load(FontLocator.Find());
+        long atlasStart = Stopwatch.GetTimestamp();
+        atlas = GlyphAtlas.Load(preparedAtlas);
+        double atlasMs = Stopwatch.GetElapsedTime(atlasStart).TotalMilliseconds;
         renderer = new SceneRenderer(atlas) { spriteTextures = spriteTextures };
         world.scenes.Register(BenchScene.NAME, BenchScene.Build);
         Rendering.ToolkitDemoScene.Register(world.scenes);
@@ -85,9 +91,10 @@ public sealed class DesktopHost(DesktopOptions options)
             lastFrame = now;
             if (options.exitAfterSeconds >= 0 && now - started >= options.exitAfterSeconds) break;
             float step = frameClock.Next(now, WallSeconds(), out bool cameBack);
-            if (Application.targetFrameRate != appliedFrameRate)
+            // Another window has the focus: a few frames a second unless the player wants the full rate; back at once.
+            if (FrameRate() != appliedFrameRate)
             {
-                appliedFrameRate = Application.targetFrameRate;
+                appliedFrameRate = FrameRate();
                 Raylib.SetTargetFPS(FrameCap(appliedFrameRate));
             }
             window.Track();
@@ -105,6 +112,7 @@ public sealed class DesktopHost(DesktopOptions options)
             {
                 paintAheadStarted = true;
                 paintingAhead = spriteTextures?.PaintAhead(world.screen.scale, PAINT_AHEAD_MS) ?? false;
+                if (!paintingAhead) ReleaseScratchMemory();
             }
             stateFile?.Update(world, area, now);
             long soundStart = Stopwatch.GetTimestamp();
@@ -122,6 +130,7 @@ public sealed class DesktopHost(DesktopOptions options)
                     DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png"));
             }
             Raylib.EndDrawing();
+            if (firstFrameMs < 0) firstFrameMs = SinceProcessStart();
             if (options.stats) stats.Record(now - started, frameSeconds * 1000.0, gameMs, submitMs, soundMs, allocated);
         }
 
@@ -156,13 +165,26 @@ public sealed class DesktopHost(DesktopOptions options)
         atlas.Dispose();
         sound.Dispose();
         Raylib.CloseWindow();
-        if (options.stats) Console.WriteLine(stats.Report());
+        if (options.stats)
+        {
+            Console.WriteLine(stats.Report());
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"startup: first frame {firstFrameMs:F0} ms after the process started; glyph atlas {atlasMs:F0} ms of it on the frame thread"));
+        }
         if (bench is not null) Console.WriteLine(bench);
         if (state is not null) Console.WriteLine(state);
         return 0;
     }
 
     private int FrameCap(int wanted) => options.uncapped ? 0 : wanted;
+
+    /// <summary>The frame rate the game asks for, lowered to the background rate while the window lacks the focus.</summary>
+    private static int FrameRate()
+    {
+        int wanted = Application.targetFrameRate, background = Application.backgroundFrameRate;
+        if (background <= 0 || Raylib.IsWindowFocused()) return wanted;
+        return wanted <= 0 ? background : Math.Min(wanted, background);
+    }
 
     private bool screenshotRequested;
 
@@ -199,6 +221,22 @@ public sealed class DesktopHost(DesktopOptions options)
         context.Cancel = true;
         quitRequested = true;
     });
+
+    /// <summary>
+    /// The pictures painted ahead left their large scratch buffers behind: the heap is compacted once, large
+    /// objects too, and the memory it no longer needs goes back to the system.
+    /// </summary>
+    private static void ReleaseScratchMemory()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    private static double SinceProcessStart()
+    {
+        using Process self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
+    }
 
     private static double WallSeconds() => DateTime.UtcNow.Ticks / (double)TimeSpan.TicksPerSecond;
 
