@@ -83,7 +83,7 @@ public static class MoreSceneBuilder
         settings.checkBgm = Toggle(content, "Music", -300f, ArtSprites.Of("iconMusic"), "Music", "Tunes while you bake", settings.ToggleBgm, out _);
         settings.checkSfx = Toggle(content, "Sound", -300f - ENTRY_STEP, ArtSprites.Of("iconSound"), "Sound Effects", "Taps, coins and cheers",
             settings.ToggleSfx, out _);
-        settings.checkBackgroundRate = Toggle(content, "BackgroundFrameRate", -300f - 2f * ENTRY_STEP, ArtSprites.Of("roof"), "Background Frame Rate", "",
+        settings.checkBackgroundRate = Toggle(content, "BackgroundFrameRate", -300f - 2f * ENTRY_STEP, ArtSprites.Of("roof"), "Background frame rate", "",
             settings.ToggleBackgroundRate, out settings.backgroundRateText);
         section.AddComponent(settings);
         section.SetActive(false);
