@@ -190,8 +190,6 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
             codepoints[i] = bitmaps[i].codepoint;
         }
         Raylib.ImageDrawRectangle(ref sheet, 0, glyphsHeight, sheetWidth, WHITE_STRIP, Color.White);
-        // Every texel is white but for its alpha: kept as grey and alpha, half the memory, read back as white.
-        Raylib.ImageFormat(ref sheet, PixelFormat.UncompressedGrayAlpha);
         return new Sheet(sheet, recs, advances, offsets, codepoints, hasFont, baseSize, spread);
     }
 

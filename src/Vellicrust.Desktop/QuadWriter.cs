@@ -15,8 +15,7 @@ namespace Vellicrust.Desktop;
 /// </summary>
 public sealed unsafe class QuadWriter : IDisposable
 {
-    // A busy frame has about six hundred quads: room for several frames before the buffers wrap round.
-    private const int MAX_QUADS = 4096;
+    private const int MAX_QUADS = 16384;
     private const int MAX_VERTICES = MAX_QUADS * 4;
     private const int GL_FLOAT = 0x1406;
     private const int GL_UNSIGNED_BYTE = 0x1401;
