@@ -5,6 +5,8 @@
 # the game's CPU seconds per minute with the focus, while a small second window has it, and with the focus
 # back, and the game's first-frame time.
 # Usage: bash tools/frugal-bench.sh [DISPLAY_NUMBER] [SIZE...]   (default: display 99, 540x960 and 1080x1920)
+# The game runs with a home folder of its own: a null sound sink in the user's ALSA settings (as CI writes)
+# keeps the audio library's device thread busy on a whole core, which is no cost of the game.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 display=${1:-99}
@@ -65,7 +67,8 @@ for size in "${sizes[@]}"; do
   wait "$floor_pid" 2>/dev/null || true
 
   rm -rf "$work/data"
-  "${game[@]}" --data-dir "$work/data" --window "$size" --late-game --stats --exit-after 95 >"$work/game.out" 2>&1 &
+  mkdir -p "$work/home"
+  HOME="$work/home" "${game[@]}" --data-dir "$work/data" --window "$size" --late-game --stats --exit-after 95 >"$work/game.out" 2>&1 &
   game_pid=$!
   pids+=("$game_pid")
   game_window=$(window_of "$game_pid")

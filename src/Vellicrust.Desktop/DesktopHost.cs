@@ -29,6 +29,8 @@ public sealed class DesktopHost(DesktopOptions options)
     private GlyphAtlas? atlas;
     // Taking pictures painted ahead to the graphics card costs at most this much of a frame.
     private const double PAINT_AHEAD_MS = 4.0;
+    // How often the music is topped up while a background frame waits.
+    private const double MUSIC_TOP_UP_SECONDS = 0.02;
     private bool paintingAhead = true, paintAheadStarted;
     private readonly Input.DesktopPointer pointer = new();
     private readonly FrameClock frameClock = new();
@@ -55,8 +57,8 @@ public sealed class DesktopHost(DesktopOptions options)
         WindowMemory window = WindowMemory.Restore(preferences, options.windowSizeGiven);
         DesktopSound sound = DesktopSound.Start();
         InstallServices(folder, preferences, sound.output);
-        int appliedFrameRate = FrameRate();
-        Raylib.SetTargetFPS(FrameCap(appliedFrameRate));
+        int appliedCap = FrameCap(Application.targetFrameRate);
+        Raylib.SetTargetFPS(appliedCap);
         long atlasStart = Stopwatch.GetTimestamp();
         atlas = GlyphAtlas.Load(preparedAtlas);
         double atlasMs = Stopwatch.GetElapsedTime(atlasStart).TotalMilliseconds;
@@ -92,10 +94,12 @@ public sealed class DesktopHost(DesktopOptions options)
             if (options.exitAfterSeconds >= 0 && now - started >= options.exitAfterSeconds) break;
             float step = frameClock.Next(now, WallSeconds(), out bool cameBack);
             // Another window has the focus: a few frames a second unless the player wants the full rate; back at once.
-            if (FrameRate() != appliedFrameRate)
+            int backgroundRate = BackgroundRate();
+            int cap = backgroundRate > 0 ? 0 : FrameCap(Application.targetFrameRate);
+            if (cap != appliedCap)
             {
-                appliedFrameRate = FrameRate();
-                Raylib.SetTargetFPS(FrameCap(appliedFrameRate));
+                appliedCap = cap;
+                Raylib.SetTargetFPS(cap);
             }
             window.Track();
             area = Letterbox();
@@ -130,6 +134,7 @@ public sealed class DesktopHost(DesktopOptions options)
                     DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png"));
             }
             Raylib.EndDrawing();
+            if (backgroundRate > 0) WaitInBackground(clock, now, backgroundRate, sound);
             if (firstFrameMs < 0) firstFrameMs = SinceProcessStart();
             if (options.stats) stats.Record(now - started, frameSeconds * 1000.0, gameMs, submitMs, soundMs, allocated);
         }
@@ -178,12 +183,26 @@ public sealed class DesktopHost(DesktopOptions options)
 
     private int FrameCap(int wanted) => options.uncapped ? 0 : wanted;
 
-    /// <summary>The frame rate the game asks for, lowered to the background rate while the window lacks the focus.</summary>
-    private static int FrameRate()
+    /// <summary>The background frame rate while the window lacks the focus and it is below the game's own; else 0.</summary>
+    private int BackgroundRate()
     {
         int wanted = Application.targetFrameRate, background = Application.backgroundFrameRate;
-        if (background <= 0 || Raylib.IsWindowFocused()) return wanted;
-        return wanted <= 0 ? background : Math.Min(wanted, background);
+        if (options.uncapped || background <= 0 || (wanted > 0 && wanted <= background) || Raylib.IsWindowFocused()) return 0;
+        return background;
+    }
+
+    /// <summary>
+    /// A background frame waits here rather than in raylib, whose wait ends in a busy loop: asleep, waking only
+    /// to keep the music fed.
+    /// </summary>
+    private static void WaitInBackground(Stopwatch clock, double frameStarted, int frameRate, DesktopSound sound)
+    {
+        double until = frameStarted + 1.0 / frameRate;
+        for (double left = until - clock.Elapsed.TotalSeconds; left > 0; left = until - clock.Elapsed.TotalSeconds)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, MUSIC_TOP_UP_SECONDS)));
+            sound.Update();
+        }
     }
 
     private bool screenshotRequested;
