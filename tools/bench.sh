@@ -3,6 +3,7 @@
 # without 4x multisampling, runs it under Xvfb with no frame cap: the game's own frames, then the last frame
 # replayed without the game, then an empty loop (see FrameBench). Prints each run's table and the medians.
 # Usage: bash tools/bench.sh [RUNS] [SIZE...]   (default: 3 runs at 540x960 and 1080x1920)
+# BENCH_DISPLAY=N runs Xvfb on display N rather than on the first free one.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-3}
@@ -13,6 +14,8 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 dotnet build src/Vellicrust.Desktop -c Release --nologo -v q >/dev/null
 exe=(dotnet src/Vellicrust.Desktop/bin/Release/net10.0/Vellicrust.Desktop.dll)
+display=(-a)
+[ -z "${BENCH_DISPLAY:-}" ] || display=(-n "$BENCH_DISPLAY")
 
 median() { sort -g | awk '{v[NR]=$1} END {if (NR == 0) print "-"; else if (NR % 2) print v[(NR+1)/2]; else printf "%.2f\n", (v[NR/2]+v[NR/2+1])/2}'; }
 
@@ -25,7 +28,7 @@ for size in "${sizes[@]}"; do
     : >"$log"
     for run in $(seq "$runs"); do
       rm -rf "$work/data"
-      xvfb-run -a -s "-screen 0 1200x2000x24" "${exe[@]}" --data-dir "$work/data" --window "$size" "${flag[@]}" \
+      xvfb-run "${display[@]}" -s "-screen 0 1200x2000x24" "${exe[@]}" --data-dir "$work/data" --window "$size" "${flag[@]}" \
         --late-game --exit-after 20 --stats-warmup 10 --bench 6 >"$work/out" 2>&1 || { cat "$work/out" >&2; exit 1; }
       grep -E '^(stats|bench):' "$work/out" | tee -a "$log"
     done

@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Throughput of the cloud server on this machine: the load tool's figures for SQLite with one instance,
+# Throughput of the cloud server on this machine: the load tool's figures for SQLite with one instance
+# (commits synced the default way, then with --sqlite-sync full),
 # PostgreSQL with one and with two instances (rate limits off), and SQLite with the default rate limits on
 # (each device from its own loopback address). PostgreSQL runs need VELLICRUST_TEST_POSTGRES (a database
 # the runs may fill with devices); without it they are left out.
@@ -43,6 +44,7 @@ run() {
 
 no_limits=(--check-limit 0 --save-limit 0)
 run sqlite-1 1 "" -- --data-dir "$work/sqlite" "${no_limits[@]}"
+run sqlite-1-full-sync 1 "" -- --data-dir "$work/sqlite-full" --sqlite-sync full "${no_limits[@]}"
 if [ -n "${VELLICRUST_TEST_POSTGRES:-}" ]; then
   run postgres-1 1 "" -- --postgres "$VELLICRUST_TEST_POSTGRES" "${no_limits[@]}"
   run postgres-2 2 "" -- --postgres "$VELLICRUST_TEST_POSTGRES" "${no_limits[@]}"

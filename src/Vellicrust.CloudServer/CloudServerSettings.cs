@@ -16,7 +16,8 @@ public sealed record CloudServerSettings(
     int MaxCopyBytes,
     long MaxDevices,
     IReadOnlyList<IPAddress> TrustedProxies,
-    int CredentialFailuresPerMinute)
+    int CredentialFailuresPerMinute,
+    bool SqliteFullSync = false)
 {
     /// <summary>Largest save copy ("d") accepted by default, in UTF-8 bytes.</summary>
     public const int DEFAULT_MAX_COPY_BYTES = 256 * 1024;
@@ -41,6 +42,7 @@ public sealed record CloudServerSettings(
     public const string MAX_DEVICES_VARIABLE = "VELLICRUST_CLOUD_MAX_DEVICES";
     public const string TRUSTED_PROXIES_VARIABLE = "VELLICRUST_CLOUD_TRUSTED_PROXIES";
     public const string CREDENTIAL_LIMIT_VARIABLE = "VELLICRUST_CLOUD_CREDENTIAL_LIMIT";
+    public const string SQLITE_SYNC_VARIABLE = "VELLICRUST_CLOUD_SQLITE_SYNC";
     public const string DATABASE_FILE_NAME = "cloud.db";
 
     /// <summary>
@@ -59,7 +61,8 @@ public sealed record CloudServerSettings(
     /// Limits: `--check-limit`, `--save-limit` (requests per client and minute, 0 = no limit),
     /// `--credential-limit` (refused loads and saves per client and per cloud identifier and minute, 0 = no limit),
     /// `--max-copy-bytes`, `--max-devices` (0 = no cap), `--trusted-proxies` (comma-separated addresses
-    /// whose X-Forwarded-For is believed). A value that does not read is a <see cref="FormatException"/>.
+    /// whose X-Forwarded-For is believed). `--sqlite-sync normal|full` (or $VELLICRUST_CLOUD_SQLITE_SYNC) picks
+    /// what a SQLite commit waits for; normal when unset. A value that does not read is a <see cref="FormatException"/>.
     /// </summary>
     public static CloudServerSettings From(IConfiguration configuration)
     {
@@ -77,8 +80,18 @@ public sealed record CloudServerSettings(
             (int)Number(configuration, "max-copy-bytes", MAX_COPY_VARIABLE, DEFAULT_MAX_COPY_BYTES, 1024, 64 * 1024 * 1024),
             Number(configuration, "max-devices", MAX_DEVICES_VARIABLE, DEFAULT_MAX_DEVICES, 0, long.MaxValue),
             Addresses(configuration, "trusted-proxies", TRUSTED_PROXIES_VARIABLE),
-            (int)Number(configuration, "credential-limit", CREDENTIAL_LIMIT_VARIABLE, DEFAULT_CREDENTIAL_LIMIT, 0, 1_000_000));
+            (int)Number(configuration, "credential-limit", CREDENTIAL_LIMIT_VARIABLE, DEFAULT_CREDENTIAL_LIMIT, 0, 1_000_000),
+            FullSync(configuration));
     }
+
+    private static bool FullSync(IConfiguration configuration) =>
+        Setting(configuration, "sqlite-sync", SQLITE_SYNC_VARIABLE)?.ToLowerInvariant() switch
+        {
+            null or "normal" => false,
+            "full" => true,
+            string other => throw new FormatException(
+                $"--sqlite-sync (or {SQLITE_SYNC_VARIABLE}) must be normal or full, not \"{other}\""),
+        };
 
     private static long Number(IConfiguration configuration, string option, string variable, long fallback, long min, long max)
     {

@@ -25,6 +25,7 @@ public static class ServerCommandLine
         ("--credential-limit", "N", $"refused loads and saves per client, and per cloud id, and minute (default {CloudServerSettings.DEFAULT_CREDENTIAL_LIMIT}, 0: no limit)"),
         ("--max-copy-bytes", "N", $"largest save copy in bytes (default {CloudServerSettings.DEFAULT_MAX_COPY_BYTES})"),
         ("--max-devices", "N", $"most registered devices (default {CloudServerSettings.DEFAULT_MAX_DEVICES}, 0: no cap)"),
+        ("--sqlite-sync", "normal|full", "what a SQLite commit waits for: normal (default; a crash of the server loses nothing) or full (a sync per commit, for power losses too)"),
         ("--trusted-proxies", "A,B", "addresses of reverse proxies whose X-Forwarded-For is believed"),
     ];
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vellicrust.Desktop.Audio;
@@ -28,11 +29,14 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
     private GlyphAtlas? atlas;
     // Taking pictures painted ahead to the graphics card costs at most this much of a frame.
     private const double PAINT_AHEAD_MS = 4.0;
+    // How often the music is topped up while a background frame waits.
+    private const double MUSIC_TOP_UP_SECONDS = 0.02;
     private bool paintingAhead = true, paintAheadStarted;
     private readonly Input.DesktopPointer pointer = new();
     private readonly FrameClock frameClock = new();
     private readonly StateFileWriter? stateFile = options.stateFile is null ? null : new StateFileWriter(options.stateFile);
     private volatile bool quitRequested;
+    private double firstFrameMs = -1;
 
     /// <summary>Files of the data folder: the device's identifier for the cloud service, and the preferences.</summary>
     public const string DEVICE_ID_FILE = "device-id", PREFERENCES_FILE = "preferences";
@@ -48,6 +52,8 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         string? font = FontLocator.Find();
         if (GraphicalDisplay.Problem() is { } noDisplay) return NoWindow(noDisplay);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The font needs no window: it is made while the window opens.
+        Task<GlyphAtlas.Sheet?> preparedAtlas = GlyphAtlas.PrepareAsync(font);
         Raylib.SetConfigFlags(options.msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.windowWidth, options.windowHeight, "Vellicrust");
         if (!Raylib.IsWindowReady()) return NoWindow("the window or its OpenGL context could not be made (see the messages above)");
@@ -57,9 +63,11 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         WindowMemory window = WindowMemory.Restore(preferences, options.windowSizeGiven);
         DesktopSound sound = DesktopSound.Start();
         InstallServices(folder, preferences, sound.output);
-        int appliedFrameRate = Application.targetFrameRate;
-        Raylib.SetTargetFPS(FrameCap(appliedFrameRate));
-        atlas = GlyphAtlas.Load(font);
+        int appliedCap = FrameCap(Application.targetFrameRate);
+        Raylib.SetTargetFPS(appliedCap);
+        long atlasStart = Stopwatch.GetTimestamp();
+        atlas = GlyphAtlas.Load(preparedAtlas);
+        double atlasMs = Stopwatch.GetElapsedTime(atlasStart).TotalMilliseconds;
         renderer = new SceneRenderer(atlas) { spriteTextures = spriteTextures };
         world.scenes.Register(BenchScene.NAME, BenchScene.Build);
         Rendering.ToolkitDemoScene.Register(world.scenes);
@@ -91,10 +99,13 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             lastFrame = now;
             if (options.exitAfterSeconds >= 0 && now - started >= options.exitAfterSeconds) break;
             float step = frameClock.Next(now, WallSeconds(), out bool cameBack);
-            if (Application.targetFrameRate != appliedFrameRate)
+            // Another window has the focus: a few frames a second unless the player wants the full rate; back at once.
+            int backgroundRate = BackgroundRate();
+            int cap = backgroundRate > 0 ? 0 : FrameCap(Application.targetFrameRate);
+            if (cap != appliedCap)
             {
-                appliedFrameRate = Application.targetFrameRate;
-                Raylib.SetTargetFPS(FrameCap(appliedFrameRate));
+                appliedCap = cap;
+                Raylib.SetTargetFPS(cap);
             }
             window.Track();
             area = Letterbox();
@@ -112,6 +123,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             {
                 paintAheadStarted = true;
                 paintingAhead = spriteTextures?.PaintAhead(world.screen.scale, PAINT_AHEAD_MS) ?? false;
+                if (!paintingAhead) ReleaseScratchMemory();
             }
             stateFile?.Update(world, area, now);
             long soundStart = Stopwatch.GetTimestamp();
@@ -129,6 +141,8 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
                     DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png"));
             }
             Raylib.EndDrawing();
+            if (backgroundRate > 0) WaitInBackground(clock, now, backgroundRate, sound);
+            if (firstFrameMs < 0) firstFrameMs = SinceProcessStart();
             if (options.stats) stats.Record(now - started, frameSeconds * 1000.0, gameMs, submitMs, soundMs, allocated);
         }
 
@@ -163,7 +177,12 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         atlas.Dispose();
         sound.Dispose();
         Raylib.CloseWindow();
-        if (options.stats) Console.WriteLine(stats.Report());
+        if (options.stats)
+        {
+            Console.WriteLine(stats.Report());
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"startup: first frame {firstFrameMs:F0} ms after the process started; glyph atlas {atlasMs:F0} ms of it on the frame thread"));
+        }
         if (bench is not null) Console.WriteLine(bench);
         if (state is not null) Console.WriteLine(state());
         return 0;
@@ -190,6 +209,28 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
     }
 
     private int FrameCap(int wanted) => options.uncapped ? 0 : wanted;
+
+    /// <summary>The background frame rate while the window lacks the focus and it is below the game's own; else 0.</summary>
+    private int BackgroundRate()
+    {
+        int wanted = Application.targetFrameRate, background = Application.backgroundFrameRate;
+        if (options.uncapped || background <= 0 || (wanted > 0 && wanted <= background) || Raylib.IsWindowFocused()) return 0;
+        return background;
+    }
+
+    /// <summary>
+    /// A background frame waits here rather than in raylib, whose wait ends in a busy loop: asleep, waking only
+    /// to keep the music fed.
+    /// </summary>
+    private static void WaitInBackground(Stopwatch clock, double frameStarted, int frameRate, DesktopSound sound)
+    {
+        double until = frameStarted + 1.0 / frameRate;
+        for (double left = until - clock.Elapsed.TotalSeconds; left > 0; left = until - clock.Elapsed.TotalSeconds)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, MUSIC_TOP_UP_SECONDS)));
+            sound.Update();
+        }
+    }
 
     private bool screenshotRequested;
 
@@ -226,6 +267,22 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         context.Cancel = true;
         quitRequested = true;
     });
+
+    /// <summary>
+    /// The pictures painted ahead left their large scratch buffers behind: the heap is compacted once, large
+    /// objects too, and the memory it no longer needs goes back to the system.
+    /// </summary>
+    private static void ReleaseScratchMemory()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    private static double SinceProcessStart()
+    {
+        using Process self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
+    }
 
     private static double WallSeconds() => DateTime.UtcNow.Ticks / (double)TimeSpan.TicksPerSecond;
 

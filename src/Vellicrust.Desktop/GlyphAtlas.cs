@@ -47,6 +47,10 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
     /// <summary>A glyph before packing: its coverage at some multiple of the atlas size, and its metrics at the atlas size.</summary>
     private readonly record struct Bitmap(byte[] coverage, int width, int height, Vector2 offset, float advance, int codepoint);
 
+    /// <summary>The atlas before it goes to the graphics card: its pixels (raylib's to free) and its glyphs' metrics.</summary>
+    public sealed record Sheet(Image image, Rectangle[] recs, float[] advances, Vector2[] offsets, int[] codepoints, bool hasFont,
+        float baseSize, int spread);
+
     private GlyphAtlas(Texture2D texture, Rectangle[] recs, float[] advances, Vector2[] offsets, int[] codepoints, bool hasFont,
         float atlasBaseSize, int spread)
     {
@@ -67,17 +71,22 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
         whiteUv = new Vector2(0.5f, (texture.Height - WHITE_STRIP * 0.5f) / texture.Height);
     }
 
-    public static GlyphAtlas Load(string? fontPath)
+    /// <summary>
+    /// Starts making the atlas's pixels and metrics from the font file on a worker thread; it needs no window,
+    /// so it runs while the window opens. <see cref="Load"/> takes it to the graphics card.
+    /// </summary>
+    public static Task<Sheet?> PrepareAsync(string? fontPath) => Task.Run(() =>
     {
         var codepoints = new List<int>();
         for (int c = 32; c < 127; c++) codepoints.Add(c);
         for (int c = 160; c < 256; c++) codepoints.Add(c);
         codepoints.AddRange(extraCodepoints);
         int[] wanted = codepoints.ToArray();
-        if (fontPath is not null && TryRasterize(fontPath, wanted) is { } bitmaps)
-            return Build(bitmaps, SUPERSAMPLE, SPREAD, BASE_SIZE, true);
-        return FromDefaultFont();
-    }
+        return fontPath is not null && TryRasterize(fontPath, wanted) is { } bitmaps ? Build(bitmaps, SUPERSAMPLE, SPREAD, BASE_SIZE, true) : null;
+    });
+
+    /// <summary>The atlas of a prepared font, or of raylib's built-in font when there was none to read.</summary>
+    public static GlyphAtlas Load(Task<Sheet?> prepared) => prepared.Result is { } sheet ? Upload(sheet) : Upload(FromDefaultFont());
 
     private static Bitmap[]? TryRasterize(string fontPath, int[] wanted)
     {
@@ -91,26 +100,38 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
             return null;
         }
         if (FontFile.Problem(data) is not null) return null;
-        GlyphInfo* glyphs;
-        fixed (byte* bytes = data)
-        fixed (int* points = wanted)
-            glyphs = Raylib.LoadFontData(bytes, data.Length, BASE_SIZE * SUPERSAMPLE, points, wanted.Length, FontType.Default);
-        if (glyphs == null) return null;
+        // Rasterizing at four times the size is most of the work: the glyphs go in a few batches side by side.
         var bitmaps = new Bitmap[wanted.Length];
-        for (int i = 0; i < wanted.Length; i++)
+        int batches = Math.Clamp(Environment.ProcessorCount, 1, 8), perBatch = (wanted.Length + batches - 1) / batches;
+        bool failed = false;
+        Parallel.For(0, batches, batch =>
         {
-            GlyphInfo g = glyphs[i];
-            int w = g.Image.Width, h = g.Image.Height;
-            byte[] coverage = new byte[w * h];
-            if (g.Image.Data != null && w > 0 && h > 0) new ReadOnlySpan<byte>(g.Image.Data, w * h).CopyTo(coverage);
-            bitmaps[i] = new Bitmap(coverage, w, h, new Vector2(g.OffsetX, g.OffsetY) / SUPERSAMPLE,
-                (g.AdvanceX != 0 ? g.AdvanceX : w) / (float)SUPERSAMPLE, g.Value);
-        }
-        Raylib.UnloadFontData(glyphs, wanted.Length);
-        return bitmaps;
+            int first = batch * perBatch, count = Math.Min(perBatch, wanted.Length - first);
+            if (count <= 0) return;
+            GlyphInfo* glyphs;
+            fixed (byte* bytes = data)
+            fixed (int* points = &wanted[first])
+                glyphs = Raylib.LoadFontData(bytes, data.Length, BASE_SIZE * SUPERSAMPLE, points, count, FontType.Default);
+            if (glyphs == null)
+            {
+                failed = true;
+                return;
+            }
+            for (int i = 0; i < count; i++)
+            {
+                GlyphInfo g = glyphs[i];
+                int w = g.Image.Width, h = g.Image.Height;
+                byte[] coverage = new byte[w * h];
+                if (g.Image.Data != null && w > 0 && h > 0) new ReadOnlySpan<byte>(g.Image.Data, w * h).CopyTo(coverage);
+                bitmaps[first + i] = new Bitmap(coverage, w, h, new Vector2(g.OffsetX, g.OffsetY) / SUPERSAMPLE,
+                    (g.AdvanceX != 0 ? g.AdvanceX : w) / (float)SUPERSAMPLE, g.Value);
+            }
+            Raylib.UnloadFontData(glyphs, count);
+        });
+        return failed ? null : bitmaps;
     }
 
-    private static GlyphAtlas FromDefaultFont()
+    private static Sheet FromDefaultFont()
     {
         Font font = Raylib.GetFontDefault();
         Image image = Raylib.LoadImageFromTexture(font.Texture);
@@ -132,7 +153,7 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
         return Build(bitmaps, 1, DEFAULT_FONT_SPREAD, font.BaseSize, false);
     }
 
-    private static GlyphAtlas Build(Bitmap[] bitmaps, int scale, int spread, float baseSize, bool hasFont)
+    private static Sheet Build(Bitmap[] bitmaps, int scale, int spread, float baseSize, bool hasFont)
     {
         var fields = new byte[bitmaps.Length][];
         var sizes = new (int width, int height)[bitmaps.Length];
@@ -170,10 +191,15 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
             codepoints[i] = bitmaps[i].codepoint;
         }
         Raylib.ImageDrawRectangle(ref sheet, 0, glyphsHeight, sheetWidth, WHITE_STRIP, Color.White);
-        Texture2D texture = Raylib.LoadTextureFromImage(sheet);
+        return new Sheet(sheet, recs, advances, offsets, codepoints, hasFont, baseSize, spread);
+    }
+
+    private static GlyphAtlas Upload(Sheet sheet)
+    {
+        Texture2D texture = Raylib.LoadTextureFromImage(sheet.image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.UnloadImage(sheet);
-        return new GlyphAtlas(texture, recs, advances, offsets, codepoints, hasFont, baseSize, spread);
+        Raylib.UnloadImage(sheet.image);
+        return new GlyphAtlas(texture, sheet.recs, sheet.advances, sheet.offsets, sheet.codepoints, sheet.hasFont, sheet.baseSize, sheet.spread);
     }
 
     /// <summary>The glyph's field in the atlas, in texels, and its offset from the pen, at the base size.</summary>

@@ -41,6 +41,11 @@ public sealed class CloudServerSettingsTests
         Assert.Equal((0, 9, 2048, 12L, "Host=db"),
             (set.CheckLimitPerMinute, set.SaveLimitPerMinute, set.MaxCopyBytes, set.MaxDevices, set.PostgresConnection));
         Assert.Equal(["10.0.0.1", "::1"], set.TrustedProxies.Select(a => a.ToString()));
+        // What a SQLite commit waits for: normal unless full is asked for, in any case.
+        Assert.Equal((false, true, false, true), (defaults.SqliteFullSync,
+            CloudServerSettings.From(Configuration("sqlite-sync", "full")).SqliteFullSync,
+            CloudServerSettings.From(Configuration("sqlite-sync", "normal", CloudServerSettings.SQLITE_SYNC_VARIABLE, "FULL")).SqliteFullSync,
+            CloudServerSettings.From(Configuration(CloudServerSettings.SQLITE_SYNC_VARIABLE, "FULL")).SqliteFullSync));
         // The body limit leaves room for URL-encoding the largest copy.
         Assert.Equal(1024 * 1024, defaults.MaxRequestBodyBytes);
         Assert.Equal(3L * 1024 * 1024 + 64 * 1024,
@@ -53,6 +58,7 @@ public sealed class CloudServerSettingsTests
     [InlineData("max-copy-bytes", "10")]
     [InlineData("max-devices", "1e6")]
     [InlineData("trusted-proxies", "proxy.example")]
+    [InlineData("sqlite-sync", "off")]
     public void UnreadableSettingIsRefusedNamingIt(string option, string value)
     {
         var error = Assert.Throws<FormatException>(() => CloudServerSettings.From(Configuration(option, value)));

@@ -9,7 +9,7 @@ public static class CloudStores
         settings.PostgresConnection is { } connection
             ? new PostgresCloudStore(connection, settings.MaxDevices)
             : new SqliteCloudStore(settings.DatabasePath, settings.MaxDevices,
-                (loggers ?? NullLoggerFactory.Instance).CreateLogger<SqliteCloudStore>());
+                (loggers ?? NullLoggerFactory.Instance).CreateLogger<SqliteCloudStore>(), settings.SqliteFullSync);
 
     /// <summary>Where the devices are kept, without any password: for log lines and operator messages.</summary>
     public static string Describe(CloudServerSettings settings) =>

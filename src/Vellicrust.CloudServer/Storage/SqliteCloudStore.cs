@@ -8,8 +8,13 @@ namespace Vellicrust.CloudServer.Storage;
 /// readable by their owner only, and a folder the server creates for them is its owner's alone. Several
 /// server processes may share the file on one machine: a write transaction takes the file's write lock at
 /// its start and waits for it rather than failing.
+/// A commit waits for the disk in one of two ways. Normal (the default): the log is synced only when it is
+/// copied back into the database, so a commit costs no sync of its own; the file stays whole through any
+/// crash of the server, and only a power loss or a crash of the system can undo the last commits before it.
+/// Full: every commit waits until the log is on the disk, so an answered save survives a power loss too,
+/// at the price of one sync per commit.
 /// </summary>
-public sealed class SqliteCloudStore(string databasePath, long maxDevices, ILogger<SqliteCloudStore> logger)
+public sealed class SqliteCloudStore(string databasePath, long maxDevices, ILogger<SqliteCloudStore> logger, bool fullSync = false)
     : SqlCloudStore(maxDevices), IDisposable
 {
     private const int BUSY_TIMEOUT_MS = 10_000;
@@ -65,7 +70,7 @@ public sealed class SqliteCloudStore(string databasePath, long maxDevices, ILogg
         var connection = new SqliteConnection(connectionString);
         await connection.OpenAsync(cancel);
         await using SqliteCommand busy = connection.CreateCommand();
-        busy.CommandText = $"PRAGMA busy_timeout = {BUSY_TIMEOUT_MS};";
+        busy.CommandText = $"PRAGMA busy_timeout = {BUSY_TIMEOUT_MS}; PRAGMA synchronous = {(fullSync ? "FULL" : "NORMAL")};";
         await busy.ExecuteNonQueryAsync(cancel);
         return connection;
     }

@@ -9,12 +9,13 @@ namespace Vellicrust.Desktop.Art;
 /// <summary>
 /// Textures of the painted pictures: each is rasterized once per size bucket at the size it is
 /// drawn, so pictures stay crisp in a large window. Small ones share pages, so a customer or a row of
-/// icons draws in one run; a bucket is never more than half again the drawn size, so they need no
-/// mipmaps. Large ones get their own texture with mipmaps for smooth shrinking.
+/// icons draws in one run; large ones get their own texture. A bucket is never more than half again the
+/// drawn size, so no texture needs mipmaps, which would add a third to its memory. The largest buckets
+/// step finer, so a full-height picture of a 1080 × 1920 window is no larger than it is drawn.
 /// </summary>
 public sealed class PaintedTextures : ISpriteTextures, IDisposable
 {
-    private static readonly int[] BUCKETS = [32, 48, 64, 96, 128, 192, 256, 384, 512, 768, 1024, 1536, 2048];
+    private static readonly int[] BUCKETS = [32, 48, 64, 96, 128, 192, 256, 384, 512, 768, 1024, 1536, 1920, 2048];
 
     /// <summary>The largest bucket packed into the shared pages.</summary>
     public const int PAGED_BUCKET = 128;
@@ -123,8 +124,7 @@ public sealed class PaintedTextures : ISpriteTextures, IDisposable
         var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }

@@ -52,7 +52,7 @@ public sealed class ServerCommandLineTests : IDisposable
         string readme = File.ReadAllText(RepositoryFiles.Find("README.md")).ReplaceLineEndings("\n");
         string section = Regex.Match(readme, @"\n## Cloud-save server\n(.*?)\n### ", RegexOptions.Singleline).Groups[1].Value;
         string[] documented = Regex.Matches(section, @"^\| `(--[a-z-]+) ", RegexOptions.Multiline).Select(m => m.Groups[1].Value).ToArray();
-        Assert.Equal(10, documented.Length);
+        Assert.Equal(11, documented.Length);
         foreach (string option in documented) Assert.Matches(new Regex($"(?m)^  {Regex.Escape(option)} "), output);
     }
 

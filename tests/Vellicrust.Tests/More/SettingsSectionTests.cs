@@ -1,4 +1,5 @@
 using Vellicrust.Economy.Startup;
+using Vellicrust.Platform;
 
 namespace Vellicrust.Tests.More;
 
@@ -43,5 +44,31 @@ public sealed class SettingsSectionTests
         Assert.True(AppDataScript.SFX_ENABLED);
         Assert.True(settings.checkSfx.activeSelf);
         Assert.Empty(game.TakeEffects());
+    }
+
+    [Fact]
+    public void The_background_rate_switch_is_kept_in_the_preferences_and_read_back()
+    {
+        using var game = new MoreFixture();
+        game.more.ShowSettings();
+        var settings = game.more.settingsSection!;
+        Assert.Equal((15, false, "15 fps while you work elsewhere"),
+            (Application.backgroundFrameRate, settings.checkBackgroundRate!.activeSelf, settings.backgroundRateText!.text));
+
+        settings.ToggleBackgroundRate();
+        Assert.Equal((0, true, "Full rate, for a second screen", "full"),
+            (Application.backgroundFrameRate, settings.checkBackgroundRate.activeSelf, settings.backgroundRateText.text,
+                Services.preferences.Get(AppDataScript.BACKGROUND_RATE_KEY)));
+
+        // The next start reads the choice back.
+        GameObject.Destroy(AppDataScript.INSTANCE!.gameObject);
+        game.host.RunFor(0.1);
+        Application.backgroundFrameRate = 15;
+        new GameObject("AppData").AddComponent<AppDataScript>();
+        Assert.Equal(0, Application.backgroundFrameRate);
+
+        settings.ToggleBackgroundRate();
+        Assert.Equal((15, false, ""), (Application.backgroundFrameRate, settings.checkBackgroundRate.activeSelf,
+            Services.preferences.Get(AppDataScript.BACKGROUND_RATE_KEY)));
     }
 }

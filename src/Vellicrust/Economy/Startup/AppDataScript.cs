@@ -4,18 +4,23 @@ using Vellicrust.Platform;
 namespace Vellicrust.Economy.Startup;
 
 /// <summary>
-/// The app-wide settings object, kept across scenes: the two sound switches, the sound-effect player, the
+/// The app-wide settings object, kept across scenes: the two sound switches, the background frame rate, the sound-effect player, the
 /// local preference store, the mail composer and the web requests.
 /// </summary>
 public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
 {
     public const string SFX_KEY = "_sfx";
     public const string BGM_KEY = "_bgm";
+    public const string BACKGROUND_RATE_KEY = "_backgroundFps";
+    private const string FULL_RATE = "full";
 
     private static SoundSwitches Switches => World.Current.context.Get<SoundSwitches>();
 
     public static bool SFX_ENABLED { get => Switches.effects; set => Switches.effects = value; }
     public static bool BGM_ENABLED { get => Switches.music; set => Switches.music = value; }
+
+    /// <summary>Whether the game draws at its full rate while another window has the focus.</summary>
+    public static bool BACKGROUND_FULL_RATE => Application.backgroundFrameRate <= 0;
 
     /// <summary>Where sound effects play; the platform's audio output unless the scene wires another.</summary>
     public IAudioOutput? fxAudioSource;
@@ -30,6 +35,7 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
         fxAudioSource ??= Services.audio;
         SFX_ENABLED = GetPData(SFX_KEY) is null;
         BGM_ENABLED = GetPData(BGM_KEY) is null;
+        Application.backgroundFrameRate = GetPData(BACKGROUND_RATE_KEY) == FULL_RATE ? 0 : FramePacing.BACKGROUND_FRAME_RATE;
     }
 
     /// <summary>The stored preference, or null when it is absent, empty or only blanks.</summary>
@@ -55,6 +61,14 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
     {
         SetPData(BGM_KEY, bEnabled ? "" : "0");
         BGM_ENABLED = bEnabled;
+        Save();
+    }
+
+    /// <summary>The full rate is stored as "full", the quiet background as the empty text.</summary>
+    public void SetBackgroundFullRate(bool fullRate)
+    {
+        SetPData(BACKGROUND_RATE_KEY, fullRate ? FULL_RATE : "");
+        Application.backgroundFrameRate = fullRate ? 0 : FramePacing.BACKGROUND_FRAME_RATE;
         Save();
     }
 

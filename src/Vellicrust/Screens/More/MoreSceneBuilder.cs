@@ -85,17 +85,22 @@ public static class MoreSceneBuilder
         GameObject content = TopAnchored(body);
         settings.totalMedalsText = MoreLook.Readout(content, "Medals", new Vector2(-250f, -90f), 440f, PictureRegistry.InlineIconName(5), UiPalette.MEDAL);
         settings.totalGemsText = MoreLook.Readout(content, "Gems", new Vector2(250f, -90f), 440f, "iconGems", RecipeData.COLOR_GEM);
-        settings.checkBgm = Toggle(content, "Music", -300f, ArtSprites.Of("iconMusic"), "Music", "Tunes while you bake", settings.ToggleBgm);
-        settings.checkSfx = Toggle(content, "Sound", -300f - ENTRY_STEP, ArtSprites.Of("iconSound"), "Sound Effects", "Taps, coins and cheers", settings.ToggleSfx);
+        settings.checkBgm = Toggle(content, "Music", -300f, ArtSprites.Of("iconMusic"), "Music", "Tunes while you bake", settings.ToggleBgm, out _);
+        settings.checkSfx = Toggle(content, "Sound", -300f - ENTRY_STEP, ArtSprites.Of("iconSound"), "Sound Effects", "Taps, coins and cheers",
+            settings.ToggleSfx, out _);
+        settings.checkBackgroundRate = Toggle(content, "BackgroundFrameRate", -300f - 2f * ENTRY_STEP, ArtSprites.Of("roof"), "Background frame rate", "",
+            settings.ToggleBackgroundRate, out settings.backgroundRateText);
         section.AddComponent(settings);
         section.SetActive(false);
         return settings;
     }
 
-    /// <summary>A switch row: an entry with a check box on the right; returns the check mark.</summary>
-    private static GameObject Toggle(GameObject content, string name, float y, Sprite icon, string title, string subtitle, Action onClick)
+    /// <summary>A switch row: an entry with a check box on the right; returns the check mark and the line under the title.</summary>
+    private static GameObject Toggle(GameObject content, string name, float y, Sprite icon, string title, string subtitle, Action onClick,
+        out Text? subtitleText)
     {
         GameObject entry = MoreLook.Entry(content, name, new Vector2(0f, y), icon, title, subtitle, onClick, out _, chevron: false);
+        subtitleText = entry.Find("Face/Subtitle")?.GetComponent<Text>();
         GameObject box = PopupLook.Rounded(entry, "CheckBox", new Vector2(400f, 0f), new Vector2(120f, 120f), PopupLook.OUTLINE, 24f);
         box.GetComponent<Image>()!.raycastTarget = false;
         GameObject inner = PopupLook.Rounded(box, "Inner", Vector2.Zero, new Vector2(100f, 100f), new Color(0.02f, 0.12f, 0.2f, 1f), 18f);

@@ -8,7 +8,9 @@ using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Screens.More;
 
-/// <summary>The music and sound switches, which act at once, beside the medal and gem counts.</summary>
+/// <summary>
+/// The music and sound switches and the background frame rate, which act at once, beside the medal and gem counts.
+/// </summary>
 public sealed class SettingsSection : Behaviour, IBackHandler
 {
     public MoreSection? moreSection;
@@ -17,6 +19,8 @@ public sealed class SettingsSection : Behaviour, IBackHandler
     public Text? totalGemsText;
     public GameObject? checkBgm;
     public GameObject? checkSfx;
+    public GameObject? checkBackgroundRate;
+    public Text? backgroundRateText;
 
     public void Show()
     {
@@ -32,6 +36,9 @@ public sealed class SettingsSection : Behaviour, IBackHandler
         if (totalGemsText is not null) totalGemsText.text = MathLibrary.formatLongCurrency(state.gems);
         checkBgm?.SetActive(AppDataScript.BGM_ENABLED);
         checkSfx?.SetActive(AppDataScript.SFX_ENABLED);
+        checkBackgroundRate?.SetActive(AppDataScript.BACKGROUND_FULL_RATE);
+        if (backgroundRateText is not null)
+            backgroundRateText.text = AppDataScript.BACKGROUND_FULL_RATE ? "Full rate, for a second screen" : "15 fps while you work elsewhere";
     }
 
     public void ToggleBgm()
@@ -50,6 +57,13 @@ public sealed class SettingsSection : Behaviour, IBackHandler
         // The click sounds under the old setting, so switching sound on is silent and switching it off is heard.
         AssetManager.PlayClickSFX();
         AppDataScript.GetInstance().SetSFXEnabled(!AppDataScript.SFX_ENABLED);
+        Refresh();
+    }
+
+    public void ToggleBackgroundRate()
+    {
+        AssetManager.PlayClickSFX();
+        AppDataScript.GetInstance().SetBackgroundFullRate(!AppDataScript.BACKGROUND_FULL_RATE);
         Refresh();
     }
 

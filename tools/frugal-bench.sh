@@ -1,0 +1,100 @@
+#!/usr/bin/env bash
+# What the game costs while it is left open: for each window size, in one run under one Xvfb, an empty raylib
+# window at 60 fps (tools/FloorWindow) and the late-game tower with its usual 60 fps cap, each for the same
+# time. Prints their steady memory (resident set, the median of samples once painting is over) side by side,
+# the game's CPU seconds per minute with the focus, while a small second window has it, and with the focus
+# back, and the game's first-frame time.
+# Usage: bash tools/frugal-bench.sh [DISPLAY_NUMBER] [SIZE...]   (default: display 99, 540x960 and 1080x1920)
+# The game runs with a home folder of its own: a null sound sink in the user's ALSA settings (as CI writes)
+# keeps the audio library's device thread busy on a whole core, which is no cost of the game.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+display=${1:-99}
+shift || true
+sizes=("$@")
+[ ${#sizes[@]} -gt 0 ] || sizes=(540x960 1080x1920)
+work=$(mktemp -d)
+pids=()
+cleanup() {
+  for pid in "${pids[@]}"; do kill "$pid" 2>/dev/null || true; done
+  rm -rf "$work"
+}
+trap cleanup EXIT
+dotnet build src/Vellicrust.Desktop -c Release --nologo -v q >/dev/null
+dotnet build tools/FloorWindow -c Release --nologo -v q >/dev/null
+game=(dotnet src/Vellicrust.Desktop/bin/Release/net10.0/Vellicrust.Desktop.dll)
+floor=(dotnet tools/FloorWindow/bin/Release/net10.0/FloorWindow.dll)
+
+Xvfb ":$display" -screen 0 1200x2000x24 -nolisten tcp >/dev/null 2>&1 &
+pids+=($!)
+export DISPLAY=":$display"
+for _ in $(seq 50); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
+
+ticks=$(getconf CLK_TCK)
+rss_mb() { awk '/^VmRSS/ {printf "%.0f\n", $2 / 1024}' "/proc/$1/status"; }
+cpu_ticks() { awk '{print $14 + $15}' "/proc/$1/stat"; }
+median() { sort -g | awk '{v[NR]=$1} END {if (NR % 2) print v[(NR+1)/2]; else printf "%.1f\n", (v[NR/2]+v[NR/2+1])/2}'; }
+# CPU seconds per minute a process spends over the next SECONDS.
+cpu_per_minute() {
+  local before after
+  before=$(cpu_ticks "$1")
+  sleep "$2"
+  after=$(cpu_ticks "$1")
+  awk -v a="$after" -v b="$before" -v t="$ticks" -v s="$2" 'BEGIN {printf "%.1f\n", (a - b) / t * 60 / s}'
+}
+# Median resident set over SECONDS, sampled twice a second.
+steady_rss() {
+  for _ in $(seq $(($2 * 2))); do rss_mb "$1"; sleep 0.5; done | median
+}
+window_of() {
+  for _ in $(seq 100); do
+    id=$(xdotool search --pid "$1" 2>/dev/null | tail -1) && [ -n "$id" ] && { echo "$id"; return; }
+    sleep 0.1
+  done
+  echo "no window for process $1" >&2
+  exit 1
+}
+
+echo "frugal: load before: $(uptime | sed 's/.*load average/load average/')"
+for size in "${sizes[@]}"; do
+  "${floor[@]}" "$size" 45 &
+  floor_pid=$!
+  pids+=("$floor_pid")
+  sleep 25
+  floor_rss=$(steady_rss "$floor_pid" 5)
+  floor_cpu=$(cpu_per_minute "$floor_pid" 10)
+  kill "$floor_pid" 2>/dev/null || true
+  wait "$floor_pid" 2>/dev/null || true
+
+  rm -rf "$work/data"
+  mkdir -p "$work/home"
+  HOME="$work/home" "${game[@]}" --data-dir "$work/data" --window "$size" --late-game --stats --exit-after 95 >"$work/game.out" 2>&1 &
+  game_pid=$!
+  pids+=("$game_pid")
+  game_window=$(window_of "$game_pid")
+  sleep 25
+  game_rss=$(steady_rss "$game_pid" 5)
+  focused=$(cpu_per_minute "$game_pid" 15)
+  "${floor[@]}" 200x150 40 &
+  other_pid=$!
+  pids+=("$other_pid")
+  other_window=$(window_of "$other_pid")
+  xdotool windowfocus --sync "$other_window" 2>/dev/null || xdotool windowfocus "$other_window"
+  sleep 2
+  unfocused=$(cpu_per_minute "$game_pid" 15)
+  xdotool windowfocus --sync "$game_window" 2>/dev/null || xdotool windowfocus "$game_window"
+  sleep 2
+  refocused=$(cpu_per_minute "$game_pid" 15)
+  kill "$other_pid" 2>/dev/null || true
+  wait "$game_pid" || { cat "$work/game.out" >&2; exit 1; }
+  wait "$other_pid" 2>/dev/null || true
+  first_frame=$(grep -F 'startup:' "$work/game.out" || echo "startup: -")
+
+  echo "frugal $size: steady memory, empty raylib window: $floor_rss MB; the late game: $game_rss MB;" \
+    "ratio $(awk -v g="$game_rss" -v f="$floor_rss" 'BEGIN {printf "%.2f", g / f}')"
+  echo "frugal $size: CPU-s per minute, empty window at 60 fps: $floor_cpu; the game focused: $focused," \
+    "another window focused: $unfocused, focus back: $refocused;" \
+    "unfocused / focused $(awk -v u="$unfocused" -v a="$focused" -v b="$refocused" 'BEGIN {printf "%.2f", u / ((a + b) / 2)}')"
+  echo "frugal $size: $first_frame"
+done
+echo "frugal: load after: $(uptime | sed 's/.*load average/load average/')"
