@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.Media;
@@ -373,7 +374,38 @@ public sealed class TravelScript : Behaviour, IBackHandler
     private void ShowNarrator(string text)
     {
         SetText(miniNarratorTalkText, text);
-        if (Component.Exists(miniNarratorTalkBannerFX)) miniNarratorTalkBannerFX!.Show();
+        if (!Component.Exists(miniNarratorTalkBannerFX)) return;
+        // Measured at its resting place, before its first entrance moves it.
+        EndSlotsAbove(miniNarratorTalkBannerFX!.rectTransform);
+        miniNarratorTalkBannerFX.Show();
+    }
+
+    // The bottom inset given to the slots' list while the narrator talks at the foot of the screen.
+    private float slotsInset;
+
+    /// <summary>
+    /// Ends the slots' list after its last card that fits whole above the narrator, so no card shows half under it;
+    /// the cards below scroll into view.
+    /// </summary>
+    private void EndSlotsAbove(RectTransform narrator)
+    {
+        if (slotsInset > 0f || currentQuestsScrollRect?.viewport is not { } view || activeQuest1 is null) return;
+        float narratorTop = narrator.anchoredPosition.Y + narrator.rect.height;
+        float room = view.rect.height - narratorTop;
+        RectTransform first = activeQuest1.rectTransform;
+        float gap = -first.anchoredPosition.Y - first.rect.height * 0.5f;
+        float end = 0f;
+        foreach (ActiveQuestMenuItem? slot in activeQuests)
+        {
+            if (slot is null) continue;
+            float bottom = -slot.rectTransform.anchoredPosition.Y + slot.rectTransform.rect.height * 0.5f + gap;
+            if (bottom > room) break;
+            end = bottom;
+        }
+        if (end <= 0f) return;
+        slotsInset = view.rect.height - end;
+        view.sizeDelta -= new Vector2(0f, slotsInset);
+        view.anchoredPosition += new Vector2(0f, slotsInset * 0.5f);
     }
 
     private void SetPointers(bool first, bool second, bool third)

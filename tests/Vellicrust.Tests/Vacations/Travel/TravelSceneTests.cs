@@ -72,6 +72,24 @@ public sealed class TravelSceneTests
     }
 
     [Fact]
+    public void In_the_tutorial_the_slots_list_ends_above_the_narrator_after_a_whole_slot()
+    {
+        state.bTutorialMode = true;
+        TravelScript travel = Open();
+        Rect view = travel.currentQuestsScrollRect!.viewport!.GetObjectRectBounds();
+        Assert.False(view.Overlaps(travel.miniNarratorTalkBannerFX!.rectTransform.GetObjectRectBounds()));
+        int whole = 0;
+        foreach (ActiveQuestMenuItem? slot in travel.activeQuests)
+        {
+            Rect card = slot!.rectTransform.GetObjectRectBounds();
+            bool inside = card.yMin >= view.yMin && card.yMax <= view.yMax;
+            Assert.True(inside || !card.Overlaps(view), slot.name + " is cut by the list's end");
+            if (inside) whole++;
+        }
+        Assert.InRange(whole, 1, 4);
+    }
+
+    [Fact]
     public void After_the_tutorial_the_board_is_drawn_anew_at_once_and_an_emptied_board_says_so()
     {
         state.bTutorialMode = true;
