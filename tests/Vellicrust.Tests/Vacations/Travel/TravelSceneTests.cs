@@ -166,10 +166,13 @@ public sealed class TravelSceneTests
         state.bTutorialMode = false;
         state.StartQuest(2, new ActiveQuestData(12, MathLibrary.GetNowInSeconds() - 1, true));
         TravelScript travel = Open();
+        string[] counts = Counts(travel);
         host.Click(SLOTS + "ActiveQuest3/Face/Inner/Box/ClaimButton/Button");
         host.RunFor(0.5);
         RewardFlight flight = travel.rewardFlight!;
         Assert.False(flight.flying);
+        // The readouts count what has come home: until the rewards fly in they keep the counts from before.
+        Assert.Equal(counts, Counts(travel));
 
         // Every reward is counted in sight but gems: tokens by their class's pill, souvenirs by the souvenirs found.
         Assert.Same(travel.greenTokensText!.gameObject.parent!.rectTransform, travel.ReadoutOf(10003));
@@ -191,11 +194,21 @@ public sealed class TravelSceneTests
         Vector2 halfway = first.rectTransform.GetObjectRectBounds().center;
         Assert.True(Vector2.Distance(halfway, goal) < Vector2.Distance(start, goal), "the first reward does not head for its readout");
 
+        Assert.Equal(counts, Counts(travel));
         host.RunFor(RewardFlight.FLIGHT_SECONDS * 0.6);
-        if (readout is not null) Assert.True(readout.localScale.X > 1f, "the readout does not pop as the reward lands");
+        if (readout is not null)
+        {
+            Assert.True(readout.localScale.X > 1f, "the readout does not pop as the reward lands");
+            Assert.NotEqual(counts, Counts(travel));
+        }
         host.RunFor(2.0);
         Assert.False(flight.flying);
+        Assert.Equal(state.greenTokens.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), travel.greenTokensText.text);
+        Assert.Equal(state.GetTotalLootFound() + "/150", travel.lootFoundText.text);
         foreach (int id in new[] { 10001, 10002, 10003, 10004, 2001 })
             Assert.Equal(1f, travel.ReadoutOf(id)!.localScale.X);
     }
+
+    private static string[] Counts(TravelScript travel) =>
+        [travel.lootFoundText!.text, travel.redTokensText!.text, travel.blueTokensText!.text, travel.greenTokensText!.text, travel.pinkTokensText!.text];
 }
