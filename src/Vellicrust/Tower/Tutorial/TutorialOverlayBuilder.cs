@@ -92,6 +92,7 @@ public static class TutorialOverlayBuilder
         NarratorDock docking = dock.AddComponent<NarratorDock>();
         docking.topInset = -top;
         docking.narratorHeight = miniSize.Y;
+        docking.shade = RaisedShade(tutorial.miniNarratorTalkBannerFX.gameObject, miniSize);
         docking.bottomInset = HomeSceneBuilder.BOTTOM_BAR_HEIGHT + 24f;
         tutorial.miniNarratorDock = docking;
 
@@ -145,6 +146,25 @@ public static class TutorialOverlayBuilder
         narrator.SetActive(false);
         return (banner, talk);
     }
+
+    /// <summary>
+    /// A dark band across the screen behind the raised narrator, from the screen's top edge to the room it keeps
+    /// clear, so the dimmed top bar's readouts do not show round the narrator's picture. Hidden until raised.
+    /// </summary>
+    private static Image RaisedShade(GameObject narrator, Vector2 size)
+    {
+        float height = NarratorDock.TOP_GAP + size.Y + NarratorDock.CLEARANCE;
+        GameObject band = PopupLook.Place(narrator, "RaisedShade", new Vector2(0f, (NarratorDock.TOP_GAP - NarratorDock.CLEARANCE) * 0.5f),
+            new Vector2(SHADE_WIDTH, height));
+        band.SetSiblingIndex(0);
+        Image shade = UIFactory.AddImage(band, UiPalette.NAVY_DEEP);
+        shade.raycastTarget = false;
+        band.SetActive(false);
+        return shade;
+    }
+
+    // Wider than any window the canvas is stretched to.
+    private const float SHADE_WIDTH = 4000f;
 
     // A hand on a button gives way to whatever popup lies over that button.
     private static GameObject OnButton(GameObject pointer)
