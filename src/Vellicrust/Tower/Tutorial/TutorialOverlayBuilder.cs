@@ -84,6 +84,11 @@ public static class TutorialOverlayBuilder
 
         float top = -HomeSceneBuilder.TOP_BAR_HEIGHT - 24f;
         (tutorial.narratorTalkBannerFX, tutorial.narratorTalkText) = Narrator(overlay, "Narrator", top, new Vector2(1040f, 520f), 320f, 50f);
+        // The first step talks about the whole building, so its narrator stands over the street below the shop,
+        // where the bottom bar comes later, and leaves the floor with its name board in sight.
+        RectTransform large = tutorial.narratorTalkBannerFX.rectTransform;
+        large.anchorMin = large.anchorMax = large.pivot = new Vector2(0.5f, 0f);
+        large.anchoredPosition = new Vector2(0f, 24f);
         // The small narrator talks while the recipe panel is open: it steps down under the panel's rows then, and
         // goes up to the top of the screen while the details are open, which move down to make room for it.
         GameObject dock = UIFactory.CreateStretched(overlay, "MiniNarratorDock");

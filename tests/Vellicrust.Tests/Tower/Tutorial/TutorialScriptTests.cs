@@ -3,6 +3,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.Tower;
 using Vellicrust.Tower.Tutorial;
 using Vellicrust.Upgrades.Menus;
 using Vellicrust.Vacations;
@@ -36,6 +37,12 @@ public sealed class TutorialScriptTests
         Assert.True(Showing(tutorial.tutorialPointer1));
         Assert.All(HiddenDuringTheWalk(tutorial),
             hidden => Assert.False(hidden!.activeSelf));
+
+        // The first floor stays in sight round the narrator: its name board, its number plate and the hand on it.
+        Rect narrator = tutorial.narratorTalkBannerFX.rectTransform.GetObjectRectBounds();
+        FloorScript floor = game.home.tower!.floors[0];
+        foreach (GameObject shown in new[] { floor.nameText!.gameObject.parent!, floor.floorNumberText!.gameObject.parent!, tutorial.tutorialPointer1! })
+            Assert.False(narrator.Overlaps(shown.rectTransform.GetObjectRectBounds()), shown.name + " lies under the narrator");
 
         // The narrator and the hands let the tap through to the tower.
         Assert.Equal("TapSurface", game.host.ClickAt(game.ScreenCentre)?.name);
