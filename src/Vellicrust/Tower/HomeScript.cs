@@ -391,7 +391,7 @@ public sealed class HomeScript : Behaviour
 
     public void OnRoomDragEnd(Vector3 deltaOffset) => tower?.ResetCurPos();
 
-    public const string STORE_AFTER_TUTORIAL = "<size=50%>Opens after the tutorial</size>";
+    public const string STORE_AFTER_TUTORIAL = "<size=75%>Opens after the tutorial</size>";
 
     /// <summary>The store button, above which a refused tap says why.</summary>
     public GameObject? storeButton;

@@ -151,7 +151,7 @@ public sealed class HomeScriptTests
         game.PassOpeningGuard();
         // The button the tutorial leaves showing from its second step on.
         game.home.GoToStore();
-        Assert.Contains("<size=50%>Opens after the tutorial</size>", TextDropScript.actives.Select(d => d.qtyText!.text));
+        Assert.Contains("<size=75%>Opens after the tutorial</size>", TextDropScript.actives.Select(d => d.qtyText!.text));
         Assert.Equal("home", game.host.world.scenes.activeSceneName);
     }
 
@@ -165,7 +165,7 @@ public sealed class HomeScriptTests
         upgrades.ShowRecipeDetails(1);
         game.host.RunFor(0.5);
         game.home.GoToStore();
-        TextDropScript line = Assert.Single(TextDropScript.actives, d => d.qtyText!.text == "<size=50%>Opens after the tutorial</size>");
+        TextDropScript line = Assert.Single(TextDropScript.actives, d => d.qtyText!.text == "<size=75%>Opens after the tutorial</size>");
         Assert.True(DrawnAfter(line.gameObject, upgrades.recipeDetailsPopup!.gameObject), "the line is drawn under the details");
         // Still just above the store button.
         Rect button = game.host.Get("StoreButton").rectTransform.GetObjectRectBounds();

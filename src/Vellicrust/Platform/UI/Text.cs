@@ -119,6 +119,20 @@ public sealed class Text : Graphic
         }
     }
 
+    /// <summary>
+    /// The lines of the layout last made with a font for the current text, size and box; 0 before there is one, and
+    /// -1 when the text had to shrink to fit its box (it wants more room).
+    /// </summary>
+    public int laidLineCount
+    {
+        get
+        {
+            Rect box = rectTransform.rect;
+            if (!layoutValid || laidMeasurer is null || laidSize != size || laidWidth != box.width || laidHeight != box.height) return 0;
+            return layout.fontSize < size ? -1 : layout.lineCount;
+        }
+    }
+
     /// <summary>The layout for the current rectangle, rebuilt only when something it depends on changed.</summary>
     public TextLayout GetLayout(ITextMeasurer measurer)
     {

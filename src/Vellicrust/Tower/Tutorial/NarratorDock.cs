@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vellicrust.Platform;
+using Vellicrust.Platform.UI;
 
 namespace Vellicrust.Tower.Tutorial;
 
@@ -30,6 +31,8 @@ public sealed class NarratorDock : Behaviour
     /// below <see cref="RoomTaken"/> to a popup it talks about; set by the tutorial every frame.
     /// </summary>
     public bool raised;
+    /// <summary>The band behind the raised narrator; it darkens in as the narrator goes up.</summary>
+    public Image? shade;
 
     /// <summary>How far down the narrator stands when lowered, for the dock's present height.</summary>
     public float LoweredOffset => MathF.Max(0f, rectTransform.rect.height - topInset - narratorHeight - bottomInset);
@@ -44,9 +47,19 @@ public sealed class NarratorDock : Behaviour
     {
         float target = lowered ? -LoweredOffset : raised ? RaisedOffset : 0f;
         float y = rectTransform.anchoredPosition.Y;
+        ShowShade(y);
         if (y == target) return;
         float step = (target - y) * MathF.Min(1f, deltaTime * GLIDE_RATE);
         y = MathF.Abs(target - y) < 1f ? target : y + step;
         rectTransform.anchoredPosition = new Vector2(rectTransform.anchoredPosition.X, y);
+    }
+
+    private void ShowShade(float y)
+    {
+        if (shade is null) return;
+        float raisedBy = RaisedOffset > 0f ? Math.Clamp(y / RaisedOffset, 0f, 1f) : 0f;
+        bool shown = raisedBy > 0f;
+        if (shade.gameObject.activeSelf != shown) shade.gameObject.SetActive(shown);
+        if (shown && shade.color.a != raisedBy) shade.color = shade.color with { a = raisedBy };
     }
 }

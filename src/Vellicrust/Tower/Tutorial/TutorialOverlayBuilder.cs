@@ -84,6 +84,11 @@ public static class TutorialOverlayBuilder
 
         float top = -HomeSceneBuilder.TOP_BAR_HEIGHT - 24f;
         (tutorial.narratorTalkBannerFX, tutorial.narratorTalkText) = Narrator(overlay, "Narrator", top, new Vector2(1040f, 520f), 320f, 50f);
+        // The first step talks about the whole building, so its narrator stands over the street below the shop,
+        // where the bottom bar comes later, and leaves the floor with its name board in sight.
+        RectTransform large = tutorial.narratorTalkBannerFX.rectTransform;
+        large.anchorMin = large.anchorMax = large.pivot = new Vector2(0.5f, 0f);
+        large.anchoredPosition = new Vector2(0f, 24f);
         // The small narrator talks while the recipe panel is open: it steps down under the panel's rows then, and
         // goes up to the top of the screen while the details are open, which move down to make room for it.
         GameObject dock = UIFactory.CreateStretched(overlay, "MiniNarratorDock");
@@ -92,6 +97,7 @@ public static class TutorialOverlayBuilder
         NarratorDock docking = dock.AddComponent<NarratorDock>();
         docking.topInset = -top;
         docking.narratorHeight = miniSize.Y;
+        docking.shade = RaisedShade(tutorial.miniNarratorTalkBannerFX.gameObject, miniSize);
         docking.bottomInset = HomeSceneBuilder.BOTTOM_BAR_HEIGHT + 24f;
         tutorial.miniNarratorDock = docking;
 
@@ -145,6 +151,25 @@ public static class TutorialOverlayBuilder
         narrator.SetActive(false);
         return (banner, talk);
     }
+
+    /// <summary>
+    /// A dark band across the screen behind the raised narrator, from the screen's top edge to the room it keeps
+    /// clear, so the dimmed top bar's readouts do not show round the narrator's picture. Hidden until raised.
+    /// </summary>
+    private static Image RaisedShade(GameObject narrator, Vector2 size)
+    {
+        float height = NarratorDock.TOP_GAP + size.Y + NarratorDock.CLEARANCE;
+        GameObject band = PopupLook.Place(narrator, "RaisedShade", new Vector2(0f, (NarratorDock.TOP_GAP - NarratorDock.CLEARANCE) * 0.5f),
+            new Vector2(SHADE_WIDTH, height));
+        band.SetSiblingIndex(0);
+        Image shade = UIFactory.AddImage(band, UiPalette.NAVY_DEEP);
+        shade.raycastTarget = false;
+        band.SetActive(false);
+        return shade;
+    }
+
+    // Wider than any window the canvas is stretched to.
+    private const float SHADE_WIDTH = 4000f;
 
     // A hand on a button gives way to whatever popup lies over that button.
     private static GameObject OnButton(GameObject pointer)

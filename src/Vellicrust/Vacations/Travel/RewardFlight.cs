@@ -24,11 +24,15 @@ public sealed class RewardFlight : Behaviour
     private readonly Vector2[] from = new Vector2[MAX_FLYERS], to = new Vector2[MAX_FLYERS];
     private readonly RectTransform?[] landsOn = new RectTransform?[MAX_FLYERS];
     private readonly float[] startsAt = new float[MAX_FLYERS];
+    private readonly bool[] landed = new bool[MAX_FLYERS];
     private int count;
     private float elapsed;
 
     /// <summary>Where each reward lands: its readout on the screen, or none for the top of the screen.</summary>
     public Func<int, RectTransform?>? readoutOf;
+    /// <summary>Told of each readout as the first reward flying to it lands, and once when the flight is over.</summary>
+    public Action<RectTransform>? onLanded;
+    public Action? onDone;
 
     public bool flying => gameObject.activeSelf;
 
@@ -71,10 +75,15 @@ public sealed class RewardFlight : Behaviour
             if (!rectTransform.CanvasToLocal(bounds.center, out from[count]) || !rectTransform.CanvasToLocal(target, out to[count])) continue;
             flyers[count].sprite = icon.sprite;
             landsOn[count] = readout;
+            landed[count] = false;
             startsAt[count] = count * STAGGER_SECONDS;
             count++;
         }
-        if (count == 0) return;
+        if (count == 0)
+        {
+            onDone?.Invoke();
+            return;
+        }
         gameObject.SetActive(true);
         Animate();
     }
@@ -108,6 +117,11 @@ public sealed class RewardFlight : Behaviour
             // Landed: the readout grows at once and settles back.
             float p = (t - 1f) * FLIGHT_SECONDS / POP_SECONDS;
             if (landsOn[i] is not { exists: true } readout) continue;
+            if (!landed[i])
+            {
+                landed[i] = true;
+                onLanded?.Invoke(readout);
+            }
             if (p < 1f)
             {
                 busy = true;
@@ -120,6 +134,7 @@ public sealed class RewardFlight : Behaviour
         {
             EndPops();
             gameObject.SetActive(false);
+            onDone?.Invoke();
         }
     }
 

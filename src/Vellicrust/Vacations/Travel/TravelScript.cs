@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.Media;
@@ -57,6 +58,11 @@ public sealed class TravelScript : Behaviour, IBackHandler
     public RewardFlight? rewardFlight;
     private Action? launchRewardFlight;
     private Func<int, RectTransform?>? readoutOf;
+    private Action<RectTransform>? showLanded;
+    private Action? showAllCounts;
+    // While a claimed trip's rewards are shown and flying, the readouts keep the counts from before the claim and
+    // each takes its new count as the first reward flying to it lands.
+    private bool holdCounts;
     public ConfirmPopup? hireTourGuidePopup;
     public Image? hireTourGuidePortrait;
     public Text? hireTourGuideAreaNameText;
@@ -212,17 +218,40 @@ public sealed class TravelScript : Behaviour, IBackHandler
     {
         MainThread? game = MainThread.INSTANCE;
         if (game is null) return;
-        if (lootFoundText is not null)
+        if (!holdCounts)
         {
-            lootFoundText.text = MathLibrary.formatLongCurrency(game.GetTotalLootFound()) + "/"
-                + MathLibrary.formatLongCurrency(game.lootDB.GetTotalLoot());
+            foreach (Text? count in (ReadOnlySpan<Text?>)[lootFoundText, redTokensText, blueTokensText, greenTokensText, pinkTokensText])
+                ShowCount(game, count);
         }
-        SetText(redTokensText, MathLibrary.formatShortCurrency(game.redTokens));
-        SetText(blueTokensText, MathLibrary.formatShortCurrency(game.blueTokens));
-        SetText(greenTokensText, MathLibrary.formatShortCurrency(game.greenTokens));
-        SetText(pinkTokensText, MathLibrary.formatShortCurrency(game.pinkTokens));
         RefreshEnergy();
         foreach (ActiveQuestMenuItem? card in activeQuests) card?.Refresh();
+    }
+
+    // One readout's count: the souvenirs found of all there are, or the tokens of a class.
+    private void ShowCount(MainThread game, Text? count)
+    {
+        if (count is null) return;
+        if (count == lootFoundText)
+            count.text = MathLibrary.formatLongCurrency(game.GetTotalLootFound()) + "/" + MathLibrary.formatLongCurrency(game.lootDB.GetTotalLoot());
+        else if (count == redTokensText) count.text = MathLibrary.formatShortCurrency(game.redTokens);
+        else if (count == blueTokensText) count.text = MathLibrary.formatShortCurrency(game.blueTokens);
+        else if (count == greenTokensText) count.text = MathLibrary.formatShortCurrency(game.greenTokens);
+        else if (count == pinkTokensText) count.text = MathLibrary.formatShortCurrency(game.pinkTokens);
+    }
+
+    private void ShowLanded(RectTransform readout)
+    {
+        if (MainThread.INSTANCE is not { } game) return;
+        foreach (Text? count in (ReadOnlySpan<Text?>)[lootFoundText, redTokensText, blueTokensText, greenTokensText, pinkTokensText])
+        {
+            if (count?.gameObject.parent?.rectTransform == readout) ShowCount(game, count);
+        }
+    }
+
+    private void ShowAllCounts()
+    {
+        holdCounts = false;
+        Refresh();
     }
 
     /// <summary>The ticket count and the countdown to the next ticket, counting the tickets that are due first.</summary>
@@ -336,8 +365,14 @@ public sealed class TravelScript : Behaviour, IBackHandler
 
     private void LaunchRewardFlight()
     {
-        if (!Component.Exists(rewardFlight) || !Component.Exists(questResultsPopup)) return;
+        if (!Component.Exists(rewardFlight) || !Component.Exists(questResultsPopup))
+        {
+            ShowAllCounts();
+            return;
+        }
         rewardFlight!.readoutOf = readoutOf ??= ReadoutOf;
+        rewardFlight.onLanded = showLanded ??= ShowLanded;
+        rewardFlight.onDone = showAllCounts ??= ShowAllCounts;
         rewardFlight.Launch(questResultsPopup!);
     }
 
@@ -365,6 +400,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
             questResultsPopup!.Show(claim.questID, claim.rewards, claim.tourGuideRewards);
             // Collected, the rewards fly to the readouts that count them.
             questResultsPopup.onPopupClose = launchRewardFlight ??= LaunchRewardFlight;
+            holdCounts = true;
         }
         Refresh();
         return claim;
@@ -373,7 +409,38 @@ public sealed class TravelScript : Behaviour, IBackHandler
     private void ShowNarrator(string text)
     {
         SetText(miniNarratorTalkText, text);
-        if (Component.Exists(miniNarratorTalkBannerFX)) miniNarratorTalkBannerFX!.Show();
+        if (!Component.Exists(miniNarratorTalkBannerFX)) return;
+        // Measured at its resting place, before its first entrance moves it.
+        EndSlotsAbove(miniNarratorTalkBannerFX!.rectTransform);
+        miniNarratorTalkBannerFX.Show();
+    }
+
+    // The bottom inset given to the slots' list while the narrator talks at the foot of the screen.
+    private float slotsInset;
+
+    /// <summary>
+    /// Ends the slots' list after its last card that fits whole above the narrator, so no card shows half under it;
+    /// the cards below scroll into view.
+    /// </summary>
+    private void EndSlotsAbove(RectTransform narrator)
+    {
+        if (slotsInset > 0f || currentQuestsScrollRect?.viewport is not { } view || activeQuest1 is null) return;
+        float narratorTop = narrator.anchoredPosition.Y + narrator.rect.height;
+        float room = view.rect.height - narratorTop;
+        RectTransform first = activeQuest1.rectTransform;
+        float gap = -first.anchoredPosition.Y - first.rect.height * 0.5f;
+        float end = 0f;
+        foreach (ActiveQuestMenuItem? slot in activeQuests)
+        {
+            if (slot is null) continue;
+            float bottom = -slot.rectTransform.anchoredPosition.Y + slot.rectTransform.rect.height * 0.5f + gap;
+            if (bottom > room) break;
+            end = bottom;
+        }
+        if (end <= 0f) return;
+        slotsInset = view.rect.height - end;
+        view.sizeDelta -= new Vector2(0f, slotsInset);
+        view.anchoredPosition += new Vector2(0f, slotsInset * 0.5f);
     }
 
     private void SetPointers(bool first, bool second, bool third)

@@ -2,6 +2,8 @@ using System.Numerics;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
+using Vellicrust.Platform.UI;
+using Vellicrust.Tower;
 using Vellicrust.Tower.Tutorial;
 using Vellicrust.Upgrades.Menus;
 using Vellicrust.Vacations;
@@ -35,6 +37,12 @@ public sealed class TutorialScriptTests
         Assert.True(Showing(tutorial.tutorialPointer1));
         Assert.All(HiddenDuringTheWalk(tutorial),
             hidden => Assert.False(hidden!.activeSelf));
+
+        // The first floor stays in sight round the narrator: its name board, its number plate and the hand on it.
+        Rect narrator = tutorial.narratorTalkBannerFX.rectTransform.GetObjectRectBounds();
+        FloorScript floor = game.home.tower!.floors[0];
+        foreach (GameObject shown in new[] { floor.nameText!.gameObject.parent!, floor.floorNumberText!.gameObject.parent!, tutorial.tutorialPointer1! })
+            Assert.False(narrator.Overlaps(shown.rectTransform.GetObjectRectBounds()), shown.name + " lies under the narrator");
 
         // The narrator and the hands let the tap through to the tower.
         Assert.Equal("TapSurface", game.host.ClickAt(game.ScreenCentre)?.name);
@@ -215,10 +223,19 @@ public sealed class TutorialScriptTests
             Assert.False(overPopup.Overlaps(shown.rectTransform.GetObjectRectBounds()), shown.name + " lies under the narrator");
         Rect screen = tutorial.rectTransform.GetObjectRectBounds();
         Assert.True(overPopup.yMax <= screen.yMax, "the narrator leaves the top of the screen");
+        // Behind it a dark band hides the top bar's readouts, which would show round its picture, and stops above the box.
+        Image shade = tutorial.miniNarratorDock!.shade!;
+        Assert.True(shade.gameObject.activeInHierarchy);
+        Assert.Equal(1f, shade.color.a);
+        Rect band = shade.rectTransform.GetObjectRectBounds();
+        Assert.True(band.xMin <= screen.xMin && band.xMax >= screen.xMax && band.yMax >= screen.yMax, "the band does not reach the screen's edges");
+        Assert.True(band.Contains(game.host.Get("CashText").rectTransform.GetObjectRectBounds().center), "the top bar's cash shows beside the narrator");
+        Assert.False(band.Overlaps(details.titleText.gameObject.parent!.rectTransform.GetObjectRectBounds()), "the band covers the popup's title");
 
         // Closed again, with the panel still open, it steps back down under the rows.
         details.OnClose();
         game.host.RunFor(0.8);
         Assert.Equal(lowered.center.Y, narrator.rectTransform.GetObjectRectBounds().center.Y, 1f);
+        Assert.False(shade.gameObject.activeSelf);
     }
 }

@@ -72,6 +72,24 @@ public sealed class TravelSceneTests
     }
 
     [Fact]
+    public void In_the_tutorial_the_slots_list_ends_above_the_narrator_after_a_whole_slot()
+    {
+        state.bTutorialMode = true;
+        TravelScript travel = Open();
+        Rect view = travel.currentQuestsScrollRect!.viewport!.GetObjectRectBounds();
+        Assert.False(view.Overlaps(travel.miniNarratorTalkBannerFX!.rectTransform.GetObjectRectBounds()));
+        int whole = 0;
+        foreach (ActiveQuestMenuItem? slot in travel.activeQuests)
+        {
+            Rect card = slot!.rectTransform.GetObjectRectBounds();
+            bool inside = card.yMin >= view.yMin && card.yMax <= view.yMax;
+            Assert.True(inside || !card.Overlaps(view), slot.name + " is cut by the list's end");
+            if (inside) whole++;
+        }
+        Assert.InRange(whole, 1, 4);
+    }
+
+    [Fact]
     public void After_the_tutorial_the_board_is_drawn_anew_at_once_and_an_emptied_board_says_so()
     {
         state.bTutorialMode = true;
@@ -148,10 +166,13 @@ public sealed class TravelSceneTests
         state.bTutorialMode = false;
         state.StartQuest(2, new ActiveQuestData(12, MathLibrary.GetNowInSeconds() - 1, true));
         TravelScript travel = Open();
+        string[] counts = Counts(travel);
         host.Click(SLOTS + "ActiveQuest3/Face/Inner/Box/ClaimButton/Button");
         host.RunFor(0.5);
         RewardFlight flight = travel.rewardFlight!;
         Assert.False(flight.flying);
+        // The readouts count what has come home: until the rewards fly in they keep the counts from before.
+        Assert.Equal(counts, Counts(travel));
 
         // Every reward is counted in sight but gems: tokens by their class's pill, souvenirs by the souvenirs found.
         Assert.Same(travel.greenTokensText!.gameObject.parent!.rectTransform, travel.ReadoutOf(10003));
@@ -173,11 +194,21 @@ public sealed class TravelSceneTests
         Vector2 halfway = first.rectTransform.GetObjectRectBounds().center;
         Assert.True(Vector2.Distance(halfway, goal) < Vector2.Distance(start, goal), "the first reward does not head for its readout");
 
+        Assert.Equal(counts, Counts(travel));
         host.RunFor(RewardFlight.FLIGHT_SECONDS * 0.6);
-        if (readout is not null) Assert.True(readout.localScale.X > 1f, "the readout does not pop as the reward lands");
+        if (readout is not null)
+        {
+            Assert.True(readout.localScale.X > 1f, "the readout does not pop as the reward lands");
+            Assert.NotEqual(counts, Counts(travel));
+        }
         host.RunFor(2.0);
         Assert.False(flight.flying);
+        Assert.Equal(state.greenTokens.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), travel.greenTokensText.text);
+        Assert.Equal(state.GetTotalLootFound() + "/150", travel.lootFoundText.text);
         foreach (int id in new[] { 10001, 10002, 10003, 10004, 2001 })
             Assert.Equal(1f, travel.ReadoutOf(id)!.localScale.X);
     }
+
+    private static string[] Counts(TravelScript travel) =>
+        [travel.lootFoundText!.text, travel.redTokensText!.text, travel.blueTokensText!.text, travel.greenTokensText!.text, travel.pinkTokensText!.text];
 }
