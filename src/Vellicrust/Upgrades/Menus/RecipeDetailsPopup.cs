@@ -28,7 +28,6 @@ public sealed class RecipeDetailsPopup : MessagePopup
 
     public const string NOT_ENOUGH_LEVELS_TITLE = "Not Enough Levels";
     public const string NOT_ENOUGH_TOKENS_TITLE = "Not Enough Tokens";
-    private const string BUY_MAX = "BUY MAX";
     public const string REFINED_TITLE = "Refine Successful";
     public const string REFINED_TEXT = "You have increased this recipe's max level.";
     public const string REFINE_NOTICE = "<line-height=80%>This recipe is at its max level. <color=#FF00FF>Refine</color> it to raise the cap by 100 levels.</line-height>";
@@ -48,8 +47,6 @@ public sealed class RecipeDetailsPopup : MessagePopup
     public Text? costText1;
     public Image? upgradeButtonMax;
     public Text? costTextMax;
-    /// <summary>The caption over the max button, with how many levels it buys.</summary>
-    public Text? buyMaxCaption;
     public Image? refineButton;
     public Text? refineCostText;
     public GameObject? refineNotice;
@@ -129,10 +126,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
         int refine = state.GetRefineLevel(recipeID);
         int cap = RecipeData.GetMaxLevel(refine);
         double c1 = data.GetCost(level, state);
-        // The max button shows what pressing it buys and costs now, the levels the cash pays one after another;
-        // with too little cash for one level, that level's price, as the refusal names it.
-        int maxLevels = AffordableLevels(state, data, level, cap, state.cash, out double cMax);
-        if (maxLevels == 0) cMax = c1;
+        double cMax = data.GetCost(level, Math.Max(1, cap - level), state);
 
         if (cashText is not null) cashText.text = "$" + N(state.cash);
         if (tokenIcon is not null) tokenIcon.sprite = CataloguePictures.ClassIcon(data.classID);
@@ -146,7 +140,6 @@ public sealed class RecipeDetailsPopup : MessagePopup
 
         if (costText1 is not null) costText1.text = "$" + MathLibrary.formatTinyCurrency(c1);
         if (costTextMax is not null) costTextMax.text = "$" + MathLibrary.formatTinyCurrency(cMax);
-        if (buyMaxCaption is not null) buyMaxCaption.text = maxLevels == 0 ? BUY_MAX : BUY_MAX + " (x" + maxLevels.ToString(CultureInfo.InvariantCulture) + ")";
         if (upgradeButton1 is not null) upgradeButton1.color = c1 > state.cash ? COLOR_DISABLED : COLOR_ENABLED;
         // The max button lights as soon as one level is affordable.
         if (upgradeButtonMax is not null) upgradeButtonMax.color = state.cash < c1 ? COLOR_DISABLED_MAX : COLOR_ENABLED_MAX;
@@ -230,27 +223,11 @@ public sealed class RecipeDetailsPopup : MessagePopup
     {
         state.UpgradeRecipe(recipeID, 1);
         if (!toMax) return;
-        int more = AffordableLevels(state, data, state.GetRecipeLevel(recipeID), cap, state.cash, out double price);
-        if (more == 0) return;
-        state.AddCash(-price);
-        state.UpgradeRecipe(recipeID, more);
-    }
-
-    /// <summary>
-    /// How many levels from <paramref name="level"/> the cash pays one after another, each at its own price, without
-    /// passing the cap; <paramref name="total"/> is what they cost together.
-    /// </summary>
-    public static int AffordableLevels(MainThread state, RecipeData data, int level, int cap, double cash, out double total)
-    {
-        total = 0;
-        int count = 0;
-        for (; level + count < cap; count++)
+        for (int level = state.GetRecipeLevel(recipeID); level < cap && data.GetCost(level, state) <= state.cash; level = state.GetRecipeLevel(recipeID))
         {
-            double price = data.GetCost(level + count, state);
-            if (total + price > cash) break;
-            total += price;
+            state.AddCash(-data.GetCost(level, state));
+            state.UpgradeRecipe(recipeID, 1);
         }
-        return count;
     }
 
     /// <summary>At the cap, trades tokens of the recipe's class for 100 more levels of cap.</summary>
@@ -340,9 +317,8 @@ public sealed class RecipeDetailsPopup : MessagePopup
         // The captions above the buttons hide with them.
         UpgradeLook.Label(popup.upgradeButton1.gameObject.parent!, "BuyOneLabel", new Vector2(0f, 110f), new Vector2(400f, 44f), UpgradeLook.SMALL_SIZE,
             UpgradeLook.DIM, TextAnchor.MiddleCenter).text = "BUY x1";
-        popup.buyMaxCaption = UpgradeLook.Label(popup.upgradeButtonMax.gameObject.parent!, "BuyMaxLabel", new Vector2(0f, 110f), new Vector2(400f, 44f),
-            UpgradeLook.SMALL_SIZE, UpgradeLook.DIM, TextAnchor.MiddleCenter);
-        popup.buyMaxCaption.text = BUY_MAX;
+        UpgradeLook.Label(popup.upgradeButtonMax.gameObject.parent!, "BuyMaxLabel", new Vector2(0f, 110f), new Vector2(400f, 44f), UpgradeLook.SMALL_SIZE,
+            UpgradeLook.DIM, TextAnchor.MiddleCenter).text = "BUY MAX";
         popup.refineNotice = UpgradeLook.Paragraph(box, "RefineNotice", new Vector2(0f, buyY), new Vector2(BOX.X - 120f, 150f), 42f).gameObject;
         popup.refineNotice.GetComponent<Text>()!.text = REFINE_NOTICE;
         popup.refineNotice.SetActive(false);
