@@ -7,12 +7,18 @@ namespace Vellicrust.Platform;
 /// </summary>
 public abstract class LongLivedBehaviour<T> : Behaviour where T : LongLivedBehaviour<T>
 {
-    /// <summary>The claiming instance of the game running on this thread.</summary>
+    /// <summary>
+    /// The claiming instance of the game running on this thread; for the edges that hold no object of
+    /// the game (hosts, tools, static entry points). A behaviour asks <see cref="Of"/> with its own world.
+    /// </summary>
     public static T? INSTANCE
     {
-        get => World.Current.context.Get<Claim<T>>().holder;
+        get => Of(World.Current);
         set => World.Current.context.Get<Claim<T>>().holder = value;
     }
+
+    /// <summary>The claiming instance of that world's game, or null while none holds the claim.</summary>
+    public static T? Of(World world) => world.context.Get<Claim<T>>().holder;
 
     private Claim<T> ClaimHere => gameObject.world.context.Get<Claim<T>>();
 

@@ -43,7 +43,7 @@ public sealed class BoosterButtonScript : Behaviour
 
     public override void Start()
     {
-        mainThread = MainThread.INSTANCE;
+        mainThread = MainThread.Of(world);
         videoAdHandler = mainThread?.GetVideoAdHandler();
         HideButton();
     }
@@ -86,7 +86,7 @@ public sealed class BoosterButtonScript : Behaviour
 
     public void OnConfirm()
     {
-        BGMManager.INSTANCE?.Pause();
+        BGMManager.Of(world)?.Pause();
         bHasReward = true;
         if (videoAdHandler is null || !videoAdHandler.IsLoaded())
         {
@@ -102,7 +102,7 @@ public sealed class BoosterButtonScript : Behaviour
     /// <summary>A skipped or failed video grants nothing and says so; the button stays for another try.</summary>
     public void OnAdFailed()
     {
-        BGMManager.INSTANCE?.Unpause();
+        BGMManager.Of(world)?.Unpause();
         bool offered = bHasReward;
         bHasReward = false;
         videoAdHandler?.Clear();
@@ -113,7 +113,7 @@ public sealed class BoosterButtonScript : Behaviour
 
     public void OnAdComplete()
     {
-        BGMManager.INSTANCE?.Unpause();
+        BGMManager.Of(world)?.Unpause();
         // Only a confirmed offer pays, and only once.
         if (!bHasReward) return;
         bHasReward = false;

@@ -91,7 +91,7 @@ public sealed class CustomerScript : Behaviour
 
     public override void Update(float deltaTime)
     {
-        MainThread? state = MainThread.INSTANCE;
+        MainThread? state = MainThread.Of(world);
         if (state is null || state.bTutorialMode || IsHeartShown) return;
         counter += deltaTime;
         if (counter < counterThreshold) return;
@@ -113,7 +113,7 @@ public sealed class CustomerScript : Behaviour
     {
         if (hair is null) return;
         int style = Math.Clamp(hairID, 1, 6);
-        Sprite picture = AssetManager.INSTANCE?.GetHair(style) ?? Art.ArtSprites.Of("hair" + style);
+        Sprite picture = AssetManager.Of(world)?.GetHair(style) ?? Art.ArtSprites.Of("hair" + style);
         hair.sprite = picture;
         RectTransform rt = hair.rectTransform;
         rt.sizeDelta = new Vector2(picture.width, picture.height);
@@ -136,12 +136,12 @@ public sealed class CustomerScript : Behaviour
             decoration.gameObject.SetActive(decorated);
             if (decorated)
             {
-                decoration.sprite = AssetManager.INSTANCE?.decoration1 ?? decoration.sprite;
+                decoration.sprite = AssetManager.Of(world)?.decoration1 ?? decoration.sprite;
                 decoration.color = Color.white;
             }
         }
         int chestID = MathLibrary.Randomize(1, 3);
-        if (chest is not null && AssetManager.INSTANCE is { } assets) chest.sprite = assets.GetChest(chestID);
+        if (chest is not null && AssetManager.Of(world) is { } assets) chest.sprite = assets.GetChest(chestID);
         else if (chest is not null) chest.sprite = Art.ArtSprites.Of("chest" + chestID);
         int roll = MathLibrary.Randomize(1, 12) - 1;
         if (chest is not null) chest.color = CHEST_TINTS[roll];
@@ -227,7 +227,7 @@ public sealed class CustomerScript : Behaviour
     {
         SetHappy(false);
         Play(STATE_HAPPY);
-        MainThread? state = MainThread.INSTANCE;
+        MainThread? state = MainThread.Of(world);
         if (state is null) return;
         double coins = state.cashPerTap * 5;
         state.cash += coins;

@@ -92,7 +92,7 @@ public sealed class GoldenCookieScript : Behaviour
         tween.SetTargetAlpha(0f, 0.25f);
         tween.onCompleteCallback = hide ??= Hide;
         AssetManager.PlayBuySFX();
-        VideoAdHandler? video = MainThread.INSTANCE?.GetVideoAdHandler();
+        VideoAdHandler? video = MainThread.Of(world)?.GetVideoAdHandler();
         if (video is null || !video.IsLoaded() || MathLibrary.Randomize(0, 1000) > 499) GiveSmallReward();
         else
         {
@@ -109,8 +109,8 @@ public sealed class GoldenCookieScript : Behaviour
 
     public void GiveVideoReward()
     {
-        BGMManager.INSTANCE?.Pause();
-        VideoAdHandler? video = MainThread.INSTANCE?.GetVideoAdHandler();
+        BGMManager.Of(world)?.Pause();
+        VideoAdHandler? video = MainThread.Of(world)?.GetVideoAdHandler();
         onAdComplete ??= OnAdComplete;
         if (video is null || !video.IsLoaded()) OnAdComplete();
         else video.Show(onAdComplete, onAdComplete);
@@ -118,9 +118,9 @@ public sealed class GoldenCookieScript : Behaviour
 
     public void OnAdComplete()
     {
-        BGMManager.INSTANCE?.Unpause();
+        BGMManager.Of(world)?.Unpause();
         AssetManager.PlayAchievementAltSFX();
-        MainThread? state = MainThread.INSTANCE;
+        MainThread? state = MainThread.Of(world);
         if (state is null) return;
         state.GetVideoAdHandler().Clear();
         (string title, string body) = Apply(state, rewardType);

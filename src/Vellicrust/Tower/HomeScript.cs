@@ -72,7 +72,7 @@ public sealed class HomeScript : Behaviour
 
     public override void Start()
     {
-        if (BGMManager.INSTANCE is { } music && AppDataScript.BGM_ENABLED) music.Play();
+        if (BGMManager.Of(world) is { } music && AppDataScript.BGM_ENABLED) music.Play();
         if (tapScrollButton is not null)
         {
             tapScrollButton.onTapCallback = OnRoomTap;
@@ -80,7 +80,7 @@ public sealed class HomeScript : Behaviour
             tapScrollButton.onDraggingCallback = OnRoomDragging;
             tapScrollButton.onDragEndCallback = OnRoomDragEnd;
         }
-        mainThread = MainThread.INSTANCE;
+        mainThread = MainThread.Of(world);
         if (mainThread is null) return;
         Listen(mainThread.events);
         mainThread.historyTracker?.AddToHistory("home");

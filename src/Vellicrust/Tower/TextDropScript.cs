@@ -66,7 +66,7 @@ public sealed class TextDropScript : Behaviour, IPooledItem
 
     public void Init(float posX, float posY, float destX, float destY, string text)
     {
-        mainThread ??= MainThread.INSTANCE;
+        mainThread ??= MainThread.Of(world);
         gameObject.SetActive(true);
         qtyText!.text = text;
         TweenHandler tween = tweenHandler!;

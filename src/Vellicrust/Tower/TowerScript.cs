@@ -61,7 +61,7 @@ public sealed class TowerScript : Behaviour, IScrollHandler
 
     public void Refresh()
     {
-        MainThread? state = MainThread.INSTANCE;
+        MainThread? state = MainThread.Of(world);
         int wanted = state?.maxFloorIDUnlocked ?? 1;
         while (floors.Count < wanted)
         {

@@ -41,7 +41,7 @@ public sealed class UnderConstructionFloorScript : Behaviour
 
     public void Refresh()
     {
-        MainThread? state = MainThread.INSTANCE;
+        MainThread? state = MainThread.Of(world);
         if (state is null) return;
         rectTransform.localScale = System.Numerics.Vector3.One;
         rectTransform.anchoredPosition = FloorScript.GetFloorPos(state.maxFloorIDUnlocked + 1);
@@ -50,7 +50,7 @@ public sealed class UnderConstructionFloorScript : Behaviour
 
     public void UpdateConstructButton()
     {
-        MainThread? state = MainThread.INSTANCE;
+        MainThread? state = MainThread.Of(world);
         if (state is null) return;
         if (roomSprite is not null) roomSprite.color = COLOR_DISABLED;
         bool ready = state.maxRecipeIDUnlocked >= state.GetNextFloorReqRecipes();
@@ -93,7 +93,7 @@ public sealed class UnderConstructionFloorScript : Behaviour
     /// <summary>Builds the next floor when the cash is there; the button only shows once the recipes are.</summary>
     public void OnConstruct()
     {
-        MainThread? state = MainThread.INSTANCE;
+        MainThread? state = MainThread.Of(world);
         if (state is null) return;
         double cost = state.GetNextFloorCost();
         int next = state.maxFloorIDUnlocked + 1;

@@ -43,4 +43,24 @@ public sealed class LongLivedBehaviourTests
         Keeper third = new GameObject("third").AddComponent<Keeper>();
         Assert.Same(third, Keeper.INSTANCE);
     }
+
+    [Fact]
+    public void Each_world_answers_with_its_own_claim_whichever_world_the_thread_runs()
+    {
+        World first = World.Current;
+        Keeper firstKeeper = new GameObject("keeper").AddComponent<Keeper>();
+        var second = new World();
+        World.Current = second;
+        Assert.Null(Keeper.Of(second));
+        Keeper secondKeeper = new GameObject("keeper").AddComponent<Keeper>();
+
+        Assert.Same(secondKeeper, Keeper.INSTANCE);
+        Assert.Same(firstKeeper, Keeper.Of(first));
+        Assert.Same(secondKeeper, Keeper.Of(second));
+        Assert.True(firstKeeper.exists);
+
+        GameObject.Destroy(firstKeeper.gameObject);
+        Assert.Null(Keeper.Of(first));
+        Assert.Same(secondKeeper, Keeper.Of(second));
+    }
 }

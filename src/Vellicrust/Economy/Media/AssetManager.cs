@@ -60,8 +60,11 @@ public sealed class AssetManager : LongLivedBehaviour<AssetManager>
 
     public SoundClip? sfxButtonClick, sfxButtonClickAlt, sfxTap, sfxBuy, sfxAchievement, sfxAchievementAlt, sfxGiggle, sfxFlyby, sfxComputer;
 
-    public static AssetManager GetInstance() =>
-        INSTANCE ?? throw new InvalidOperationException("The asset registry has not been created yet.");
+    public static AssetManager GetInstance() => GetInstance(World.Current);
+
+    /// <summary>That world's asset registry; asking before it was created is a fault of whoever asks.</summary>
+    public static AssetManager GetInstance(World world) =>
+        Of(world) ?? throw new InvalidOperationException("The asset registry has not been created yet.");
 
     protected override void OnClaimed()
     {

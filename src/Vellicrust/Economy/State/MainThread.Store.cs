@@ -18,7 +18,7 @@ public partial class MainThread
     {
         onPurchaseSuccess ??= ShowPurchaseSuccessNotification;
         onPurchaseFail ??= ShowPurchaseFailNotification;
-        PurchaseManager? manager = PurchaseManager.GetInstance();
+        PurchaseManager? manager = PurchaseManager.Of(world);
         if (Component.Exists(manager)) manager!.Purchase(itemID, onPurchaseSuccess, onPurchaseFail);
         else ShowPurchaseFailNotification(PurchaseManager.ERROR_NOT_INITIALIZED, PurchaseManager.DESC_NOT_INITIALIZED);
     }

@@ -40,7 +40,7 @@ public sealed class DailyRewardPopup : MessagePopup
         for (int k = 1; k <= DailyRewards.DAYS; k++) GetRewardItem(k)?.SetClaimed(day >= k - 1);
         DailyReward? reward = DailyRewards.Get(day);
         if (reward is not null && rewardDescText is not null) rewardDescText.text = reward.text;
-        if (MainThread.INSTANCE is { } state) ShowNextReward(state);
+        if (MainThread.Of(world) is { } state) ShowNextReward(state);
     }
 
     /// <summary>Names the next reward of the cycle and when it is collected.</summary>
@@ -61,7 +61,7 @@ public sealed class DailyRewardPopup : MessagePopup
     public void ShowDay(int day)
     {
         AssetManager.PlayClickSFX();
-        if (nextRewardText is null || MainThread.INSTANCE is not { } state || DailyRewards.Get(day) is not { } reward) return;
+        if (nextRewardText is null || MainThread.Of(world) is not { } state || DailyRewards.Get(day) is not { } reward) return;
         int next = (state.dailyRewardDay + 1) % DailyRewards.DAYS;
         string status = day <= state.dailyRewardDay ? "Collected in this cycle."
             : day == next ? "This one comes next!"

@@ -71,7 +71,7 @@ public sealed class MoreSection : Behaviour, IBackHandler
 
     public void Refresh()
     {
-        MainThread state = MainThread.GetInstance();
+        MainThread state = MainThread.GetInstance(world);
         sellBakeryNoticeBadge?.SetActive(state.CanSell());
         bool trophyAffordable = state.trophyLevels.Count < state.trophyDB.GetTotalTrophies()
                                 && state.medals >= TrophySection.GetNextTrophyCost();
@@ -111,18 +111,18 @@ public sealed class MoreSection : Behaviour, IBackHandler
         settingsSection?.Show();
     }
 
-    public void GoToResearch() => MainThread.GetInstance().GoToLink(RESEARCH_LINK);
+    public void GoToResearch() => MainThread.GetInstance(world).GoToLink(RESEARCH_LINK);
 
     public void ShowDailyRewards()
     {
         AssetManager.PlayClickSFX();
-        MainThread.GetInstance().ShowDailyRewards();
+        MainThread.GetInstance(world).ShowDailyRewards();
     }
 
     public void OnBack()
     {
         AssetManager.PlayClickSFX();
-        MainThread.GetInstance().historyTracker?.OnBack();
+        MainThread.GetInstance(world).historyTracker?.OnBack();
     }
 
     public void ShowHowToPlay() => ShowPage(howToPlaySection);
@@ -157,7 +157,7 @@ public sealed class MoreSection : Behaviour, IBackHandler
     public void OnRestore()
     {
         AssetManager.PlayClickSFX();
-        MainThread state = MainThread.GetInstance();
+        MainThread state = MainThread.GetInstance(world);
         if (PopupLayer.Confirm is not { } confirm) return;
         confirm.SetData("Restore Autosave?",
             "Your last autosave file was on <color=#00FF00>" + GetLastAutosaveDate() + ".</color> "

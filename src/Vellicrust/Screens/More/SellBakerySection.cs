@@ -48,7 +48,7 @@ public sealed class SellBakerySection : Behaviour, IBackHandler
 
     public void Refresh()
     {
-        MainThread state = MainThread.GetInstance();
+        MainThread state = MainThread.GetInstance(world);
         bool locked = !state.CanSell();
         lockButton?.SetActive(locked);
         sellBakeryButton?.SetActive(!locked);
@@ -70,7 +70,7 @@ public sealed class SellBakerySection : Behaviour, IBackHandler
     public void OnTapLock()
     {
         AssetManager.PlayClickAltSFX();
-        MainThread state = MainThread.GetInstance();
+        MainThread state = MainThread.GetInstance(world);
         state.ShowPopupMessage("Requires 25 Recipes",
             "You need to unlock <color=#00FF00>25 Recipes</color> before you can sell your bakery.");
     }
@@ -78,7 +78,7 @@ public sealed class SellBakerySection : Behaviour, IBackHandler
     public void OnSoftResetConfirm()
     {
         AssetManager.PlayClickSFX();
-        MainThread state = MainThread.GetInstance();
+        MainThread state = MainThread.GetInstance(world);
         if (PopupLayer.Confirm is not { } confirm) return;
         // The count is written plainly (no grouping, exponent form from 1E+15), not as a currency amount.
         string medals = NumberText.Format(state.GetTotalMedalsOnClaim());
@@ -90,7 +90,7 @@ public sealed class SellBakerySection : Behaviour, IBackHandler
 
     public void OnSoftReset()
     {
-        MainThread state = MainThread.GetInstance();
+        MainThread state = MainThread.GetInstance(world);
         if (!state.CanSell()) return;
         double earned = state.PerformSoftReset();
         AssetManager.PlayAchievementAltSFX();

@@ -31,7 +31,7 @@ public sealed class SettingsSection : Behaviour, IBackHandler
 
     public void Refresh()
     {
-        MainThread state = MainThread.GetInstance();
+        MainThread state = MainThread.GetInstance(world);
         if (totalMedalsText is not null) totalMedalsText.text = MathLibrary.formatLongCurrency(state.medals);
         if (totalGemsText is not null) totalGemsText.text = MathLibrary.formatLongCurrency(state.gems);
         checkBgm?.SetActive(AppDataScript.BGM_ENABLED);
@@ -44,9 +44,9 @@ public sealed class SettingsSection : Behaviour, IBackHandler
     public void ToggleBgm()
     {
         AssetManager.PlayClickSFX();
-        AppDataScript.GetInstance().SetBGMEnabled(!AppDataScript.BGM_ENABLED);
+        AppDataScript.GetInstance(world).SetBGMEnabled(!AppDataScript.BGM_ENABLED);
         Refresh();
-        BGMManager? music = BGMManager.GetInstance();
+        BGMManager? music = BGMManager.Of(world);
         if (music is null) return;
         if (AppDataScript.BGM_ENABLED) music.Play();
         else music.Stop();
@@ -56,14 +56,14 @@ public sealed class SettingsSection : Behaviour, IBackHandler
     {
         // The click sounds under the old setting, so switching sound on is silent and switching it off is heard.
         AssetManager.PlayClickSFX();
-        AppDataScript.GetInstance().SetSFXEnabled(!AppDataScript.SFX_ENABLED);
+        AppDataScript.GetInstance(world).SetSFXEnabled(!AppDataScript.SFX_ENABLED);
         Refresh();
     }
 
     public void ToggleBackgroundRate()
     {
         AssetManager.PlayClickSFX();
-        AppDataScript.GetInstance().SetBackgroundFullRate(!AppDataScript.BACKGROUND_FULL_RATE);
+        AppDataScript.GetInstance(world).SetBackgroundFullRate(!AppDataScript.BACKGROUND_FULL_RATE);
         Refresh();
     }
 

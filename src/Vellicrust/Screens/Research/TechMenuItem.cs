@@ -50,7 +50,7 @@ public sealed class TechMenuItem : Behaviour
     {
         this.classID = classID;
         techID = TechData.GetClassTechID(techIndex, classID);
-        currentTokens = MainThread.INSTANCE?.GetTokens(classID) ?? 0;
+        currentTokens = MainThread.Of(world)?.GetTokens(classID) ?? 0;
         Refresh();
     }
 
@@ -73,8 +73,8 @@ public sealed class TechMenuItem : Behaviour
 
     public void Refresh()
     {
-        techLevel = MainThread.INSTANCE?.GetTechLevel(techID) ?? 0;
-        data = MainThread.GetInstance().techDB.GetTechData(techID);
+        techLevel = MainThread.Of(world)?.GetTechLevel(techID) ?? 0;
+        data = MainThread.GetInstance(world).techDB.GetTechData(techID);
         if (data is null) return;
         bool locked = IsLocked(data);
         bool maxed = IsMaxed(data, techLevel);

@@ -68,7 +68,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
     {
         if (bInitialized) return;
         bInitialized = true;
-        mainThread = MainThread.INSTANCE;
+        mainThread = MainThread.Of(world);
         var found = new List<TechMenuItem>();
         gameObject.GetComponentsInChildren(found, includeInactive: true);
         techTreeItems = found.ToArray();
@@ -96,7 +96,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
 
     public void Refresh()
     {
-        MainThread? state = MainThread.INSTANCE;
+        MainThread? state = MainThread.Of(world);
         if (state is not null)
         {
             SetText(totalRedTokensText, MathLibrary.formatShortCurrency(state.GetTokens(0)));
@@ -112,15 +112,15 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
     public void ShowTechDetails(int techID)
     {
         currentTechID = techID;
-        TechData? data = techID == -1 ? null : MainThread.GetInstance().techDB.GetTechData(techID);
+        TechData? data = techID == -1 ? null : MainThread.GetInstance(world).techDB.GetTechData(techID);
         if (data is null)
         {
             moreDetailsBannerFX?.HideUI();
             return;
         }
         moreDetailsBannerFX?.Show();
-        int level = MainThread.INSTANCE?.GetTechLevel(techID) ?? 0;
-        double tokens = MainThread.INSTANCE?.GetTokens(data.classID) ?? 0;
+        int level = MainThread.Of(world)?.GetTechLevel(techID) ?? 0;
+        double tokens = MainThread.Of(world)?.GetTokens(data.classID) ?? 0;
         bool locked = TechMenuItem.IsLocked(data);
         bool maxed = TechMenuItem.IsMaxed(data, level);
         detailsUpgradeCost = data.GetCost(level);
@@ -149,8 +149,8 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
     /// <summary>The details banner's buy button: the next level of the item shown, paid in its class's tokens.</summary>
     public void OnUpgrade()
     {
-        TechData? data = MainThread.GetInstance().techDB.GetTechData(currentTechID);
-        MainThread? state = MainThread.INSTANCE;
+        TechData? data = MainThread.GetInstance(world).techDB.GetTechData(currentTechID);
+        MainThread? state = MainThread.Of(world);
         if (data is null || state is null) return;
         int level = state.GetTechLevel(currentTechID);
         string mark = RecipeDB.GetClassFont(data.classID) + "<color=#" + RecipeDB.GetClassColor(data.classID);
@@ -200,7 +200,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
     public void OnBack()
     {
         AssetManager.PlayClickSFX();
-        MainThread.INSTANCE?.GetComponent<HistoryTracker>()?.OnBack();
+        MainThread.Of(world)?.GetComponent<HistoryTracker>()?.OnBack();
     }
 
     private static string RequiredName(TechData data) => MainThread.GetInstance().techDB.GetTechData(data.techReqID)?.name ?? "";

@@ -97,7 +97,7 @@ public sealed class LoadingSceneScript : Behaviour
     /// <summary>Waits for the app settings object, then asks the cloud about this device.</summary>
     public void Initialize()
     {
-        if (!Component.Exists(AppDataScript.INSTANCE))
+        if (!Component.Exists(AppDataScript.Of(world)))
         {
             Invoke(initialize ??= Initialize, START_DELAY);
             return;
@@ -126,7 +126,7 @@ public sealed class LoadingSceneScript : Behaviour
             LoadRoom();
             return;
         }
-        AppDataScript appData = AppDataScript.GetInstance();
+        AppDataScript appData = AppDataScript.GetInstance(world);
         CloudCredentials.Store(Services.preferences, reply);
         if (appData.GetPData(PreferenceKeys.LOAD_AUTOSAVE) is not null)
         {
@@ -154,7 +154,7 @@ public sealed class LoadingSceneScript : Behaviour
     public void AbortLoad()
     {
         bAborted = true;
-        MainThread.GetInstance().AbandonLoadAutosave();
+        MainThread.GetInstance(world).AbandonLoadAutosave();
         if (bRestoring)
         {
             Services.preferences.Set(PreferenceKeys.LOAD_AUTOSAVE, "1");
@@ -169,7 +169,7 @@ public sealed class LoadingSceneScript : Behaviour
         bExchanging = true;
         Services.preferences.Delete(PreferenceKeys.LOAD_AUTOSAVE);
         Services.preferences.Save();
-        MainThread.GetInstance().LoadAutosave(loadRoom ??= LoadRoom);
+        MainThread.GetInstance(world).LoadAutosave(loadRoom ??= LoadRoom);
     }
 
     // "Continue" loads the cloud copy, "New Game" (the cancel button) opens the local game.
@@ -191,7 +191,7 @@ public sealed class LoadingSceneScript : Behaviour
     {
         bExchanging = false;
         CancelInvoke();
-        MainThread mainThread = MainThread.GetInstance();
+        MainThread mainThread = MainThread.GetInstance(world);
         mainThread.Initialize();
         mainThread.historyTracker?.GoToLink("home");
     }

@@ -18,7 +18,7 @@ public sealed class RestoreScript : Behaviour
 
     public override void Start()
     {
-        MainThread.INSTANCE?.GetComponent<HistoryTracker>()?.Clear();
+        MainThread.Of(world)?.GetComponent<HistoryTracker>()?.Clear();
         Services.preferences.Set(PreferenceKeys.LOAD_AUTOSAVE, "1");
         Services.preferences.Save();
         // The scene is swapped from a delayed call, not from inside the start-up of this one.

@@ -16,7 +16,7 @@ public sealed class BuyGemsMenuItem : Behaviour
 
     public void Init()
     {
-        string? price = PurchaseManager.INSTANCE?.GetPackPrice(itemID);
+        string? price = PurchaseManager.Of(world)?.GetPackPrice(itemID);
         if (price is null || costText is null) return;
         costText.text = price;
         bPriced = true;
@@ -25,7 +25,7 @@ public sealed class BuyGemsMenuItem : Behaviour
     /// <summary>Asks for the pack; the cheer plays at once, before the shop has answered.</summary>
     public void OnBuy()
     {
-        MainThread.INSTANCE?.Purchase(itemID);
+        MainThread.Of(world)?.Purchase(itemID);
         AssetManager.PlayAchievementSFX();
     }
 }

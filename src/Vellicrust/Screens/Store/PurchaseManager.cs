@@ -130,7 +130,7 @@ public sealed class PurchaseManager : LongLivedBehaviour<PurchaseManager>, IPurc
         }
         else
         {
-            IapData.Process(MainThread.GetInstance(), itemID);
+            IapData.Process(MainThread.GetInstance(world), itemID);
             onActionSuccess?.Invoke();
         }
         return PurchaseProcessingResult.Complete;

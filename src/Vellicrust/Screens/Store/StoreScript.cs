@@ -20,7 +20,7 @@ public sealed class StoreScript : Behaviour, IBackHandler
     public override void Start()
     {
         for (int i = 0; i < menuItems.Count; i++) menuItems[i].Init();
-        listened = MainThread.INSTANCE;
+        listened = MainThread.Of(world);
         if (listened is not null) listened.events.PurchaseSettled += onPurchaseSettled ??= Refresh;
         Refresh();
     }
@@ -39,13 +39,13 @@ public sealed class StoreScript : Behaviour, IBackHandler
 
     public void Refresh()
     {
-        MainThread? state = MainThread.INSTANCE;
+        MainThread? state = MainThread.Of(world);
         if (gemsText is not null && state is not null) gemsText.text = MathLibrary.formatTinyCurrency(state.gems);
     }
 
     public void OnBack()
     {
         AssetManager.PlayClickSFX();
-        MainThread.INSTANCE?.GetComponent<HistoryTracker>()?.OnBack();
+        MainThread.Of(world)?.GetComponent<HistoryTracker>()?.OnBack();
     }
 }

@@ -54,7 +54,7 @@ public sealed class TutorialScript : Behaviour
 
     public override void Start()
     {
-        mainThread = MainThread.INSTANCE;
+        mainThread = MainThread.Of(world);
         tutorialPointer1?.SetActive(true);
         SetActive(false, tutorialPointer2, tutorialPointer3, tutorialPointer4, tutorialPointer5, tutorialPointer6);
         SetActive(false, botBar, travelButton, stuffsButton, allSkillsButton, skillsButton, moreButton);

@@ -92,7 +92,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
     // While open, the cash pill and the buy buttons' colours follow every change of cash: taps, hearts, ticks.
     public override void OnEnable()
     {
-        if (MainThread.INSTANCE is not { } state) return;
+        if (MainThread.Of(world) is not { } state) return;
         listening = state.events;
         listening.CashChanged += onCashMoved ??= OnCashMoved;
         listening.TickPaid += onCashMoved;
@@ -119,7 +119,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
 
     public void Refresh()
     {
-        MainThread? state = MainThread.INSTANCE;
+        MainThread? state = MainThread.Of(world);
         if (state is null) return;
         RecipeData data = state.recipeDB.Get(recipeID);
         int level = state.GetRecipeLevel(recipeID);
@@ -192,7 +192,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
     // At the cap nothing happens (the buttons are hidden there); otherwise the next level's price decides.
     private void BuyLevels(bool toMax)
     {
-        MainThread? state = MainThread.INSTANCE;
+        MainThread? state = MainThread.Of(world);
         if (state is null) return;
         RecipeData data = state.recipeDB.Get(recipeID);
         int level = state.GetRecipeLevel(recipeID);
@@ -233,7 +233,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
     /// <summary>At the cap, trades tokens of the recipe's class for 100 more levels of cap.</summary>
     public void OnRefine()
     {
-        MainThread? state = MainThread.INSTANCE;
+        MainThread? state = MainThread.Of(world);
         if (state is null) return;
         RecipeData data = state.recipeDB.Get(recipeID);
         int refine = state.GetRefineLevel(recipeID);

@@ -46,7 +46,7 @@ public sealed class RecipeMenuItem : PooledUpgradeRow<RecipeMenuItem, RecipePane
 
     public override void Refresh()
     {
-        MainThread? state = MainThread.INSTANCE;
+        MainThread? state = MainThread.Of(world);
         if (state is null) return;
         RecipeData data = state.recipeDB.Get(recipeID);
         int level = state.GetRecipeLevel(recipeID);

@@ -75,7 +75,7 @@ public sealed class RecipePanel : UpgradeMenuPanel
         if (recipeSection is null) return;
         recipeSection.Clear();
         recipes.Clear();
-        MainThread? state = MainThread.INSTANCE;
+        MainThread? state = MainThread.Of(world);
         if (state is null) return;
 
         int maxUnlocked = state.maxRecipeIDUnlocked;
@@ -141,7 +141,7 @@ public sealed class RecipePanel : UpgradeMenuPanel
         for (int i = 0; i < recipes.Count; i++) recipes[i].Refresh();
         // A regeneration that no longer lists the unlock row leaves it parked; only a listed one is refreshed.
         if (unlockItem is not null && recipeSection is not null && unlockItem.gameObject.parent == recipeSection.gameObject) unlockItem.Refresh();
-        if (MainThread.INSTANCE is { } state) RefreshCash(state);
+        if (MainThread.Of(world) is { } state) RefreshCash(state);
     }
 
     private void RefreshCash(MainThread state)

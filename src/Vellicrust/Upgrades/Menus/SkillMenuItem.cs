@@ -51,7 +51,7 @@ public sealed class SkillMenuItem : PooledUpgradeRow<SkillMenuItem, SkillPanel>,
 
     public override void Refresh()
     {
-        MainThread? state = MainThread.INSTANCE;
+        MainThread? state = MainThread.Of(world);
         if (state?.skillDB.Get(skillID) is not { } data) return;
         SkillDB skills = state.skillDB;
         int level = skills.GetSkillLevel(skillID);
@@ -104,7 +104,7 @@ public sealed class SkillMenuItem : PooledUpgradeRow<SkillMenuItem, SkillPanel>,
 
     public void OnUpgrade()
     {
-        MainThread? state = MainThread.INSTANCE;
+        MainThread? state = MainThread.Of(world);
         if (state?.skillDB.Get(skillID) is not { } data) return;
         int level = state.skillDB.GetSkillLevel(skillID);
         new Purchase

@@ -34,7 +34,7 @@ public sealed class StuffMenuItem : PooledUpgradeRow<StuffMenuItem, StuffPanel>,
 
     public override void Refresh()
     {
-        MainThread? state = MainThread.INSTANCE;
+        MainThread? state = MainThread.Of(world);
         if (state?.stuffDB.GetStuffData(stuffID) is not { } data) return;
         int level = state.GetStuffLevel(stuffID);
         if (nameText is not null) nameText.text = data.name;
@@ -67,7 +67,7 @@ public sealed class StuffMenuItem : PooledUpgradeRow<StuffMenuItem, StuffPanel>,
 
     public void OnUpgrade()
     {
-        MainThread? state = MainThread.INSTANCE;
+        MainThread? state = MainThread.Of(world);
         if (state?.stuffDB.GetStuffData(stuffID) is not { } data) return;
         int level = state.GetStuffLevel(stuffID);
         bool booster = data.costGrowthFlat <= 0;

@@ -34,7 +34,7 @@ public sealed class UnlockRecipeMenuItem : PooledUpgradeRow<UnlockRecipeMenuItem
 
     public override void Refresh()
     {
-        MainThread? state = MainThread.INSTANCE;
+        MainThread? state = MainThread.Of(world);
         if (recipeID > RecipeDB.MAX_RECIPE_ID || state is null)
         {
             gameObject.SetActive(false);
@@ -76,7 +76,7 @@ public sealed class UnlockRecipeMenuItem : PooledUpgradeRow<UnlockRecipeMenuItem
     /// <summary>Buys the offered recipe at the price the row shows; the row only offers it once its needs are met.</summary>
     public void OnUnlock()
     {
-        MainThread? state = MainThread.INSTANCE;
+        MainThread? state = MainThread.Of(world);
         if (state is null) return;
         int unlocked = recipeID;
         RecipePanel? list = panel;

@@ -76,6 +76,6 @@ public abstract class UpgradeListPanel<TPanel, TRow> : UpgradeMenuPanel
 
     private void RefreshBalance()
     {
-        if (balanceText is not null && MainThread.INSTANCE is { } state) balanceText.text = BalanceReadout(state);
+        if (balanceText is not null && MainThread.Of(world) is { } state) balanceText.text = BalanceReadout(state);
     }
 }

@@ -64,7 +64,7 @@ public sealed class UpgradeScreens : Behaviour, IHomeScreen
 
     public override void Start()
     {
-        if (refreshHome is not null || MainThread.INSTANCE is not { } state) return;
+        if (refreshHome is not null || MainThread.Of(world) is not { } state) return;
         listened = state;
         state.events.IncomeRecalculated += onIncomeRecalculated ??= Refresh;
     }

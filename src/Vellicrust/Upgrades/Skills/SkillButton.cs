@@ -67,7 +67,7 @@ public sealed class SkillButton : Behaviour
 
     public void Refresh()
     {
-        SkillDB? skills = MainThread.INSTANCE?.skillDB;
+        SkillDB? skills = MainThread.Of(world)?.skillDB;
         if (skills is null) return;
         if (skills.GetSkillLevel(skillID) == 0)
         {
@@ -108,7 +108,7 @@ public sealed class SkillButton : Behaviour
     /// <summary>Fires a learned, ready skill and starts its cooldown; a cooling skill only clicks, one not learned says where to learn it.</summary>
     public void OnTap()
     {
-        SkillDB? skills = MainThread.INSTANCE?.skillDB;
+        SkillDB? skills = MainThread.Of(world)?.skillDB;
         if (skills is null) return;
         if (skills.GetSkillLevel(skillID) == 0)
         {

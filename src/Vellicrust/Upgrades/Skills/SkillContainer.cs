@@ -55,9 +55,9 @@ public sealed class SkillContainer : Behaviour
         return effect;
     }
 
-    public override void Start() => mainThread ??= MainThread.INSTANCE;
+    public override void Start() => mainThread ??= MainThread.Of(world);
 
-    private MainThread? State => mainThread ??= MainThread.INSTANCE;
+    private MainThread? State => mainThread ??= MainThread.Of(world);
 
     public void Perform(int skillID)
     {

@@ -34,7 +34,7 @@ public sealed class SouvenirItem : Behaviour
 
     public void SetSouvenirID(int lootID, int qty)
     {
-        MainThread state = MainThread.GetInstance();
+        MainThread state = MainThread.GetInstance(world);
         LootData? loot = lootID < 1 ? null : state.lootDB.GetLootData(lootID);
         gameObject.SetActive(loot is not null);
         if (loot is null) return;

@@ -81,7 +81,7 @@ public sealed class SouvenirSection : Behaviour, IBackHandler
         if (page == this.page) return;
         this.page = page;
         AssetManager.PlayClickSFX();
-        MainThread state = MainThread.GetInstance();
+        MainThread state = MainThread.GetInstance(world);
         List<int> ids = albumIDs ??= new List<int>(state.lootDB.DATABASE.Keys);
         for (int i = 0; i < rows.Count; i++)
         {
@@ -106,7 +106,7 @@ public sealed class SouvenirSection : Behaviour, IBackHandler
 
     public void Refresh()
     {
-        MainThread state = MainThread.GetInstance();
+        MainThread state = MainThread.GetInstance(world);
         if (lootFoundText is not null)
             lootFoundText.text = "Souvenirs Found: " + MathLibrary.formatLongCurrency(state.GetTotalLootFound()) + "/"
                                  + MathLibrary.formatLongCurrency(state.lootDB.GetTotalLoot());

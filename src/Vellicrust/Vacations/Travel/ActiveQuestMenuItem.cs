@@ -43,8 +43,8 @@ public sealed class ActiveQuestMenuItem : Behaviour
 
     public void Refresh()
     {
-        ActiveQuestData? record = MainThread.GetInstance().GetActiveQuest(questNumberID);
-        QuestData? destination = record is null ? null : MainThread.GetInstance().questDB.GetQuestData(record.questID);
+        ActiveQuestData? record = MainThread.GetInstance(world).GetActiveQuest(questNumberID);
+        QuestData? destination = record is null ? null : MainThread.GetInstance(world).questDB.GetQuestData(record.questID);
         (face ?? bgGradient?.gameObject)?.SetActive(destination is not null);
         if (record is null || destination is null)
         {

@@ -45,7 +45,7 @@ public sealed class AvailableQuestMenuItem : Behaviour
         if (classIcon is not null) classIcon.sprite = CataloguePictures.ClassIcon(questData.classID);
         if (costText is not null) costText.text = MathLibrary.formatLongCurrency(questData.GetCost());
         ActiveQuestMenuItem.SetStars(questData.stars, star1, star2, star3, star4, star5);
-        if (progressText is not null) progressText.text = MathLibrary.formatWordedTime(questData.GetDuration(MainThread.GetInstance()));
+        if (progressText is not null) progressText.text = MathLibrary.formatWordedTime(questData.GetDuration(MainThread.GetInstance(world)));
         if (bgGradient is not null)
         {
             bgGradient.startColor = QuestCardLook.GetGradientStart(questData.rarity);

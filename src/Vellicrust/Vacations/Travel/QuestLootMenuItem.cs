@@ -78,7 +78,7 @@ public sealed class QuestLootMenuItem : PooledFormItem<QuestLootMenuItem>, IRowT
 
     private void SetSouvenir(int lootID, double qty)
     {
-        LootData? souvenir = MainThread.GetInstance().lootDB.GetLootData(lootID);
+        LootData? souvenir = MainThread.GetInstance(world).lootDB.GetLootData(lootID);
         data = souvenir;
         if (souvenir is null)
         {

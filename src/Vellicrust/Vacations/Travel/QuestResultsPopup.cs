@@ -24,7 +24,7 @@ public sealed class QuestResultsPopup : MessagePopup
 
     public void Show(int questID, IReadOnlyDictionary<int, double> rewards, IReadOnlyDictionary<int, double> tourGuideRewards)
     {
-        QuestData? quest = MainThread.GetInstance().questDB.GetQuestData(questID);
+        QuestData? quest = MainThread.GetInstance(world).questDB.GetQuestData(questID);
         if (nameText is not null) nameText.text = quest?.name ?? "";
         if (portrait is not null) portrait.sprite = QuestCardLook.GetPortrait(questID);
         ActiveQuestMenuItem.SetStars(quest?.stars ?? 0, star1, star2, star3, star4, star5);

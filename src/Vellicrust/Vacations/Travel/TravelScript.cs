@@ -102,7 +102,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
         activeQuests = [activeQuest1, activeQuest2, activeQuest3, activeQuest4, activeQuest5];
         availableQuests = [availableQuest1, availableQuest2, availableQuest3, availableQuest4, availableQuest5, availableQuest6];
         for (int k = 0; k < activeQuests.Length; k++) activeQuests[k]?.SetQuestNumberID(this, k);
-        mainThread = MainThread.INSTANCE;
+        mainThread = MainThread.Of(world);
         ShowCurrentQuests();
         if (mainThread is not null && mainThread.bTutorialMode)
         {
@@ -216,7 +216,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
 
     public void Refresh()
     {
-        MainThread? game = MainThread.INSTANCE;
+        MainThread? game = MainThread.Of(world);
         if (game is null) return;
         if (!holdCounts)
         {
@@ -241,7 +241,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
 
     private void ShowLanded(RectTransform readout)
     {
-        if (MainThread.INSTANCE is not { } game) return;
+        if (MainThread.Of(world) is not { } game) return;
         foreach (Text? count in (ReadOnlySpan<Text?>)[lootFoundText, redTokensText, blueTokensText, greenTokensText, pinkTokensText])
         {
             if (count?.gameObject.parent?.rectTransform == readout) ShowCount(game, count);
@@ -257,7 +257,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
     /// <summary>The ticket count and the countdown to the next ticket, counting the tickets that are due first.</summary>
     public void RefreshEnergy()
     {
-        MainThread? game = MainThread.INSTANCE;
+        MainThread? game = MainThread.Of(world);
         if (game is null) return;
         double nextIn = game.GetNextEnergyIn();
         if (nextIn <= 0)
@@ -276,7 +276,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
     public void OnShowBoostSuccessPopup(QuestData questData)
     {
         AssetManager.PlayClickSFX();
-        MainThread game = MainThread.GetInstance();
+        MainThread game = MainThread.GetInstance(world);
         currentQuestID = questData.questID;
         currentEnergyCost = questData.GetCost();
 
@@ -310,10 +310,10 @@ public sealed class TravelScript : Behaviour, IBackHandler
     /// <summary>Books the chosen trip for tickets into the slot whose offers are showing.</summary>
     public void OnNormalStartQuest()
     {
-        QuestData? questData = MainThread.GetInstance().questDB.GetQuestData(currentQuestID);
+        QuestData? questData = MainThread.GetInstance(world).questDB.GetQuestData(currentQuestID);
         if (questData is null || !ActiveQuestData.StartNormalQuest(currentQuestNumberID, questData)) return;
         AfterBooking();
-        if (MainThread.GetInstance().bTutorialMode)
+        if (MainThread.GetInstance(world).bTutorialMode)
         {
             ShowNarrator(TUTORIAL_COME_BACK_TEXT);
             SetPointers(false, false, true);
@@ -323,7 +323,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
     /// <summary>The tour guide was hired: the music pauses for the video; with none ready the guide comes all the same.</summary>
     public void OnShowBoostVideo()
     {
-        MainThread game = MainThread.GetInstance();
+        MainThread game = MainThread.GetInstance(world);
         game.bgmManager?.Pause();
         VideoAdHandler videos = game.GetVideoAdHandler();
         if (!videos.IsLoaded())
@@ -337,7 +337,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
     /// <summary>A video that failed or was cut short still gives the tour guide.</summary>
     public void OnAdFailed()
     {
-        MainThread game = MainThread.GetInstance();
+        MainThread game = MainThread.GetInstance(world);
         game.bgmManager?.Unpause();
         game.GetVideoAdHandler().Clear();
         OnBoostedStartQuest();
@@ -346,7 +346,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
     /// <summary>Books the chosen trip with a tour guide; a slot already filled (a second video callback) stays as it is.</summary>
     public void OnBoostedStartQuest()
     {
-        MainThread game = MainThread.GetInstance();
+        MainThread game = MainThread.GetInstance(world);
         game.bgmManager?.Unpause();
         if (game.GetActiveQuest(currentQuestNumberID) is not null) return;
         game.GetVideoAdHandler().Clear();

@@ -56,12 +56,12 @@ public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplat
 
     public void Refresh()
     {
-        MainThread state = MainThread.GetInstance();
+        MainThread state = MainThread.GetInstance(world);
         TrophyData? trophy = state.trophyDB.GetTrophyData(trophyID);
         if (trophy is null) return;
         int level = state.GetTrophyLevel(trophyID);
         Set(nameText, trophy.name);
-        if (trophyImage is not null) trophyImage.sprite = AssetManager.GetInstance().trophyAssets.Get(trophyID);
+        if (trophyImage is not null) trophyImage.sprite = AssetManager.GetInstance(world).trophyAssets.Get(trophyID);
         Set(scopeText, trophy.GetScope(level));
         Set(descText, "<line-height=80%>" + trophy.GetDesc() + "</line-height>");
         Set(levelText, "Lv." + MathLibrary.formatLongCurrency(level));
@@ -91,7 +91,7 @@ public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplat
 
     public void OnUpgrade()
     {
-        MainThread state = MainThread.GetInstance();
+        MainThread state = MainThread.GetInstance(world);
         TrophyData? trophy = state.trophyDB.GetTrophyData(trophyID);
         if (trophy is null) return;
         int level = state.GetTrophyLevel(trophyID);
@@ -118,7 +118,7 @@ public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplat
 
     public void OnRecycleConfirm()
     {
-        MainThread state = MainThread.GetInstance();
+        MainThread state = MainThread.GetInstance(world);
         TrophyData? trophy = state.trophyDB.GetTrophyData(trophyID);
         if (trophy is null) return;
         if (state.gems < TrophyData.RECYCLE_COST)
@@ -141,7 +141,7 @@ public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplat
 
     public void RecycleTrophy()
     {
-        MainThread state = MainThread.GetInstance();
+        MainThread state = MainThread.GetInstance(world);
         // The confirmation may outlive a change of gems or of the trophy; a recycle that can no longer be paid is dropped.
         if (state.gems < TrophyData.RECYCLE_COST || state.GetTrophyLevel(trophyID) <= 0) return;
         AssetManager.PlayClickAltSFX();

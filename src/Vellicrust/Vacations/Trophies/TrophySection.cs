@@ -56,7 +56,7 @@ public sealed class TrophySection : Behaviour, IBackHandler
     {
         scrollSection?.Clear();
         trophies.Clear();
-        foreach (int trophyID in MainThread.GetInstance().trophyLevels.Keys)
+        foreach (int trophyID in MainThread.GetInstance(world).trophyLevels.Keys)
         {
             TrophyMenuItem row = TrophyMenuItem.GetInstance();
             row.SetTrophyID(trophyID, this);
@@ -69,7 +69,7 @@ public sealed class TrophySection : Behaviour, IBackHandler
 
     public void Refresh()
     {
-        MainThread state = MainThread.GetInstance();
+        MainThread state = MainThread.GetInstance(world);
         int owned = state.trophyLevels.Count;
         int total = state.trophyDB.GetTotalTrophies();
         if (trophiesOwnedText is not null)
@@ -107,9 +107,9 @@ public sealed class TrophySection : Behaviour, IBackHandler
     public void OnToggleRecycleMode()
     {
         AssetManager.PlayClickAltSFX();
-        if (!bRecycleMode && MainThread.GetInstance().trophyLevels.Count == 0)
+        if (!bRecycleMode && MainThread.GetInstance(world).trophyLevels.Count == 0)
         {
-            MainThread.GetInstance().ShowPopupMessage(NOTHING_TO_RECYCLE_TITLE, NOTHING_TO_RECYCLE_TEXT);
+            MainThread.GetInstance(world).ShowPopupMessage(NOTHING_TO_RECYCLE_TITLE, NOTHING_TO_RECYCLE_TEXT);
             return;
         }
         bRecycleMode = !bRecycleMode;
@@ -123,7 +123,7 @@ public sealed class TrophySection : Behaviour, IBackHandler
     /// <summary>Buys a random trophy not owned yet; the button is hidden once every trophy is owned.</summary>
     public void AddNewTrophy()
     {
-        MainThread state = MainThread.GetInstance();
+        MainThread state = MainThread.GetInstance(world);
         if (state.trophyLevels.Count >= state.trophyDB.GetTotalTrophies()) return;
         int trophyID = 0;
         new Purchase
