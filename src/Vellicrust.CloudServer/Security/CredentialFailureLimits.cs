@@ -39,7 +39,7 @@ public sealed class CredentialFailureLimits
         lock (gate)
         {
             TimeSpan now = Now();
-            return Wait(ClientKey(client), now) ?? Wait(CloudIdKey(cloudId), now);
+            return WaitOf(ClientKey(client), now) ?? WaitOf(CloudIdKey(cloudId), now);
         }
     }
 
@@ -64,7 +64,7 @@ public sealed class CredentialFailureLimits
 
     private TimeSpan Now() => clock.GetElapsedTime(origin);
 
-    private TimeSpan? Wait(string key, TimeSpan now)
+    private TimeSpan? WaitOf(string key, TimeSpan now)
     {
         if (!buckets.TryGetValue(key, out Bucket? bucket) || bucket.Refill(now, refill))
         {
