@@ -45,7 +45,8 @@ public static class CloudServerApp
         builder.Services.AddSingleton<ICloudStore>(services =>
             CloudStores.Create(settings, services.GetRequiredService<ILoggerFactory>()));
         RateLimits.Add(builder.Services, settings);
-        builder.Services.AddSingleton(_ => new Security.CredentialFailureLimits(settings.CredentialFailuresPerMinute));
+        builder.Services.AddSingleton(services =>
+            new Security.CredentialFailureLimits(settings.CredentialFailuresPerMinute, services.GetRequiredService<TimeProvider>()));
         if (settings.TrustedProxies.Count > 0)
         {
             builder.Services.Configure<ForwardedHeadersOptions>(forwarded =>

@@ -133,14 +133,13 @@ public abstract class HostileRequestTests(TestStore store) : ServerTest(store)
         Reply[] guesses = new Reply[30];
         for (int i = 0; i < guesses.Length; i++) guesses[i] = await limited.PostAsync(endpoint, Guess(owner, i));
 
-        // Two refusals, then the client is turned away until a guess comes back (one every 30 s, longer than
-        // all these requests take on a busy machine).
+        // Two refusals, then the client is turned away until a guess comes back: one every 30 s, and the
+        // server's clock stands still until the test moves it.
         Assert.Equal(string.Concat(Enumerable.Repeat("403 ", 2).Concat(Enumerable.Repeat("429 ", 28))),
             string.Concat(guesses.Select(r => (int)r.Status + " ")));
-        using var form = new FormUrlEncodedContent(Guess(owner, 99).Select(f => new KeyValuePair<string, string>(f.Item1, f.Item2)));
-        using HttpResponseMessage refused = await limited.Client.PostAsync("/vellicrust/" + endpoint, form);
-        Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
-        Assert.InRange(refused.Headers.RetryAfter!.Delta!.Value.TotalSeconds, 1, 30);
+        Assert.Equal(30, (await RetryAfterOfGuess(limited.Client, 99)).TotalSeconds);
+        limited.Clock.Now += TimeSpan.FromSeconds(12);
+        Assert.Equal(18, (await RetryAfterOfGuess(limited.Client, 99)).TotalSeconds);
 
         // The same guesses at the owner's id from another address are held back by the id's own count...
         using HttpClient elsewhere = SourceAddresses.Client(IPAddress.Parse("127.0.0.2"));
@@ -148,8 +147,21 @@ public abstract class HostileRequestTests(TestStore store) : ServerTest(store)
         Assert.Equal(HttpStatusCode.TooManyRequests, (await TestCloudServer.PostAsync(elsewhere, endpoint, Guess(owner, 100))).Status);
         // ...while that address is still served for another device, and the owner's copy is whole.
         Assert.Equal(SaveCopies.Record("other"), (await TestCloudServer.PostAsync(elsewhere, "load.php", ("id", other.Id), ("t", other.Token))).Body);
+
+        // Once the period is over, one more guess reaches the database, and the next waits a whole period.
+        limited.Clock.Now += TimeSpan.FromSeconds(18);
+        Assert.Equal(HttpStatusCode.Forbidden, (await limited.PostAsync(endpoint, Guess(owner, 101))).Status);
+        Assert.Equal(30, (await RetryAfterOfGuess(limited.Client, 102)).TotalSeconds);
         await using TestCloudServer fresh = await limited.AnotherInstanceAsync();
         Assert.Equal(SaveCopies.Record("owner"), (await fresh.LoadAsync(owner)).Body);
+
+        async Task<TimeSpan> RetryAfterOfGuess(HttpClient client, int i)
+        {
+            using var form = new FormUrlEncodedContent(Guess(owner, i).Select(f => new KeyValuePair<string, string>(f.Item1, f.Item2)));
+            using HttpResponseMessage refused = await client.PostAsync("/vellicrust/" + endpoint, form);
+            Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
+            return refused.Headers.RetryAfter!.Delta!.Value;
+        }
     }
 
     public static TheoryData<string, string[], int> ForwardedCases => new()
