@@ -43,7 +43,7 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
-            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = AtomicFile.PRIVATE_FILE;
             return new DataFolderLock(new FileStream(path, options));
         }
         catch (IOException e) when (HeldElsewhere(e))

@@ -76,10 +76,9 @@ public static class CloudEndpoints
         {
             return Refused(context);
         }
-        string client = ClientAddress.KeyOf(context);
-        if (failures.Wait(client, cloudId) is { } wait)
+        if (HeldBack(context, failures, cloudId, out string client) is { } heldBack)
         {
-            return RateLimits.TooMany(context, wait, "failed credentials");
+            return heldBack;
         }
         LoadedCopy loaded = await store.LoadAsync(cloudId, token, context.RequestAborted);
         switch (loaded.Access)
@@ -90,8 +89,7 @@ public static class CloudEndpoints
             case CopyAccess.NoCopy:
                 return Replies.Refuse(context, StatusCodes.Status404NotFound, "no saved game");
             default:
-                failures.Failed(client, cloudId);
-                return Refused(context);
+                return RefusedAndCounted(context, failures, client, cloudId);
         }
     }
 
@@ -108,10 +106,9 @@ public static class CloudEndpoints
         {
             return Refused(context);
         }
-        string client = ClientAddress.KeyOf(context);
-        if (failures.Wait(client, cloudId) is { } wait)
+        if (HeldBack(context, failures, cloudId, out string client) is { } heldBack)
         {
-            return RateLimits.TooMany(context, wait, "failed credentials");
+            return heldBack;
         }
         string? copy = form.Field("d");
         switch (SaveCopyCheck.Judge(copy, settings.MaxCopyBytes))
@@ -129,11 +126,24 @@ public static class CloudEndpoints
         }
         if (await store.StoreAsync(cloudId, token, copy!, context.RequestAborted) != CopyAccess.Done)
         {
-            failures.Failed(client, cloudId);
-            return Refused(context);
+            return RefusedAndCounted(context, failures, client, cloudId);
         }
         RequestLog.Note(context, $"stored copy of {copy!.Length} chars");
         return Replies.Text(StatusCodes.Status200OK, "");
+    }
+
+    // A client or cloud identifier that has failed too often is turned away before the database is asked.
+    private static IResult? HeldBack(HttpContext context, CredentialFailureLimits failures, string cloudId, out string client)
+    {
+        client = ClientAddress.KeyOf(context);
+        return failures.Wait(client, cloudId) is { } wait ? RateLimits.TooMany(context, wait, "failed credentials") : null;
+    }
+
+    // Wrong credentials: refused, and counted against the client and the identifier it named.
+    private static IResult RefusedAndCounted(HttpContext context, CredentialFailureLimits failures, string client, string cloudId)
+    {
+        failures.Failed(client, cloudId);
+        return Refused(context);
     }
 
     private static (string CloudId, string Token)? CredentialsOf(RequestForm form)

@@ -61,6 +61,10 @@ public static class LookupCommand
             {
                 await disposable.DisposeAsync();
             }
+            else if (store is IDisposable plain)
+            {
+                plain.Dispose();
+            }
         }
     }
 

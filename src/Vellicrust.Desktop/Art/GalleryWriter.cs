@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vellicrust.Art;
 using Vellicrust.Vacations.Souvenirs;
 
@@ -17,7 +18,8 @@ public static class GalleryWriter
             Console.WriteLine($"Wrote {PictureRegistry.All.Count} pictures to {path}");
             // Beside it, the souvenirs under their catalogue names, to judge each picture against what it should show.
             var souvenirs = new LootDB().GetAllSouvenirs().Values
-                .Select(loot => (loot.name, PictureRegistry.All.First(p => p.name == PictureRegistry.SouvenirPictureName(loot.lootID)).painter))
+                .Select(loot => (loot.name, PictureRegistry.TryGet(PictureRegistry.SouvenirPictureName(loot.lootID), out Painter painter)
+                    ? painter : throw new InvalidOperationException("souvenir " + loot.lootID.ToString(CultureInfo.InvariantCulture) + " has no picture")))
                 .ToList();
             string souvenirPath = Path.Combine(folder ?? "", Path.GetFileNameWithoutExtension(path) + "-souvenirs.png");
             File.WriteAllBytes(souvenirPath, PngEncoder.Encode(GallerySheet.Render(souvenirs, 10)));

@@ -19,17 +19,12 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private StreamedTrack? playing;
     private bool musicPaused;
 
-    // Each of a stream's two buffers, in sample frames: about 90 ms at 44.1 or 48 kHz.
-    private const int MUSIC_BUFFER_FRAMES = 4096;
-
     private RaylibAudioOutput(bool deviceReady) => this.deviceReady = deviceReady;
 
     /// <summary>Opens the default audio device; the output is silent when there is none.</summary>
     public static RaylibAudioOutput Open()
     {
         Raylib.InitAudioDevice();
-        // Music is topped up once a frame: its buffers hold more than a background frame (15 fps) lasts.
-        Raylib.SetAudioStreamBufferSizeDefault(MUSIC_BUFFER_FRAMES);
         var ready = Raylib.IsAudioDeviceReady();
         if (!ready) Console.Error.WriteLine("Vellicrust: no audio device could be opened; the game runs without sound.");
         return new RaylibAudioOutput(ready);

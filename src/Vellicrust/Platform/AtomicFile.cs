@@ -14,7 +14,8 @@ public static class AtomicFile
     /// <summary>Suffix of the temporary file beside the target.</summary>
     public const string TEMP_SUFFIX = ".tmp";
 
-    private const UnixFileMode PRIVATE_FILE = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    /// <summary>The mode of every file the game keeps: readable and writable by the player alone.</summary>
+    public const UnixFileMode PRIVATE_FILE = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     public static void WriteAllBytes(string path, byte[] content) => Write(path, stream => stream.Write(content));
 
@@ -37,9 +38,10 @@ public static class AtomicFile
     /// removed, and the failure is passed on.</summary>
     public static void Write(string path, Action<Stream> writeContent)
     {
-        string? ownFolder = Path.GetDirectoryName(Path.GetFullPath(path));
+        string givenPath = Path.GetFullPath(path);
+        string? ownFolder = Path.GetDirectoryName(givenPath);
         if (!string.IsNullOrEmpty(ownFolder)) PrivateFolder.Create(ownFolder);
-        string fullPath = FinalTarget(Path.GetFullPath(path));
+        string fullPath = FinalTarget(givenPath);
         string? folder = Path.GetDirectoryName(fullPath);
         string tempPath = fullPath + TEMP_SUFFIX;
         // Unlinks a leftover file or link; a folder in the way makes this throw, and the write fails.

@@ -20,6 +20,11 @@ public abstract class LongLivedBehaviour<T> : Behaviour where T : LongLivedBehav
     /// <summary>The claiming instance of that world's game, or null while none holds the claim.</summary>
     public static T? Of(World world) => world.context.Get<Claim<T>>().holder;
 
+    /// <summary>That world's claiming instance; asking before it was created is a fault of whoever asks, named
+    /// by <paramref name="what"/>.</summary>
+    protected static T Required(World world, string what) =>
+        Of(world) ?? throw new InvalidOperationException("The " + what + " has not been created yet.");
+
     private Claim<T> ClaimHere => gameObject.world.context.Get<Claim<T>>();
 
     public sealed override void Awake()

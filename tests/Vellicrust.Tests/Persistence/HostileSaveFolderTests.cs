@@ -120,10 +120,10 @@ public sealed class HostileSaveFolderTests : IDisposable
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(SavePath));
     }
 
-    [Fact]
+    [UnixFact]
+    [UnsupportedOSPlatform("windows")]
     public void A_save_that_is_a_link_is_written_through_to_its_target_and_stays_a_link()
     {
-        if (OperatingSystem.IsWindows()) return;
         string synced = Directory.CreateTempSubdirectory("vellicrust-synced-").FullName;
         try
         {
@@ -163,13 +163,13 @@ public sealed class HostileSaveFolderTests : IDisposable
         }
     }
 
-    [Theory]
+    [UnixTheory]
+    [UnsupportedOSPlatform("windows")]
     [InlineData(false, "700")]
     [InlineData(true, "500")]
     [InlineData(true, "755")]
     public void Only_a_save_folder_the_game_makes_is_made_private(bool playersOwn, string mode)
     {
-        if (OperatingSystem.IsWindows()) return;
         var expected = (UnixFileMode)Convert.ToInt32(mode, 8);
         if (playersOwn)
         {

@@ -30,7 +30,7 @@ public sealed class SaveFallbackTests : IDisposable
         game.SaveData();
     }
 
-    public void Dispose() => Directory.Delete(dataFolder.path, recursive: true);
+    public void Dispose() => dataFolder.Dispose();
 
     private string SavePath => game.GetSaveFilePath();
 

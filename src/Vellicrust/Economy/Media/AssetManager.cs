@@ -63,8 +63,7 @@ public sealed class AssetManager : LongLivedBehaviour<AssetManager>
     public static AssetManager GetInstance() => GetInstance(World.Current);
 
     /// <summary>That world's asset registry; asking before it was created is a fault of whoever asks.</summary>
-    public static AssetManager GetInstance(World world) =>
-        Of(world) ?? throw new InvalidOperationException("The asset registry has not been created yet.");
+    public static AssetManager GetInstance(World world) => Required(world, "asset registry");
 
     protected override void OnClaimed()
     {

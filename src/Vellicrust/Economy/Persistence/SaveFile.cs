@@ -103,12 +103,7 @@ public class SaveFile
     /// <summary>Writes this record, sealed, to the path, creating the folders on the way (readable by the
     /// player alone). The old file is replaced only once the new one is complete on disk, and the last good
     /// generation beside it only once the new file has read back as written.</summary>
-    public void Save(string filePath)
-    {
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(filePath));
-        if (!string.IsNullOrEmpty(folder)) PrivateFolder.Create(folder);
-        SaveGenerations.Write(filePath, SaveSeal.Seal(SaveFileNrbfWriter.Write(this)));
-    }
+    public void Save(string filePath) => SaveGenerations.Write(filePath, SaveSeal.Seal(SaveFileNrbfWriter.Write(this)));
 
     /// <summary>Reads a record from the path; none when the file is missing, damaged or is not a readable save.</summary>
     public static SaveFile? Load(string filePath) => SaveFileNrbfReader.ReadFile(filePath);

@@ -13,8 +13,6 @@ public static class UnreadableSave
 {
     public const string MARK = ".unreadable-";
 
-    private const UnixFileMode PRIVATE_FILE = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
     /// <summary>Keeps a text that came in place of the file (a cloud copy that needed repairs) beside it as
     /// "user.unreadable-yyyyMMdd-HHmmss.json"; none when it could not be written.</summary>
     public static string? KeepText(string filePath, string text, DateTime now)
@@ -42,7 +40,7 @@ public static class UnreadableSave
         if (new FileInfo(filePath).LinkTarget is not null) File.Copy(filePath, target);
         else File.Move(filePath, target);
         // The kept copy is the player's game like the save: readable by the player alone.
-        if (!OperatingSystem.IsWindows() && new FileInfo(target).LinkTarget is null) File.SetUnixFileMode(target, PRIVATE_FILE);
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(target, Platform.AtomicFile.PRIVATE_FILE);
         return target;
     }
 

@@ -75,7 +75,7 @@ public sealed class TechDB
         if (level <= 0)
             return 0;
         TechData? data = GetTechData(techID);
-        return data is null ? 0 : TechData.GetLevelValue(data.basePower, data.powerGrowthFlat, level);
+        return data?.GetPower(level) ?? 0;
     }
 
     /// <summary>Adds an index to all four trees, in the order red, blue, green, pink.</summary>

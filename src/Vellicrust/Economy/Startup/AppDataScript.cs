@@ -28,8 +28,7 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
     public static AppDataScript GetInstance() => GetInstance(World.Current);
 
     /// <summary>That world's app settings; asking before it was created is a fault of whoever asks.</summary>
-    public static AppDataScript GetInstance(World world) =>
-        Of(world) ?? throw new InvalidOperationException("The app settings object has not been created yet.");
+    public static AppDataScript GetInstance(World world) => Required(world, "app settings object");
 
     protected override void OnClaimed()
     {
@@ -38,7 +37,7 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
         fxAudioSource ??= Services.audio;
         SFX_ENABLED = GetPData(SFX_KEY) is null;
         BGM_ENABLED = GetPData(BGM_KEY) is null;
-        Application.backgroundFrameRate = GetPData(BACKGROUND_RATE_KEY) == FULL_RATE ? 0 : FramePacing.BACKGROUND_FRAME_RATE;
+        Application.backgroundFrameRate = BackgroundRate(GetPData(BACKGROUND_RATE_KEY) == FULL_RATE);
     }
 
     /// <summary>The stored preference, or null when it is absent, empty or only blanks.</summary>
@@ -71,9 +70,12 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
     public void SetBackgroundFullRate(bool fullRate)
     {
         SetPData(BACKGROUND_RATE_KEY, fullRate ? FULL_RATE : "");
-        Application.backgroundFrameRate = fullRate ? 0 : FramePacing.BACKGROUND_FRAME_RATE;
+        Application.backgroundFrameRate = BackgroundRate(fullRate);
         Save();
     }
+
+    // Frames a second while the window lacks the focus; 0 is the full rate.
+    private static int BackgroundRate(bool fullRate) => fullRate ? 0 : FramePacing.BACKGROUND_FRAME_RATE;
 
     public void PlaySFX(SoundClip? clip)
     {

@@ -72,8 +72,7 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
     public static MainThread GetInstance() => GetInstance(World.Current);
 
     /// <summary>That world's game state; asking before it was created is a fault of whoever asks.</summary>
-    public static MainThread GetInstance(World world) =>
-        Of(world) ?? throw new InvalidOperationException("The game state has not been created yet.");
+    public static MainThread GetInstance(World world) => Required(world, "game state");
 
     /// <summary>
     /// Sets up a new game, loads the save over it (saying so when it had to go back to the last good one),

@@ -128,16 +128,19 @@ public sealed class Text : Graphic
         get
         {
             Rect box = rectTransform.rect;
-            if (!layoutValid || laidMeasurer is null || laidSize != size || laidWidth != box.width || laidHeight != box.height) return 0;
+            if (laidMeasurer is null || !LaidFor(box)) return 0;
             return layout.fontSize < size ? -1 : layout.lineCount;
         }
     }
+
+    // Whether the last layout was made for the current text and size in a box of this size.
+    private bool LaidFor(Rect box) => layoutValid && laidSize == size && laidWidth == box.width && laidHeight == box.height;
 
     /// <summary>The layout for the current rectangle, rebuilt only when something it depends on changed.</summary>
     public TextLayout GetLayout(ITextMeasurer measurer)
     {
         Rect box = rectTransform.rect;
-        if (!layoutValid || laidSize != size || laidWidth != box.width || laidHeight != box.height || laidMeasurer != measurer)
+        if (!LaidFor(box) || laidMeasurer != measurer)
         {
             layout.Build(richText, size, box.width, box.height, wrapLines, shrink, anchor, spacing, measurer);
             layoutValid = true;

@@ -24,8 +24,6 @@ public sealed class SparkBurst : Behaviour
     private float elapsed;
     private RectTransform? popped;
 
-    public bool playing => gameObject.activeSelf;
-
     /// <summary>A hidden burst of that many sparkles reaching that far, drawn over the parent's other children.</summary>
     public static SparkBurst Build(GameObject parent, int count, float reach, float sparkleSize)
     {

@@ -180,7 +180,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
             successTitle = level > 0 ? null : "New Research Unlocked",
             successText = "You have unlocked the power of " + mark + ">" + data.name + "</color>",
             // An unlock is the larger moment: rays and sparkles round its announcement, with the item's picture.
-            after = level > 0 ? null : () => PopupLayer.Message?.Celebrate(ItemPicture(currentTechID)),
+            after = level > 0 ? null : () => PopupLayer.Message?.Celebrate(TechMenuItem.GetWatermark(data.classID)),
         }.Run();
         // A further level: sparkles from the buy button and the level popping.
         if (bought && level > 0 && levelUpBurst is not null && detailsUpgradeButton is not null)
@@ -189,13 +189,6 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
 
     /// <summary>The sparkles and the level's pop of a research level bought, built with the details banner.</summary>
     public SparkBurst? levelUpBurst;
-
-    private Sprite? ItemPicture(int techID)
-    {
-        foreach (TechMenuItem item in techTreeItems)
-            if (item.techID == techID) return item.icon?.sprite;
-        return null;
-    }
 
     public void OnBack()
     {
