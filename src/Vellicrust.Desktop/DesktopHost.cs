@@ -141,6 +141,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
                     DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png"));
             }
             Raylib.EndDrawing();
+            spriteTextures?.EndFrame();
             if (backgroundRate > 0) WaitInBackground(clock, now, backgroundRate, sound);
             if (firstFrameMs < 0) firstFrameMs = SinceProcessStart();
             if (options.stats) stats.Record(now - started, frameSeconds * 1000.0, gameMs, submitMs, soundMs, allocated);

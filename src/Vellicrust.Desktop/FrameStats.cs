@@ -56,6 +56,7 @@ public sealed class FrameStats(double warmUpSeconds)
         allocMean /= allocated.Count;
         var perSecond = new StringBuilder();
         foreach (long bytes in allocatedPerSecond) perSecond.Append(CultureInfo.InvariantCulture, $" {bytes}");
+        GCMemoryInfo heap = GC.GetGCMemoryInfo();
         return string.Create(CultureInfo.InvariantCulture,
             $"stats: frames {frameMs.Count} (after {warmUpSeconds:0.##} s warm-up)\n" +
             $"stats: frame time mean {Mean(frameMs):F2} ms, p99 {Percentile(frameMs, 0.99):F2} ms ({1000.0 / Mean(frameMs):F1} fps)\n" +
@@ -63,7 +64,8 @@ public sealed class FrameStats(double warmUpSeconds)
             $"stats: graphics driver (clear, clips, draws) mean {Mean(submitMs):F3} ms, p99 {Percentile(submitMs, 0.99):F3} ms\n" +
             $"stats: audio device top-up mean {Mean(soundMs):F3} ms, p99 {Percentile(soundMs, 0.99):F3} ms\n" +
             $"stats: allocated per frame mean {allocMean:F1} bytes, max {allocMax} bytes, in {allocating} of {allocated.Count} frames\n" +
-            $"stats: allocated bytes per second:{perSecond}");
+            $"stats: allocated bytes per second:{perSecond}\n" +
+            $"stats: managed heap {heap.HeapSizeBytes / 1048576.0:F1} MB after the last collection, {heap.TotalCommittedBytes / 1048576.0:F1} MB committed, {GC.CollectionCount(2)} full collections");
     }
 
     /// <summary>Frames counted so far.</summary>

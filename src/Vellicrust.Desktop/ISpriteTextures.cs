@@ -14,4 +14,7 @@ public interface ISpriteTextures
     /// spending about the given time of this frame; false once nothing is left to paint.
     /// </summary>
     bool PaintAhead(float canvasToPixels, double budgetMilliseconds);
+
+    /// <summary>Called once a frame after it is drawn, to give back what nothing draws any more.</summary>
+    void EndFrame();
 }

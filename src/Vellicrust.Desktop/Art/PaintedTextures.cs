@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
-using System.Runtime.InteropServices;
-using Raylib_cs;
+using System.Diagnostics;
 using Vellicrust.Art;
 using Vellicrust.Platform;
 
@@ -11,7 +10,9 @@ namespace Vellicrust.Desktop.Art;
 /// drawn, so pictures stay crisp in a large window. Small ones share pages, so a customer or a row of
 /// icons draws in one run; large ones get their own texture. A bucket is never more than half again the
 /// drawn size, so no texture needs mipmaps, which would add a third to its memory. The largest buckets
-/// step finer, so a full-height picture of a 1080 × 1920 window is no larger than it is drawn.
+/// step finer, so a full-height picture of a 1080 × 1920 window is no larger than it is drawn. A large
+/// picture nothing has drawn for a few seconds is parked (<see cref="ParkableTexture"/>), so the tower holds
+/// the floors in sight on the card, not all fifteen.
 /// </summary>
 public sealed class PaintedTextures : ISpriteTextures, IDisposable
 {
@@ -20,12 +21,24 @@ public sealed class PaintedTextures : ISpriteTextures, IDisposable
     /// <summary>The largest bucket packed into the shared pages.</summary>
     public const int PAGED_BUCKET = 128;
 
+    /// <summary>How long a large picture stays on the card once nothing draws it.</summary>
+    public static readonly TimeSpan PARK_AFTER = TimeSpan.FromSeconds(5);
+
+    private static readonly long PARK_AFTER_TICKS = (long)(PARK_AFTER.TotalSeconds * Stopwatch.Frequency);
+    private static readonly long SWEEP_TICKS = Stopwatch.Frequency;
+
+    // Small pictures on the shared pages, and large ones with textures of their own.
     private readonly Dictionary<(string name, int bucket), SpriteTexture> cache = new();
+    private readonly Dictionary<(string name, int bucket), ParkableTexture> own = new();
     private readonly TexturePages pages = new();
-    // Pictures painted ahead on worker threads, waiting to go to the graphics card on the frame thread.
-    private readonly ConcurrentQueue<(string name, int bucket, byte[] rgba)> paintedAhead = new();
+    // Pictures painted ahead on worker threads, waiting to go to the graphics card on the frame thread; the
+    // large ones come packed as well.
+    private readonly ConcurrentQueue<(string name, int bucket, byte[] rgba, PackedPixels? packed)> paintedAhead = new();
     private Task? paintingAhead;
     private float aheadScale = float.NaN;
+    // The time of the frame being drawn, and of the last look for pictures to park.
+    private long frameTime = Stopwatch.GetTimestamp(), lastSweep = Stopwatch.GetTimestamp();
+    private bool parkedSinceTrim;
 
     public bool TryGet(Sprite sprite, int pixelWidth, int pixelHeight, out SpriteTexture texture) =>
         TryGet(sprite.name, Math.Max(pixelWidth, pixelHeight), out texture);
@@ -44,12 +57,12 @@ public sealed class PaintedTextures : ISpriteTextures, IDisposable
             aheadScale = canvasToPixels;
             paintingAhead = StartPaintingAhead(canvasToPixels);
         }
-        long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds < budgetMilliseconds
+        long started = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(started).TotalMilliseconds < budgetMilliseconds
             && paintedAhead.TryDequeue(out var picture))
         {
-            if (!cache.ContainsKey((picture.name, picture.bucket)) && PictureRegistry.TryGet(picture.name, out var painter))
-                Store(picture.name, picture.bucket, painter, picture.rgba);
+            if (!Holds(picture.name, picture.bucket) && PictureRegistry.TryGet(picture.name, out var painter))
+                Store(picture.name, picture.bucket, painter, picture.rgba, picture.packed);
         }
         return !paintingAhead.IsCompleted || !paintedAhead.IsEmpty;
     }
@@ -64,15 +77,16 @@ public sealed class PaintedTextures : ISpriteTextures, IDisposable
         var seen = new HashSet<(string, int)>();
         foreach (var (name, canvasSize) in HomePictures.All())
         {
-            int bucket = Bucket((int)MathF.Ceiling(canvasSize * canvasToPixels));
-            if (PictureRegistry.TryGet(name, out var painter) && !cache.ContainsKey((name, bucket)) && seen.Add((name, bucket)))
-                jobs.Add((name, bucket, painter));
+            if (!PictureRegistry.TryGet(name, out var painter)) continue;
+            int bucket = Bucket(painter, canvasSize * canvasToPixels);
+            if (!Holds(name, bucket) && seen.Add((name, bucket))) jobs.Add((name, bucket, painter));
         }
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Math.Min(4, Environment.ProcessorCount - 1)) };
         return Task.Run(() => Parallel.ForEach(jobs, options, job =>
         {
             var (w, h) = PixelSize(job.painter, job.bucket);
-            paintedAhead.Enqueue((job.name, job.bucket, job.painter.Render(w, h).ToRgba8()));
+            byte[] rgba = job.painter.Render(w, h).ToRgba8();
+            paintedAhead.Enqueue((job.name, job.bucket, rgba, job.bucket > PAGED_BUCKET ? new PackedPixels(rgba) : null));
         }));
     }
 
@@ -83,14 +97,44 @@ public sealed class PaintedTextures : ISpriteTextures, IDisposable
         return BUCKETS[^1];
     }
 
+    /// <summary>The bucket a picture drawn this many pixels across is painted in, as much detail as it needs.</summary>
+    public static int Bucket(Painter painter, float drawnPixels) => Bucket((int)MathF.Ceiling(drawnPixels * painter.Detail));
+
+    /// <summary>
+    /// Called once a frame after drawing: every second, the large pictures nothing drew for a while are parked.
+    /// The memory they leave is handed back to the system a second later, once the renderer has let go of it.
+    /// </summary>
+    public void EndFrame()
+    {
+        frameTime = Stopwatch.GetTimestamp();
+        if (frameTime - lastSweep < SWEEP_TICKS) return;
+        lastSweep = frameTime;
+        if (parkedSinceTrim) NativeHeap.GiveBackFreePages();
+        parkedSinceTrim = false;
+        long since = frameTime - PARK_AFTER_TICKS;
+        foreach (ParkableTexture picture in own.Values)
+            parkedSinceTrim |= picture.ParkIfUnusedSince(since);
+    }
+
+    private bool Holds(string name, int bucket) => bucket > PAGED_BUCKET ? own.ContainsKey((name, bucket)) : cache.ContainsKey((name, bucket));
+
     private bool TryGet(string name, int pixels, out SpriteTexture texture)
     {
         texture = default;
         if (pixels <= 0 || !PictureRegistry.TryGet(name, out var painter)) return false;
-        int bucket = Bucket(pixels);
-        if (cache.TryGetValue((name, bucket), out texture)) return true;
+        int bucket = Bucket(painter, pixels);
+        if (bucket <= PAGED_BUCKET ? cache.TryGetValue((name, bucket), out texture) : TryUse(name, bucket, out texture)) return true;
         var (w, h) = PixelSize(painter, bucket);
-        texture = Store(name, bucket, painter, painter.Render(w, h).ToRgba8());
+        byte[] rgba = painter.Render(w, h).ToRgba8();
+        texture = Store(name, bucket, painter, rgba, bucket > PAGED_BUCKET ? new PackedPixels(rgba) : null);
+        return true;
+    }
+
+    private bool TryUse(string name, int bucket, out SpriteTexture texture)
+    {
+        texture = default;
+        if (!own.TryGetValue((name, bucket), out ParkableTexture? picture)) return false;
+        texture = picture.Use(frameTime);
         return true;
     }
 
@@ -101,38 +145,25 @@ public sealed class PaintedTextures : ISpriteTextures, IDisposable
         return (Math.Max(1, (int)MathF.Round(painter.Width * scale)), Math.Max(1, (int)MathF.Round(painter.Height * scale)));
     }
 
-    private SpriteTexture Store(string name, int bucket, Painter painter, byte[] rgba)
+    private SpriteTexture Store(string name, int bucket, Painter painter, byte[] rgba, PackedPixels? packed)
     {
         var (w, h) = PixelSize(painter, bucket);
-        // A picture on a page is filtered with the empty gap round it at its edges, so only a whole texture counts as opaque.
-        SpriteTexture texture = bucket <= PAGED_BUCKET ? pages.Add(rgba, w, h) : new SpriteTexture(Upload(rgba, w, h)) { opaque = IsOpaque(rgba) };
-        cache[(name, bucket)] = texture;
-        return texture;
-    }
-
-    private static bool IsOpaque(byte[] rgba)
-    {
-        for (int i = 3; i < rgba.Length; i += 4)
-            if (rgba[i] != 255) return false;
-        return true;
-    }
-
-    private static unsafe Texture2D Upload(byte[] rgba, int width, int height)
-    {
-        void* data = Raylib.MemAlloc((uint)rgba.Length);
-        Marshal.Copy(rgba, 0, (nint)data, rgba.Length);
-        var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
+        if (packed is null)
+        {
+            // A picture on a page is filtered with the empty gap round it at its edges, so it never counts as opaque.
+            SpriteTexture texture = pages.Add(rgba, w, h);
+            cache[(name, bucket)] = texture;
+            return texture;
+        }
+        var picture = new ParkableTexture(rgba, w, h, packed, frameTime);
+        own[(name, bucket)] = picture;
+        return picture.Use(frameTime);
     }
 
     public void Dispose()
     {
-        foreach (var (key, texture) in cache)
-            if (key.bucket > PAGED_BUCKET) Raylib.UnloadTexture(texture.texture);
+        foreach (ParkableTexture picture in own.Values) picture.Dispose();
+        own.Clear();
         cache.Clear();
         pages.Dispose();
     }

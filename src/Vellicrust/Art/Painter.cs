@@ -11,6 +11,12 @@ public abstract class Painter
     /// <summary>The nine-slice border (left, bottom, right, top) in canvas units; zero when the picture does not stretch.</summary>
     public virtual Vector4 SliceBorder => Vector4.Zero;
 
+    /// <summary>
+    /// Pixels painted per pixel drawn. A soft picture (gradients and plain puffs, no line that must stay sharp)
+    /// looks the same painted at half its drawn size and stretched, in a quarter of the memory.
+    /// </summary>
+    public virtual float Detail => 1f;
+
     /// <summary>Draws the picture into the box (0, 0, Width, Height) of the canvas.</summary>
     public abstract void Paint(ICanvas canvas);
 

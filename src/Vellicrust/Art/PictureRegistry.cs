@@ -40,7 +40,8 @@ public static class PictureRegistry
     private static IReadOnlyList<(string, Painter)> Build()
     {
         var list = new List<(string, Painter)>();
-        void Add(string name, float w, float h, Action<ICanvas> draw, Vector4 border = default) => list.Add((name, new DrawnPicture(w, h, draw, border)));
+        void Add(string name, float w, float h, Action<ICanvas> draw, Vector4 border = default, float detail = 1f) =>
+            list.Add((name, new DrawnPicture(w, h, draw, border, detail)));
         void Icon(string name, Action<ICanvas> draw) => Add(name, IconArt.SIZE, IconArt.SIZE, draw);
         void Item(string name, Action<ICanvas> draw) => Add(name, ItemArt.SIZE, ItemArt.SIZE, draw);
 
@@ -117,7 +118,8 @@ public static class PictureRegistry
         Add("pointingHand", 64, 64, c => UiArt.HandShape(c, 32, 34, 28));
         Add("backArrow", 64, 64, UiArt.BackArrow);
         Add("wallpaperBakery", 540, 960, c => UiArt.Wallpaper(c, 540, 960));
-        Add("backgroundSky", 540, 960, c => UiArt.Sky(c, 540, 960));
+        // A gradient with soft clouds: half the pixels look the same.
+        Add("backgroundSky", 540, 960, c => UiArt.Sky(c, 540, 960), detail: 0.5f);
         return list;
     }
 
