@@ -1,9 +1,11 @@
 #!/usr/bin/env bash
 # What the game costs while it is left open: for each window size, in one run under one Xvfb, an empty raylib
 # window at 60 fps (tools/FloorWindow) and the late-game tower with its usual 60 fps cap, each for the same
-# time. Prints their steady memory (resident set, the median of samples once painting is over) side by side,
-# the game's CPU seconds per minute with the focus, while a small second window has it, and with the focus
-# back, and the game's first-frame time.
+# time. Prints their steady memory (resident set, the median of samples once painting is over and the pictures
+# out of sight are parked) side by side, the game's CPU seconds per minute with the focus, while a small second
+# window has it, and with the focus back, and the game's first-frame time.
+# The game measured is the Linux release archive as players get it (built here with tools/package.sh);
+# FRUGAL_GAME=PATH measures another build's executable instead (e.g. an unpacked older archive's vellicrust).
 # Usage: bash tools/frugal-bench.sh [DISPLAY_NUMBER] [SIZE...]   (default: display 99, 540x960 and 1080x1920)
 # The game runs with a home folder of its own: a null sound sink in the user's ALSA settings (as CI writes)
 # keeps the audio library's device thread busy on a whole core, which is no cost of the game.
@@ -20,9 +22,15 @@ cleanup() {
   rm -rf "$work"
 }
 trap cleanup EXIT
-dotnet build src/Vellicrust.Desktop -c Release --nologo -v q >/dev/null
 dotnet build tools/FloorWindow -c Release --nologo -v q >/dev/null
-game=(dotnet src/Vellicrust.Desktop/bin/Release/net10.0/Vellicrust.Desktop.dll)
+if [ -n "${FRUGAL_GAME:-}" ]; then
+  game=("$FRUGAL_GAME")
+else
+  bash tools/package.sh --only linux-x64 "$work/packages" >/dev/null
+  mkdir "$work/unpacked"
+  tar -C "$work/unpacked" -xzf "$work"/packages/vellicrust-*-linux-x64.tar.gz
+  game=("$(echo "$work"/unpacked/Vellicrust-*-linux-x64/vellicrust)")
+fi
 floor=(dotnet tools/FloorWindow/bin/Release/net10.0/FloorWindow.dll)
 
 Xvfb ":$display" -screen 0 1200x2000x24 -nolisten tcp >/dev/null 2>&1 &
@@ -55,6 +63,16 @@ window_of() {
   exit 1
 }
 
+# Gives a window the focus once it can take it (a window not yet shown refuses it).
+focus() {
+  for _ in $(seq 50); do
+    xdotool windowfocus --sync "$1" 2>/dev/null && return
+    sleep 0.2
+  done
+  echo "window $1 never took the focus" >&2
+  exit 1
+}
+
 echo "frugal: load before: $(uptime | sed 's/.*load average/load average/')"
 for size in "${sizes[@]}"; do
   "${floor[@]}" "$size" 45 &
@@ -79,10 +97,10 @@ for size in "${sizes[@]}"; do
   other_pid=$!
   pids+=("$other_pid")
   other_window=$(window_of "$other_pid")
-  xdotool windowfocus --sync "$other_window" 2>/dev/null || xdotool windowfocus "$other_window"
+  focus "$other_window"
   sleep 2
   unfocused=$(cpu_per_minute "$game_pid" 15)
-  xdotool windowfocus --sync "$game_window" 2>/dev/null || xdotool windowfocus "$game_window"
+  focus "$game_window"
   sleep 2
   refocused=$(cpu_per_minute "$game_pid" 15)
   kill "$other_pid" 2>/dev/null || true

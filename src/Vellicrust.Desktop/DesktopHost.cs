@@ -289,7 +289,8 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
 
     /// <summary>
     /// A minimised window is the game in the background: no frames run until it is restored, and the return then
-    /// pays the time away the way any return from the background does.
+    /// pays the time away the way any return from the background does. Its large pictures are parked meanwhile,
+    /// as nothing draws them.
     /// </summary>
     private void WaitWhileMinimized(Stopwatch clock)
     {
@@ -297,6 +298,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         {
             Thread.Sleep(100);
             Raylib.PollInputEvents();
+            spriteTextures?.EndFrame();
         }
         frameClock.Restart(clock.Elapsed.TotalSeconds, WallSeconds());
         world.Resume();
