@@ -3,10 +3,11 @@
 # the Linux game (one native executable beside raylib's library) is unpacked into a fresh folder and played
 # there under Xvfb with no .NET on the PATH: --version and --help, the tower tapped with a real mouse (the
 # screenshot and the cash it earned checked), more screens, panels and the tutorial opened, a late game saved
-# and read back across a restart, a second start on the same data folder turned away, and the crash report
-# written at start and in a frame; the Windows and macOS archives are listed and their executables, native
-# libraries, icons and bundle checked; the server is unpacked, started with its example unit's settings and
-# must answer /health, and the packaged game registers with it and stores its copy there.
+# and read back across a restart, the tutorial played through (tools/playthrough.sh), a second start on the
+# same data folder turned away, and the crash report written at start and in a frame; the Windows and macOS
+# archives are listed and their executables, native libraries, icons and bundle checked; the server is
+# unpacked, started with its example unit's settings and must answer /health, and the packaged game
+# registers with it and stores its copy there.
 # Usage: bash tools/package-check.sh [PACKAGES]  (PACKAGES: check the archives already built there instead)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -260,6 +261,15 @@ game_pid=
 again=$(sed -n 's/^state: .*\(tutorial=[^ ]* recipe1=[^ ]*\).* save=\(.*\)$/\1 save=\2/p' "$work/restart.log")
 [ "$again" = "$saved" ] || fail "the game read back \"$again\" from its save, not \"$saved\""
 note "Linux archive: the save read back after a restart ($saved); a second start on its data folder steps aside"
+
+# The tutorial played with the real mouse and keyboard, instant clicks too, and its save kept across a restart.
+cat > "$work/play-linux" <<PLAY
+#!/bin/sh
+exec /usr/bin/env -u DOTNET_ROOT -u DOTNET_ROOT_X64 PATH="$no_dotnet_path" "$game/vellicrust" --data-dir "$work/data-play" "\$@"
+PLAY
+chmod +x "$work/play-linux"
+PLAYTHROUGH_GAME="$work/play-linux" bash tools/playthrough.sh | sed 's/^/  /' || fail "the tutorial could not be played through in the packaged game"
+note "Linux archive: the tutorial played through with the real mouse and keyboard"
 
 # --- Server: unpacked and started with the example unit's settings, a fresh data folder and a free port.
 mkdir -p "$work/server"
