@@ -1,9 +1,13 @@
 #!/usr/bin/env bash
 # Builds the release archives (tools/package.sh) and checks them as players and operators get them:
-# the Linux game is unpacked into a fresh folder and played there under Xvfb with no .NET on the PATH
-# (the tower tapped with a real mouse, the screenshot and the cash it earned checked, four more screens
-# opened); the Windows and macOS archives are listed and their executables, native libraries, icons and
-# bundle checked; the server is unpacked, started with its example unit's settings and must answer /health.
+# the Linux game (one native executable beside raylib's library) is unpacked into a fresh folder and played
+# there under Xvfb with no .NET on the PATH: --version and --help, the tower tapped with a real mouse (the
+# screenshot and the cash it earned checked), more screens, panels and the tutorial opened, a late game saved
+# and read back across a restart, the tutorial played through (tools/playthrough.sh), a second start on the
+# same data folder turned away, and the crash report written at start and in a frame; the Windows and macOS
+# archives are listed and their executables, native libraries, icons and bundle checked; the server is
+# unpacked, started with its example unit's settings and must answer /health, and the packaged game
+# registers with it and stores its copy there.
 # Usage: bash tools/package-check.sh [PACKAGES]  (PACKAGES: check the archives already built there instead)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -125,6 +129,21 @@ game="$work/linux/Vellicrust-$version-linux-x64"
 for file in vellicrust libraylib.so README.txt LICENSE.txt vellicrust.desktop vellicrust.png install-desktop-entry.sh icons/vellicrust-16.png icons/vellicrust-1024.png; do
   [ -e "$game/$file" ] || fail "the Linux archive has no $file"
 done
+# The native build: the executable is the whole game, with no runtime or assemblies beside it.
+top=$(cd "$game" && ls -A | tr '\n' ' ')
+[ "$top" = "LICENSE.txt README.txt icons install-desktop-entry.sh libraylib.so vellicrust vellicrust.desktop vellicrust.png " ] \
+  || fail "the Linux archive holds $top, not the native game alone"
+[ "$(head -c 4 "$game/vellicrust" | od -An -tx1 | tr -d ' ')" = 7f454c46 ] || fail "vellicrust is not an ELF executable"
+# What the game answers with no display to open a window on.
+printed=$(cd "$game" && exec_without_dotnet DISPLAY= ./vellicrust --version) || fail "vellicrust --version failed"
+[ "$printed" = "Vellicrust $version" ] || fail "vellicrust --version printed \"$printed\", not Vellicrust $version"
+(cd "$game" && exec_without_dotnet DISPLAY= ./vellicrust --help) >"$work/help.txt" || fail "vellicrust --help failed"
+head -n 1 "$work/help.txt" | grep -qx 'usage: vellicrust \[OPTION\]\.\.\.' || fail "vellicrust --help does not begin with its usage"
+grep -q -- '--data-dir DIR' "$work/help.txt" || fail "vellicrust --help lists no --data-dir"
+status=0
+(cd "$game" && exec_without_dotnet DISPLAY= ./vellicrust --window 5x5) >/dev/null 2>"$work/refused.txt" || status=$?
+[ "$status" -eq 2 ] && grep -q '^run "vellicrust --help" to see every option$' "$work/refused.txt" \
+  || fail "a bad option ended with $status and $(cat "$work/refused.txt")"
 grep -qx 'Icon=vellicrust' "$game/vellicrust.desktop" || fail "the desktop entry names no icon"
 HOME="$work/home" XDG_DATA_HOME="$work/home/share" sh "$game/install-desktop-entry.sh" >/dev/null
 grep -q "^Exec=\"$game/vellicrust\"\$" "$work/home/share/applications/vellicrust.desktop" || fail "the installed desktop entry does not start the unpacked game"
@@ -173,21 +192,84 @@ note "Linux archive: played without .NET on the PATH, $colours colours on screen
 mkdir -p out && cp "$shot" out/package.png
 cp -p "$packages/vellicrust-$version-win-x64.zip" out/  # for tools/wine-check.sh, with the time it was packed
 
-# The other screens, each in a game of its own at the same time: all must draw, and differently.
-scene_pids=()
-for scene in travel store research more; do
-  (cd "$game" && exec_without_dotnet ./vellicrust --data-dir "$work/data-$scene" \
-    --scene "$scene" --exit-after "${PACKAGE_CHECK_SCENE_SECONDS:-9}" --screenshot "$work/scene-$scene.png") >"$work/scene-$scene.log" 2>&1 &
-  scene_pids+=($!)
+# The other screens, panels and the tutorial, each in a game of its own, five at a time: all must draw, and
+# differently. Beside them two games that crash on purpose and a late game, saved at its end.
+screens=(travel "--scene travel" store "--scene store" research "--scene research" more "--scene more"
+  recipes "--tour-step recipes" improvements "--tour-step improvements" skills "--tour-step skills"
+  settings "--more-look settings" tutorial "--tour-step tutorial-recipe")
+crash_pids=()
+for stage in start frame; do
+  (cd "$game" && exec_without_dotnet VELLICRUST_CRASH_TEST=$stage ./vellicrust --data-dir "$work/data-crash-$stage" --exit-after 6) \
+    >"$work/crash-$stage.log" 2>&1 &
+  crash_pids+=($!)
 done
-game_pid="${scene_pids[*]}"
-for pid in "${scene_pids[@]}"; do wait "$pid" || { cat "$work"/scene-*.log >&2; fail "the packaged game failed to show a screen"; }; done
+game_pid="${crash_pids[*]}"
+for pid in "${crash_pids[@]}"; do
+  status=0
+  wait "$pid" || status=$?
+  [ "$status" -eq 1 ] || { cat "$work"/crash-*.log >&2; fail "a game asked to crash ended with $status, not 1"; }
+done
+(cd "$game" && exec_without_dotnet ./vellicrust --data-dir "$work/data-late" --late-game --exit-after 6 --print-state) >"$work/late.log" 2>&1 &
+scene_pids=($!)
+for ((i = 0; i < ${#screens[@]}; i += 2)); do
+  scene=${screens[i]}
+  read -r -a how <<<"${screens[i + 1]}"
+  (cd "$game" && exec_without_dotnet ./vellicrust --data-dir "$work/data-$scene" "${how[@]}" \
+    --exit-after "${PACKAGE_CHECK_SCENE_SECONDS:-9}" --screenshot "$work/scene-$scene.png") >"$work/scene-$scene.log" 2>&1 &
+  scene_pids+=($!)
+  game_pid="${scene_pids[*]}"
+  if [ ${#scene_pids[@]} -eq 5 ] || [ $((i + 2)) -ge ${#screens[@]} ]; then
+    for pid in "${scene_pids[@]}"; do wait "$pid" || { cat "$work"/scene-*.log "$work/late.log" >&2; fail "the packaged game failed to show a screen"; }; done
+    scene_pids=()
+  fi
+done
 game_pid=
-for scene in travel store research more; do
+for ((i = 0; i < ${#screens[@]}; i += 2)); do
+  scene=${screens[i]}
   [ "$(convert "$work/scene-$scene.png" -format '%k' info:)" -gt 1 ] || fail "the $scene screen is a single colour"
 done
-[ "$(md5sum "$work"/scene-*.png | cut -d' ' -f1 | sort -u | wc -l)" -eq 4 ] || fail "two screens of the packaged game look the same"
-note "Linux archive: the travel, store, research and more screens draw"
+[ "$(md5sum "$work"/scene-*.png | cut -d' ' -f1 | sort -u | wc -l)" -eq $(( ${#screens[@]} / 2 )) ] || fail "two screens of the packaged game look the same"
+note "Linux archive: the $(for ((i = 0; i < ${#screens[@]}; i += 2)); do printf '%s ' "${screens[i]}"; done)screens draw"
+
+# The crash reports: where the game said, with the error, the methods it passed through and the device blotted out.
+for stage in start frame; do
+  report=$(sed -n 's/^Vellicrust stopped on an unexpected error (InvalidOperationException); the report is in //p' "$work/crash-$stage.log")
+  [ -n "$report" ] && [ -f "$report" ] || { cat "$work/crash-$stage.log" >&2; fail "the crash at $stage left no report"; }
+  case $report in "$work/data-crash-$stage"/crash-*.txt) ;; *) fail "the crash report at $stage is not in the data folder: $report" ;; esac
+  grep -qx "version: $version" "$report" || fail "the crash report at $stage names no version"
+  grep -qx "System.InvalidOperationException: a crash asked for by VELLICRUST_CRASH_TEST=$stage on device \[withheld\]" "$report" \
+    || fail "the crash report at $stage does not give the error with the device withheld"
+  grep -q '^   at Vellicrust\.Desktop\.CrashTest\.At(' "$report" || fail "the crash report at $stage has no readable stack"
+done
+note "Linux archive: a crash at start and in a frame each leave a report with its stack"
+
+# The late game again, from its save; a second start on the same data folder meanwhile steps aside.
+saved=$(sed -n 's/^state: .*\(tutorial=[^ ]* recipe1=[^ ]*\).* save=\(.*\)$/\1 save=\2/p' "$work/late.log")
+[ "${saved##* }" = save=True ] || { cat "$work/late.log" >&2; fail "the late game wrote no save"; }
+(cd "$game" && exec_without_dotnet ./vellicrust --data-dir "$work/data-late" --exit-after 6 --print-state) >"$work/restart.log" 2>&1 &
+game_pid=$!
+# Its window open, it holds the data folder.
+for _ in $(seq 150); do
+  [ -n "$(xdotool search --name '^Vellicrust$' 2>/dev/null || true)" ] && break
+  sleep 0.1
+done
+second=$(cd "$game" && exec_without_dotnet ./vellicrust --data-dir "$work/data-late" --exit-after 3 2>&1) \
+  || fail "a second start on a data folder in use ended with $?"
+[ "$second" = "Vellicrust is already running with this data folder." ] || fail "a second start on a data folder in use said: $second"
+wait "$game_pid" || { cat "$work/restart.log" >&2; fail "the packaged game failed to start again on its save"; }
+game_pid=
+again=$(sed -n 's/^state: .*\(tutorial=[^ ]* recipe1=[^ ]*\).* save=\(.*\)$/\1 save=\2/p' "$work/restart.log")
+[ "$again" = "$saved" ] || fail "the game read back \"$again\" from its save, not \"$saved\""
+note "Linux archive: the save read back after a restart ($saved); a second start on its data folder steps aside"
+
+# The tutorial played with the real mouse and keyboard, instant clicks too, and its save kept across a restart.
+cat > "$work/play-linux" <<PLAY
+#!/bin/sh
+exec /usr/bin/env -u DOTNET_ROOT -u DOTNET_ROOT_X64 PATH="$no_dotnet_path" "$game/vellicrust" --data-dir "$work/data-play" "\$@"
+PLAY
+chmod +x "$work/play-linux"
+PLAYTHROUGH_GAME="$work/play-linux" bash tools/playthrough.sh | sed 's/^/  /' || fail "the tutorial could not be played through in the packaged game"
+note "Linux archive: the tutorial played through with the real mouse and keyboard"
 
 # --- Server: unpacked and started with the example unit's settings, a fresh data folder and a free port.
 mkdir -p "$work/server"
@@ -223,5 +305,17 @@ done
 [ "$health" = ok ] || { cat "$work/server.log" >&2; fail "the packaged server did not answer /health"; }
 [ -f "$work/cloud-data/cloud.db" ] || fail "the packaged server made no database in its data folder"
 note "server archive: answers /health on port $port with its database in the data folder"
+
+# The packaged game with that server: it registers and stores its copy.
+(cd "$game" && exec_without_dotnet VELLICRUST_CLOUD_URL="http://127.0.0.1:$port" ./vellicrust --data-dir "$work/data-cloud" \
+  --late-game --exit-after 8) >"$work/cloud-game.log" 2>&1 &
+game_pid=$!
+wait "$game_pid" || { cat "$work/cloud-game.log" >&2; fail "the packaged game failed with the cloud server"; }
+game_pid=
+for want in 'POST /vellicrust/check.php 200 .* registered new device' 'POST /vellicrust/save.php 200 .* stored copy'; do
+  for _ in $(seq 25); do grep -q "$want" "$work/server.log" && break; sleep 0.2; done
+  grep -q "$want" "$work/server.log" || { cat "$work/server.log" >&2; fail "the server logged no $want from the packaged game"; }
+done
+note "Linux archive: registered with the packaged server and stored its copy there"
 
 note "passed in $(( $(date +%s) - began )) s"

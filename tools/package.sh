@@ -1,25 +1,28 @@
 #!/usr/bin/env bash
-# Builds the release archives into OUTDIR (default out/packages): the game, self-contained and trimmed
-# (the desktop project trims every build for one system), for linux-x64 (.tar.gz), win-x64 (.zip),
-# osx-arm64 and osx-x64 (.tar.gz with Vellicrust.app); the cloud-save server for linux-x64 (.tar.gz);
-# and SHA256SUMS of them all. Two runs on one commit give the same bytes: every time inside the archives is
+# Builds the release archives into OUTDIR (default out/packages): the game for linux-x64 (.tar.gz) as one
+# native executable, compiled ahead of time, beside raylib's library; the game for win-x64 (.zip), osx-arm64
+# and osx-x64 (.tar.gz with Vellicrust.app) self-contained and trimmed (the desktop project trims every build
+# for one system), the .NET runtime inside, since the native compiler builds only for the system it runs on;
+# the cloud-save server for linux-x64 (.tar.gz); and SHA256SUMS of them all. Two runs on one commit give the same bytes: every time inside the archives is
 # SOURCE_DATE_EPOCH (by default the time of the last commit), the entries are sorted, owners and modes fixed
 # (tools/repro-check.sh shows it).
 # Usage: bash tools/package.sh [--untrimmed] [--only RID] [OUTDIR]
-#   --untrimmed  build the game without trimming (to compare sizes)
+#   --untrimmed  build the game without trimming, on every system with the .NET runtime (to compare sizes)
 #   --only RID   build only the game for RID (linux-x64, win-x64, osx-arm64, osx-x64) or "server"
-# Needs the .NET SDK, tar, gzip, zip and sha256sum.
+# Needs the .NET SDK, tar, gzip, zip and sha256sum; for the Linux game also clang (or gcc) and zlib's
+# development files (Debian: clang, zlib1g-dev), which link the native executable.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
 trim=()
+native=(-p:GameNativeBuild=true)
 locked=true
 only=
 out=out/packages
 while [ $# -gt 0 ]; do
   case $1 in
     # Without trimming the trimming package drops out of the restore: its lock files are kept apart, in obj.
-    --untrimmed) trim=(-p:PublishTrimmed=false -p:NuGetLockFilePath=obj/untrimmed.packages.lock.json); locked=false ;;
+    --untrimmed) trim=(-p:PublishTrimmed=false -p:NuGetLockFilePath=obj/untrimmed.packages.lock.json); native=(); locked=false ;;
     --only) only=${2:?--only needs a RID}; shift ;;
     -*) echo "package: unknown option $1" >&2; exit 2 ;;
     *) out=$1 ;;
@@ -35,6 +38,12 @@ out=$(cd "$out" && pwd)
 for tool in tar gzip zip sha256sum; do
   command -v "$tool" >/dev/null || { echo "package: $tool is missing" >&2; exit 1; }
 done
+# The native compiler links the Linux game with clang, or gcc where there is no clang.
+if [ ${#native[@]} -gt 0 ] && { [ -z "$only" ] || [ "$only" = linux-x64 ]; } \
+    && ! command -v clang >/dev/null && ! command -v gcc >/dev/null; then
+  echo "package: no clang to link the Linux game with (Debian: apt-get install clang zlib1g-dev)" >&2
+  exit 1
+fi
 
 if [ -z "${SOURCE_DATE_EPOCH:-}" ]; then
   SOURCE_DATE_EPOCH=$(git log -1 --format=%ct 2>/dev/null) \
@@ -69,8 +78,10 @@ dotnet build src/Vellicrust.Desktop -c Release --nologo -v q -p:RestoreLockedMod
 dotnet src/Vellicrust.Desktop/bin/Release/net10.0/Vellicrust.Desktop.dll --write-icons "$work/icons" >/dev/null
 
 publish_game() { # publish_game RID: the game's files for RID into $work/publish/RID
-  local rid=$1 files="$work/publish/$1"
-  if ! publish src/Vellicrust.Desktop "$rid" "$files" "${trim[@]}" >"$work/publish-$rid.log" 2>&1; then
+  local rid=$1 files="$work/publish/$1" how=("${trim[@]}")
+  # The native build restores from a lock file of its own (the desktop project sets it).
+  [ "$rid" = linux-x64 ] && how+=("${native[@]}")
+  if ! publish src/Vellicrust.Desktop "$rid" "$files" "${how[@]}" >"$work/publish-$rid.log" 2>&1; then
     cat "$work/publish-$rid.log" >&2
     rm -rf "$files"
     return 1

@@ -3,6 +3,8 @@
 # fresh data folder with the game the step prepares, and writes one PNG per screen, panel and popup into OUTDIR.
 # It fails when a run does, or when any shown text lays out wider or taller than its box with the real font.
 # Usage: bash tools/tour.sh OUTDIR [WIDTHxHEIGHT]   (the window size defaults to 540x960; 1080x1920 shows it full size)
+#   TOUR_GAME=PATH  tour this executable instead of the Release build (e.g. vellicrust of the unpacked Linux archive)
+#   TOUR_DISPLAY=N  the first X display number tried (default 99)
 set -euo pipefail
 [ $# -eq 1 ] || [ $# -eq 2 ] || { echo "usage: bash tools/tour.sh OUTDIR [WIDTHxHEIGHT]" >&2; exit 2; }
 size=${2:-540x960}
@@ -12,15 +14,20 @@ cd "$(dirname "$0")/.."
 out=$(mkdir -p "$1" && cd "$1" && pwd)
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
-dotnet build src/Vellicrust.Desktop -c Release --nologo -v q
-exe=(dotnet src/Vellicrust.Desktop/bin/Release/net10.0/Vellicrust.Desktop.dll)
+if [ -n "${TOUR_GAME:-}" ]; then
+  exe=("$(cd "$(dirname "$TOUR_GAME")" && pwd)/$(basename "$TOUR_GAME")")
+  [ -x "${exe[0]}" ] || { echo "tour: $TOUR_GAME is not an executable" >&2; exit 2; }
+else
+  dotnet build src/Vellicrust.Desktop -c Release --nologo -v q
+  exe=(dotnet src/Vellicrust.Desktop/bin/Release/net10.0/Vellicrust.Desktop.dll)
+fi
 
 # shot NAME SECONDS OPTIONS...: one run of the game and its last frame.
 shot() {
   local name=$1 seconds=$2
   shift 2
   rm -rf "$work/data"
-  if xvfb-run -a -s "-screen 0 ${screen_w}x${screen_h}x24" "${exe[@]}" --data-dir "$work/data" --window "$size" \
+  if xvfb-run -a -n "${TOUR_DISPLAY:-99}" -s "-screen 0 ${screen_w}x${screen_h}x24" "${exe[@]}" --data-dir "$work/data" --window "$size" \
       --exit-after "$seconds" --screenshot "$out/$name.png" "$@" >"$work/log" 2>&1 && [ -s "$out/$name.png" ]; then
     echo "tour: $name"
     # The game reports every text whose lines reach past their box with the real font.
