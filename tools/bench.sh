@@ -3,7 +3,8 @@
 # without 4x multisampling, runs it under Xvfb with no frame cap: the game's own frames, then the last frame
 # replayed without the game, then an empty loop (see FrameBench). Prints each run's table and the medians.
 # Usage: bash tools/bench.sh [RUNS] [SIZE...]   (default: 3 runs at 540x960 and 1080x1920)
-# BENCH_DISPLAY=N runs Xvfb on display N rather than on the first free one.
+# BENCH_DISPLAY=N runs Xvfb on display N rather than on the first free one; BENCH_GAME=PATH measures that
+# executable (e.g. the unpacked Linux release archive's vellicrust) instead of the Release build of this checkout.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-3}
@@ -12,8 +13,12 @@ sizes=("$@")
 [ ${#sizes[@]} -gt 0 ] || sizes=(540x960 1080x1920)
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
-dotnet build src/Vellicrust.Desktop -c Release --nologo -v q >/dev/null
-exe=(dotnet src/Vellicrust.Desktop/bin/Release/net10.0/Vellicrust.Desktop.dll)
+if [ -n "${BENCH_GAME:-}" ]; then
+  exe=("$BENCH_GAME")
+else
+  dotnet build src/Vellicrust.Desktop -c Release --nologo -v q >/dev/null
+  exe=(dotnet src/Vellicrust.Desktop/bin/Release/net10.0/Vellicrust.Desktop.dll)
+fi
 display=(-a)
 [ -z "${BENCH_DISPLAY:-}" ] || display=(-n "$BENCH_DISPLAY")
 

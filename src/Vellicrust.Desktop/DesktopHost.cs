@@ -167,6 +167,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         }
         // Read before quitting: the game state goes with the world; the line is printed once the final save is on disk.
         Func<string>? state = options.printState ? StateReport.Line() : null;
+        string? pictures = options.stats ? spriteTextures?.Report() : null;
         world.Quit();
         // The newest save record is still on its way to the disk: the window closes only once it is there.
         Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
@@ -181,6 +182,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         if (options.stats)
         {
             Console.WriteLine(stats.Report());
+            if (pictures is not null) Console.WriteLine(pictures);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"startup: first frame {firstFrameMs:F0} ms after the process started; glyph atlas {atlasMs:F0} ms of it on the frame thread"));
         }

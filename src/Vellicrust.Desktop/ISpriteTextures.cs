@@ -17,4 +17,7 @@ public interface ISpriteTextures
 
     /// <summary>Called once a frame after it is drawn, to give back what nothing draws any more.</summary>
     void EndFrame();
+
+    /// <summary>What the pictures hold now, on the graphics card and parked, as a line for --stats.</summary>
+    string Report();
 }

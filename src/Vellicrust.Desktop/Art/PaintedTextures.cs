@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using Vellicrust.Art;
 using Vellicrust.Platform;
 
@@ -114,6 +115,29 @@ public sealed class PaintedTextures : ISpriteTextures, IDisposable
         long since = frameTime - PARK_AFTER_TICKS;
         foreach (ParkableTexture picture in own.Values)
             parkedSinceTrim |= picture.ParkIfUnusedSince(since);
+    }
+
+    public string Report()
+    {
+        int onCard = 0, parked = 0;
+        long cardBytes = 0, packedBytes = 0;
+        foreach (ParkableTexture picture in own.Values)
+        {
+            if (picture.IsParked)
+            {
+                parked++;
+                packedBytes += picture.HeldBytes;
+            }
+            else
+            {
+                onCard++;
+                cardBytes += picture.HeldBytes;
+            }
+        }
+        const double MB = 1024 * 1024;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"stats: pictures: {pages.Count} shared pages ({pages.Count * TexturePages.PAGE_SIZE * (double)TexturePages.PAGE_SIZE * 4 / MB:F1} MB), " +
+            $"{onCard} of their own on the card ({cardBytes / MB:F1} MB), {parked} parked ({packedBytes / MB:F1} MB packed)");
     }
 
     private bool Holds(string name, int bucket) => bucket > PAGED_BUCKET ? own.ContainsKey((name, bucket)) : cache.ContainsKey((name, bucket));

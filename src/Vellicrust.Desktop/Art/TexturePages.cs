@@ -14,6 +14,9 @@ public sealed class TexturePages : IDisposable
     private readonly List<Texture2D> pages = new();
     private int shelfX, shelfY, shelfHeight;
 
+    /// <summary>The pages made so far.</summary>
+    public int Count => pages.Count;
+
     /// <summary>Copies a picture of straight RGBA bytes into a page and returns its area.</summary>
     public unsafe SpriteTexture Add(byte[] rgba, int width, int height)
     {
