@@ -22,10 +22,8 @@ public sealed class PaintedTextures : ISpriteTextures, IDisposable
     /// <summary>The largest bucket packed into the shared pages.</summary>
     public const int PAGED_BUCKET = 128;
 
-    /// <summary>How long a large picture stays on the card once nothing draws it.</summary>
-    public static readonly TimeSpan PARK_AFTER = TimeSpan.FromSeconds(5);
-
-    private static readonly long PARK_AFTER_TICKS = (long)(PARK_AFTER.TotalSeconds * Stopwatch.Frequency);
+    // How long a large picture stays on the card once nothing draws it, and how often that is looked at.
+    private static readonly long PARK_AFTER_TICKS = 5 * Stopwatch.Frequency;
     private static readonly long SWEEP_TICKS = Stopwatch.Frequency;
 
     // Small pictures on the shared pages, and large ones with textures of their own.
