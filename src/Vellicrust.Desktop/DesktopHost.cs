@@ -107,7 +107,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
                 appliedCap = cap;
                 Raylib.SetTargetFPS(cap);
             }
-            window.Track();
+            window.Follow(now);
             area = Letterbox();
             world.screen.Resize((int)area.width, (int)area.height);
 
@@ -115,7 +115,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             long gameStart = Stopwatch.GetTimestamp();
             pointer.Feed(world, area);
-            HandleKeys();
+            HandleKeys(window);
             if (cameBack) world.Resume();
             world.Frame(step);
             // Painting ahead starts with the loading screen and hands its last pictures over after it if need be.
@@ -307,7 +307,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
     }
 
     // Keys come from raylib's queue of presses, so a press released within the same frame still counts.
-    private void HandleKeys()
+    private void HandleKeys(WindowMemory window)
     {
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
@@ -317,6 +317,8 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
                     if (!BackKey.Press(world) && MainThread.INSTANCE is { exists: true } state) state.historyTracker?.OnBack();
                     break;
                 case KeyboardKey.F11:
+                    // Leaving full screen returns to where the window is now.
+                    window.Track();
                     Raylib.ToggleBorderlessWindowed();
                     break;
                 case KeyboardKey.F12:

@@ -8,10 +8,12 @@ namespace Vellicrust.Desktop;
 /// <summary>
 /// Collects textured, per-vertex coloured quads in our own vertex arrays, transformed on the CPU from the box
 /// space of the element being drawn (origin at its upper-left corner, y down, canvas units) to window pixels,
-/// and draws each run of quads that shares a texture, a clip, a blending and a shader with one upload and one
-/// draw call (<see cref="QuadShader"/>, <see cref="QuadStyle"/>). Each run goes to the buffers after the one before, wrapping round only
-/// when they are full, so the driver never has to wait for an earlier draw to finish reading the vertices a new
-/// run would overwrite. A frame's runs can be recorded and drawn again without the game (the benchmark).
+/// in runs that share a texture, a clip, a blending and a shader (<see cref="QuadShader"/>, <see cref="QuadStyle"/>).
+/// The runs wait until the frame is complete (<see cref="Submit"/>): then the whole frame's vertices go to the
+/// buffers in one upload and each run is one draw call. Writing into a buffer that a draw not yet finished
+/// reads makes a driver wait for that draw (a software renderer finishes everything drawn so far), so a frame
+/// that uploaded run by run waited once a run. A frame's runs can be recorded and drawn again without the game
+/// (the benchmark).
 /// </summary>
 public sealed unsafe class QuadWriter : IDisposable
 {
@@ -44,6 +46,8 @@ public sealed unsafe class QuadWriter : IDisposable
     private int vertexCount;
     // Where the run being collected starts in the vertex arrays and buffers.
     private int batchStart;
+    // The runs collected this frame, drawn by Submit.
+    private readonly List<QueuedRun> queued = new(128);
     private uint textureId, pendingTexture;
     private bool opaque, pendingOpaque, pendingStyled;
     private float textureWidth = 1f, textureHeight = 1f;
@@ -75,20 +79,22 @@ public sealed unsafe class QuadWriter : IDisposable
         Rlgl.DisableShader();
         vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vao);
-        positionBuffer = Buffer(positions, 3 * sizeof(float), QuadShader.POSITION, 3, GL_FLOAT, false);
-        texcoordBuffer = Buffer(texcoords, 2 * sizeof(float), QuadShader.TEXCOORD, 2, GL_FLOAT, false);
-        colorBuffer = Buffer(colors, 4, QuadShader.COLOR, 4, GL_UNSIGNED_BYTE, true);
-        secondColorBuffer = Buffer(secondColors, 4, QuadShader.SECOND_COLOR, 4, GL_UNSIGNED_BYTE, true);
-        styleBuffer = Buffer(styles, 4 * sizeof(float), QuadShader.STYLE, 4, GL_FLOAT, false);
-        cellBuffer = Buffer(cells, 4 * sizeof(float), QuadShader.CELL, 4, GL_FLOAT, false);
+        positionBuffer = Buffer(3 * sizeof(float), QuadShader.POSITION, 3, GL_FLOAT, false);
+        texcoordBuffer = Buffer(2 * sizeof(float), QuadShader.TEXCOORD, 2, GL_FLOAT, false);
+        colorBuffer = Buffer(4, QuadShader.COLOR, 4, GL_UNSIGNED_BYTE, true);
+        secondColorBuffer = Buffer(4, QuadShader.SECOND_COLOR, 4, GL_UNSIGNED_BYTE, true);
+        styleBuffer = Buffer(4 * sizeof(float), QuadShader.STYLE, 4, GL_FLOAT, false);
+        cellBuffer = Buffer(4 * sizeof(float), QuadShader.CELL, 4, GL_FLOAT, false);
         indexBuffer = Rlgl.LoadVertexBufferElement(indices, MAX_QUADS * 6 * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
         NativeMemory.Free(indices);
     }
 
-    private static uint Buffer(void* data, int bytesPerVertex, int location, int components, int type, bool normalized)
+    // A buffer made without data: a frame writes only the vertices it has, so the memory a busy frame never
+    // reaches is never touched (the vertex arrays likewise come from the system zeroed and untouched).
+    private static uint Buffer(int bytesPerVertex, int location, int components, int type, bool normalized)
     {
-        uint buffer = Rlgl.LoadVertexBuffer(data, MAX_VERTICES * bytesPerVertex, true);
+        uint buffer = Rlgl.LoadVertexBuffer(null, MAX_VERTICES * bytesPerVertex, true);
         Rlgl.SetVertexAttribute((uint)location, components, type, normalized, 0, 0);
         Rlgl.EnableVertexAttribute((uint)location);
         return buffer;
@@ -129,18 +135,12 @@ public sealed unsafe class QuadWriter : IDisposable
     {
         Flush();
         (clipX, clipY, clipWidth, clipHeight) = (x, y, width, height);
-        long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        Raylib.BeginScissorMode(x, y, width, height);
-        submitTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
     }
 
     public void Unclip()
     {
         Flush();
         clipWidth = -1;
-        long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        Raylib.EndScissorMode();
-        submitTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
     }
 
     /// <summary>A quad with four corners in box space (upper-left, lower-left, lower-right, upper-right) and texel uvs.</summary>
@@ -153,11 +153,8 @@ public sealed unsafe class QuadWriter : IDisposable
     {
         bool styled = style.mode != QuadStyle.TEXTURED;
         if (vertexCount > batchStart && (pendingTexture != textureId || pendingOpaque != opaque || pendingStyled != styled)) Flush();
-        if (vertexCount + 4 > MAX_VERTICES)
-        {
-            Flush();
-            batchStart = vertexCount = 0;
-        }
+        // A frame with more quads than the arrays hold draws what it has so far and starts them again.
+        if (vertexCount + 4 > MAX_VERTICES) Submit();
         pendingTexture = textureId;
         pendingOpaque = opaque;
         pendingStyled = styled;
@@ -185,41 +182,64 @@ public sealed unsafe class QuadWriter : IDisposable
         Quad(a, b, c, c, ta, tb, tc, tc, ca, cb, cc, cc);
     }
 
-    /// <summary>Draws what was collected; needed before any clip change and at the end of the frame.</summary>
+    /// <summary>Ends the run being collected; needed before any clip change.</summary>
     public void Flush()
     {
         int count = vertexCount - batchStart;
         if (count == 0) return;
-        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         recording?.Add(Record(count));
+        queued.Add(new QueuedRun(batchStart, count, pendingTexture, pendingOpaque, pendingStyled, clipX, clipY, clipWidth, clipHeight));
+        batchStart = vertexCount;
+    }
+
+    /// <summary>Draws the frame's runs: every vertex in one upload per buffer, then a draw call per run.</summary>
+    public void Submit()
+    {
+        Flush();
+        if (queued.Count == 0) return;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         Rlgl.DrawRenderBatchActive();
-        Upload(positionBuffer, positions, 3 * sizeof(float), count);
-        Upload(texcoordBuffer, texcoords, 2 * sizeof(float), count);
-        Upload(colorBuffer, colors, 4, count);
-        Upload(secondColorBuffer, secondColors, 4, count);
-        Upload(styleBuffer, styles, 4 * sizeof(float), count);
-        Upload(cellBuffer, cells, 4 * sizeof(float), count);
-        Shader shader = pendingStyled ? styledShader : plainShader;
-        Rlgl.EnableShader(shader.Id);
-        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
-        int slot = 0;
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(pendingTexture);
-        Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.MapAlbedo], &slot, UNIFORM_INT, 1);
-        Rlgl.EnableVertexArray(vao);
-        if (pendingOpaque) Rlgl.DisableColorBlend();
-        // The index buffer holds quad after quad, so the run's first quad has its indices at the same place.
-        Rlgl.DrawVertexArrayElements(batchStart / 4 * 6, count / 4 * 6, null);
-        if (pendingOpaque) Rlgl.EnableColorBlend();
+        Upload(positionBuffer, positions, 3 * sizeof(float));
+        Upload(texcoordBuffer, texcoords, 2 * sizeof(float));
+        Upload(colorBuffer, colors, 4);
+        Upload(secondColorBuffer, secondColors, 4);
+        Upload(styleBuffer, styles, 4 * sizeof(float));
+        Upload(cellBuffer, cells, 4 * sizeof(float));
+        Matrix4x4 mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        (int x, int y, int width, int height) scissor = (0, 0, -1, 0);
+        foreach (QueuedRun run in queued)
+        {
+            // Changing the clip draws raylib's own batch, which leaves no vertex array bound: clip first.
+            if ((run.clipX, run.clipY, run.clipWidth, run.clipHeight) != scissor)
+            {
+                scissor = (run.clipX, run.clipY, run.clipWidth, run.clipHeight);
+                if (run.clipWidth >= 0) Raylib.BeginScissorMode(run.clipX, run.clipY, run.clipWidth, run.clipHeight);
+                else Raylib.EndScissorMode();
+            }
+            Rlgl.EnableVertexArray(vao);
+            Shader shader = run.styled ? styledShader : plainShader;
+            Rlgl.EnableShader(shader.Id);
+            Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
+            int slot = 0;
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(run.textureId);
+            Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.MapAlbedo], &slot, UNIFORM_INT, 1);
+            if (run.opaque) Rlgl.DisableColorBlend();
+            // The index buffer holds quad after quad, so the run's first quad has its indices at the same place.
+            Rlgl.DrawVertexArrayElements(run.start / 4 * 6, run.vertexCount / 4 * 6, null);
+            if (run.opaque) Rlgl.EnableColorBlend();
+        }
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
-        batchStart = vertexCount;
+        if (scissor.width >= 0) Raylib.EndScissorMode();
+        queued.Clear();
+        batchStart = vertexCount = 0;
         submitTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
     }
 
-    private void Upload(uint buffer, void* data, int bytesPerVertex, int count) =>
-        Rlgl.UpdateVertexBuffer(buffer, (byte*)data + batchStart * bytesPerVertex, count * bytesPerVertex, batchStart * bytesPerVertex);
+    private void Upload(uint buffer, void* data, int bytesPerVertex) =>
+        Rlgl.UpdateVertexBuffer(buffer, data, vertexCount * bytesPerVertex, 0);
 
     private RecordedRun Record(int count)
     {
@@ -238,7 +258,7 @@ public sealed unsafe class QuadWriter : IDisposable
             if (run.clipWidth >= 0 && (run.clipX, run.clipY, run.clipWidth, run.clipHeight) != (clipX, clipY, clipWidth, clipHeight))
                 Clip(run.clipX, run.clipY, run.clipWidth, run.clipHeight);
             else if (run.clipWidth < 0 && clipWidth >= 0) Unclip();
-            if (vertexCount + run.vertexCount > MAX_VERTICES) batchStart = vertexCount = 0;
+            if (vertexCount + run.vertexCount > MAX_VERTICES) Submit();
             int v = vertexCount;
             run.positions.CopyTo(new Span<float>(positions + v * 3, run.vertexCount * 3));
             run.texcoords.CopyTo(new Span<float>(texcoords + v * 2, run.vertexCount * 2));
@@ -253,6 +273,7 @@ public sealed unsafe class QuadWriter : IDisposable
             Flush();
         }
         if (clipWidth >= 0) Unclip();
+        Submit();
     }
 
     private void Vertex(Vector2 box, Vector2 texel, Color color, in QuadStyle style, bool rawTexels)

@@ -92,6 +92,7 @@ public sealed class SceneRenderer : IDisposable
         graphicOrder = 0;
         for (int i = 0; i < orderedRoots.Count; i++) DrawObject(orderedRoots[i], Matrix3x2.Identity, 1f);
         PopScissor();
+        quads.Submit();
     }
 
     private void DrawObject(GameObject target, Matrix3x2 parentToCanvas, float parentAlpha)

@@ -6,15 +6,20 @@ namespace Vellicrust.Desktop;
 
 /// <summary>
 /// Remembers the window across runs in the preferences: <see cref="Restore"/> puts it back where it was
-/// (kept on a monitor that exists now), <see cref="Track"/> follows the windowed position and size each
-/// frame, so leaving full screen returns there, and <see cref="Remember"/> stores it at exit.
+/// (kept on a monitor that exists now), <see cref="Follow"/> notes the windowed position and size twice a
+/// second and <see cref="Track"/> before full screen, so leaving full screen returns there, and
+/// <see cref="Remember"/> stores it at exit. Asking for the window's position is a round trip to the
+/// display server, which a frame need not wait for.
 /// </summary>
 public sealed class WindowMemory
 {
     public const int MIN_WIDTH = 180, MIN_HEIGHT = 320;
 
+    private const double FOLLOW_SECONDS = 0.5;
+
     private readonly IPreferenceStore preferences;
     private int x, y, width, height;
+    private double followed = double.NegativeInfinity;
 
     private WindowMemory(IPreferenceStore preferences)
     {
@@ -34,6 +39,14 @@ public sealed class WindowMemory
             if (fitted.fullScreen) Raylib.ToggleBorderlessWindowed();
         }
         return new WindowMemory(preferences);
+    }
+
+    /// <summary>Called every frame with the time in seconds: notes the placement when half a second has passed.</summary>
+    public void Follow(double now)
+    {
+        if (now - followed < FOLLOW_SECONDS) return;
+        followed = now;
+        Track();
     }
 
     /// <summary>Notes the windowed position and size; full screen and minimised windows keep the last ones.</summary>
