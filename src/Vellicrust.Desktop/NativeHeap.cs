@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Vellicrust.Desktop;
 
 /// <summary>
-/// The C library's heap. On Linux, memory freed in the middle of the heap (a parked texture) stays with the
-/// process until the heap is trimmed; the other systems hand large freed blocks back by themselves.
+/// The C library's heap. On Linux, memory freed in the middle of the heap (a parked texture, the graphics
+/// driver's data of a frame) stays with the process until the heap is trimmed; the other systems hand large
+/// freed blocks back by themselves.
 /// </summary>
 public static partial class NativeHeap
 {

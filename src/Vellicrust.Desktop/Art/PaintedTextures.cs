@@ -37,7 +37,6 @@ public sealed class PaintedTextures : ISpriteTextures, IDisposable
     private float aheadScale = float.NaN;
     // The time of the frame being drawn, and of the last look for pictures to park.
     private long frameTime = Stopwatch.GetTimestamp(), lastSweep = Stopwatch.GetTimestamp();
-    private bool parkedSinceTrim;
 
     public bool TryGet(Sprite sprite, int pixelWidth, int pixelHeight, out SpriteTexture texture) =>
         TryGet(sprite.name, Math.Max(pixelWidth, pixelHeight), out texture);
@@ -100,19 +99,19 @@ public sealed class PaintedTextures : ISpriteTextures, IDisposable
     public static int Bucket(Painter painter, float drawnPixels) => Bucket((int)MathF.Ceiling(drawnPixels * painter.Detail));
 
     /// <summary>
-    /// Called once a frame after drawing: every second, the large pictures nothing drew for a while are parked.
-    /// The memory they leave is handed back to the system a second later, once the renderer has let go of it.
+    /// Called once a frame after drawing: every second, the large pictures nothing drew for a while are parked,
+    /// and the C heap hands back the memory freed since the last second (what parked pictures left, once the
+    /// renderer let go of it, and the renderer's own data of the frames drawn). It takes about a third of a
+    /// millisecond.
     /// </summary>
     public void EndFrame()
     {
         frameTime = Stopwatch.GetTimestamp();
         if (frameTime - lastSweep < SWEEP_TICKS) return;
         lastSweep = frameTime;
-        if (parkedSinceTrim) NativeHeap.GiveBackFreePages();
-        parkedSinceTrim = false;
+        NativeHeap.GiveBackFreePages();
         long since = frameTime - PARK_AFTER_TICKS;
-        foreach (ParkableTexture picture in own.Values)
-            parkedSinceTrim |= picture.ParkIfUnusedSince(since);
+        foreach (ParkableTexture picture in own.Values) picture.ParkIfUnusedSince(since);
     }
 
     public string Report()

@@ -54,12 +54,10 @@ public sealed class ParkableTexture : IDisposable
         return new SpriteTexture(texture) { opaque = opaque };
     }
 
-    /// <summary>Gives the texture back when nothing has drawn it since the given time; true if it did.</summary>
-    public bool ParkIfUnusedSince(long since)
+    /// <summary>Gives the texture back when nothing has drawn it since the given time.</summary>
+    public void ParkIfUnusedSince(long since)
     {
-        if (!onCard || lastUse >= since) return false;
-        Park();
-        return true;
+        if (onCard && lastUse < since) Park();
     }
 
     public void Dispose() => Park();
