@@ -84,7 +84,7 @@ public sealed class PaintedTextures : ISpriteTextures, IDisposable
         {
             var (w, h) = PixelSize(job.painter, job.bucket);
             byte[] rgba = job.painter.Render(w, h).ToRgba8();
-            paintedAhead.Enqueue((job.name, job.bucket, rgba, job.bucket > PAGED_BUCKET ? new PackedPixels(rgba) : null));
+            paintedAhead.Enqueue((job.name, job.bucket, rgba, PackIfOwn(job.bucket, rgba)));
         }));
     }
 
@@ -139,6 +139,9 @@ public sealed class PaintedTextures : ISpriteTextures, IDisposable
 
     private bool Holds(string name, int bucket) => bucket > PAGED_BUCKET ? own.ContainsKey((name, bucket)) : cache.ContainsKey((name, bucket));
 
+    /// <summary>The packed pixels a picture keeps when it gets a texture of its own; none for one on a page.</summary>
+    private static PackedPixels? PackIfOwn(int bucket, byte[] rgba) => bucket > PAGED_BUCKET ? new PackedPixels(rgba) : null;
+
     private bool TryGet(string name, int pixels, out SpriteTexture texture)
     {
         texture = default;
@@ -147,7 +150,7 @@ public sealed class PaintedTextures : ISpriteTextures, IDisposable
         if (bucket <= PAGED_BUCKET ? cache.TryGetValue((name, bucket), out texture) : TryUse(name, bucket, out texture)) return true;
         var (w, h) = PixelSize(painter, bucket);
         byte[] rgba = painter.Render(w, h).ToRgba8();
-        texture = Store(name, bucket, painter, rgba, bucket > PAGED_BUCKET ? new PackedPixels(rgba) : null);
+        texture = Store(name, bucket, painter, rgba, PackIfOwn(bucket, rgba));
         return true;
     }
 
