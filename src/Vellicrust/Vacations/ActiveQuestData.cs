@@ -63,12 +63,11 @@ public class ActiveQuestData
     {
         if (!IsSlot(questNumberID)) return false;
         MainThread state = MainThread.GetInstance();
+        if (!state.TrySpend(Currency.Energy, questData.GetCost())) return false;
         double now = MathLibrary.GetNowInSeconds();
         double duration = questData.GetDuration(state);
         double end = bTourGuide ? now + duration * 0.5 : now + duration;
         state.StartQuest(questNumberID, new ActiveQuestData(questData.questID, end, bTourGuide));
-        state.AddEnergy(-questData.GetCost());
-        state.SaveData();
         return true;
     }
 
@@ -182,11 +181,11 @@ public class ActiveQuestData
                 + state.GetResearchBonus(TechData.GetClassTechID(TechData.TECH_TYPE_TOKEN_PLUS_1, colour))
                 + state.GetResearchBonus(TechData.GetClassTechID(TechData.TECH_TYPE_TOKEN_PLUS_2, colour));
             amount = Math.Round(multiplier * qty, MidpointRounding.ToEven);
-            state.AddTokens(colour, amount);
+            state.Add(Currencies.Tokens(colour), amount);
         }
         else if (lootID == LootData.TYPE_GEM)
         {
-            state.gems += qty;
+            state.Add(Currency.Gems, qty);
         }
         else
         {

@@ -147,8 +147,8 @@ public sealed class NewGameTests : IDisposable
 
         // Weeks of baking later: five recipes and the cash for a second floor and the first skill.
         for (int recipe = 2; recipe <= 5; recipe++) game.state.UpgradeRecipe(recipe, 1);
-        game.state.cash = game.state.GetNextFloorCost() + 150_000;
-        game.state.gems += 100;
+        game.state.Stage(Currency.Cash, game.state.GetNextFloorCost() + 150_000);
+        game.state.Add(Currency.Gems, 100);
         game.state.Recalculate(false);
         HomeScript.Find(game.host.world)!.Refresh();
         BuildTheSecondFloor(game);

@@ -1,3 +1,4 @@
+using Vellicrust.Economy.State;
 using System.Text.Json;
 using Vellicrust.Economy.Persistence;
 

@@ -1,3 +1,4 @@
+using Vellicrust.Economy.State;
 using System.Formats.Nrbf;
 using System.Reflection;
 using System.Text;

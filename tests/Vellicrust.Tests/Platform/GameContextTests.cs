@@ -17,7 +17,7 @@ public sealed class GameContextTests
         state.bTutorialMode = false;
         state.UpgradeRecipe(1, 1);
         state.Recalculate(false);
-        state.cash = cash;
+        state.Stage(Currency.Cash, cash);
         state.OnInitComplete();
         TravelScript.lastGeneratedAvailableQuests = MathLibrary.GetNowInSeconds();
         BoosterButtonScript.cooldown = (float)cash;

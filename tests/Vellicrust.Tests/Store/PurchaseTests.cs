@@ -37,7 +37,7 @@ public sealed class PurchaseTests
     {
         var shop = new ScriptedShop();
         using var game = new StoreFixture(shop);
-        game.state.gems = 7;
+        game.state.Stage(Currency.Gems, 7);
 
         game.PressPack(3);
         Assert.True(shop.checkoutOpen);

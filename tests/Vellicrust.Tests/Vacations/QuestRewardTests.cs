@@ -124,8 +124,8 @@ public sealed class QuestRewardTests
     public void Token_amounts_take_their_colour_multiplier_and_round_half_to_even(
         int lootID, int trophyID, int trophyLevel, int techID, int techLevel, double qty, double expected)
     {
-        if (trophyID != 0) state.trophyLevels[trophyID] = trophyLevel;
-        if (techID != 0) state.techLevels[techID] = techLevel;
+        if (trophyID != 0) state.StageLevel(state.trophyLevels, trophyID, trophyLevel);
+        if (techID != 0) state.StageLevel(state.techLevels, techID, techLevel);
 
         ActiveQuestData.AddToRewardList(rewards, tourGuideRewards, lootID, qty, false);
 
@@ -136,9 +136,9 @@ public sealed class QuestRewardTests
     [Fact]
     public void Entries_add_up_per_id_in_ascending_order_and_gems_take_no_multiplier()
     {
-        state.trophyLevels[24] = 2;
-        state.gems = 1;
-        state.lootQuantities[752] = MainThread.MAX_LOOT_QUANTITY;
+        state.StageLevel(state.trophyLevels, 24, 2);
+        state.Stage(Currency.Gems, 1);
+        state.StageLevel(state.lootQuantities, 752, MainThread.MAX_LOOT_QUANTITY);
         (int id, double qty, bool guide)[] entries =
             [(GEM, 3, false), (RED, 10, false), (752, 1, false), (11, 1, true), (RED, 14, false), (752, 1, false), (GEM, 2, true)];
 

@@ -23,7 +23,7 @@ public sealed class QuestSlotTests : IDisposable
         state = MainThread.CreateForTests();
         state.bTutorialMode = false;
         state.maxEnergy = 200;
-        state.energy = 100;
+        state.Stage(Currency.Energy, 100);
         now = MathLibrary.GetNowInSeconds();
     }
 
@@ -55,7 +55,7 @@ public sealed class QuestSlotTests : IDisposable
     public void A_halved_odd_duration_ends_on_a_half_second_that_the_save_keeps()
     {
         // Level 2 of the red trip-time research takes 15 % off Cancun's 300 s: 255 s, halved 127.5 s.
-        state.techLevels[10] = 2;
+        state.StageLevel(state.techLevels, 10, 2);
         ActiveQuestData.StartBoostedQuest(0, Quest(19));
 
         Assert.Equal(now + 127.5, state.GetActiveQuest(0)!.timeEnd);
@@ -76,11 +76,12 @@ public sealed class QuestSlotTests : IDisposable
     }
 
     [Fact]
-    public void Tickets_never_go_below_zero()
+    public void A_trip_the_tickets_do_not_cover_is_not_booked()
     {
-        state.energy = 2;
-        ActiveQuestData.StartNormalQuest(4, Quest(2));
-        Assert.Equal(0, state.energy);
+        state.Stage(Currency.Energy, 2);
+        Assert.False(ActiveQuestData.StartNormalQuest(4, Quest(2)));
+        Assert.Equal(2, state.energy);
+        Assert.Null(state.GetActiveQuest(4));
     }
 
     [Fact]

@@ -45,9 +45,9 @@ public static class DailyRewards
         DailyReward reward = CYCLE[day];
         switch (reward.kind)
         {
-            case Gems: state.AddGems(reward.amount); break;
+            case Gems: state.Add(Currency.Gems, reward.amount); break;
             case Booster: state.AddBooster(reward.amount); break;
-            case Tickets: state.AddEnergy(reward.amount); break;
+            case Tickets: state.Add(Currency.Energy, reward.amount); break;
         }
         state.dailyRewardDay = day;
         state.SaveData();

@@ -169,10 +169,9 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
         {
             state = state,
             price = detailsUpgradeCost,
-            balance = state.GetTokens(data.classID),
+            currency = Currencies.Tokens(data.classID),
             refusedTitle = "Need More Recipe Tokens",
             refusedText = "Go on a vacation trip to find more " + mark + ">" + RecipeDB.GetClassName(data.classID) + " Recipe Tokens</color>",
-            pay = tokens => state.AddTokens(data.classID, -tokens),
             apply = () => state.UpgradeTech(currentTechID, 1),
             refresh = Refresh,
             // The first level is announced; later ones only ring.

@@ -280,7 +280,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
         currentQuestID = questData.questID;
         currentEnergyCost = questData.GetCost();
 
-        if (currentEnergyCost > game.energy)
+        if (!game.CanAfford(Currency.Energy, currentEnergyCost))
         {
             AssetManager.PlayClickAltSFX();
             PopupLayer.ShowMessage(NOT_ENOUGH_TICKETS_TITLE, NOT_ENOUGH_TICKETS_MESSAGE);

@@ -130,10 +130,9 @@ public sealed class TrophySection : Behaviour, IBackHandler
         {
             state = state,
             price = GetNextTrophyCost(),
-            balance = state.medals,
+            currency = Currency.Medals,
             refusedTitle = "Not Enough Medals",
             refusedText = "You need more <sprite=5><color=" + RecipeData.HEX_COLOR_MEDAL + ">Medals</color> to buy a new trophy.",
-            pay = price => state.AddMedals(-price),
             apply = () =>
             {
                 trophyID = state.trophyDB.RollForTrophy(state, state.random);

@@ -67,7 +67,7 @@ public sealed class DailyRewardPopupTests : IDisposable
     public void Tickets_at_the_maximum_stay_at_the_maximum()
     {
         state.dailyRewardDay = 1;
-        state.energy = state.maxEnergy;
+        state.Stage(Currency.Energy, state.maxEnergy);
 
         DailyRewardPopup.ClaimReward();
 

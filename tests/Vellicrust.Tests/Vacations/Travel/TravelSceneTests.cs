@@ -29,7 +29,7 @@ public sealed class TravelSceneTests
         PopupLayer.Create();
         AssetManager.Create();
         state.maxEnergy = 25;
-        state.energy = 25;
+        state.Stage(Currency.Energy, 25);
     }
 
     private TravelScript Open()

@@ -22,7 +22,7 @@ public sealed class TravelScriptTests : IDisposable
         state = MainThread.CreateForTests();
         state.bTutorialMode = false;
         state.maxEnergy = 200;
-        state.energy = 200;
+        state.Stage(Currency.Energy, 200);
         travel = new GameObject("Travel").AddComponent<TravelScript>();
     }
 
@@ -110,7 +110,7 @@ public sealed class TravelScriptTests : IDisposable
     public void Booking_goes_ahead_with_just_enough_tickets_and_is_refused_with_one_fewer(double tickets, bool confirmed)
     {
         PopupLayer.Create();
-        state.energy = tickets;
+        state.Stage(Currency.Energy, tickets);
         travel.currentQuestNumberID = 4;
 
         travel.OnShowBoostSuccessPopup(state.questDB.GetQuestData(19)!);
@@ -220,7 +220,7 @@ public sealed class TravelScriptTests : IDisposable
         travel.energyText = new GameObject("Energy").AddComponent<global::Vellicrust.Platform.UI.Text>();
         travel.nextEnergyCounterText = new GameObject("Next").AddComponent<global::Vellicrust.Platform.UI.Text>();
         travel.refreshText = new GameObject("Refresh").AddComponent<global::Vellicrust.Platform.UI.Text>();
-        state.energy = 10;
+        state.Stage(Currency.Energy, 10);
         state.ComputeEnergy();
         clock.Advance(MainThread.SECONDS_PER_ENERGY);
 
@@ -230,7 +230,7 @@ public sealed class TravelScriptTests : IDisposable
         Assert.StartsWith("NEXT IN ", travel.nextEnergyCounterText.text);
         Assert.Equal("NEW TRIPS ARRIVING...", travel.refreshText.text);
 
-        state.energy = 200;
+        state.Stage(Currency.Energy, 200);
         travel.RefreshEnergy();
         Assert.Equal("MAXED OUT", travel.nextEnergyCounterText.text);
     }
