@@ -33,14 +33,18 @@ public static class TourSteps
         new("tutorial-recipe", s => s.Stage(Currency.Cash, 85), null, root => Home(root)?.ShowPanel(Home(root)!.recipePanel)),
         new("tutorial-level-up", s => s.Stage(Currency.Cash, 85), null, OpenRecipeThenDetails),
         new("tutorial-travel", s => { s.Stage(Currency.Cash, 75); s.UpgradeRecipe(1, 1); }, null, null),
-        new("tutorial-done", s => s.StartQuest(0, new ActiveQuestData(TravelScript.TUTORIAL_QUEST_ID, MathLibrary.GetNowInSeconds() + 600, false)), null, null),
+        new("tutorial-done", s => s.StartQuest(0, new ActiveQuestData(MainThread.TUTORIAL_QUEST_ID, MathLibrary.GetNowInSeconds() + 600, false)), null, null),
         new("store", Settled, "store", null),
         new("checkout", Settled, "store", root => root.GetComponentInChildren<BuyGemsMenuItem>()?.OnBuy()),
         new("daily-rewards", s => { Settled(s); s.dailyRewardDay = 3; }, null, _ => MainThread.INSTANCE?.ShowDailyRewards()),
         new("research", Late, "research", null),
         // The first sponsor break is ready some seconds after start-up.
-        new("sponsor-break", Settled, null, _ => MainThread.INSTANCE?.Invoke(() => MainThread.INSTANCE.GetVideoAdHandler().Show(null, null), 7f)),
-        new("message", Settled, null, _ => PopupLayer.ShowMessage("Not Enough Cash", "You need more <sprite=0><color=#A1FF55>Cash</color> to upgrade this recipe.")),
+        new("sponsor-break", Settled, null, root =>
+        {
+            MainThread state = MainThread.GetInstance(root.world);
+            state.Invoke(() => state.GetVideoAdHandler().Show(null, null), 7f);
+        }),
+        new("message", Settled, null, root => MainThread.GetInstance(root.world).ShowPopupMessage("Not Enough Cash", "You need more <sprite=0><color=#A1FF55>Cash</color> to upgrade this recipe.")),
         new("confirm", Settled, null, _ => Confirm("Book This Trip?", "Spend <sprite=1><color=#4FB7EC>5 Tickets</color> for this trip?")),
         // The moments of a step forward, repeated so one is under way whenever the picture is taken.
         new("level-up", s => { Settled(s); s.Stage(Currency.Cash, 1e9); }, null, root => { Upgrades(root)?.ShowRecipeDetails(1); Repeatedly(() => Upgrades(root)?.recipeDetailsPopup?.OnUpgrade1(), 0.5f); }),
@@ -77,7 +81,7 @@ public static class TourSteps
         state.Stage(Currency.RedTokens, 1e6);
         foreach (TechMenuItem item in panel.techTreeItems)
         {
-            if (item.data is not { } data || TechMenuItem.IsLocked(data) || TechMenuItem.IsMaxed(data, state.GetTechLevel(item.techID))) continue;
+            if (item.data is not { } data || TechMenuItem.IsLocked(data, state) || TechMenuItem.IsMaxed(data, state.GetTechLevel(item.techID))) continue;
             if (!firstLevel) state.UpgradeTech(item.techID, 1 - state.GetTechLevel(item.techID));
             else if (state.GetTechLevel(item.techID) > 0) continue;
             panel.ShowTechDetails(item.techID);

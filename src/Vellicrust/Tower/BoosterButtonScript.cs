@@ -108,7 +108,7 @@ public sealed class BoosterButtonScript : Behaviour
         videoAdHandler?.Clear();
         if (!offered) return;
         AssetManager.PlayClickAltSFX();
-        PopupLayer.ShowMessage(CUT_SHORT_TITLE, CUT_SHORT_TEXT);
+        MainThread.GetInstance(world).ShowPopupMessage(CUT_SHORT_TITLE, CUT_SHORT_TEXT);
     }
 
     public void OnAdComplete()
@@ -122,7 +122,7 @@ public sealed class BoosterButtonScript : Behaviour
         ResetCooldown();
         if (mainThread is null) return;
         mainThread.AddBooster(BOOSTER_EFFECT_DURATION);
-        PopupLayer.ShowMessage(GRANTED_TITLE, GRANTED_TEXT);
+        mainThread.ShowPopupMessage(GRANTED_TITLE, GRANTED_TEXT);
     }
 
     public void ResetCooldown()

@@ -40,10 +40,9 @@ public sealed class GoldenCookieScript : Behaviour
 
     public override void FixedUpdate(float fixedDeltaTime) => tweenHandler?.Step(fixedDeltaTime);
 
-    public static bool RollForSpawn()
+    public static bool RollForSpawn(MainThread state)
     {
-        MainThread? state = MainThread.INSTANCE;
-        if (state is null || state.bTutorialMode) return false;
+        if (state.bTutorialMode) return false;
         if (MathLibrary.GetNowInSeconds() - lastSpawn < COOLDOWN) return false;
         return MathLibrary.Randomize(0, 1000) < RATE * 1000;
     }
@@ -122,7 +121,7 @@ public sealed class GoldenCookieScript : Behaviour
         if (state is null) return;
         state.GetVideoAdHandler().Clear();
         (string title, string body) = Describe(rewardType, state.GrantGoldenCookieReward(rewardType));
-        PopupLayer.ShowMessage(title, body);
+        state.ShowPopupMessage(title, body);
     }
 
     /// <summary>The popup's title and text for one reward kind that gave that amount.</summary>

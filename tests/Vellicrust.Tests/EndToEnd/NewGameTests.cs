@@ -84,7 +84,7 @@ public sealed class NewGameTests : IDisposable
         game.Press(OFFERS + "AvailableQuest1/Face");
         game.host.RunFor(0.6);
         game.Press("ConfirmButton");
-        Assert.Equal(TravelScript.TUTORIAL_QUEST_ID, game.state.GetActiveQuest(0)!.questID);
+        Assert.Equal(MainThread.TUTORIAL_QUEST_ID, game.state.GetActiveQuest(0)!.questID);
         game.host.RunFor(0.6);
         game.Press("BackButton");
         game.host.RunFor(0.6);

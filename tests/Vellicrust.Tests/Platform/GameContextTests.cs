@@ -19,7 +19,7 @@ public sealed class GameContextTests
         state.Recalculate(false);
         state.Stage(Currency.Cash, cash);
         state.OnInitComplete();
-        TravelScript.lastGeneratedAvailableQuests = MathLibrary.GetNowInSeconds();
+        state.lastGeneratedAvailableQuests = MathLibrary.GetNowInSeconds();
         BoosterButtonScript.cooldown = (float)cash;
         return state;
     }
@@ -36,7 +36,7 @@ public sealed class GameContextTests
         World.Current = first.world;
         Assert.Same(a, MainThread.INSTANCE);
         Assert.Equal(new DateTime(2026, 1, 1, 8, 0, 0), MathLibrary.GetLocalNow());
-        Assert.Equal(MathLibrary.GetNowInSeconds(), TravelScript.lastGeneratedAvailableQuests);
+        Assert.Equal(MathLibrary.GetNowInSeconds(), a.lastGeneratedAvailableQuests);
         Assert.Equal(5f, BoosterButtonScript.cooldown);
         Assert.NotSame(first.world.context.Services, second.world.context.Services);
 

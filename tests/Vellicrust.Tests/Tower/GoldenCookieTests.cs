@@ -59,7 +59,7 @@ public sealed class GoldenCookieTests
         if (secondsSinceTap >= 0) GoldenCookieScript.lastSpawn = MathLibrary.GetNowInSeconds() - secondsSinceTap;
         g.Draws(draw);
 
-        Assert.Equal(spawns, GoldenCookieScript.RollForSpawn());
+        Assert.Equal(spawns, GoldenCookieScript.RollForSpawn(g.state));
     }
 
     [Theory]
@@ -110,7 +110,7 @@ public sealed class GoldenCookieTests
         Assert.Equal(gems, g.state.gems);
         Assert.False(g.game.MessageShowing);
         g.Draws(0);
-        Assert.True(GoldenCookieScript.RollForSpawn());
+        Assert.True(GoldenCookieScript.RollForSpawn(g.state));
     }
 
     [Fact]
@@ -133,9 +133,9 @@ public sealed class GoldenCookieTests
 
         g.Draws(0);
         g.game.clock.Advance(89);
-        Assert.False(GoldenCookieScript.RollForSpawn());
+        Assert.False(GoldenCookieScript.RollForSpawn(g.state));
         g.game.clock.Advance(1);
-        Assert.True(GoldenCookieScript.RollForSpawn());
+        Assert.True(GoldenCookieScript.RollForSpawn(g.state));
     }
 
     [Theory]

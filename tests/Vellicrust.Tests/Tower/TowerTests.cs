@@ -63,7 +63,7 @@ public sealed class TowerTests
         game.host.Step(30);
         PopupLayer.Message.OnClose();
         game.host.Step(30);
-        PopupLayer.ShowMessage("Not Enough Cash", "...");
+        game.state.ShowPopupMessage("Not Enough Cash", "...");
         Assert.False(burst.playing);
         Assert.False(burst.showsPicture);
         PopupLayer.Message.Celebrate(null);

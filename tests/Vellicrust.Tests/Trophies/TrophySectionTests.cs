@@ -217,7 +217,7 @@ public sealed class TrophySectionTests
         Assert.Equal([1, 2, 3, 4], game.trophies.trophies.Select(r => r.trophyID).Order());
         // Rows rebuilt from the pool show their own trophy's picture, not the one they held before.
         Assert.All(game.trophies.trophies, r => Assert.Equal("trophy" + r.trophyID, r.trophyImage!.sprite!.name));
-        Assert.Equal(58, TrophySection.GetNextTrophyCost());
+        Assert.Equal(58, game.state.GetNextTrophyCost());
         Assert.Equal("58<sprite=5>", game.trophies.newTrophyCostText!.text);
         Assert.True(game.trophies.newTrophyNoticeBadge!.activeSelf);
     }

@@ -23,7 +23,7 @@ public sealed class QuestRewardTests
     {
         var random = new ScriptedRandom(draws);
         MathLibrary.SetRandomSource(random);
-        new ActiveQuestData(questID, 0, bTourGuide).GenerateRewards(rewards, tourGuideRewards);
+        state.GenerateRewards(new ActiveQuestData(questID, 0, bTourGuide), rewards, tourGuideRewards);
         Assert.Equal(0, random.Remaining);
     }
 
@@ -127,7 +127,7 @@ public sealed class QuestRewardTests
         if (trophyID != 0) state.StageLevel(state.trophyLevels, trophyID, trophyLevel);
         if (techID != 0) state.StageLevel(state.techLevels, techID, techLevel);
 
-        ActiveQuestData.AddToRewardList(rewards, tourGuideRewards, lootID, qty, false);
+        state.AddToRewardList(rewards, tourGuideRewards, lootID, qty, false);
 
         Assert.Equal(Map((lootID, expected)), rewards);
         Assert.Equal(expected, state.GetTokens(lootID - RED));
@@ -143,7 +143,7 @@ public sealed class QuestRewardTests
             [(GEM, 3, false), (RED, 10, false), (752, 1, false), (11, 1, true), (RED, 14, false), (752, 1, false), (GEM, 2, true)];
 
         foreach (var (id, qty, guide) in entries)
-            ActiveQuestData.AddToRewardList(rewards, tourGuideRewards, id, qty, guide);
+            state.AddToRewardList(rewards, tourGuideRewards, id, qty, guide);
 
         Assert.Equal([752, RED, GEM], rewards.Keys);
         Assert.Equal([2, 22 + 32, 3], rewards.Values);
@@ -164,14 +164,14 @@ public sealed class QuestRewardTests
     [InlineData(-2, RED)]
     public void Food_token_of_a_class(int classID, int expected)
     {
-        Assert.Equal(expected, ActiveQuestData.GetFoodToken(classID));
+        Assert.Equal(expected, state.GetFoodToken(classID));
     }
 
     [Fact]
     public void Food_token_of_minus_one_draws_the_class()
     {
         MathLibrary.SetRandomSource(new ScriptedRandom(6));
-        Assert.Equal(LootData.TYPE_GREEN_TOKEN, ActiveQuestData.GetFoodToken(-1));
+        Assert.Equal(LootData.TYPE_GREEN_TOKEN, state.GetFoodToken(-1));
     }
 
     [Fact]

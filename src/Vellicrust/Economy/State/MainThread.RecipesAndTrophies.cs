@@ -29,6 +29,9 @@ public partial class MainThread : IOwnedLevels
     }
 
     /// <summary>Cash price of the next floor: ten times the unlock cost of the last recipe of the top floor.</summary>
+    /// <summary>The medals the next new trophy costs: the more owned, the dearer.</summary>
+    public double GetNextTrophyCost() => TrophyDB.GetNextTrophyCost(trophyLevels.Count);
+
     public double GetNextFloorCost() => recipeDB.Get(maxFloorIDUnlocked * 5).unlockCost * 10;
 
     /// <summary>Removes an owned trophy for the recycling price in gems and pays back its levels and its slot in medals;

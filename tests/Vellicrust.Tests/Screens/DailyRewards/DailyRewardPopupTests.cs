@@ -55,7 +55,7 @@ public sealed class DailyRewardPopupTests : IDisposable
     {
         state.dailyRewardDay = lastDay;
 
-        DailyRewardPopup.ClaimReward();
+        RewardCycle.ClaimReward(state);
         state.ShowDailyRewards();
 
         Assert.Equal(gems, state.gems);
@@ -69,7 +69,7 @@ public sealed class DailyRewardPopupTests : IDisposable
         state.dailyRewardDay = 1;
         state.Stage(Currency.Energy, state.maxEnergy);
 
-        DailyRewardPopup.ClaimReward();
+        RewardCycle.ClaimReward(state);
 
         Assert.Equal(state.maxEnergy, state.energy);
         Assert.Equal(2, state.dailyRewardDay);
