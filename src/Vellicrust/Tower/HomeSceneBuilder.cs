@@ -4,6 +4,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Tower.Tutorial;
 using Vellicrust.UI.Visual;
@@ -323,6 +324,7 @@ public static class HomeSceneBuilder
         Button button = outline.AddComponent<Button>();
         button.targetGraphic = faceImage;
         button.onClick.AddListener(onClick);
+        PopupLook.KeyCap(face, ShortcutKeys.ScreenKeyOf(name), new Vector2(-size.X * 0.5f + 26f, size.Y * 0.5f - 26f));
         return outline;
     }
 
