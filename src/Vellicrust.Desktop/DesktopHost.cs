@@ -8,6 +8,8 @@ using Vellicrust.Desktop.Media;
 using Vellicrust.Desktop.Store;
 using Vellicrust.Platform;
 using Vellicrust.Screens;
+using Vellicrust.Screens.Popups;
+using Vellicrust.Tower;
 using PRect = Vellicrust.Platform.Rect;
 using Color = Raylib_cs.Color;
 using Image = Raylib_cs.Image;
@@ -137,8 +139,11 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             if (screenshotRequested)
             {
                 screenshotRequested = false;
-                SaveScreenshot(Path.Combine(Services.dataFolder.path, "screenshot-" +
+                bool saved = SaveScreenshot(Path.Combine(Services.dataFolder.path, "screenshot-" +
                     DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png"));
+                // Said on screen from the next frame on, so the picture itself does not carry the line.
+                if (PopupLayer.Find() is { } layer)
+                    TextDropScript.ShowLine(layer.gameObject, 0f, 0f, saved ? SCREENSHOT_SAVED : SCREENSHOT_FAILED);
             }
             Raylib.EndDrawing();
             spriteTextures?.EndFrame();
@@ -344,13 +349,18 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         _ => null,
     };
 
-    private static void SaveScreenshot(string path)
+    private const string SCREENSHOT_SAVED = "Screenshot saved in the game's folder";
+    private const string SCREENSHOT_FAILED = "The screenshot could not be saved";
+
+    private static bool SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
         Image shot = Raylib.LoadImageFromScreen();
         string? folder = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        if (!Raylib.ExportImage(shot, path)) Console.Error.WriteLine($"could not write the screenshot {path}");
+        bool saved = Raylib.ExportImage(shot, path);
+        if (!saved) Console.Error.WriteLine($"could not write the screenshot {path}");
         Raylib.UnloadImage(shot);
+        return saved;
     }
 }
