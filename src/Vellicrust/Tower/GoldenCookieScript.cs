@@ -4,7 +4,7 @@ using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Screens.Popups;
+using Vellicrust.Platform.Events;
 using Vellicrust.UI.Tweens;
 
 namespace Vellicrust.Tower;
@@ -13,7 +13,7 @@ namespace Vellicrust.Tower;
 /// The golden cookie that now and then flies onto the home screen. Tapped, it gives a small reward at once or,
 /// about half the time when a video is ready, a larger one after the video.
 /// </summary>
-public sealed class GoldenCookieScript : Behaviour
+public sealed class GoldenCookieScript : Behaviour, IPointerDownHandler
 {
     public const int COOLDOWN = 90;
     public const float RATE = 0.75f;
@@ -76,6 +76,11 @@ public sealed class GoldenCookieScript : Behaviour
 
     public void HideUI() => gameObject.SetActive(false);
 
+    /// <summary>How far the tap area reaches past the picture on every side.</summary>
+    public const float TAP_MARGIN = 40f;
+
+    public void OnPointerDown(PointerEventData eventData) => Hit();
+
     public void Hit()
     {
         if (bHit) return;
@@ -132,6 +137,7 @@ public sealed class GoldenCookieScript : Behaviour
             case GoldenCookieReward.CASH_200_X_TAP:
                 return ("Got Some Cash", GAVE + AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">$" + MathLibrary.formatLongCurrency(given) + "!</color>");
             case GoldenCookieReward.BOOSTER_10_MIN:
+                if (!BoosterLimit.Whole(given, GoldenCookieReward.BOOSTER_SECONDS)) return (BoosterLimit.TITLE, BoosterLimit.Text(given));
                 return ("Got A Booster", GAVE + "<sprite=3> <color=" + RecipeData.HEX_COLOR_BOOSTER + ">10 Minute TV Booster!</color>");
             case GoldenCookieReward.GEMS_2 or GoldenCookieReward.GEMS_5 or GoldenCookieReward.GEMS_10:
                 return ("Got " + NumberText.Format(given) + " Gemstones", GAVE + "<sprite=2> <color=" + RecipeData.HEX_COLOR_GEM + ">" + NumberText.Format(given) + " Gemstones!</color>");

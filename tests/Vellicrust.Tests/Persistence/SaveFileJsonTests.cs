@@ -1,4 +1,3 @@
-using Vellicrust.Economy.State;
 using System.Text.Json;
 using Vellicrust.Economy.Persistence;
 

@@ -1,4 +1,3 @@
-using Vellicrust.Economy.State;
 using System.Formats.Nrbf;
 using System.Reflection;
 using System.Text;

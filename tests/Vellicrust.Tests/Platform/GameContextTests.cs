@@ -3,7 +3,6 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Testing;
 using Vellicrust.Tower;
-using Vellicrust.Vacations.Travel;
 
 namespace Vellicrust.Tests.Platform;
 

@@ -257,7 +257,7 @@ public sealed class EveryPurchaseTests
 
     private sealed class TravelGame : IDisposable
     {
-        private readonly TestHost host = new();
+        public readonly TestHost host = new();
         public readonly MainThread state;
         public readonly TravelScript travel;
 

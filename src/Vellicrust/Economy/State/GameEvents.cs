@@ -28,6 +28,9 @@ public sealed class GameEvents
     /// <summary>A gem purchase ended, however it went.</summary>
     public event Action? PurchaseSettled;
 
+    /// <summary>A gem purchase went through and its message is up.</summary>
+    public event Action? GemsBought;
+
     /// <summary>The player is to read a message with that title and body.</summary>
     public event Action<string, string>? MessageRequested;
 
@@ -47,6 +50,8 @@ public sealed class GameEvents
     internal void RaiseStateChanged() => StateChanged?.Invoke();
 
     internal void RaisePurchaseSettled() => PurchaseSettled?.Invoke();
+
+    public void RaiseGemsBought() => GemsBought?.Invoke();
 
     /// <summary>Asks for the message; false when no screen is there to show it.</summary>
     internal bool RequestMessage(string title, string body)

@@ -17,7 +17,8 @@ public partial class MainThread
 
     /// <summary>
     /// Grants one golden-cookie reward (a <see cref="GoldenCookieReward"/> kind; any other kind is the twenty
-    /// tickets) and returns what it gave: the cash, gems or tickets, or the booster's seconds.
+    /// tickets) and returns what it gave: the cash, gems or tickets, or the booster's seconds (fewer when the booster
+    /// was already near its limit).
     /// </summary>
     public double GrantGoldenCookieReward(int rewardType)
     {
@@ -29,8 +30,7 @@ public partial class MainThread
                 Add(Currency.Cash, given);
                 break;
             case GoldenCookieReward.BOOSTER_10_MIN:
-                given = GoldenCookieReward.BOOSTER_SECONDS;
-                AddBooster(given);
+                given = AddBooster(GoldenCookieReward.BOOSTER_SECONDS);
                 break;
             case GoldenCookieReward.GEMS_2: given = Grant(Currency.Gems, 2); break;
             case GoldenCookieReward.GEMS_5: given = Grant(Currency.Gems, 5); break;

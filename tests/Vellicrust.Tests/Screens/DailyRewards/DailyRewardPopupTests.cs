@@ -4,7 +4,6 @@ using Vellicrust.Platform;
 using Vellicrust.Testing;
 using Vellicrust.Screens.DailyRewards;
 using Vellicrust.Screens.Popups;
-using RewardCycle = Vellicrust.Screens.DailyRewards.DailyRewards;
 
 namespace Vellicrust.Tests.Screens.DailyRewards;
 
@@ -55,7 +54,7 @@ public sealed class DailyRewardPopupTests : IDisposable
     {
         state.dailyRewardDay = lastDay;
 
-        RewardCycle.ClaimReward(state);
+        Vellicrust.Screens.DailyRewards.DailyRewards.ClaimReward(state);
         state.ShowDailyRewards();
 
         Assert.Equal(gems, state.gems);
@@ -69,7 +68,7 @@ public sealed class DailyRewardPopupTests : IDisposable
         state.dailyRewardDay = 1;
         state.Stage(Currency.Energy, state.maxEnergy);
 
-        RewardCycle.ClaimReward(state);
+        Vellicrust.Screens.DailyRewards.DailyRewards.ClaimReward(state);
 
         Assert.Equal(state.maxEnergy, state.energy);
         Assert.Equal(2, state.dailyRewardDay);

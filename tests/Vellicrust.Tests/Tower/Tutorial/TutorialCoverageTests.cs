@@ -1,11 +1,9 @@
 using Vellicrust.Economy.State;
-using Vellicrust.Economy.Format;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Tower.Tutorial;
 using Vellicrust.Upgrades.Menus;
-using Vellicrust.Vacations.Travel;
 
 namespace Vellicrust.Tests.Tower.Tutorial;
 

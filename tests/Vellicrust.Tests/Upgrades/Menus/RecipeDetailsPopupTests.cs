@@ -154,12 +154,17 @@ public sealed class RecipeDetailsPopupTests : UpgradesFixture
         state.events.RaiseTickPaid(0);
         Assert.Equal("$10", Details.cashText.text);
         Assert.Equal(RecipeDetailsPopup.COLOR_DISABLED, Details.upgradeButton1.color);
+        // The pay for the time away comes with a return from the background, not with a tick.
+        state.Stage(Currency.Cash, 70);
+        state.events.RaiseStateChanged();
+        Assert.Equal("$70", Details.cashText.text);
+        Assert.Equal(RecipeDetailsPopup.COLOR_ENABLED, Details.upgradeButton1.color);
 
         Details.OnClose();
         host.RunFor(0.5);
         state.Stage(Currency.Cash, 500);
         state.Tap();
-        Assert.Equal("$10", Details.cashText.text);
+        Assert.Equal("$70", Details.cashText.text);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Vellicrust.Economy.State;
-using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Upgrades.Menus;
 

@@ -1,6 +1,5 @@
 using Vellicrust.Economy.State;
 using Vellicrust.Screens.Popups;
-using Vellicrust.Upgrades;
 using Vellicrust.Upgrades.Menus;
 
 namespace Vellicrust.Tests.Upgrades.Menus;

@@ -1,6 +1,5 @@
 using Vellicrust.Economy.State;
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.Recipes;
 using Vellicrust.Testing;
 using Vellicrust.Upgrades;
 using Vellicrust.Upgrades.Skills;
