@@ -122,8 +122,7 @@ public sealed class GoldenCookieScript : Behaviour, IPointerDownHandler
     {
         BGMManager.Of(world)?.Unpause();
         AssetManager.PlayAchievementAltSFX(world);
-        MainThread? state = MainThread.Of(world);
-        if (state is null) return;
+        MainThread state = MainThread.GetInstance(world);
         state.GetVideoAdHandler().Clear();
         (string title, string body) = Describe(rewardType, state.GrantGoldenCookieReward(rewardType));
         state.ShowPopupMessage(title, body);
