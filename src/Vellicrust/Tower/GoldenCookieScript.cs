@@ -3,6 +3,7 @@ using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
+using Vellicrust.Platform.Events;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Tweens;
 
@@ -12,7 +13,7 @@ namespace Vellicrust.Tower;
 /// The golden cookie that now and then flies onto the home screen. Tapped, it gives a small reward at once or,
 /// about half the time when a video is ready, a larger one after the video.
 /// </summary>
-public sealed class GoldenCookieScript : Behaviour
+public sealed class GoldenCookieScript : Behaviour, IPointerDownHandler
 {
     public const int COOLDOWN = 90;
     public const float RATE = 0.75f;
@@ -78,6 +79,11 @@ public sealed class GoldenCookieScript : Behaviour
     }
 
     public void HideUI() => gameObject.SetActive(false);
+
+    /// <summary>How far the tap area reaches past the picture on every side.</summary>
+    public const float TAP_MARGIN = 40f;
+
+    public void OnPointerDown(PointerEventData eventData) => Hit();
 
     public void Hit()
     {

@@ -136,7 +136,7 @@ public sealed class FutureClockTests : IDisposable
         for (var trip = 0; trip < 4; trip++)
         {
             fixture.clock.Advance(DAY);
-            game = Run();
+            _ = Run();
             fixture.clock.Advance(-DAY);
             game = Run();
             runs += 2;
