@@ -73,6 +73,7 @@ public sealed class FutureClockTests : IDisposable
         Assert.Equal(left.lastOnline + 60 - back, game.skillDB.skillCooldowns[TV_PROMO]);
         Assert.Equal(left.lastOnline + 600 - back, game.activeQuests[0]!.timeEnd);
         game.SaveData();
+        Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
         Assert.True(Directory.GetFiles(Folder, "user.unreadable-*").Length == 0, what + ": the save was kept aside");
     }
 
@@ -98,6 +99,7 @@ public sealed class FutureClockTests : IDisposable
         Assert.Equal(Now + MainThread.MAX_BOOST_TIME, game.boosterTimeEnd);
         Assert.Equal(Now + SkillData.GetCooldown(TV_PROMO), game.skillDB.skillCooldowns[TV_PROMO]);
         game.SaveData();
+        Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
         Assert.Single(Directory.GetFiles(Folder, "user.unreadable-*"));
     }
 
