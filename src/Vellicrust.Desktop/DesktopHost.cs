@@ -6,8 +6,10 @@ using Raylib_cs;
 using Vellicrust.Desktop.Audio;
 using Vellicrust.Desktop.Media;
 using Vellicrust.Desktop.Store;
-using Vellicrust.Economy.State;
 using Vellicrust.Platform;
+using Vellicrust.Screens;
+using Vellicrust.Screens.Popups;
+using Vellicrust.Tower;
 using PRect = Vellicrust.Platform.Rect;
 using Color = Raylib_cs.Color;
 using Image = Raylib_cs.Image;
@@ -91,7 +93,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         var clock = Stopwatch.StartNew();
         double started = clock.Elapsed.TotalSeconds, lastFrame = started;
         using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM), interrupt = QuitOn(PosixSignal.SIGINT);
-        while (!Raylib.WindowShouldClose() && !quitRequested)
+        while (!Raylib.WindowShouldClose() && !quitRequested && !world.context.Get<QuitRequest>().requested)
         {
             if (Raylib.IsWindowMinimized()) WaitWhileMinimized(clock);
             double now = clock.Elapsed.TotalSeconds;
@@ -137,8 +139,11 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             if (screenshotRequested)
             {
                 screenshotRequested = false;
-                SaveScreenshot(Path.Combine(Services.dataFolder.path, "screenshot-" +
+                bool saved = SaveScreenshot(Path.Combine(Services.dataFolder.path, "screenshot-" +
                     DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png"));
+                // Said on screen from the next frame on, so the picture itself does not carry the line.
+                if (PopupLayer.Find() is { } layer)
+                    TextDropScript.ShowLine(layer.gameObject, 0f, 0f, saved ? SCREENSHOT_SAVED : SCREENSHOT_FAILED);
             }
             Raylib.EndDrawing();
             spriteTextures?.EndFrame();
@@ -313,9 +318,6 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         {
             switch ((KeyboardKey)key)
             {
-                case KeyboardKey.Escape:
-                    if (!BackKey.Press(world) && MainThread.INSTANCE is { exists: true } state) state.historyTracker?.OnBack();
-                    break;
                 case KeyboardKey.F11:
                     // Leaving full screen returns to where the window is now.
                     window.Track();
@@ -324,17 +326,41 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
                 case KeyboardKey.F12:
                     screenshotRequested = true;
                     break;
+                default:
+                    if (GameKeyOf((KeyboardKey)key) is { } gameKey) ShortcutKeys.Press(world, gameKey);
+                    break;
             }
         }
     }
 
-    private static void SaveScreenshot(string path)
+    private static GameKey? GameKeyOf(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Escape => GameKey.Back,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => GameKey.Confirm,
+        KeyboardKey.F1 => GameKey.Help,
+        >= KeyboardKey.One and <= KeyboardKey.Six => GameKey.Screen1 + (key - KeyboardKey.One),
+        >= KeyboardKey.Kp1 and <= KeyboardKey.Kp6 => GameKey.Screen1 + (key - KeyboardKey.Kp1),
+        KeyboardKey.Q => GameKey.Skill1,
+        KeyboardKey.W => GameKey.Skill2,
+        KeyboardKey.E => GameKey.Skill3,
+        KeyboardKey.R => GameKey.Skill4,
+        KeyboardKey.T => GameKey.Skill5,
+        KeyboardKey.Y => GameKey.Skill6,
+        _ => null,
+    };
+
+    private const string SCREENSHOT_SAVED = "Screenshot saved in the game's folder";
+    private const string SCREENSHOT_FAILED = "The screenshot could not be saved";
+
+    private static bool SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
         Image shot = Raylib.LoadImageFromScreen();
         string? folder = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        if (!Raylib.ExportImage(shot, path)) Console.Error.WriteLine($"could not write the screenshot {path}");
+        bool saved = Raylib.ExportImage(shot, path);
+        if (!saved) Console.Error.WriteLine($"could not write the screenshot {path}");
         Raylib.UnloadImage(shot);
+        return saved;
     }
 }
