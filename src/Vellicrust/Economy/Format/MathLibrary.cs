@@ -44,6 +44,8 @@ public static class MathLibrary
     public static Notation CurrentNotation =>
         Platform.World.HasCurrent ? Platform.World.Current.context.Get<NotationChoice>().notation : Notation.Letters;
 
+    // The text functions keep the lower-case names every screen's texts are written with.
+#pragma warning disable IDE1006
     public static string formatLongCurrency(double coins)
     {
         if (!double.IsFinite(coins)) return NonFinite(coins);
@@ -173,6 +175,7 @@ public static class MathLibrary
         if (d == 0) AppendWorded(text, m, " minute ", " minutes ");
         return text.ToString().Trim();
     }
+#pragma warning restore IDE1006
 
     /// <summary>"RRGGBB" or "RRGGBBAA", with any "#" and "0x" removed; alpha only from exactly eight digits.</summary>
     public static Color HexToColor(string hex)
