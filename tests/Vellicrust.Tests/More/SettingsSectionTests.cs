@@ -1,3 +1,4 @@
+using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
@@ -71,5 +72,28 @@ public sealed class SettingsSectionTests
         settings.ToggleBackgroundRate();
         Assert.Equal((15, false, ""), (Application.backgroundFrameRate, settings.checkBackgroundRate.activeSelf,
             Services.preferences.Get(AppDataScript.BACKGROUND_RATE_KEY)));
+    }
+
+    [Fact]
+    public void The_numbers_row_goes_round_the_three_notations_writes_every_amount_its_way_and_is_kept()
+    {
+        using var game = new MoreFixture(state => state.medals = 4.2e16);
+        game.more.ShowSettings();
+        var settings = game.more.settingsSection!;
+        Assert.Equal(("Letters: 123T", "42.00Q"), (settings.notationText!.text, settings.totalMedalsText!.text));
+
+        settings.CycleNotation();
+        Assert.Equal(("Scientific: 1.23e14", "4.20e16", "scientific"),
+            (settings.notationText.text, settings.totalMedalsText.text, Services.preferences.Get(AppDataScript.NOTATION_KEY)));
+        settings.CycleNotation();
+        Assert.Equal(("Engineering: 123e12", "42.0e15"), (settings.notationText.text, settings.totalMedalsText.text));
+
+        // The next start reads the choice back; round again, the letters are stored as nothing at all.
+        GameObject.Destroy(AppDataScript.INSTANCE!.gameObject);
+        game.host.RunFor(0.1);
+        new GameObject("AppData").AddComponent<AppDataScript>();
+        Assert.Equal(Notation.Engineering, MathLibrary.CurrentNotation);
+        settings.CycleNotation();
+        Assert.Equal(("42.00Q", ""), (settings.totalMedalsText.text, Services.preferences.Get(AppDataScript.NOTATION_KEY)));
     }
 }

@@ -1,10 +1,11 @@
 using System.Net;
+using Vellicrust.Economy.Format;
 using Vellicrust.Platform;
 
 namespace Vellicrust.Economy.Startup;
 
 /// <summary>
-/// The app-wide settings object, kept across scenes: the two sound switches, the background frame rate, the sound-effect player, the
+/// The app-wide settings object, kept across scenes: the two sound switches, the background frame rate, the notation of amounts, the sound-effect player, the
 /// local preference store, the mail composer and the web requests.
 /// </summary>
 public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
@@ -12,6 +13,7 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
     public const string SFX_KEY = "_sfx";
     public const string BGM_KEY = "_bgm";
     public const string BACKGROUND_RATE_KEY = "_backgroundFps";
+    public const string NOTATION_KEY = "_notation";
     private const string FULL_RATE = "full";
 
     private static SoundSwitches Switches => World.Current.context.Get<SoundSwitches>();
@@ -38,7 +40,24 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
         SFX_ENABLED = GetPData(SFX_KEY) is null;
         BGM_ENABLED = GetPData(BGM_KEY) is null;
         Application.backgroundFrameRate = BackgroundRate(GetPData(BACKGROUND_RATE_KEY) == FULL_RATE);
+        world.context.Get<NotationChoice>().notation = NotationOf(GetPData(NOTATION_KEY));
     }
+
+    /// <summary>The notation amounts are written in; the letters are stored as the empty text, the others by name.</summary>
+    public void SetNotation(Notation notation)
+    {
+        SetPData(NOTATION_KEY, notation == Notation.Letters ? "" : notation.ToString().ToLowerInvariant());
+        world.context.Get<NotationChoice>().notation = notation;
+        Save();
+    }
+
+    // An unknown stored name (a newer build's choice) reads as the letters.
+    private static Notation NotationOf(string? stored) => stored switch
+    {
+        "scientific" => Notation.Scientific,
+        "engineering" => Notation.Engineering,
+        _ => Notation.Letters,
+    };
 
     /// <summary>The stored preference, or null when it is absent, empty or only blanks.</summary>
     public string? GetPData(string id)

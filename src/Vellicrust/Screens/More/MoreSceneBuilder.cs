@@ -65,7 +65,7 @@ public static class MoreSceneBuilder
         Add("DailyRewards", ArtSprites.Of("iconGift"), "Daily Rewards", "A present for every day you visit", more.ShowDailyRewards);
         GameObject sell = Add("SellBakery", Inline(5), "Sell Bakery", "Start over for medals", more.ShowSellBakery);
         more.sellBakeryNoticeBadge = MoreLook.Badge(sell, new Vector2(470f, 68f));
-        Add("Settings", ArtSprites.Of("iconGear"), "Settings", "Music and sound effects", more.ShowSettings);
+        Add("Settings", ArtSprites.Of("iconGear"), "Settings", "Sound, numbers and frame rate", more.ShowSettings);
         Add("Restore", Inline(6), "Restore Autosave", "Load your last cloud autosave", more.OnRestore);
         MoreLook.Entry(content, "MoreGames", new Vector2(0f, -130f - ENTRY_STEP * row++), ArtSprites.Of(MORE_GAMES_PICTURES[0]),
             "More Games", "Games from our kitchen", more.OnMoreGames, out more.moreGamesIcon);
@@ -90,6 +90,9 @@ public static class MoreSceneBuilder
             settings.ToggleSfx, out _);
         settings.checkBackgroundRate = Toggle(content, "BackgroundFrameRate", -300f - 2f * ENTRY_STEP, ArtSprites.Of("iconScreen"), "Background frame rate", "",
             settings.ToggleBackgroundRate, out settings.backgroundRateText);
+        GameObject notation = MoreLook.Entry(content, "Notation", new Vector2(0f, -300f - 3f * ENTRY_STEP), ArtSprites.Of("iconDigits"),
+            "Numbers", "", settings.CycleNotation, out _);
+        settings.notationText = notation.Find("Face/Subtitle")?.GetComponent<Text>();
         section.AddComponent(settings);
         section.SetActive(false);
         return settings;

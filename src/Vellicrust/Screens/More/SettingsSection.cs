@@ -9,7 +9,8 @@ using Vellicrust.UI.Visual;
 namespace Vellicrust.Screens.More;
 
 /// <summary>
-/// The music and sound switches and the background frame rate, which act at once, beside the medal and gem counts.
+/// The music and sound switches, the background frame rate and the notation of amounts, which act at once, beside the
+/// medal and gem counts.
 /// </summary>
 public sealed class SettingsSection : Behaviour, IBackHandler
 {
@@ -21,6 +22,15 @@ public sealed class SettingsSection : Behaviour, IBackHandler
     public GameObject? checkSfx;
     public GameObject? checkBackgroundRate;
     public Text? backgroundRateText;
+    public Text? notationText;
+
+    /// <summary>The notation row's line for each choice, an amount written its way.</summary>
+    public static string NotationLine(Notation notation) => notation switch
+    {
+        Notation.Scientific => "Scientific: 1.23e14",
+        Notation.Engineering => "Engineering: 123e12",
+        _ => "Letters: 123T",
+    };
 
     // The switch's line says what a tick does, whichever way it stands.
     public const string BACKGROUND_QUIET_TEXT = "Tick to keep full speed behind other windows";
@@ -41,6 +51,7 @@ public sealed class SettingsSection : Behaviour, IBackHandler
         checkBgm?.SetActive(AppDataScript.BGM_ENABLED);
         checkSfx?.SetActive(AppDataScript.SFX_ENABLED);
         checkBackgroundRate?.SetActive(AppDataScript.BACKGROUND_FULL_RATE);
+        if (notationText is not null) notationText.text = NotationLine(MathLibrary.CurrentNotation);
         if (backgroundRateText is not null)
             backgroundRateText.text = AppDataScript.BACKGROUND_FULL_RATE ? BACKGROUND_FULL_TEXT : BACKGROUND_QUIET_TEXT;
     }
@@ -68,6 +79,20 @@ public sealed class SettingsSection : Behaviour, IBackHandler
     {
         AssetManager.PlayClickSFX();
         AppDataScript.GetInstance(world).SetBackgroundFullRate(!AppDataScript.BACKGROUND_FULL_RATE);
+        Refresh();
+    }
+
+    /// <summary>Each tap moves to the next way of writing amounts: letters, scientific, engineering, and round again.</summary>
+    public void CycleNotation()
+    {
+        AssetManager.PlayClickSFX();
+        Notation next = MathLibrary.CurrentNotation switch
+        {
+            Notation.Letters => Notation.Scientific,
+            Notation.Scientific => Notation.Engineering,
+            _ => Notation.Letters,
+        };
+        AppDataScript.GetInstance(world).SetNotation(next);
         Refresh();
     }
 
