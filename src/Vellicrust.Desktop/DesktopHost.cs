@@ -25,6 +25,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
 
     private readonly World world = new();
     private readonly FrameStats stats = new(options.statsWarmUpSeconds);
+    private readonly FrameBench? bench = options.benchSeconds > 0 ? new FrameBench(options.statsWarmUpSeconds, options.benchSeconds, options.benchRounds) : null;
     private SceneRenderer? renderer;
     private GlyphAtlas? atlas;
     // Taking pictures painted ahead to the graphics card costs at most this much of a frame.
@@ -32,6 +33,11 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
     // How often the music is topped up while a background frame waits.
     private const double MUSIC_TOP_UP_SECONDS = 0.02;
     private bool paintingAhead = true, paintAheadStarted;
+    // A frame that allocates this much (a screen built, a picture painted on the frame thread) leaves garbage
+    // that a game allocating next to nothing would carry for good: the heap is compacted once things settle.
+    private const long BURST_BYTES = 1 << 20;
+    private const double COMPACT_AFTER_BURST_SECONDS = 3.0;
+    private double compactDue = double.PositiveInfinity;
     private readonly Input.DesktopPointer pointer = new();
     private readonly FrameClock frameClock = new();
     private readonly StateFileWriter? stateFile = options.stateFile is null ? null : new StateFileWriter(options.stateFile);
@@ -123,7 +129,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             {
                 paintAheadStarted = true;
                 paintingAhead = spriteTextures?.PaintAhead(world.screen.scale, PAINT_AHEAD_MS) ?? false;
-                if (!paintingAhead) ReleaseScratchMemory();
+                if (!paintingAhead) compactDue = now;
             }
             stateFile?.Update(world, area, now);
             long soundStart = Stopwatch.GetTimestamp();
@@ -134,6 +140,12 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             double submitMs = renderer.TakeSubmitTicks() * 1000.0 / Stopwatch.Frequency;
             double gameMs = Stopwatch.GetElapsedTime(gameStart).TotalMilliseconds - submitMs - soundMs;
             long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            if (allocated >= BURST_BYTES) compactDue = now + COMPACT_AFTER_BURST_SECONDS;
+            else if (now >= compactDue && !paintingAhead)
+            {
+                compactDue = double.PositiveInfinity;
+                ReleaseScratchMemory();
+            }
             if (screenshotRequested)
             {
                 screenshotRequested = false;
@@ -145,19 +157,19 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             if (backgroundRate > 0) WaitInBackground(clock, now, backgroundRate, sound);
             if (firstFrameMs < 0) firstFrameMs = SinceProcessStart();
             if (options.stats) stats.Record(now - started, frameSeconds * 1000.0, gameMs, submitMs, soundMs, allocated);
+            if (bench is not null)
+            {
+                if (bench.AfterGameFrame(now - started, frameSeconds * 1000.0, renderer, () => DrawFrame(area)))
+                {
+                    // The game did not run while the benchmark drew without it.
+                    lastFrame = clock.Elapsed.TotalSeconds;
+                    frameClock.Restart(lastFrame, WallSeconds());
+                }
+                if (bench.finished) break;
+            }
         }
 
-        string? bench = null;
-        if (options.benchSeconds > 0)
-        {
-            var frame = new List<Rendering.RecordedRun>();
-            renderer.recording = frame;
-            Raylib.BeginDrawing();
-            DrawFrame(area);
-            Raylib.EndDrawing();
-            renderer.recording = null;
-            bench = FrameBench.Run(renderer, frame, stats, options.benchSeconds, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), options.msaa);
-        }
+        string? benchReport = bench?.finished == true ? bench.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), options.msaa) : null;
         if (options.screenshotPath is not null)
         {
             Raylib.BeginDrawing();
@@ -186,7 +198,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"startup: first frame {firstFrameMs:F0} ms after the process started; glyph atlas {atlasMs:F0} ms of it on the frame thread"));
         }
-        if (bench is not null) Console.WriteLine(bench);
+        if (benchReport is not null) Console.WriteLine(benchReport);
         if (state is not null) Console.WriteLine(state());
         return 0;
     }
@@ -272,8 +284,8 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
     });
 
     /// <summary>
-    /// The pictures painted ahead left their large scratch buffers behind: the heap is compacted once, large
-    /// objects too, and the memory it no longer needs goes back to the system.
+    /// The pictures painted ahead, or a frame's burst of work, left their large scratch buffers behind: the heap
+    /// is compacted once, large objects too, and the memory it no longer needs goes back to the system.
     /// </summary>
     private static void ReleaseScratchMemory()
     {
