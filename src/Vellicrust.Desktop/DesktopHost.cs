@@ -107,12 +107,6 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             float step = frameClock.Next(now, WallSeconds(), out bool cameBack);
             // Another window has the focus: a few frames a second unless the player wants the full rate; back at once.
             int backgroundRate = BackgroundRate();
-            int cap = backgroundRate > 0 ? 0 : FrameCap(Application.targetFrameRate);
-            if (cap != appliedCap)
-            {
-                appliedCap = cap;
-                Raylib.SetTargetFPS(cap);
-            }
             window.Follow(now);
             area = Letterbox();
             world.screen.Resize((int)area.width, (int)area.height);
@@ -120,8 +114,19 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             CrashTest.At("frame", () => Services.deviceIdentifier.deviceUniqueIdentifier);
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             long gameStart = Stopwatch.GetTimestamp();
-            pointer.Feed(world, area);
-            HandleKeys(window);
+            bool acted = pointer.Feed(world, area);
+            acted |= HandleKeys(window);
+            // Input, a new size or the focus back: the full rate from this frame on.
+            if (acted || cameBack || Raylib.IsWindowResized() || backgroundRate > 0) world.context.Get<FramePacing>().Stir(world.time);
+            // Nobody plays and only the ambient motion goes on: a lower rate, in raylib's own wait, which reads the
+            // window's events as it ends, so the first input after it is paid and drawn in the next frame.
+            int quietRate = backgroundRate > 0 || options.uncapped ? 0 : world.context.Get<FramePacing>().QuietRate(world.time);
+            int cap = backgroundRate > 0 ? 0 : quietRate > 0 ? quietRate : FrameCap(Application.targetFrameRate);
+            if (cap != appliedCap)
+            {
+                appliedCap = cap;
+                Raylib.SetTargetFPS(cap);
+            }
             if (cameBack) world.Resume();
             world.Frame(step);
             // Painting ahead starts with the loading screen and hands its last pictures over after it if need be.
@@ -318,11 +323,14 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         world.Resume();
     }
 
-    // Keys come from raylib's queue of presses, so a press released within the same frame still counts.
-    private void HandleKeys(WindowMemory window)
+    // Keys come from raylib's queue of presses, so a press released within the same frame still counts. True
+    // when any key was pressed.
+    private bool HandleKeys(WindowMemory window)
     {
+        bool pressed = false;
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
+            pressed = true;
             switch ((KeyboardKey)key)
             {
                 case KeyboardKey.Escape:
@@ -338,6 +346,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
                     break;
             }
         }
+        return pressed;
     }
 
     private static void SaveScreenshot(string path)

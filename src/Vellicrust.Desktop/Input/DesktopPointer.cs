@@ -31,7 +31,8 @@ public sealed class DesktopPointer
             Console.Error.WriteLine("Vellicrust: the mouse buttons are read once a frame here; a very quick click may be missed.");
     }
 
-    public void Feed(World world, PRect canvasArea)
+    /// <summary>Hands the world what the mouse did since the last frame; true when it did anything (moved, pressed, released, turned the wheel).</summary>
+    public bool Feed(World world, PRect canvasArea)
     {
         area = canvasArea;
         Vector2 point = ToScreen(Raylib.GetMousePosition());
@@ -40,9 +41,11 @@ public sealed class DesktopPointer
             bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
             if (down != sampledDown) OnButton(0, down, Raylib.GetMousePosition());
         }
+        bool acted = queue.pending > 0 || Raylib.GetMouseDelta() != Vector2.Zero;
         queue.DeliverTo(world.pointer, point);
         Vector2 wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) world.pointer.Wheel(point, wheel);
+        return acted || wheel != Vector2.Zero;
     }
 
     private static unsafe nint WindowHandle() => (nint)Raylib.GetWindowHandle();

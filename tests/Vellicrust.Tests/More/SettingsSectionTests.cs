@@ -71,4 +71,29 @@ public sealed class SettingsSectionTests
         Assert.Equal((15, false, ""), (Application.backgroundFrameRate, settings.checkBackgroundRate.activeSelf,
             Services.preferences.Get(AppDataScript.BACKGROUND_RATE_KEY)));
     }
+
+    [Fact]
+    public void The_idle_rate_switch_sits_under_the_background_rate_and_is_kept_in_the_preferences()
+    {
+        using var game = new MoreFixture();
+        game.more.ShowSettings();
+        var settings = game.more.settingsSection!;
+        Assert.Equal((30, false, "30 fps while the bakery runs itself"),
+            (Application.idleFrameRate, settings.checkIdleRate!.activeSelf, settings.idleRateText!.text));
+        Assert.True(settings.checkIdleRate.parent!.parent!.rectTransform.anchoredPosition.Y
+            < settings.checkBackgroundRate!.parent!.parent!.rectTransform.anchoredPosition.Y);
+
+        settings.ToggleIdleRate();
+        Assert.Equal((0, true, "Full rate, even with nobody tapping", "full"),
+            (Application.idleFrameRate, settings.checkIdleRate.activeSelf, settings.idleRateText.text,
+                Services.preferences.Get(AppDataScript.IDLE_RATE_KEY)));
+        // The background rate is a switch of its own.
+        Assert.Equal(15, Application.backgroundFrameRate);
+
+        GameObject.Destroy(AppDataScript.INSTANCE!.gameObject);
+        game.host.RunFor(0.1);
+        Application.idleFrameRate = 30;
+        new GameObject("AppData").AddComponent<AppDataScript>();
+        Assert.Equal(0, Application.idleFrameRate);
+    }
 }

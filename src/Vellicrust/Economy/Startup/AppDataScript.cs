@@ -4,7 +4,7 @@ using Vellicrust.Platform;
 namespace Vellicrust.Economy.Startup;
 
 /// <summary>
-/// The app-wide settings object, kept across scenes: the two sound switches, the background frame rate, the sound-effect player, the
+/// The app-wide settings object, kept across scenes: the two sound switches, the background and idle frame rates, the sound-effect player, the
 /// local preference store, the mail composer and the web requests.
 /// </summary>
 public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
@@ -12,6 +12,7 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
     public const string SFX_KEY = "_sfx";
     public const string BGM_KEY = "_bgm";
     public const string BACKGROUND_RATE_KEY = "_backgroundFps";
+    public const string IDLE_RATE_KEY = "_idleFps";
     private const string FULL_RATE = "full";
 
     private static SoundSwitches Switches => World.Current.context.Get<SoundSwitches>();
@@ -21,6 +22,9 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
 
     /// <summary>Whether the game draws at its full rate while another window has the focus.</summary>
     public static bool BACKGROUND_FULL_RATE => Application.backgroundFrameRate <= 0;
+
+    /// <summary>Whether the game draws at its full rate while nobody plays.</summary>
+    public static bool IDLE_FULL_RATE => Application.idleFrameRate <= 0;
 
     /// <summary>Where sound effects play; the platform's audio output unless the scene wires another.</summary>
     public IAudioOutput? fxAudioSource;
@@ -38,6 +42,7 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
         SFX_ENABLED = GetPData(SFX_KEY) is null;
         BGM_ENABLED = GetPData(BGM_KEY) is null;
         Application.backgroundFrameRate = BackgroundRate(GetPData(BACKGROUND_RATE_KEY) == FULL_RATE);
+        Application.idleFrameRate = IdleRate(GetPData(IDLE_RATE_KEY) == FULL_RATE);
     }
 
     /// <summary>The stored preference, or null when it is absent, empty or only blanks.</summary>
@@ -74,8 +79,18 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
         Save();
     }
 
-    // Frames a second while the window lacks the focus; 0 is the full rate.
+    /// <summary>The full rate while nobody plays is stored as "full", the quiet frame as the empty text.</summary>
+    public void SetIdleFullRate(bool fullRate)
+    {
+        SetPData(IDLE_RATE_KEY, fullRate ? FULL_RATE : "");
+        Application.idleFrameRate = IdleRate(fullRate);
+        Save();
+    }
+
+    // Frames a second while the window lacks the focus, and while nobody plays; 0 is the full rate.
     private static int BackgroundRate(bool fullRate) => fullRate ? 0 : FramePacing.BACKGROUND_FRAME_RATE;
+
+    private static int IdleRate(bool fullRate) => fullRate ? 0 : FramePacing.IDLE_FRAME_RATE;
 
     public void PlaySFX(SoundClip? clip)
     {

@@ -90,6 +90,8 @@ public static class MoreSceneBuilder
             settings.ToggleSfx, out _);
         settings.checkBackgroundRate = Toggle(content, "BackgroundFrameRate", -300f - 2f * ENTRY_STEP, ArtSprites.Of("roof"), "Background frame rate", "",
             settings.ToggleBackgroundRate, out settings.backgroundRateText);
+        settings.checkIdleRate = Toggle(content, "IdleFrameRate", -300f - 3f * ENTRY_STEP, ArtSprites.Of("tapCircle"), "Idle frame rate", "",
+            settings.ToggleIdleRate, out settings.idleRateText);
         section.AddComponent(settings);
         section.SetActive(false);
         return settings;

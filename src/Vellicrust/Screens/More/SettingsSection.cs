@@ -9,7 +9,7 @@ using Vellicrust.UI.Visual;
 namespace Vellicrust.Screens.More;
 
 /// <summary>
-/// The music and sound switches and the background frame rate, which act at once, beside the medal and gem counts.
+/// The music and sound switches and the background and idle frame rates, which act at once, beside the medal and gem counts.
 /// </summary>
 public sealed class SettingsSection : Behaviour, IBackHandler
 {
@@ -21,6 +21,8 @@ public sealed class SettingsSection : Behaviour, IBackHandler
     public GameObject? checkSfx;
     public GameObject? checkBackgroundRate;
     public Text? backgroundRateText;
+    public GameObject? checkIdleRate;
+    public Text? idleRateText;
 
     public void Show()
     {
@@ -39,6 +41,9 @@ public sealed class SettingsSection : Behaviour, IBackHandler
         checkBackgroundRate?.SetActive(AppDataScript.BACKGROUND_FULL_RATE);
         if (backgroundRateText is not null)
             backgroundRateText.text = AppDataScript.BACKGROUND_FULL_RATE ? "Full rate, for a second screen" : "15 fps while you work elsewhere";
+        checkIdleRate?.SetActive(AppDataScript.IDLE_FULL_RATE);
+        if (idleRateText is not null)
+            idleRateText.text = AppDataScript.IDLE_FULL_RATE ? "Full rate, even with nobody tapping" : "30 fps while the bakery runs itself";
     }
 
     public void ToggleBgm()
@@ -64,6 +69,13 @@ public sealed class SettingsSection : Behaviour, IBackHandler
     {
         AssetManager.PlayClickSFX();
         AppDataScript.GetInstance(world).SetBackgroundFullRate(!AppDataScript.BACKGROUND_FULL_RATE);
+        Refresh();
+    }
+
+    public void ToggleIdleRate()
+    {
+        AssetManager.PlayClickSFX();
+        AppDataScript.GetInstance(world).SetIdleFullRate(!AppDataScript.IDLE_FULL_RATE);
         Refresh();
     }
 
