@@ -116,6 +116,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             long gameStart = Stopwatch.GetTimestamp();
             bool acted = pointer.Feed(world, area);
             acted |= HandleKeys(window);
+            bool wasQuiet = world.context.Get<FramePacing>().QuietRate(world.time) > 0;
             // Input, a new size or the focus back: the full rate from this frame on.
             if (acted || cameBack || Raylib.IsWindowResized() || backgroundRate > 0) world.context.Get<FramePacing>().Stir(world.time);
             // Nobody plays and only the ambient motion goes on: a lower rate, in raylib's own wait, which reads the
@@ -158,6 +159,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
                     DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png"));
             }
             Raylib.EndDrawing();
+            if (options.stats && pointer.fedPressTime != 0) stats.RecordClick(Stopwatch.GetElapsedTime(pointer.fedPressTime).TotalMilliseconds, wasQuiet);
             spriteTextures?.EndFrame();
             if (backgroundRate > 0) WaitInBackground(clock, now, backgroundRate, sound);
             if (firstFrameMs < 0) firstFrameMs = SinceProcessStart();
