@@ -13,17 +13,32 @@ public static class QuadShader
     /// <summary>The vertex and fragment shader of a program.</summary>
     public static (string vertex, string fragment) Sources(QuadProgram program) => program switch
     {
-        QuadProgram.Box => (BOX_VERTEX, BOX_FRAGMENT),
-        QuadProgram.Text => (TEXT_VERTEX, TEXT_FRAGMENT),
-        QuadProgram.OutlinedText => (OUTLINED_TEXT_VERTEX, OUTLINED_TEXT_FRAGMENT),
-        _ => (PLAIN_VERTEX, PLAIN_FRAGMENT),
+        QuadProgram.Box => (Vertex("""
+            layout(location = 4) in vec4 vertexStyle;
+            flat out vec3 fragBox;
+            """, "fragBox = vertexStyle.yzw;"), BOX_FRAGMENT),
+        QuadProgram.Text => (Vertex("""
+            layout(location = 5) in vec4 vertexCell;
+            flat out vec4 fragCell;
+            """, "fragCell = vertexCell;"), TEXT_FRAGMENT),
+        QuadProgram.OutlinedText => (Vertex("""
+            layout(location = 3) in vec4 vertexColor2;
+            layout(location = 4) in vec4 vertexStyle;
+            layout(location = 5) in vec4 vertexCell;
+            flat out vec4 fragColor2;
+            flat out vec3 fragUnder;
+            flat out vec4 fragCell;
+            """, "fragColor2 = vertexColor2; fragUnder = vertexStyle.yzw; fragCell = vertexCell;"), OUTLINED_TEXT_FRAGMENT),
+        _ => (Vertex("", ""), PLAIN_FRAGMENT),
     };
 
-    private const string PLAIN_VERTEX = """
+    // A vertex shader that hands on the position, texel coordinates and colour, and what else its program reads.
+    private static string Vertex(string declarations, string handOn) => $$"""
         #version 330
         layout(location = 0) in vec3 vertexPosition;
         layout(location = 1) in vec2 vertexTexCoord;
         layout(location = 2) in vec4 vertexColor;
+        {{declarations}}
         uniform mat4 mvp;
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -31,6 +46,7 @@ public static class QuadShader
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
+            {{handOn}}
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -47,25 +63,6 @@ public static class QuadShader
         }
         """;
 
-    private const string BOX_VERTEX = """
-        #version 330
-        layout(location = 0) in vec3 vertexPosition;
-        layout(location = 1) in vec2 vertexTexCoord;
-        layout(location = 2) in vec4 vertexColor;
-        layout(location = 4) in vec4 vertexStyle;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        flat out vec3 fragBox;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            fragBox = vertexStyle.yzw;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
     // The texel coordinates are window pixels from the box's centre; the box holds its half size and corner radius.
     private const string BOX_FRAGMENT = """
         #version 330
@@ -79,25 +76,6 @@ public static class QuadShader
             vec2 q = abs(fragTexCoord) - fragBox.xy + radius;
             float d = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - radius;
             finalColor = vec4(fragColor.rgb, fragColor.a * clamp(0.5 - d, 0.0, 1.0));
-        }
-        """;
-
-    private const string TEXT_VERTEX = """
-        #version 330
-        layout(location = 0) in vec3 vertexPosition;
-        layout(location = 1) in vec2 vertexTexCoord;
-        layout(location = 2) in vec4 vertexColor;
-        layout(location = 5) in vec4 vertexCell;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        flat out vec4 fragCell;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            fragCell = vertexCell;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -137,31 +115,6 @@ public static class QuadShader
         {
             vec2 size = vec2(textureSize(texture0, 0));
             finalColor = vec4(fragColor.rgb, fragColor.a * cover(field(fragTexCoord, size), 0.5, smoothingOf(size)));
-        }
-        """;
-
-    private const string OUTLINED_TEXT_VERTEX = """
-        #version 330
-        layout(location = 0) in vec3 vertexPosition;
-        layout(location = 1) in vec2 vertexTexCoord;
-        layout(location = 2) in vec4 vertexColor;
-        layout(location = 3) in vec4 vertexColor2;
-        layout(location = 4) in vec4 vertexStyle;
-        layout(location = 5) in vec4 vertexCell;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        flat out vec4 fragColor2;
-        flat out vec3 fragUnder;
-        flat out vec4 fragCell;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            fragColor2 = vertexColor2;
-            fragUnder = vertexStyle.yzw;
-            fragCell = vertexCell;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
