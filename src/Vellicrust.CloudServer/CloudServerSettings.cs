@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Net;
-using Microsoft.Extensions.Configuration;
 
 namespace Vellicrust.CloudServer;
 
@@ -89,7 +88,7 @@ public sealed record CloudServerSettings(
         {
             null or "normal" => false,
             "full" => true,
-            string other => throw new FormatException(
+            var other => throw new FormatException(
                 $"--sqlite-sync (or {SQLITE_SYNC_VARIABLE}) must be normal or full, not \"{other}\""),
         };
 

@@ -8,6 +8,7 @@ using Vellicrust.Desktop.Media;
 using Vellicrust.Desktop.Store;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
+using Vellicrust.Screens;
 using PRect = Vellicrust.Platform.Rect;
 using Color = Raylib_cs.Color;
 using Image = Raylib_cs.Image;
@@ -97,7 +98,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         var clock = Stopwatch.StartNew();
         double started = clock.Elapsed.TotalSeconds, lastFrame = started;
         using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM), interrupt = QuitOn(PosixSignal.SIGINT);
-        while (!Raylib.WindowShouldClose() && !quitRequested)
+        while (!Raylib.WindowShouldClose() && !quitRequested && !world.context.Get<QuitRequest>().requested)
         {
             if (Raylib.IsWindowMinimized()) WaitWhileMinimized(clock);
             double now = clock.Elapsed.TotalSeconds;
@@ -335,9 +336,6 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             pressed = true;
             switch ((KeyboardKey)key)
             {
-                case KeyboardKey.Escape:
-                    if (!BackKey.Press(world) && MainThread.INSTANCE is { exists: true } state) state.historyTracker?.OnBack();
-                    break;
                 case KeyboardKey.F11:
                     // Leaving full screen returns to where the window is now.
                     window.Track();
@@ -346,10 +344,29 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
                 case KeyboardKey.F12:
                     screenshotRequested = true;
                     break;
+                default:
+                    if (GameKeyOf((KeyboardKey)key) is { } gameKey) ShortcutKeys.Press(world, gameKey);
+                    break;
             }
         }
         return pressed;
     }
+
+    private static GameKey? GameKeyOf(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Escape => GameKey.Back,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => GameKey.Confirm,
+        KeyboardKey.F1 => GameKey.Help,
+        >= KeyboardKey.One and <= KeyboardKey.Six => GameKey.Screen1 + (key - KeyboardKey.One),
+        >= KeyboardKey.Kp1 and <= KeyboardKey.Kp6 => GameKey.Screen1 + (key - KeyboardKey.Kp1),
+        KeyboardKey.Q => GameKey.Skill1,
+        KeyboardKey.W => GameKey.Skill2,
+        KeyboardKey.E => GameKey.Skill3,
+        KeyboardKey.R => GameKey.Skill4,
+        KeyboardKey.T => GameKey.Skill5,
+        KeyboardKey.Y => GameKey.Skill6,
+        _ => null,
+    };
 
     private static void SaveScreenshot(string path)
     {

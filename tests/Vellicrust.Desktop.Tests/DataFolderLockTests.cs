@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Vellicrust.Desktop;
 
 namespace Vellicrust.Desktop.Tests;
 

@@ -58,7 +58,7 @@ public sealed class SimulatedDevice(int number, string runId, LoadOptions option
         var tally = new RunTally();
         while (patience.Elapsed < FINAL_CHECK_PATIENCE)
         {
-            (HttpStatusCode? status, string body, TimeSpan? retryAfter) = await CheckAsync(tally);
+            (HttpStatusCode? status, _, TimeSpan? retryAfter) = await CheckAsync(tally);
             if (status == HttpStatusCode.OK)
             {
                 break;

@@ -1,6 +1,5 @@
 using System.Data.Common;
 using System.Globalization;
-using Microsoft.Extensions.Configuration;
 using Vellicrust.CloudServer.Security;
 using Vellicrust.CloudServer.Storage;
 

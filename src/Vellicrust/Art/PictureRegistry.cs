@@ -7,7 +7,6 @@ using Vellicrust.Art.Scenes;
 using Vellicrust.Art.Souvenirs;
 using Vellicrust.Art.Screens;
 using Vellicrust.Art.Trophies;
-using Vellicrust.Platform;
 using Vellicrust.Vacations.Souvenirs;
 
 namespace Vellicrust.Art;

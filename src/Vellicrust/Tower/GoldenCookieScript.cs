@@ -140,7 +140,8 @@ public sealed class GoldenCookieScript : Behaviour
             case REWARD_2_GEMS: return Gems(state, 2, "Got 2 Gemstones");
             case REWARD_5_ENERGY: return Tickets(state, 5, "Got 5 Tickets");
             case REWARD_10_MIN_BOOSTER:
-                state.AddBooster(600);
+                double added = state.AddBooster(600);
+                if (!BoosterLimit.Whole(added, 600)) return (BoosterLimit.TITLE, BoosterLimit.Text(added));
                 return ("Got A Booster", GAVE + "<sprite=3> <color=" + RecipeData.HEX_COLOR_BOOSTER + ">10 Minute TV Booster!</color>");
             case REWARD_5_GEMS: return Gems(state, 5, "Got 5 Gemstones");
             case REWARD_10_GEMS: return Gems(state, 10, "Got 10 Gemstones");

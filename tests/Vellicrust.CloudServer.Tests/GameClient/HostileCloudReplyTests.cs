@@ -8,7 +8,6 @@ using Microsoft.Extensions.DependencyInjection;
 using Vellicrust.CloudServer.Tests.Support;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
-using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Testing;

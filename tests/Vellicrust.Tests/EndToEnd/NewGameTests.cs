@@ -1,5 +1,4 @@
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Upgrades;

@@ -9,7 +9,6 @@ namespace Vellicrust.Tests.Persistence;
 
 public sealed class MainThreadSavingTests : IDisposable
 {
-    private readonly TestHost host = new();
     private static readonly DateTime Now = new(2026, 12, 22, 21, 30, 15);
     private readonly TemporaryDataFolder dataFolder = new();
     private readonly MemoryPreferenceStore preferences = new();
@@ -17,6 +16,7 @@ public sealed class MainThreadSavingTests : IDisposable
 
     public MainThreadSavingTests()
     {
+        _ = new TestHost();
         Services.dataFolder = dataFolder;
         Services.preferences = preferences;
         MathLibrary.SetClock(new FixedClock(Now));

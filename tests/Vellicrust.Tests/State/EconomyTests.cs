@@ -8,12 +8,12 @@ namespace Vellicrust.Tests.State;
 /// <summary>Income, the clocks and the sale of the bakery on a fresh game state with a clock the test moves.</summary>
 public sealed class EconomyTests
 {
-    private readonly TestHost host = new();
     private readonly FixedClock clock = new(new DateTime(2026, 6, 1, 12, 0, 0));
     private readonly MainThread state;
 
     public EconomyTests()
     {
+        _ = new TestHost();
         MathLibrary.SetClock(clock);
         state = MainThread.CreateForTests();
         state.bTutorialMode = true;

@@ -1,4 +1,3 @@
-using Vellicrust.Economy.State;
 using Vellicrust.Economy.Store;
 using Vellicrust.Platform;
 using Vellicrust.Testing;

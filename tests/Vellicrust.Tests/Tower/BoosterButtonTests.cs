@@ -1,10 +1,8 @@
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Tests.Economy.Media;
 using Vellicrust.Tower;
-using Xunit;
 
 namespace Vellicrust.Tests.Tower;
 

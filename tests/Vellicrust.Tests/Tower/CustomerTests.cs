@@ -4,7 +4,6 @@ using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Testing;
 using Vellicrust.Tower;
-using Xunit;
 
 namespace Vellicrust.Tests.Tower;
 

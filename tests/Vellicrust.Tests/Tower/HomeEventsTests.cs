@@ -1,4 +1,3 @@
-using Vellicrust.Economy.Format;
 using Vellicrust.Platform;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Tower;

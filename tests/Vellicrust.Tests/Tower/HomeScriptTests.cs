@@ -1,11 +1,9 @@
 using Vellicrust.Platform.UI;
 using System.Numerics;
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Tower;
 using Vellicrust.Upgrades.Menus;
-using Xunit;
 
 namespace Vellicrust.Tests.Tower;
 

@@ -9,7 +9,6 @@ namespace Vellicrust.Tests.Vacations;
 
 public sealed class QuestSlotTests : IDisposable
 {
-    private readonly TestHost host = new();
     private static readonly DateTime Now = new(2026, 3, 14, 9, 26, 53);
     private readonly TemporaryDataFolder dataFolder = new();
     private readonly FixedClock clock = new(Now);
@@ -18,6 +17,7 @@ public sealed class QuestSlotTests : IDisposable
 
     public QuestSlotTests()
     {
+        _ = new TestHost();
         Services.dataFolder = dataFolder;
         MathLibrary.SetClock(clock);
         state = MainThread.CreateForTests();

@@ -37,6 +37,8 @@ public static class MathLibrary
         return Epoch.AddTicks((long)(seconds * TimeSpan.TicksPerSecond));
     }
 
+    // The text functions keep the lower-case names every screen's texts are written with.
+#pragma warning disable IDE1006
     public static string formatLongCurrency(double coins)
     {
         if (!double.IsFinite(coins)) return NonFinite(coins);
@@ -128,6 +130,7 @@ public static class MathLibrary
         if (d == 0) AppendWorded(text, m, " minute ", " minutes ");
         return text.ToString().Trim();
     }
+#pragma warning restore IDE1006
 
     /// <summary>"RRGGBB" or "RRGGBBAA", with any "#" and "0x" removed; alpha only from exactly eight digits.</summary>
     public static Color HexToColor(string hex)

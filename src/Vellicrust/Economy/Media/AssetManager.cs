@@ -2,7 +2,6 @@ using Vellicrust.Art;
 using Vellicrust.Audio;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
-using Vellicrust.Screens;
 
 namespace Vellicrust.Economy.Media;
 

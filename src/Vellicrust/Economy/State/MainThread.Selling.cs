@@ -1,6 +1,5 @@
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.Recipes;
-using Vellicrust.Economy.Research;
 
 namespace Vellicrust.Economy.State;
 

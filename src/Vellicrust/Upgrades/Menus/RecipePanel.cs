@@ -4,9 +4,7 @@ using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
-using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;
 
 namespace Vellicrust.Upgrades.Menus;

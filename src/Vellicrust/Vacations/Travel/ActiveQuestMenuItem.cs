@@ -1,4 +1,3 @@
-using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;

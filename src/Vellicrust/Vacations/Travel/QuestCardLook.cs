@@ -1,4 +1,3 @@
-using Vellicrust.Art;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Media;
 using Vellicrust.Platform;

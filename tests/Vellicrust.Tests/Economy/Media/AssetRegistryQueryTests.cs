@@ -1,13 +1,7 @@
-using Vellicrust.Economy.Catalogues;
 using Vellicrust.Economy.Media;
-using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
 using Vellicrust.Testing;
-using Vellicrust.Screens;
-using Vellicrust.Screens.Popups;
-using Vellicrust.Upgrades;
-using Vellicrust.Vacations.Souvenirs;
 
 namespace Vellicrust.Tests.Economy.Media;
 

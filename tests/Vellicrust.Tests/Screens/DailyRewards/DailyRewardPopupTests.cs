@@ -4,7 +4,6 @@ using Vellicrust.Platform;
 using Vellicrust.Testing;
 using Vellicrust.Screens.DailyRewards;
 using Vellicrust.Screens.Popups;
-using RewardCycle = Vellicrust.Screens.DailyRewards.DailyRewards;
 
 namespace Vellicrust.Tests.Screens.DailyRewards;
 

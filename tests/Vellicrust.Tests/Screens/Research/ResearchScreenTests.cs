@@ -2,7 +2,6 @@ using Vellicrust.Economy.Research;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Testing;
-using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Screens.Research;
 
@@ -81,7 +80,7 @@ public sealed class ResearchScreenTests : IDisposable
 
         panel.OnUpgrade();
         Assert.Equal("Research Is Locked", Message);
-        Assert.Equal("<line-height=75%>You need to reach <sprite=9><color=#" + Vellicrust.Economy.Recipes.RecipeData.RedRecipeHex
+        Assert.Equal("<line-height=75%>You need to reach <sprite=9><color=#" + Vellicrust.Economy.Recipes.RecipeData.RED_RECIPE_HEX
             + ">Cookie Cutter Lv.10</color> to unlock this research.</line-height>", PopupLayer.Message!.messageText!.text);
         Assert.Equal(1_000_000, state.redTokens);
         Assert.Equal(0, state.GetTechLevel(4));

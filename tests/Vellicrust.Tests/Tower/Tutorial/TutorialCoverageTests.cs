@@ -1,10 +1,8 @@
-using Vellicrust.Economy.Format;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Tower.Tutorial;
 using Vellicrust.Upgrades.Menus;
-using Vellicrust.Vacations.Travel;
 
 namespace Vellicrust.Tests.Tower.Tutorial;
 

@@ -1,13 +1,10 @@
-using System.Numerics;
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Tower;
 using Vellicrust.Tower.Tutorial;
 using Vellicrust.Upgrades.Menus;
 using Vellicrust.Vacations;
-using Xunit;
 
 namespace Vellicrust.Tests.Tower.Tutorial;
 

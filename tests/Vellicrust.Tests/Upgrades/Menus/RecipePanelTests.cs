@@ -1,4 +1,3 @@
-using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Upgrades.Menus;
 

@@ -1,5 +1,4 @@
 using Vellicrust.Screens.Popups;
-using Vellicrust.Upgrades;
 using Vellicrust.Upgrades.Menus;
 
 namespace Vellicrust.Tests.Upgrades.Menus;

@@ -1,5 +1,4 @@
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.Recipes;
 using Vellicrust.Testing;
 using Vellicrust.Upgrades;
 using Vellicrust.Upgrades.Skills;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vellicrust.Economy.Media;
-using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;

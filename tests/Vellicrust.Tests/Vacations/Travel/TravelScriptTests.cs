@@ -11,13 +11,13 @@ namespace Vellicrust.Tests.Vacations.Travel;
 
 public sealed class TravelScriptTests : IDisposable
 {
-    private readonly TestHost host = new();
     private readonly FixedClock clock = new(new DateTime(2026, 5, 1, 12, 0, 0));
     private readonly MainThread state;
     private readonly TravelScript travel;
 
     public TravelScriptTests()
     {
+        _ = new TestHost();
         MathLibrary.SetClock(clock);
         state = MainThread.CreateForTests();
         state.bTutorialMode = false;
