@@ -6,7 +6,6 @@ using Raylib_cs;
 using Vellicrust.Desktop.Audio;
 using Vellicrust.Desktop.Media;
 using Vellicrust.Desktop.Store;
-using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Screens;
 using PRect = Vellicrust.Platform.Rect;
