@@ -77,7 +77,7 @@ public sealed class SettingsSectionTests
     [Fact]
     public void The_numbers_row_goes_round_the_three_notations_writes_every_amount_its_way_and_is_kept()
     {
-        using var game = new MoreFixture(state => state.medals = 4.2e16);
+        using var game = new MoreFixture(state => state.Stage(Currency.Medals, 4.2e16));
         game.more.ShowSettings();
         var settings = game.more.settingsSection!;
         Assert.Equal(("Letters: 123T", "42.00Q"), (settings.notationText!.text, settings.totalMedalsText!.text));
@@ -95,5 +95,30 @@ public sealed class SettingsSectionTests
         Assert.Equal(Notation.Engineering, MathLibrary.CurrentNotation);
         settings.CycleNotation();
         Assert.Equal(("42.00Q", ""), (settings.totalMedalsText.text, Services.preferences.Get(AppDataScript.NOTATION_KEY)));
+    }
+
+    [Fact]
+    public void The_idle_rate_switch_sits_under_the_background_rate_and_is_kept_in_the_preferences()
+    {
+        using var game = new MoreFixture();
+        game.more.ShowSettings();
+        var settings = game.more.settingsSection!;
+        Assert.Equal((30, false, "30 fps while the bakery runs itself"),
+            (Application.idleFrameRate, settings.checkIdleRate!.activeSelf, settings.idleRateText!.text));
+        Assert.True(settings.checkIdleRate.parent!.parent!.rectTransform.anchoredPosition.Y
+            < settings.checkBackgroundRate!.parent!.parent!.rectTransform.anchoredPosition.Y);
+
+        settings.ToggleIdleRate();
+        Assert.Equal((0, true, "Full rate, even with nobody tapping", "full"),
+            (Application.idleFrameRate, settings.checkIdleRate.activeSelf, settings.idleRateText.text,
+                Services.preferences.Get(AppDataScript.IDLE_RATE_KEY)));
+        // The background rate is a switch of its own.
+        Assert.Equal(15, Application.backgroundFrameRate);
+
+        GameObject.Destroy(AppDataScript.INSTANCE!.gameObject);
+        game.host.RunFor(0.1);
+        Application.idleFrameRate = 30;
+        new GameObject("AppData").AddComponent<AppDataScript>();
+        Assert.Equal(0, Application.idleFrameRate);
     }
 }

@@ -132,15 +132,16 @@ public sealed class FutureClockTests : IDisposable
         Assert.True(perTick >= 1);
 
         var runs = 0;
-        MainThread game = first;
-        for (var trip = 0; trip < 4; trip++)
+        MainThread game;
+        var trip = 0;
+        do
         {
             fixture.clock.Advance(DAY);
-            _ = Run();
+            Run();
             fixture.clock.Advance(-DAY);
             game = Run();
             runs += 2;
-        }
+        } while (++trip < 4);
 
         // The day ahead once, and the one tick each run played.
         Assert.Equal(1000 + DAY * perTick / 10 + runs * perTick, game.cash, 6);

@@ -5,7 +5,7 @@ using Vellicrust.Platform;
 namespace Vellicrust.Economy.Startup;
 
 /// <summary>
-/// The app-wide settings object, kept across scenes: the two sound switches, the background frame rate, the notation of amounts, the sound-effect player, the
+/// The app-wide settings object, kept across scenes: the two sound switches, the background and idle frame rates, the notation of amounts, the sound-effect player, the
 /// local preference store, the mail composer and the web requests.
 /// </summary>
 public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
@@ -14,6 +14,7 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
     public const string BGM_KEY = "_bgm";
     public const string BACKGROUND_RATE_KEY = "_backgroundFps";
     public const string NOTATION_KEY = "_notation";
+    public const string IDLE_RATE_KEY = "_idleFps";
     private const string FULL_RATE = "full";
 
     private static SoundSwitches Switches => World.Current.context.Get<SoundSwitches>();
@@ -23,6 +24,9 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
 
     /// <summary>Whether the game draws at its full rate while another window has the focus.</summary>
     public static bool BACKGROUND_FULL_RATE => Application.backgroundFrameRate <= 0;
+
+    /// <summary>Whether the game draws at its full rate while nobody plays.</summary>
+    public static bool IDLE_FULL_RATE => Application.idleFrameRate <= 0;
 
     /// <summary>Where sound effects play; the platform's audio output unless the scene wires another.</summary>
     public IAudioOutput? fxAudioSource;
@@ -41,6 +45,7 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
         BGM_ENABLED = GetPData(BGM_KEY) is null;
         Application.backgroundFrameRate = BackgroundRate(GetPData(BACKGROUND_RATE_KEY) == FULL_RATE);
         world.context.Get<NotationChoice>().notation = NotationOf(GetPData(NOTATION_KEY));
+        Application.idleFrameRate = IdleRate(GetPData(IDLE_RATE_KEY) == FULL_RATE);
     }
 
     /// <summary>The notation amounts are written in; the letters are stored as the empty text, the others by name.</summary>
@@ -93,8 +98,18 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
         Save();
     }
 
-    // Frames a second while the window lacks the focus; 0 is the full rate.
+    /// <summary>The full rate while nobody plays is stored as "full", the quiet frame as the empty text.</summary>
+    public void SetIdleFullRate(bool fullRate)
+    {
+        SetPData(IDLE_RATE_KEY, fullRate ? FULL_RATE : "");
+        Application.idleFrameRate = IdleRate(fullRate);
+        Save();
+    }
+
+    // Frames a second while the window lacks the focus, and while nobody plays; 0 is the full rate.
     private static int BackgroundRate(bool fullRate) => fullRate ? 0 : FramePacing.BACKGROUND_FRAME_RATE;
+
+    private static int IdleRate(bool fullRate) => fullRate ? 0 : FramePacing.IDLE_FRAME_RATE;
 
     public void PlaySFX(SoundClip? clip)
     {

@@ -90,7 +90,9 @@ public static class MoreSceneBuilder
             settings.ToggleSfx, out _);
         settings.checkBackgroundRate = Toggle(content, "BackgroundFrameRate", -300f - 2f * ENTRY_STEP, ArtSprites.Of("iconScreen"), "Background frame rate", "",
             settings.ToggleBackgroundRate, out settings.backgroundRateText);
-        GameObject notation = MoreLook.Entry(content, "Notation", new Vector2(0f, -300f - 3f * ENTRY_STEP), ArtSprites.Of("iconDigits"),
+        settings.checkIdleRate = Toggle(content, "IdleFrameRate", -300f - 3f * ENTRY_STEP, ArtSprites.Of("tapCircle"), "Idle frame rate", "",
+            settings.ToggleIdleRate, out settings.idleRateText);
+        GameObject notation = MoreLook.Entry(content, "Notation", new Vector2(0f, -300f - 4f * ENTRY_STEP), ArtSprites.Of("iconDigits"),
             "Numbers", "", settings.CycleNotation, out _);
         settings.notationText = notation.Find("Face/Subtitle")?.GetComponent<Text>();
         section.AddComponent(settings);

@@ -9,8 +9,8 @@ using Vellicrust.UI.Visual;
 namespace Vellicrust.Screens.More;
 
 /// <summary>
-/// The music and sound switches, the background frame rate and the notation of amounts, which act at once, beside the
-/// medal and gem counts.
+/// The music and sound switches, the background and idle frame rates and the notation of amounts, which act at once,
+/// beside the medal and gem counts.
 /// </summary>
 public sealed class SettingsSection : Behaviour, IBackHandler
 {
@@ -35,6 +35,11 @@ public sealed class SettingsSection : Behaviour, IBackHandler
     // The switch's line says what a tick does, whichever way it stands.
     public const string BACKGROUND_QUIET_TEXT = "Tick to keep full speed behind other windows";
     public const string BACKGROUND_FULL_TEXT = "Full speed behind other windows, for a second screen";
+    public const string IDLE_QUIET_TEXT = "30 fps while the bakery runs itself";
+    public const string IDLE_FULL_TEXT = "Full rate, even with nobody tapping";
+
+    public GameObject? checkIdleRate;
+    public Text? idleRateText;
 
     public void Show()
     {
@@ -54,6 +59,9 @@ public sealed class SettingsSection : Behaviour, IBackHandler
         if (notationText is not null) notationText.text = NotationLine(MathLibrary.CurrentNotation);
         if (backgroundRateText is not null)
             backgroundRateText.text = AppDataScript.BACKGROUND_FULL_RATE ? BACKGROUND_FULL_TEXT : BACKGROUND_QUIET_TEXT;
+        checkIdleRate?.SetActive(AppDataScript.IDLE_FULL_RATE);
+        if (idleRateText is not null)
+            idleRateText.text = AppDataScript.IDLE_FULL_RATE ? IDLE_FULL_TEXT : IDLE_QUIET_TEXT;
     }
 
     public void ToggleBgm()
@@ -79,6 +87,13 @@ public sealed class SettingsSection : Behaviour, IBackHandler
     {
         AssetManager.PlayClickSFX();
         AppDataScript.GetInstance(world).SetBackgroundFullRate(!AppDataScript.BACKGROUND_FULL_RATE);
+        Refresh();
+    }
+
+    public void ToggleIdleRate()
+    {
+        AssetManager.PlayClickSFX();
+        AppDataScript.GetInstance(world).SetIdleFullRate(!AppDataScript.IDLE_FULL_RATE);
         Refresh();
     }
 
