@@ -103,13 +103,13 @@ public sealed class SettingsSectionTests
         using var game = new MoreFixture();
         game.more.ShowSettings();
         var settings = game.more.settingsSection!;
-        Assert.Equal((30, false, "30 fps while the bakery runs itself"),
+        Assert.Equal((30, false, "Tick to keep full speed with nobody tapping"),
             (Application.idleFrameRate, settings.checkIdleRate!.activeSelf, settings.idleRateText!.text));
         Assert.True(settings.checkIdleRate.parent!.parent!.rectTransform.anchoredPosition.Y
             < settings.checkBackgroundRate!.parent!.parent!.rectTransform.anchoredPosition.Y);
 
         settings.ToggleIdleRate();
-        Assert.Equal((0, true, "Full rate, even with nobody tapping", "full"),
+        Assert.Equal((0, true, "Full speed, even with nobody tapping", "full"),
             (Application.idleFrameRate, settings.checkIdleRate.activeSelf, settings.idleRateText.text,
                 Services.preferences.Get(AppDataScript.IDLE_RATE_KEY)));
         // The background rate is a switch of its own.

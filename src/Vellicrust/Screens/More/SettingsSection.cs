@@ -35,8 +35,8 @@ public sealed class SettingsSection : Behaviour, IBackHandler
     // The switch's line says what a tick does, whichever way it stands.
     public const string BACKGROUND_QUIET_TEXT = "Tick to keep full speed behind other windows";
     public const string BACKGROUND_FULL_TEXT = "Full speed behind other windows, for a second screen";
-    public const string IDLE_QUIET_TEXT = "30 fps while the bakery runs itself";
-    public const string IDLE_FULL_TEXT = "Full rate, even with nobody tapping";
+    public const string IDLE_QUIET_TEXT = "Tick to keep full speed with nobody tapping";
+    public const string IDLE_FULL_TEXT = "Full speed, even with nobody tapping";
 
     public GameObject? checkIdleRate;
     public Text? idleRateText;
