@@ -230,7 +230,7 @@ public sealed class CustomerScript : Behaviour
         MainThread? state = MainThread.Of(world);
         if (state is null) return;
         double coins = state.PayHeart();
-        AssetManager.PlayGiggleSFX();
+        AssetManager.PlayGiggleSFX(world);
         TextDropScript drop = TextDropScript.GetInstance();
         drop.gameObject.SetParent(gameObject);
         drop.Init(0f, 500f, 0f, 700f, "<size=150%><color=" + RecipeData.HEX_COLOR_CASH + ">+$" + MathLibrary.formatLongCurrency(coins) +

@@ -93,7 +93,7 @@ public sealed class GoldenCookieScript : Behaviour, IPointerDownHandler
         tween.SetTargetPos(here.X, here.Y);
         tween.SetTargetAlpha(0f, 0.25f);
         tween.onCompleteCallback = hide ??= Hide;
-        AssetManager.PlayBuySFX();
+        AssetManager.PlayBuySFX(world);
         VideoAdHandler? video = MainThread.Of(world)?.GetVideoAdHandler();
         if (video is null || !video.IsLoaded() || MathLibrary.Randomize(0, 1000) > 499) GiveSmallReward();
         else
@@ -121,7 +121,7 @@ public sealed class GoldenCookieScript : Behaviour, IPointerDownHandler
     public void OnAdComplete()
     {
         BGMManager.Of(world)?.Unpause();
-        AssetManager.PlayAchievementAltSFX();
+        AssetManager.PlayAchievementAltSFX(world);
         MainThread? state = MainThread.Of(world);
         if (state is null) return;
         state.GetVideoAdHandler().Clear();

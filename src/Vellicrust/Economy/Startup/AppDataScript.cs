@@ -31,8 +31,6 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
     /// <summary>Where sound effects play; the platform's audio output unless the scene wires another.</summary>
     public IAudioOutput? fxAudioSource;
 
-    public static AppDataScript GetInstance() => GetInstance(World.Current);
-
     /// <summary>That world's app settings; asking before it was created is a fault of whoever asks.</summary>
     public static AppDataScript GetInstance(World world) => Required(world, "app settings object");
 

@@ -66,7 +66,7 @@ public sealed class SettingsSection : Behaviour, IBackHandler
 
     public void ToggleBgm()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         AppDataScript.GetInstance(world).SetBGMEnabled(!AppDataScript.BGM_ENABLED);
         Refresh();
         BGMManager? music = BGMManager.Of(world);
@@ -78,14 +78,14 @@ public sealed class SettingsSection : Behaviour, IBackHandler
     public void ToggleSfx()
     {
         // The click sounds under the old setting, so switching sound on is silent and switching it off is heard.
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         AppDataScript.GetInstance(world).SetSFXEnabled(!AppDataScript.SFX_ENABLED);
         Refresh();
     }
 
     public void ToggleBackgroundRate()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         AppDataScript.GetInstance(world).SetBackgroundFullRate(!AppDataScript.BACKGROUND_FULL_RATE);
         Refresh();
     }
@@ -113,7 +113,7 @@ public sealed class SettingsSection : Behaviour, IBackHandler
 
     public void OnBack()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         gameObject.SetActive(false);
         moreSection?.Show();
     }

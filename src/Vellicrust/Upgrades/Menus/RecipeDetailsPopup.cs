@@ -268,7 +268,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
 
     public void OnShowPerks()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         if (HomeScreens.IsPresent(homeScript)) homeScript!.ShowPerks(recipeID);
     }
 

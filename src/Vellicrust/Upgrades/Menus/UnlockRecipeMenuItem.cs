@@ -93,11 +93,11 @@ public sealed class UnlockRecipeMenuItem : PooledUpgradeRow<UnlockRecipeMenuItem
     }
 
     // The new recipe's popup on the home screen, then the list again with the new recipe in it.
-    private static void Announce(IHomeScreen? home, RecipePanel? list, int unlocked)
+    private void Announce(IHomeScreen? home, RecipePanel? list, int unlocked)
     {
         if (home is not null)
         {
-            AssetManager.PlayBuySFX();
+            AssetManager.PlayBuySFX(world);
             if (home.GetNewRecipePopup() is { } popup)
             {
                 popup.SetData(unlocked);

@@ -154,7 +154,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
         if (backCounter > 0) return;
         if (state == STATE_CURRENT_QUESTS) GoToHome();
         else if (state == STATE_AVAILABLE_QUESTS) ShowCurrentQuests();
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
     }
 
     public void GoToHome() => (mainThread?.historyTracker ?? mainThread?.GetComponent<HistoryTracker>())?.OnBack();
@@ -220,14 +220,14 @@ public sealed class TravelScript : Behaviour, IBackHandler
     /// </summary>
     public void OnShowBoostSuccessPopup(QuestData questData)
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         MainThread game = MainThread.GetInstance(world);
         currentQuestID = questData.questID;
         currentEnergyCost = questData.GetCost();
 
         if (!game.CanAfford(Currency.Energy, currentEnergyCost))
         {
-            AssetManager.PlayClickAltSFX();
+            AssetManager.PlayClickAltSFX(world);
             game.ShowPopupMessage(NOT_ENOUGH_TICKETS_TITLE, NOT_ENOUGH_TICKETS_MESSAGE);
             return;
         }
@@ -304,7 +304,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
     {
         MainThread.GetInstance(world).RemoveFromAvailableQuests(currentQuestID);
         ShowCurrentQuests();
-        AssetManager.PlayFlybySFX();
+        AssetManager.PlayFlybySFX(world);
         if (Component.Exists(hireTourGuidePopup) && hireTourGuidePopup!.gameObject.activeSelf) hireTourGuidePopup.OnClose();
     }
 
