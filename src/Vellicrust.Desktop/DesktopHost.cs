@@ -60,6 +60,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         string? font = FontLocator.Find();
         if (GraphicalDisplay.Problem() is { } noDisplay) return NoWindow(noDisplay);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        WindowLibraryLog.Install();
         // The font needs no window: it is made while the window opens.
         Task<GlyphAtlas.Sheet?> preparedAtlas = GlyphAtlas.PrepareAsync(font);
         Raylib.SetConfigFlags(options.msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);

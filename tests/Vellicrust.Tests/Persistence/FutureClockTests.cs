@@ -150,6 +150,21 @@ public sealed class FutureClockTests : IDisposable
     }
 
     [Fact]
+    public void A_close_under_a_minute_runs_the_ticks_it_missed_at_the_next_start()
+    {
+        MainThread game = MainThread.CreateForTests();
+        new SaveFile { bTutorialMode = false, cash = 1000, lastOnline = Now - 50, dailyRewardCheck = Now, strRecipeLevels = "1:40" }
+            .Save(game.GetSaveFilePath());
+        game.Initialize();
+        game.OnInitComplete();
+
+        game.AccumulateFrame(0.5f);
+
+        Assert.Equal(1000 + 5 * game.cashPerTick, game.cash, 6);
+        Assert.InRange(game.elapsed, 0.5f, 0.6f);
+    }
+
+    [Fact]
     public void A_game_run_far_behind_then_at_the_real_time_pays_its_booster_time_and_at_most_72_hours()
     {
         MainThread game = MainThread.CreateForTests();
