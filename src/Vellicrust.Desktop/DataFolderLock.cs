@@ -42,9 +42,7 @@ public sealed class DataFolderLock : IDisposable
         }
         try
         {
-            var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
-            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = AtomicFile.PRIVATE_FILE;
-            return new DataFolderLock(new FileStream(path, options));
+            return new DataFolderLock(OpenFile(path));
         }
         catch (IOException e) when (HeldElsewhere(e))
         {
@@ -55,6 +53,39 @@ public sealed class DataFolderLock : IDisposable
             Console.Error.WriteLine($"The lock file \"{path}\" cannot be opened ({e.Message}); a second game on this data folder will not be stopped.");
             return new DataFolderLock(null);
         }
+    }
+
+    // The lock is taken on a regular file of the folder's own: a link (to a device, say) or a pipe found under
+    // the lock file's name is renamed aside first, never locked or read, so it neither blocks nor stands for a
+    // game that is not running. The rename is atomic: of two starts that find it, one moves it, and the other
+    // then meets the new file and its lock.
+    private static FileStream OpenFile(string path)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            bool link = BoundedFile.IsLink(path);
+            FileStream? stream = link ? null : Open(path);
+            if (stream is { CanSeek: true }) return stream;
+            stream?.Dispose();
+            if (attempt > 0) throw new IOException("it is not a regular file");
+            string aside = path + ".unreadable-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+            try
+            {
+                File.Move(path, aside);
+                Console.Error.WriteLine($"The lock file \"{path}\" was not a regular file; it was moved to \"{Path.GetFileName(aside)}\".");
+            }
+            catch (FileNotFoundException)
+            {
+                // Another start moved it first.
+            }
+        }
+    }
+
+    private static FileStream Open(string path)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = AtomicFile.PRIVATE_FILE;
+        return new FileStream(path, options);
     }
 
     private static bool HeldElsewhere(IOException e) => OperatingSystem.IsWindows()

@@ -26,6 +26,9 @@ public sealed class DesktopOptions
     /// <summary>The link opened once the game has loaded, in place of the tower ("travel", "store", ...).</summary>
     public string? scene;
 
+    /// <summary>The screens <c>--scene</c> opens, by the links the game's own buttons follow.</summary>
+    public static readonly string[] SCENES = ["home", "travel", "store", "research", "more"];
+
     /// <summary>Travel-screen state staged for a look check: one of <see cref="TravelLookCheck.KINDS"/>.</summary>
     public string? travelLook;
 
@@ -106,12 +109,7 @@ public sealed class DesktopOptions
         new("--gallery", "PATH", "write one PNG sheet of every picture of the game, and exit", (o, text) => FilePath(text, p => o.galleryPath = p)),
         DesktopOption.Switch("--bench-scene", "open a benchmark scene of 2,000 texts and images instead of the game", o => o.benchScene = true),
         DesktopOption.Choice("--demo", Rendering.ToolkitDemoScene.KINDS, "open a demonstration of the shared popups or the visual helpers", (o, kind) => o.demo = kind),
-        new("--scene", "LINK", "open this screen once the game has loaded: home, travel, store, research or more", (o, text) =>
-        {
-            if (string.IsNullOrWhiteSpace(text)) return "needs the name of a screen";
-            o.scene = text;
-            return null;
-        }),
+        DesktopOption.Choice("--scene", SCENES, "open this screen once the game has loaded", (o, link) => o.scene = link),
         DesktopOption.Choice("--travel-look", TravelLookCheck.KINDS, "stage vacations and open the travel screen in that state", (o, kind) =>
         {
             o.travelLook = kind;

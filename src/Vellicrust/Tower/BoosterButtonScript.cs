@@ -108,7 +108,7 @@ public sealed class BoosterButtonScript : Behaviour
         videoAdHandler?.Clear();
         if (!offered) return;
         AssetManager.PlayClickAltSFX();
-        PopupLayer.ShowMessage(CUT_SHORT_TITLE, CUT_SHORT_TEXT);
+        MainThread.GetInstance(world).ShowPopupMessage(CUT_SHORT_TITLE, CUT_SHORT_TEXT);
     }
 
     public void OnAdComplete()
@@ -122,8 +122,8 @@ public sealed class BoosterButtonScript : Behaviour
         ResetCooldown();
         if (mainThread is null) return;
         double added = mainThread.AddBooster(BOOSTER_EFFECT_DURATION);
-        if (BoosterLimit.Whole(added, BOOSTER_EFFECT_DURATION)) PopupLayer.ShowMessage(GRANTED_TITLE, GRANTED_TEXT);
-        else PopupLayer.ShowMessage(BoosterLimit.TITLE, BoosterLimit.Text(added));
+        if (BoosterLimit.Whole(added, BOOSTER_EFFECT_DURATION)) mainThread.ShowPopupMessage(GRANTED_TITLE, GRANTED_TEXT);
+        else mainThread.ShowPopupMessage(BoosterLimit.TITLE, BoosterLimit.Text(added));
     }
 
     public void ResetCooldown()

@@ -229,9 +229,7 @@ public sealed class CustomerScript : Behaviour
         Play(STATE_HAPPY);
         MainThread? state = MainThread.Of(world);
         if (state is null) return;
-        double coins = state.cashPerTap * 5;
-        state.cash += coins;
-        state.events.RaiseCashChanged(coins);
+        double coins = state.PayHeart();
         AssetManager.PlayGiggleSFX();
         TextDropScript drop = TextDropScript.GetInstance();
         drop.gameObject.SetParent(gameObject);

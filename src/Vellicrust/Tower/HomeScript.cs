@@ -300,7 +300,7 @@ public sealed class HomeScript : Behaviour
     public void SpawnMonsters()
     {
         if (goldenCookie is null || goldenCookie.gameObject.activeSelf) return;
-        if (GoldenCookieScript.RollForSpawn()) goldenCookie.Spawn();
+        if (GoldenCookieScript.RollForSpawn(MainThread.GetInstance(world))) goldenCookie.Spawn();
     }
 
     public override void FixedUpdate(float fixedDeltaTime)
@@ -451,7 +451,7 @@ public sealed class HomeScript : Behaviour
         // A screen that is not part of this build is announced rather than navigated into nothing.
         if (!world.scenes.HasScene(link))
         {
-            PopupLayer.ShowMessage("Coming Soon", "This part of the bakery is still being built.");
+            MainThread.GetInstance(world).ShowPopupMessage("Coming Soon", "This part of the bakery is still being built.");
             return;
         }
         if (mainThread?.historyTracker is { } history) history.GoToLink(link);

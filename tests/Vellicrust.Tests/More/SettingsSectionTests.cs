@@ -1,4 +1,5 @@
 using Vellicrust.Economy.Format;
+using Vellicrust.Economy.State;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
 using Vellicrust.Testing;
@@ -10,7 +11,7 @@ public sealed class SettingsSectionTests
     [Fact]
     public void The_music_switch_stops_and_starts_the_music_at_once()
     {
-        using var game = new MoreFixture(state => (state.medals, state.gems) = (1234, 56));
+        using var game = new MoreFixture(state => { state.Stage(Currency.Medals, 1234); state.Stage(Currency.Gems, 56); });
         game.more.ShowSettings();
         var settings = game.more.settingsSection!;
         Assert.Equal("1,234", settings.totalMedalsText!.text);

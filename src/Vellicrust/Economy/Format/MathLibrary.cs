@@ -202,10 +202,13 @@ public static class MathLibrary
         return lo + (float)Random.Next() % (Math.Abs(hi - lo) + 1f);
     }
 
-    public static double Randomize(double min, double max)
+    public static double Randomize(double min, double max) => Randomize(Random, min, max);
+
+    /// <summary>A number from the smaller bound up, with whole steps to the larger one, drawn from this source.</summary>
+    public static double Randomize(IRandomSource random, double min, double max)
     {
         double lo = Math.Min(min, max), hi = Math.Max(min, max);
-        return lo + (double)Random.Next() % (Math.Abs(hi - lo) + 1d);
+        return lo + (double)random.Next() % (Math.Abs(hi - lo) + 1d);
     }
 
     /// <summary>True when the rectangles overlap; rectangles that only touch do not collide.</summary>

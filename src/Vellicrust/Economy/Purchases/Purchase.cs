@@ -5,7 +5,8 @@ namespace Vellicrust.Economy.Purchases;
 
 /// <summary>
 /// One purchase, run the way every buying button of the game runs it: the price against what the player holds;
-/// when it does not fit, the refusal (the alternative click and a message) and nothing changes; otherwise pay,
+/// when it does not fit, the refusal (the alternative click and a message) and nothing changes; otherwise pay
+/// through the wallet's one <see cref="MainThread.TrySpend"/>,
 /// apply, recalculate the income, bring the screens up to date, then the success sound and its message.
 /// </summary>
 public sealed class Purchase
@@ -15,14 +16,11 @@ public sealed class Purchase
     /// <summary>What the purchase costs, in the currency it is paid with: the price the button shows.</summary>
     public required double price { get; init; }
 
-    /// <summary>What the player holds of that currency.</summary>
-    public required double balance { get; init; }
+    /// <summary>The currency the price is in, the one checked and the one charged.</summary>
+    public required Currency currency { get; init; }
 
     public required string refusedTitle { get; init; }
     public required string refusedText { get; init; }
-
-    /// <summary>Takes the price from the player.</summary>
-    public required Action<double> pay { get; init; }
 
     /// <summary>What the player gets for the price.</summary>
     public required Action apply { get; init; }
@@ -46,12 +44,11 @@ public sealed class Purchase
     /// <summary>Runs the purchase; false when it was refused.</summary>
     public bool Run()
     {
-        if (price > balance)
+        if (!state.TrySpend(currency, price))
         {
             Refuse(state, refusedTitle, refusedText);
             return false;
         }
-        pay(price);
         apply();
         if (recalculate) state.Recalculate(true);
         refresh?.Invoke();

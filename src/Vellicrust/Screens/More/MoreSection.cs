@@ -81,7 +81,7 @@ public sealed class MoreSection : Behaviour, IBackHandler
         MainThread state = MainThread.GetInstance(world);
         sellBakeryNoticeBadge?.SetActive(state.CanSell());
         bool trophyAffordable = state.trophyLevels.Count < state.trophyDB.GetTotalTrophies()
-                                && state.medals >= TrophySection.GetNextTrophyCost();
+                                && state.medals >= state.GetNextTrophyCost();
         newTrophyNoticeBadge?.SetActive(trophyAffordable);
     }
 
@@ -143,13 +143,13 @@ public sealed class MoreSection : Behaviour, IBackHandler
         ShowHowToPlay();
     }
 
-    public void OnMoreGames() => OpenPage(MoreLinks.DEVELOPER_URL_VARIABLE, "More Games", () => PopupLayer.ShowMessage("More Games", NO_OTHER_GAMES_TEXT));
+    public void OnMoreGames() => OpenPage(MoreLinks.DEVELOPER_URL_VARIABLE, "More Games", () => MainThread.GetInstance(world).ShowPopupMessage("More Games", NO_OTHER_GAMES_TEXT));
 
     public void OnCredits() => OpenPage(MoreLinks.CREDITS_URL_VARIABLE, "Credits", () => ShowPage(creditsSection, sound: false));
 
     public void OnPrivacy() => OpenPage(MoreLinks.PRIVACY_URL_VARIABLE, "Privacy Policy", () => ShowPage(privacySection, sound: false));
 
-    public void OnFacebook() => OpenPage(MoreLinks.SOCIAL_URL_VARIABLE, "Follow Us", () => PopupLayer.ShowMessage("Follow Us", NO_SOCIAL_PAGE_TEXT));
+    public void OnFacebook() => OpenPage(MoreLinks.SOCIAL_URL_VARIABLE, "Follow Us", () => MainThread.GetInstance(world).ShowPopupMessage("Follow Us", NO_SOCIAL_PAGE_TEXT));
 
     /// <summary>
     /// Writes the support mail in the player's mail program and says whether it opened; when it did not, the message
@@ -160,11 +160,11 @@ public sealed class MoreSection : Behaviour, IBackHandler
         AssetManager.PlayClickSFX();
         if (MoreLinks.GetSupportEmail(readSetting) is not { } address)
         {
-            PopupLayer.ShowMessage(SUPPORT_TITLE, NO_SUPPORT_ADDRESS_TEXT);
+            MainThread.GetInstance(world).ShowPopupMessage(SUPPORT_TITLE, NO_SUPPORT_ADDRESS_TEXT);
             return;
         }
         string subject = SUPPORT_SUBJECT + SupportReference.Of(Services.deviceIdentifier.deviceUniqueIdentifier);
-        PopupLayer.ShowMessage(SUPPORT_TITLE, AppDataScript.SendEmail(address, subject, SUPPORT_BODY)
+        MainThread.GetInstance(world).ShowPopupMessage(SUPPORT_TITLE, AppDataScript.SendEmail(address, subject, SUPPORT_BODY)
             ? MAIL_OPENED_TEXT
             : "Your mail program could not be opened. You can write to <color=#00FF00>" + address + "</color> with the subject <color=#00FFFF>"
               + subject + "</color>.");
@@ -210,7 +210,7 @@ public sealed class MoreSection : Behaviour, IBackHandler
             withoutPage();
             return;
         }
-        PopupLayer.ShowMessage(title, Services.urlOpener.Open(url) ? OPENED_TEXT : NOT_OPENED_TEXT);
+        MainThread.GetInstance(world).ShowPopupMessage(title, Services.urlOpener.Open(url) ? OPENED_TEXT : NOT_OPENED_TEXT);
     }
 
     private void ShowPage(InfoPageSection? page, bool sound = true)

@@ -121,7 +121,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
         moreDetailsBannerFX?.Show();
         int level = MainThread.Of(world)?.GetTechLevel(techID) ?? 0;
         double tokens = MainThread.Of(world)?.GetTokens(data.classID) ?? 0;
-        bool locked = TechMenuItem.IsLocked(data);
+        bool locked = TechMenuItem.IsLocked(data, MainThread.GetInstance(world));
         bool maxed = TechMenuItem.IsMaxed(data, level);
         detailsUpgradeCost = data.GetCost(level);
 
@@ -159,7 +159,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
             AssetManager.PlayClickAltSFX();
             return;
         }
-        if (TechMenuItem.IsLocked(data))
+        if (TechMenuItem.IsLocked(data, MainThread.GetInstance(world)))
         {
             Purchase.Refuse(state, "Research Is Locked",
                 "You need to reach " + mark + ">" + RequiredName(data) + " Lv." + data.techReqLevel + "</color>" + " to unlock this research.");
@@ -169,10 +169,9 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
         {
             state = state,
             price = detailsUpgradeCost,
-            balance = state.GetTokens(data.classID),
+            currency = Currencies.Tokens(data.classID),
             refusedTitle = "Need More Recipe Tokens",
             refusedText = "Go on a vacation trip to find more " + mark + ">" + RecipeDB.GetClassName(data.classID) + " Recipe Tokens</color>",
-            pay = tokens => state.AddTokens(data.classID, -tokens),
             apply = () => state.UpgradeTech(currentTechID, 1),
             refresh = Refresh,
             // The first level is announced; later ones only ring.
@@ -209,7 +208,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
         moreDetailsBannerFX?.Hide();
     }
 
-    private static string RequiredName(TechData data) => MainThread.GetInstance().techDB.GetTechData(data.techReqID)?.name ?? "";
+    private string RequiredName(TechData data) => MainThread.GetInstance(world).techDB.GetTechData(data.techReqID)?.name ?? "";
 
     private static void SetText(Text? target, string value)
     {

@@ -84,10 +84,9 @@ public sealed class UnlockRecipeMenuItem : PooledUpgradeRow<UnlockRecipeMenuItem
         {
             state = state,
             price = state.recipeDB.Get(unlocked).unlockCost,
-            balance = state.cash,
+            currency = Currency.Cash,
             refusedTitle = NOT_ENOUGH_CASH_TITLE,
             refusedText = NOT_ENOUGH_CASH_TEXT,
-            pay = price => state.AddCash(-price),
             apply = () => state.SetRecipeLevel(unlocked, 1),
             after = () => Announce(Home, list, unlocked),
         }.Run();

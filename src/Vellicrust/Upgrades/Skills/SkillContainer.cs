@@ -85,7 +85,7 @@ public sealed class SkillContainer : Behaviour
         if (State is not { } state) return;
         int level = state.skillDB.GetSkillLevel(SkillData.SKILL_ID_QUICK_SELL);
         double cash = state.cashPerTap * (5 * level + 20);
-        state.AddCash(cash);
+        state.Add(Currency.Cash, cash);
         quickSellFX?.Play("QuickSellFX");
         ShowTextDrop(CashDrop(cash));
         AssetManager.PlayBuySFX();
@@ -97,7 +97,7 @@ public sealed class SkillContainer : Behaviour
         int level = state.skillDB.GetSkillLevel(SkillData.SKILL_ID_FREE_SAMPLES);
         int classID = MathLibrary.Randomize(0, 3);
         double quantity = level * MathLibrary.Randomize(5, 20) + 20;
-        state.AddTokens(classID, quantity);
+        state.Add(Currencies.Tokens(classID), quantity);
         freeSamplesFX?.Play(TOKEN_STATES[classID]);
         ShowTextDrop("<size=300%><color=" + TOKEN_COLORS[classID] + ">+" + N(quantity) + TOKEN_ENDS[classID]);
         AssetManager.PlayBuySFX();
@@ -107,7 +107,7 @@ public sealed class SkillContainer : Behaviour
     {
         if (State is not { } state) return;
         double tickets = state.skillDB.GetSkillLevel(SkillData.SKILL_ID_DISCOUNT_TICKETS) + 3;
-        state.AddEnergy(tickets);
+        state.Add(Currency.Energy, tickets);
         discountTicketsFX?.Play("DiscountTicketsFX");
         ShowTextDrop(TicketDrop(tickets));
         AssetManager.PlayFlybySFX();
@@ -127,7 +127,7 @@ public sealed class SkillContainer : Behaviour
         if (State is not { } state) return;
         int level = state.skillDB.GetSkillLevel(SkillData.SKILL_ID_MAKE_IT_RAIN);
         double cash = state.cashPerTap * (250 * level + 1750);
-        state.AddCash(cash);
+        state.Add(Currency.Cash, cash);
         makeCustomersHappy?.Invoke();
         makeItRainFX?.Play("MakeItRainFX");
         ShowTextDrop(CashDrop(cash));
@@ -138,7 +138,7 @@ public sealed class SkillContainer : Behaviour
     {
         if (State is not { } state) return;
         double tickets = 6 * state.skillDB.GetSkillLevel(SkillData.SKILL_ID_FREQUENT_FLYER) + 120;
-        state.AddEnergy(tickets);
+        state.Add(Currency.Energy, tickets);
         frequentFlyerFX?.Play("FrequentFlyerFX");
         ShowTextDrop(TicketDrop(tickets));
         AssetManager.PlayFlybySFX();

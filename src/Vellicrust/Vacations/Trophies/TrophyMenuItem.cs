@@ -104,10 +104,9 @@ public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplat
         {
             state = state,
             price = TrophyData.GetCost(level + 1),
-            balance = state.medals,
+            currency = Currency.Medals,
             refusedTitle = "Not Enough Medals",
             refusedText = "You need more <sprite=5><color=" + RecipeData.HEX_COLOR_MEDAL + ">Medals</color> to upgrade this trophy.",
-            pay = price => state.AddMedals(-price),
             apply = () => state.UpgradeTrophy(trophyID, 1),
             successSound = AssetManager.PlayAchievementSFX,
             successTitle = "Trophy Upgraded!!",
@@ -143,11 +142,8 @@ public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplat
     {
         MainThread state = MainThread.GetInstance(world);
         // The confirmation may outlive a change of gems or of the trophy; a recycle that can no longer be paid is dropped.
-        if (state.gems < TrophyData.RECYCLE_COST || state.GetTrophyLevel(trophyID) <= 0) return;
+        if (!state.RecycleTrophy(trophyID)) return;
         AssetManager.PlayClickAltSFX();
-        state.RecycleTrophy(trophyID);
-        state.AddGems(-TrophyData.RECYCLE_COST);
-        state.Recalculate(true);
         TrophySection? section = trophySection;
         section?.Init();
         section?.Show();

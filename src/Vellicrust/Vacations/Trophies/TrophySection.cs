@@ -79,7 +79,7 @@ public sealed class TrophySection : Behaviour, IBackHandler
         if (medalsText is not null) medalsText.text = MathLibrary.formatLongCurrency(state.medals);
         if (toggleRecycleButton is not null)
             toggleRecycleButton.color = bRecycleMode ? TrophyMenuItem.COLOR_DISABLED_RECYCLE : TrophyMenuItem.COLOR_ENABLED_RECYCLE;
-        double cost = GetNextTrophyCost();
+        double cost = state.GetNextTrophyCost();
         if (newTrophyCostText is not null) newTrophyCostText.text = MathLibrary.formatShortCurrency(cost) + AssetManager.FONT_MEDAL;
         emptyHint?.SetActive(owned == 0);
         bool more = owned < total;
@@ -116,10 +116,6 @@ public sealed class TrophySection : Behaviour, IBackHandler
         Refresh();
     }
 
-    /// <summary>Medal price of the next new trophy at the number owned now.</summary>
-    public static double GetNextTrophyCost() =>
-        TrophyDB.GetNextTrophyCost(MainThread.GetInstance().trophyLevels.Count);
-
     /// <summary>Buys a random trophy not owned yet; the button is hidden once every trophy is owned.</summary>
     public void AddNewTrophy()
     {
@@ -129,11 +125,10 @@ public sealed class TrophySection : Behaviour, IBackHandler
         new Purchase
         {
             state = state,
-            price = GetNextTrophyCost(),
-            balance = state.medals,
+            price = state.GetNextTrophyCost(),
+            currency = Currency.Medals,
             refusedTitle = "Not Enough Medals",
             refusedText = "You need more <sprite=5><color=" + RecipeData.HEX_COLOR_MEDAL + ">Medals</color> to buy a new trophy.",
-            pay = price => state.AddMedals(-price),
             apply = () =>
             {
                 trophyID = state.trophyDB.RollForTrophy(state, state.random);
@@ -150,11 +145,11 @@ public sealed class TrophySection : Behaviour, IBackHandler
         }.Run();
     }
 
-    private static void AnnounceNewTrophy(MainThread state, int trophyID)
+    private void AnnounceNewTrophy(MainThread state, int trophyID)
     {
         string name = state.trophyDB.GetTrophyData(trophyID)?.name ?? "";
         state.ShowPopupMessage("Acquired New Trophy",
             "Thousands of customers ogle and admire your shiny new trophy:\n<sprite=7><color=#FF8E00>" + name + "</color>");
-        PopupLayer.Message?.Celebrate(AssetManager.GetInstance().trophyAssets.Get(trophyID));
+        PopupLayer.Message?.Celebrate(AssetManager.GetInstance(world).trophyAssets.Get(trophyID));
     }
 }
