@@ -78,7 +78,7 @@ public sealed class SettingsSectionTests
     [Fact]
     public void The_numbers_row_goes_round_the_three_notations_writes_every_amount_its_way_and_is_kept()
     {
-        using var game = new MoreFixture(state => state.medals = 4.2e16);
+        using var game = new MoreFixture(state => state.Stage(Currency.Medals, 4.2e16));
         game.more.ShowSettings();
         var settings = game.more.settingsSection!;
         Assert.Equal(("Letters: 123T", "42.00Q"), (settings.notationText!.text, settings.totalMedalsText!.text));

@@ -110,7 +110,7 @@ public sealed class HostileSaveFolderTests : IDisposable
     public void A_link_to_an_endless_device_as_the_save_brings_back_the_generation_and_is_moved_aside_unread()
     {
         game.bTutorialMode = false;
-        game.cash = 77;
+        game.Stage(Currency.Cash, 77);
         game.SaveData();
         File.Delete(SavePath);
         File.CreateSymbolicLink(SavePath, "/dev/zero");
