@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Startup;
@@ -5,6 +6,7 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.UI.Visual;
+using Vellicrust.UI.Widgets;
 
 namespace Vellicrust.Screens.More;
 
@@ -23,6 +25,14 @@ public sealed class SettingsSection : Behaviour, IBackHandler
     public GameObject? checkBackgroundRate;
     public Text? backgroundRateText;
     public Text? notationText;
+    public Slider? bgmSlider, sfxSlider;
+    public Text? bgmVolumeText, sfxVolumeText;
+    /// <summary>The one line that says the game found no sound device; empty when there is one.</summary>
+    public Text? noSoundText;
+
+    public const string NO_SOUND_TEXT = "No sound device was found on this computer, so the game plays without sound.";
+
+    public static string PercentText(float volume) => MathF.Round(volume * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";
 
     /// <summary>The notation row's line for each choice, an amount written its way.</summary>
     public static string NotationLine(Notation notation) => notation switch
@@ -55,6 +65,9 @@ public sealed class SettingsSection : Behaviour, IBackHandler
         if (totalGemsText is not null) totalGemsText.text = MathLibrary.formatLongCurrency(state.gems);
         checkBgm?.SetActive(AppDataScript.BGM_ENABLED);
         checkSfx?.SetActive(AppDataScript.SFX_ENABLED);
+        ShowVolume(bgmSlider, bgmVolumeText, AppDataScript.BGM_VOLUME);
+        ShowVolume(sfxSlider, sfxVolumeText, AppDataScript.SFX_VOLUME);
+        if (noSoundText is not null) noSoundText.text = Services.audio.hasDevice ? "" : NO_SOUND_TEXT;
         checkBackgroundRate?.SetActive(AppDataScript.BACKGROUND_FULL_RATE);
         if (notationText is not null) notationText.text = NotationLine(MathLibrary.CurrentNotation);
         if (backgroundRateText is not null)
@@ -64,11 +77,39 @@ public sealed class SettingsSection : Behaviour, IBackHandler
             idleRateText.text = AppDataScript.IDLE_FULL_RATE ? IDLE_FULL_TEXT : IDLE_QUIET_TEXT;
     }
 
+    private static void ShowVolume(Slider? slider, Text? percent, float volume)
+    {
+        slider?.SetValueWithoutNotify(volume);
+        if (percent is not null) percent.text = PercentText(volume);
+    }
+
     public void ToggleBgm()
     {
         AssetManager.PlayClickSFX(world);
         AppDataScript.GetInstance(world).SetBGMEnabled(!AppDataScript.BGM_ENABLED);
         Refresh();
+        FollowMusicSwitch();
+    }
+
+    /// <summary>The music slider let go: its loudness at once, the music stopped at 0 and started again above it.</summary>
+    public void OnBgmVolume(float volume)
+    {
+        bool wasOn = AppDataScript.BGM_ENABLED;
+        AppDataScript.GetInstance(world).SetBGMVolume(volume);
+        Refresh();
+        if (wasOn != AppDataScript.BGM_ENABLED) FollowMusicSwitch();
+    }
+
+    /// <summary>The effects slider let go: a click at the new loudness, so the player hears where it stands.</summary>
+    public void OnSfxVolume(float volume)
+    {
+        AppDataScript.GetInstance(world).SetSFXVolume(volume);
+        Refresh();
+        AssetManager.PlayClickSFX();
+    }
+
+    private void FollowMusicSwitch()
+    {
         BGMManager? music = BGMManager.Of(world);
         if (music is null) return;
         if (AppDataScript.BGM_ENABLED) music.Play();
