@@ -105,7 +105,7 @@ public sealed class SettingsSection : Behaviour, IBackHandler
     {
         AppDataScript.GetInstance(world).SetSFXVolume(volume);
         Refresh();
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
     }
 
     private void FollowMusicSwitch()
@@ -133,7 +133,7 @@ public sealed class SettingsSection : Behaviour, IBackHandler
 
     public void ToggleIdleRate()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         AppDataScript.GetInstance(world).SetIdleFullRate(!AppDataScript.IDLE_FULL_RATE);
         Refresh();
     }
@@ -141,7 +141,7 @@ public sealed class SettingsSection : Behaviour, IBackHandler
     /// <summary>Each tap moves to the next way of writing amounts: letters, scientific, engineering, and round again.</summary>
     public void CycleNotation()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         Notation next = MathLibrary.CurrentNotation switch
         {
             Notation.Letters => Notation.Scientific,
