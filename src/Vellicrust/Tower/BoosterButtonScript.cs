@@ -26,10 +26,10 @@ public sealed class BoosterButtonScript : Behaviour
     public const string GRANTED_TEXT = "Your bakery has been boosted\nfor <sprite=3> <color=" + RecipeData.HEX_COLOR_BOOSTER + ">+1 Hour!</color>";
 
     /// <summary>Seconds until the offer may come back; kept while the game runs, across home screens.</summary>
-    public static float cooldown
+    public float cooldown
     {
-        get => World.Current.context.Get<BoosterCooldown>().seconds;
-        set => World.Current.context.Get<BoosterCooldown>().seconds = value;
+        get => world.context.Get<BoosterCooldown>().seconds;
+        set => world.context.Get<BoosterCooldown>().seconds = value;
     }
 
     public GameObject? boosterButtonContainer;

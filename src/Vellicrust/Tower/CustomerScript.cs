@@ -227,8 +227,7 @@ public sealed class CustomerScript : Behaviour
     {
         SetHappy(false);
         Play(STATE_HAPPY);
-        MainThread? state = MainThread.Of(world);
-        if (state is null) return;
+        MainThread state = MainThread.GetInstance(world);
         double coins = state.PayHeart();
         AssetManager.PlayGiggleSFX(world);
         TextDropScript drop = TextDropScript.GetInstance();

@@ -23,10 +23,10 @@ public sealed class GoldenCookieScript : Behaviour, IPointerDownHandler
     private const string GAVE = "<color=#FFFF00>The Golden Cookie</color> gave you\n";
 
     /// <summary>Wall-clock seconds of the last tap on a cookie; the cool-down counts from it.</summary>
-    public static double lastSpawn
+    public double lastSpawn
     {
-        get => World.Current.context.Get<GoldenCookieClock>().lastSpawn;
-        set => World.Current.context.Get<GoldenCookieClock>().lastSpawn = value;
+        get => world.context.Get<GoldenCookieClock>().lastSpawn;
+        set => world.context.Get<GoldenCookieClock>().lastSpawn = value;
     }
 
     public TweenHandler? tweenHandler;
@@ -40,7 +40,7 @@ public sealed class GoldenCookieScript : Behaviour, IPointerDownHandler
 
     public override void FixedUpdate(float fixedDeltaTime) => tweenHandler?.Step(fixedDeltaTime);
 
-    public static bool RollForSpawn(MainThread state)
+    public bool RollForSpawn(MainThread state)
     {
         if (state.bTutorialMode) return false;
         if (MathLibrary.GetNowInSeconds() - lastSpawn < COOLDOWN) return false;
@@ -122,8 +122,7 @@ public sealed class GoldenCookieScript : Behaviour, IPointerDownHandler
     {
         BGMManager.Of(world)?.Unpause();
         AssetManager.PlayAchievementAltSFX(world);
-        MainThread? state = MainThread.Of(world);
-        if (state is null) return;
+        MainThread state = MainThread.GetInstance(world);
         state.GetVideoAdHandler().Clear();
         (string title, string body) = Describe(rewardType, state.GrantGoldenCookieReward(rewardType));
         state.ShowPopupMessage(title, body);

@@ -300,7 +300,7 @@ public sealed class HomeScript : Behaviour
     public void SpawnMonsters()
     {
         if (goldenCookie is null || goldenCookie.gameObject.activeSelf) return;
-        if (GoldenCookieScript.RollForSpawn(MainThread.GetInstance(world))) goldenCookie.Spawn();
+        if (goldenCookie.RollForSpawn(MainThread.GetInstance(world))) goldenCookie.Spawn();
     }
 
     public override void FixedUpdate(float fixedDeltaTime)

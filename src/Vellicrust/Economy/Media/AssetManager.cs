@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vellicrust.Art;
 using Vellicrust.Audio;
 using Vellicrust.Economy.Startup;
@@ -60,10 +61,12 @@ public sealed class AssetManager : LongLivedBehaviour<AssetManager>
 
     public SoundClip? sfxButtonClick, sfxButtonClickAlt, sfxTap, sfxBuy, sfxAchievement, sfxAchievementAlt, sfxGiggle, sfxFlyby, sfxComputer;
 
-    public static AssetManager GetInstance() => GetInstance(World.Current);
+    public static AssetManager GetInstance([CallerMemberName] string caller = "", [CallerFilePath] string callerFile = "") =>
+        GetInstance(World.Current, caller, callerFile);
 
     /// <summary>That world's asset registry; asking before it was created is a fault of whoever asks.</summary>
-    public static AssetManager GetInstance(World world) => Required(world, "asset registry");
+    public static AssetManager GetInstance(World world, [CallerMemberName] string caller = "", [CallerFilePath] string callerFile = "") =>
+        Required(world, "asset registry", caller, callerFile);
 
     protected override void OnClaimed()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Net;
 using Vellicrust.Economy.Format;
 using Vellicrust.Platform;
@@ -39,7 +40,8 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
     public IAudioOutput? fxAudioSource;
 
     /// <summary>That world's app settings; asking before it was created is a fault of whoever asks.</summary>
-    public static AppDataScript GetInstance(World world) => Required(world, "app settings object");
+    public static AppDataScript GetInstance(World world, [CallerMemberName] string caller = "", [CallerFilePath] string callerFile = "") =>
+        Required(world, "app settings object", caller, callerFile);
 
     protected override void OnClaimed()
     {

@@ -76,8 +76,7 @@ public sealed class UnlockRecipeMenuItem : PooledUpgradeRow<UnlockRecipeMenuItem
     /// <summary>Buys the offered recipe at the price the row shows; the row only offers it once its needs are met.</summary>
     public void OnUnlock()
     {
-        MainThread? state = MainThread.Of(world);
-        if (state is null) return;
+        MainThread state = MainThread.GetInstance(world);
         int unlocked = recipeID;
         RecipePanel? list = panel;
         new Purchase

@@ -161,8 +161,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
 
     public void Refresh()
     {
-        MainThread? game = MainThread.Of(world);
-        if (game is null) return;
+        MainThread game = MainThread.GetInstance(world);
         if (!holdCounts)
         {
             foreach (Text? count in (ReadOnlySpan<Text?>)[lootFoundText, redTokensText, blueTokensText, greenTokensText, pinkTokensText])
@@ -186,7 +185,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
 
     private void ShowLanded(RectTransform readout)
     {
-        if (MainThread.Of(world) is not { } game) return;
+        MainThread game = MainThread.GetInstance(world);
         foreach (Text? count in (ReadOnlySpan<Text?>)[lootFoundText, redTokensText, blueTokensText, greenTokensText, pinkTokensText])
         {
             if (count?.gameObject.parent?.rectTransform == readout) ShowCount(game, count);
@@ -202,8 +201,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
     /// <summary>The ticket count and the countdown to the next ticket, counting the tickets that are due first.</summary>
     public void RefreshEnergy()
     {
-        MainThread? game = MainThread.Of(world);
-        if (game is null) return;
+        MainThread game = MainThread.GetInstance(world);
         double nextIn = game.GetNextEnergyIn();
         if (nextIn <= 0)
         {
