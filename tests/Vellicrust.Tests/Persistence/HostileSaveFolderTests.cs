@@ -107,6 +107,29 @@ public sealed class HostileSaveFolderTests : IDisposable
 
     [UnixFact]
     [UnsupportedOSPlatform("windows")]
+    public void A_link_to_an_endless_device_as_the_save_brings_back_the_generation_and_is_moved_aside_unread()
+    {
+        game.bTutorialMode = false;
+        game.Stage(Currency.Cash, 77);
+        game.SaveData();
+        File.Delete(SavePath);
+        File.CreateSymbolicLink(SavePath, "/dev/zero");
+
+        var next = MainThread.CreateForTests();
+        var clock = Stopwatch.StartNew();
+        next.Initialize();
+        next.SaveData();
+        Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), "the load or the save read the device");
+
+        Assert.Equal(77, next.cash);
+        Assert.NotNull(SaveFile.Load(SavePath));
+        string kept = Assert.Single(Directory.GetFileSystemEntries(SaveFolder, "user.unreadable-*"));
+        Assert.Equal("/dev/zero", new FileInfo(kept).LinkTarget);
+    }
+
+    [UnixFact]
+    [UnsupportedOSPlatform("windows")]
     public void A_planted_link_as_the_temporary_file_is_replaced_and_its_target_left_alone()
     {
         string target = Path.Combine(dataFolder.path, "victim");
