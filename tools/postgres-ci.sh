@@ -67,7 +67,8 @@ pg_ci_start() {
 # Two server instances on one database, many devices saving through both at once: every device must read
 # back exactly its own newest copy.
 pg_ci_load_check() {
-  local load_db="Host=127.0.0.1;Port=$pg_ci_port;Username=postgres;Password=$(cat "$pg_ci_dir/password");Database=postgres"
+  # The password from its 0600 file, as a deployment gives it, not on the command line.
+  local load_db="Host=127.0.0.1;Port=$pg_ci_port;Username=postgres;Database=postgres"
   dotnet build "$pg_ci_root/src/Vellicrust.CloudServer" -c Release --nologo -v q >/dev/null || return 1
   dotnet build "$pg_ci_root/tools/LoadTool" -c Release --nologo -v q >/dev/null || return 1
   local server_dll
@@ -75,7 +76,7 @@ pg_ci_load_check() {
   local urls="" port
   for _ in 1 2; do
     port=$(pg_ci_free_port) || return 1
-    dotnet "$server_dll" --urls "http://127.0.0.1:$port" --postgres "$load_db" \
+    dotnet "$server_dll" --urls "http://127.0.0.1:$port" --postgres "$load_db" --postgres-password-file "$pg_ci_dir/password" \
       --check-limit 0 --save-limit 0 >"$pg_ci_dir/server-$port.log" 2>&1 &
     pg_ci_server_pids="$pg_ci_server_pids $!"
     urls="$urls http://127.0.0.1:$port"
