@@ -65,7 +65,8 @@ public partial class MainThread
     /// <summary>
     /// The load's reply. Only a complete record replaces the game, and only after the same check of every value
     /// as a local load: the state is reset and the checked record written as the save file, for the start-up to
-    /// load. A copy that needed repairs is also kept as it came, beside the save. Anything else (a refusal, an
+    /// load. The local game is kept aside first, and the player is told where once the copy is in place.
+    /// A copy that needed repairs is also kept as it came, beside the save. Anything else (a refusal, an
     /// error page, a broken record) leaves the state and the local file as they were.
     /// </summary>
     public void OnLoadAutosave(string text)
@@ -79,8 +80,11 @@ public partial class MainThread
             // A save still on its way must not land over the copy.
             Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
             if (copy.repaired) UnreadableSave.KeepText(path, text, MathLibrary.GetLocalNow());
+            string? kept = ReplacedSave.Keep(path, MathLibrary.GetLocalNow());
             // A failed write leaves the local game whole (the file is replaced atomically); the start-up loads it.
-            SaveFailure.TryWrite(copy.file, path);
+            if (SaveFailure.TryWrite(copy.file, path) is null && kept is not null)
+                localGameKeptNotice = "Your game on this computer was kept as \"" + Path.GetFileName(kept) + "\" in "
+                    + Path.GetDirectoryName(kept) + ".";
         }
         RunLoadAutosaveCallback();
     }
