@@ -229,10 +229,8 @@ public sealed class CustomerScript : Behaviour
         Play(STATE_HAPPY);
         MainThread? state = MainThread.Of(world);
         if (state is null) return;
-        double coins = state.cashPerTap * 5;
-        state.cash += coins;
-        state.events.RaiseCashChanged(coins);
-        AssetManager.PlayGiggleSFX();
+        double coins = state.PayHeart();
+        AssetManager.PlayGiggleSFX(world);
         TextDropScript drop = TextDropScript.GetInstance();
         drop.gameObject.SetParent(gameObject);
         drop.Init(0f, 500f, 0f, 700f, "<size=150%><color=" + RecipeData.HEX_COLOR_CASH + ">+$" + MathLibrary.formatLongCurrency(coins) +

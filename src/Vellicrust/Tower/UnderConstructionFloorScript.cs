@@ -103,10 +103,9 @@ public sealed class UnderConstructionFloorScript : Behaviour
         {
             state = state,
             price = cost,
-            balance = state.cash,
+            currency = Currency.Cash,
             refusedTitle = "Not Enough Cash",
             refusedText = "You need more " + AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">Cash</color> to construct a new room.",
-            pay = price => state.AddCash(-price),
             apply = () => state.UnlockNextRoom(),
             successSound = AssetManager.PlayAchievementAltSFX,
             successTitle = "New Floor Unlocked",

@@ -30,7 +30,7 @@ public sealed class MainThreadCloudTests : IDisposable
         Assert.Single(web.To("save.php"));
 
         fixture.clock.Advance(60);
-        game.cash = 5000;
+        game.Stage(Currency.Cash, 5000);
         game.SaveData();
         Assert.Equal(2, web.To("save.php").Length);
         Assert.StartsWith("{\"cash\":\"5000\", ", web.Last.Field("d"));

@@ -132,15 +132,16 @@ public sealed class FutureClockTests : IDisposable
         Assert.True(perTick >= 1);
 
         var runs = 0;
-        MainThread game = first;
-        for (var trip = 0; trip < 4; trip++)
+        MainThread game;
+        var trip = 0;
+        do
         {
             fixture.clock.Advance(DAY);
-            _ = Run();
+            Run();
             fixture.clock.Advance(-DAY);
             game = Run();
             runs += 2;
-        }
+        } while (++trip < 4);
 
         // The day ahead once, and the one tick each run played.
         Assert.Equal(1000 + DAY * perTick / 10 + runs * perTick, game.cash, 6);
@@ -196,17 +197,18 @@ public sealed class FutureClockTests : IDisposable
     public void A_booster_at_its_bound_takes_no_more_and_its_grants_say_so()
     {
         MainThread game = MainThread.CreateForTests();
-        game.boosterTimeEnd = Now + MainThread.MAX_BOOST_TIME - 120;
+        game.StageBoosterEnd(Now + MainThread.MAX_BOOST_TIME - 120);
 
         Assert.Equal(120, game.AddBooster(600));
         Assert.Equal(0, game.AddBooster(600));
         Assert.Equal(Now + MainThread.MAX_BOOST_TIME, game.boosterTimeEnd);
-        (string title, string body) = GoldenCookieScript.Apply(game, GoldenCookieScript.REWARD_10_MIN_BOOSTER);
+        (string title, string body) = GoldenCookieScript.Describe(GoldenCookieReward.BOOSTER_10_MIN,
+            game.GrantGoldenCookieReward(GoldenCookieReward.BOOSTER_10_MIN));
         Assert.Equal(("Booster Full", "Your <sprite=3> TV Booster is at its limit of 30 days:\nno more time could be added."),
             (title, body));
 
         // An end kept from a clock that ran ahead is never shortened by a grant.
-        game.boosterTimeEnd = Now + MainThread.MAX_BOOST_TIME + 3600;
+        game.StageBoosterEnd(Now + MainThread.MAX_BOOST_TIME + 3600);
         Assert.Equal(0, game.AddBooster(3600));
         Assert.Equal(Now + MainThread.MAX_BOOST_TIME + 3600, game.boosterTimeEnd);
     }

@@ -15,7 +15,7 @@ public sealed class BoosterButtonTests
 
         public BoosterGame(bool tutorial = false, double boosterLeft = 0)
         {
-            game = new HomeFixture(tutorial, setUp: s => s.boosterTimeEnd = MathLibrary.GetNowInSeconds() + boosterLeft,
+            game = new HomeFixture(tutorial, setUp: s => s.StageBoosterEnd(MathLibrary.GetNowInSeconds() + boosterLeft),
                 services: s => s.rewardedVideo = video);
         }
 

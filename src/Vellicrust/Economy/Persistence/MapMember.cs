@@ -5,13 +5,13 @@ namespace Vellicrust.Economy.Persistence;
 /// <summary>A map of the game (levels, quantities or moments by identifier), stored as its map text.</summary>
 internal sealed class MapMember<TValue> : TextMember
 {
-    private readonly Func<MainThread, Dictionary<int, TValue>> state;
+    private readonly Func<SavedState, Dictionary<int, TValue>> state;
     private readonly FieldRef<CheckedSave, Dictionary<int, TValue>?> read;
     private readonly MapReader<TValue> parse;
     private readonly Func<IReadOnlyDictionary<int, TValue>, string> write;
     private readonly MapRange<TValue> range;
 
-    public MapMember(string name, FieldRef<SaveFile, string?> record, Func<MainThread, Dictionary<int, TValue>> state,
+    public MapMember(string name, FieldRef<SaveFile, string?> record, Func<SavedState, Dictionary<int, TValue>> state,
         FieldRef<CheckedSave, Dictionary<int, TValue>?> read, MapReader<TValue> parse,
         Func<IReadOnlyDictionary<int, TValue>, string> write, Outlives outlives, MapRange<TValue> range)
         : base(name, record, outlives)
@@ -46,9 +46,9 @@ internal sealed class MapMember<TValue> : TextMember
         }
     }
 
-    public override void Store(MainThread game, SaveFile file) => SetText(file, write(state(game)));
+    internal override void Store(SavedState game, SaveFile file) => SetText(file, write(state(game)));
 
-    public override void Restore(CheckedSave checkedSave, MainThread game)
+    internal override void Restore(CheckedSave checkedSave, SavedState game)
     {
         if (read(checkedSave) is not { } map) return;
         var into = state(game);
@@ -56,7 +56,7 @@ internal sealed class MapMember<TValue> : TextMember
         foreach (var (key, value) in map) into[key] = value;
     }
 
-    public override void Reset(MainThread game) => state(game).Clear();
+    internal override void Reset(SavedState game) => state(game).Clear();
 
     public override void WriteBack(CheckedSave checkedSave) => SetText(checkedSave.file, write(read(checkedSave)!));
 }

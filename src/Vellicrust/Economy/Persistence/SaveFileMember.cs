@@ -22,40 +22,40 @@ public abstract class SaveFileMember
     }
 
     /// <summary>A number field, e.g. the cash, with the values a save may hold in it.</summary>
-    public static SaveFileMember Number(string name, FieldRef<SaveFile, double> record, FieldRef<MainThread, double> state,
+    internal static SaveFileMember Number(string name, FieldRef<SaveFile, double> record, FieldRef<SavedState, double> state,
         double newGame, Outlives outlives, SaveRange<double> range) =>
         new ScalarMember<double>(name, SaveFileMemberKind.Double, record, state, newGame, outlives, range, clock: false);
 
     /// <summary>A moment the game's clock was at, e.g. the last moment online: it tells how far the clock
     /// of the game that wrote the record ran ahead of this one.</summary>
-    public static SaveFileMember Clock(string name, FieldRef<SaveFile, double> record, FieldRef<MainThread, double> state,
+    internal static SaveFileMember Clock(string name, FieldRef<SaveFile, double> record, FieldRef<SavedState, double> state,
         Outlives outlives) =>
         new ScalarMember<double>(name, SaveFileMemberKind.Double, record, state, 0, outlives, SaveRanges.Clock, clock: true);
 
     /// <summary>A whole-number field, e.g. the bakeries sold, with the values a save may hold in it.</summary>
-    public static SaveFileMember Whole(string name, FieldRef<SaveFile, int> record, FieldRef<MainThread, int> state,
+    internal static SaveFileMember Whole(string name, FieldRef<SaveFile, int> record, FieldRef<SavedState, int> state,
         int newGame, Outlives outlives, SaveRange<int> range) =>
         new ScalarMember<int>(name, SaveFileMemberKind.Int32, record, state, newGame, outlives, range, clock: false);
 
     /// <summary>A flag field, e.g. the tutorial mode.</summary>
-    public static SaveFileMember Flag(string name, FieldRef<SaveFile, bool> record, FieldRef<MainThread, bool> state,
+    internal static SaveFileMember Flag(string name, FieldRef<SaveFile, bool> record, FieldRef<SavedState, bool> state,
         bool newGame, Outlives outlives) =>
         new ScalarMember<bool>(name, SaveFileMemberKind.Boolean, record, state, newGame, outlives, SaveRanges.Either, clock: false);
 
     /// <summary>A level map stored as its map text, with the levels a save may hold in it; empty in a new game.</summary>
-    public static SaveFileMember Levels(string name, FieldRef<SaveFile, string?> record,
-        Func<MainThread, Dictionary<int, int>> state, FieldRef<CheckedSave, Dictionary<int, int>?> read, Outlives outlives,
+    internal static SaveFileMember Levels(string name, FieldRef<SaveFile, string?> record,
+        Func<SavedState, Dictionary<int, int>> state, FieldRef<CheckedSave, Dictionary<int, int>?> read, Outlives outlives,
         MapRange<int> range) =>
         new MapMember<int>(name, record, state, read, MapText.TryRead, MapText.Write, outlives, range);
 
     /// <summary>A map of moments stored as its map text, with the moments a save may hold in it; empty in a new game.</summary>
-    public static SaveFileMember Moments(string name, FieldRef<SaveFile, string?> record,
-        Func<MainThread, Dictionary<int, double>> state, FieldRef<CheckedSave, Dictionary<int, double>?> read, Outlives outlives,
+    internal static SaveFileMember Moments(string name, FieldRef<SaveFile, string?> record,
+        Func<SavedState, Dictionary<int, double>> state, FieldRef<CheckedSave, Dictionary<int, double>?> read, Outlives outlives,
         MapRange<double> range) =>
         new MapMember<double>(name, record, state, read, MapText.TryRead, MapText.Write, outlives, range);
 
     /// <summary>A vacation slot stored as the trip's text; empty in a new game and after a sale.</summary>
-    public static SaveFileMember Trip(string name, FieldRef<SaveFile, string?> record, int slot) =>
+    internal static SaveFileMember Trip(string name, FieldRef<SaveFile, string?> record, int slot) =>
         new TripMember(name, record, slot);
 
     /// <summary>The value boxed: double, int, bool or string (null for a text that is none).</summary>
@@ -67,13 +67,13 @@ public abstract class SaveFileMember
     public abstract void SetDefault(SaveFile file);
 
     /// <summary>Copies the game's value into the record.</summary>
-    public abstract void Store(MainThread state, SaveFile file);
+    internal abstract void Store(SavedState state, SaveFile file);
 
     /// <summary>Copies the checked value into the game; a map or trip the check did not reach keeps the game's.</summary>
-    public abstract void Restore(CheckedSave read, MainThread state);
+    internal abstract void Restore(CheckedSave read, SavedState state);
 
     /// <summary>Puts the new-game value into the game.</summary>
-    public abstract void Reset(MainThread state);
+    internal abstract void Reset(SavedState state);
 
     /// <summary>Puts the checked map or trip back into the record's text; a number or flag is checked in place.</summary>
     public virtual void WriteBack(CheckedSave read) { }

@@ -11,14 +11,14 @@ internal sealed class TripMember : TextMember
     public TripMember(string name, FieldRef<SaveFile, string?> record, int slot) : base(name, record, Outlives.Nothing) =>
         this.slot = slot;
 
-    public override void Store(MainThread game, SaveFile file) => SetText(file, game.activeQuests[slot]?.Serialize());
+    internal override void Store(SavedState game, SaveFile file) => SetText(file, game.activeQuests[slot]?.Serialize());
 
-    public override void Restore(CheckedSave read, MainThread game)
+    internal override void Restore(CheckedSave read, SavedState game)
     {
         if (read.activeQuests is { } slots && slot < read.vacationsRead) game.activeQuests[slot] = slots[slot];
     }
 
-    public override void Reset(MainThread game) => game.activeQuests[slot] = null;
+    internal override void Reset(SavedState game) => game.activeQuests[slot] = null;
 
     public override void WriteBack(CheckedSave read) => SetText(read.file, read.activeQuests![slot]?.Serialize());
 

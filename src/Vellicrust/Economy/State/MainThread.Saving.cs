@@ -9,7 +9,7 @@ namespace Vellicrust.Economy.State;
 public partial class MainThread
 {
     /// <summary>The five vacation slots; an empty slot holds none.</summary>
-    public ActiveQuestData?[] activeQuests = new ActiveQuestData?[QUEST_SLOTS];
+    public ActiveQuestData?[] activeQuests => saved.activeQuests;
 
     // The save file on disk exists but could not be read whole at the last load; it is moved
     // aside before the next save replaces it, so the player's old game is never lost unseen.
@@ -22,7 +22,7 @@ public partial class MainThread
     /// <summary>A state holding a new game's value in every saved field.</summary>
     public MainThread()
     {
-        foreach (var member in SaveFile.Members) member.Reset(this);
+        foreach (var member in SaveFile.Members) member.Reset(saved);
     }
 
     /// <summary>The data folder, then "vellicrust", then the file "user".</summary>
@@ -140,7 +140,7 @@ public partial class MainThread
     private void StartOver(Outlives ending)
     {
         foreach (var member in SaveFile.Members)
-            if (member.Outlives < ending) member.Reset(this);
+            if (member.Outlives < ending) member.Reset(saved);
         InitDefaultData();
         if (energy < BASE_ENERGY) energy = BASE_ENERGY;
     }
@@ -184,7 +184,7 @@ public partial class MainThread
     private SaveFile ToSaveFile()
     {
         var file = new SaveFile();
-        foreach (var member in SaveFile.Members) member.Store(this, file);
+        foreach (var member in SaveFile.Members) member.Store(saved, file);
         return file;
     }
 
@@ -269,7 +269,7 @@ public partial class MainThread
     // damaged map or vacation, keep what the state held.
     private void CopyFromSaveFile(CheckedSave read)
     {
-        foreach (var member in SaveFile.Members) member.Restore(read, this);
+        foreach (var member in SaveFile.Members) member.Restore(read, saved);
     }
 
     // The mirrored keys "sfx" and "bgm" put the two settings back as of the last save; a key that

@@ -206,10 +206,9 @@ public sealed class RecipeDetailsPopup : MessagePopup
         {
             state = state,
             price = data.GetCost(level, state),
-            balance = state.cash,
+            currency = Currency.Cash,
             refusedTitle = UnlockRecipeMenuItem.NOT_ENOUGH_CASH_TITLE,
             refusedText = UnlockRecipeMenuItem.NOT_ENOUGH_CASH_TEXT,
-            pay = price => state.AddCash(-price),
             apply = () => RaiseLevel(state, data, cap, toMax),
             refresh = Refresh,
             successSound = AssetManager.PlayBuySFX,
@@ -227,9 +226,9 @@ public sealed class RecipeDetailsPopup : MessagePopup
     {
         state.UpgradeRecipe(recipeID, 1);
         if (!toMax) return;
-        for (int level = state.GetRecipeLevel(recipeID); level < cap && data.GetCost(level, state) <= state.cash; level = state.GetRecipeLevel(recipeID))
+        for (int level = state.GetRecipeLevel(recipeID); level < cap; level = state.GetRecipeLevel(recipeID))
         {
-            state.AddCash(-data.GetCost(level, state));
+            if (!state.TrySpend(Currency.Cash, data.GetCost(level, state))) return;
             state.UpgradeRecipe(recipeID, 1);
         }
     }
@@ -253,11 +252,10 @@ public sealed class RecipeDetailsPopup : MessagePopup
         {
             state = state,
             price = price,
-            balance = state.GetTokens(data.classID),
+            currency = Currencies.Tokens(data.classID),
             refusedTitle = NOT_ENOUGH_TOKENS_TITLE,
             refusedText = "You need " + "<color=" + ClassHex(data.classID) + ">" + N(price) + "</color>" + RecipeDB.GetClassFont(data.classID)
                 + " in order to refine this recipe.",
-            pay = tokens => state.AddTokens(data.classID, -tokens),
             apply = () => state.AddRefineLevel(recipeID, 1),
             refresh = Refresh,
             successSound = AssetManager.PlayAchievementSFX,
@@ -270,7 +268,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
 
     public void OnShowPerks()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         if (HomeScreens.IsPresent(homeScript)) homeScript!.ShowPerks(recipeID);
     }
 

@@ -106,13 +106,13 @@ public sealed class RecipeMenuItem : PooledUpgradeRow<RecipeMenuItem, RecipePane
 
     public void OnUpgrade()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         Home?.ShowRecipeDetails(recipeID);
     }
 
     public void OnShowPerks()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         Home?.ShowPerks(recipeID);
     }
 

@@ -131,7 +131,7 @@ public sealed class RecipePanel : UpgradeMenuPanel
         this.page = page;
         bScrollToTop = true;
         Init();
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
     }
 
     public override void Refresh()

@@ -84,21 +84,20 @@ public sealed class UnlockRecipeMenuItem : PooledUpgradeRow<UnlockRecipeMenuItem
         {
             state = state,
             price = state.recipeDB.Get(unlocked).unlockCost,
-            balance = state.cash,
+            currency = Currency.Cash,
             refusedTitle = NOT_ENOUGH_CASH_TITLE,
             refusedText = NOT_ENOUGH_CASH_TEXT,
-            pay = price => state.AddCash(-price),
             apply = () => state.SetRecipeLevel(unlocked, 1),
             after = () => Announce(Home, list, unlocked),
         }.Run();
     }
 
     // The new recipe's popup on the home screen, then the list again with the new recipe in it.
-    private static void Announce(IHomeScreen? home, RecipePanel? list, int unlocked)
+    private void Announce(IHomeScreen? home, RecipePanel? list, int unlocked)
     {
         if (home is not null)
         {
-            AssetManager.PlayBuySFX();
+            AssetManager.PlayBuySFX(world);
             if (home.GetNewRecipePopup() is { } popup)
             {
                 popup.SetData(unlocked);
