@@ -148,7 +148,7 @@ public sealed class SettingsSectionTests
         // Effects play at their loudness, and the next start reads both back.
         settings.OnSfxVolume(0.25f);
         game.TakeEffects();
-        AppDataScript.GetInstance(game.host.world).PlaySFX(new SoundClip("click", new short[4], 22050));
+        AppDataScript.INSTANCE!.PlaySFX(new SoundClip("click", new short[4], 22050));
         Assert.Equal(0.25f, AppDataScript.SFX_VOLUME);
         GameObject.Destroy(AppDataScript.INSTANCE!.gameObject);
         game.host.RunFor(0.1);
