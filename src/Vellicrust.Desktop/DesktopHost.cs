@@ -6,8 +6,10 @@ using Raylib_cs;
 using Vellicrust.Desktop.Audio;
 using Vellicrust.Desktop.Media;
 using Vellicrust.Desktop.Store;
+using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Screens;
+using Vellicrust.Screens.More;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Tower;
 using PRect = Vellicrust.Platform.Rect;
@@ -119,6 +121,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             long gameStart = Stopwatch.GetTimestamp();
             bool acted = pointer.Feed(world, area);
             acted |= HandleKeys(window);
+            HandleDroppedFiles();
             bool wasQuiet = world.context.Get<FramePacing>().QuietRate(world.time) > 0;
             // Input, a new size or the focus back: the full rate from this frame on.
             if (acted || cameBack || Raylib.IsWindowResized() || backgroundRate > 0) world.context.Get<FramePacing>().Stir(world.time);
@@ -174,9 +177,10 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             {
                 if (bench.AfterGameFrame(now - started, frameSeconds * 1000.0, renderer, () => DrawFrame(area)))
                 {
-                    // The game did not run while the benchmark drew without it.
+                    // The game did not run while the benchmark drew without it, and the driver's time it took is not the game's.
                     lastFrame = clock.Elapsed.TotalSeconds;
                     frameClock.Restart(lastFrame, WallSeconds());
+                    renderer.TakeSubmitTicks();
                 }
                 if (bench.finished) break;
             }
@@ -262,8 +266,26 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
 
     private bool screenshotRequested;
 
-    /// <summary>Every service of the desktop game, given to its world before the first scene loads.</summary>
-    private void InstallServices(DesktopDataFolder folder, IPreferenceStore preferences, IAudioOutput audio) =>
+    /// <summary>Every service of the desktop game and the player's places, given to its world before the first scene loads.</summary>
+    private void InstallServices(DesktopDataFolder folder, IPreferenceStore preferences, IAudioOutput audio)
+    {
+        PlayerPlaces places = world.context.Get<PlayerPlaces>();
+        places.clipboard = new WindowClipboard();
+        places.documentsFolder = DocumentsFolder();
+        InstallServices(world, folder, preferences, audio);
+    }
+
+    /// <summary>The player's documents folder, or the home folder where there is none.</summary>
+    public static string? DocumentsFolder()
+    {
+        string documents = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments);
+        if (documents.Length > 0 && Directory.Exists(documents)) return documents;
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return home.Length > 0 && Directory.Exists(home) ? home : null;
+    }
+
+    /// <summary>Every service of the desktop game, given to a world before the first scene loads.</summary>
+    public static void InstallServices(World world, DesktopDataFolder folder, IPreferenceStore preferences, IAudioOutput audio) =>
         world.context.Install(new PlatformServices(
             audio: audio,
             preferences: preferences,
@@ -355,6 +377,14 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             }
         }
         return pressed;
+    }
+
+    // A file dropped onto the window is offered as a save to import; of several, the first.
+    private void HandleDroppedFiles()
+    {
+        if (!Raylib.IsFileDropped()) return;
+        string[] dropped = Raylib.GetDroppedFiles();
+        if (dropped.Length > 0 && MainThread.INSTANCE is { exists: true }) SaveCopy.ImportFromFile(world, dropped[0]);
     }
 
     private static GameKey? GameKeyOf(KeyboardKey key) => key switch

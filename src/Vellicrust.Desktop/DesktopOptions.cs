@@ -67,6 +67,9 @@ public sealed class DesktopOptions
     /// <summary>--version: print the version and exit.</summary>
     public bool version;
 
+    /// <summary>--export-save and --import-save: the file of the player's own copy, written or taken in without a window.</summary>
+    public string? exportSave, importSave;
+
     public const int MIN_WIDTH = 90, MAX_WIDTH = 8192, MIN_HEIGHT = 160, MAX_HEIGHT = 8192;
 
     private static readonly string SIZE_RULE =
@@ -90,6 +93,10 @@ public sealed class DesktopOptions
             (o.windowWidth, o.windowHeight, o.windowSizeGiven) = (width, height, true);
             return null;
         }, forPlayers: true),
+        new("--export-save", "FILE", "write the saved game to FILE as one line of text, and exit (no window)",
+            (o, text) => FilePath(text, p => o.exportSave = p), forPlayers: true),
+        new("--import-save", "FILE", "replace the saved game with the one in FILE, keeping the old one aside, and exit (no window)",
+            (o, text) => FilePath(text, p => o.importSave = p), forPlayers: true),
         new("--exit-after", "SECONDS", "quit cleanly after this many seconds", (o, text) => Seconds(text, 0, s => o.exitAfterSeconds = s)),
         new("--screenshot", "PATH", "write a PNG of the last frame to PATH when the game exits", (o, text) => FilePath(text, p => o.screenshotPath = p)),
         DesktopOption.Switch("--stats", "print frame times and allocations at exit", o => o.stats = true),

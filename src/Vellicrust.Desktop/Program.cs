@@ -32,6 +32,8 @@ public static class Program
         if (folderLock is null) return DataFolderLock.StepAside(dataFolder);
         string? folderProblem = DesktopDataFolder.Problem(dataFolder);
         if (folderProblem is not null) return Refuse(folderProblem, program);
+        if (options.exportSave is not null) return SaveCopyCommand.Export(dataFolder, options.exportSave);
+        if (options.importSave is not null) return SaveCopyCommand.Import(dataFolder, options.importSave);
         using var host = new DesktopHost(options) { spriteTextures = new Art.PaintedTextures() };
         return CrashReport.Guard(dataFolder, () => Start(options, host, dataFolder), host.FinishSaving);
     }

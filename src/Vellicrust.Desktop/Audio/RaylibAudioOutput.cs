@@ -32,6 +32,9 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         return new RaylibAudioOutput(ready);
     }
 
+    /// <summary>An output that opens no device at all, for a run without a window.</summary>
+    public static RaylibAudioOutput Silent() => new(false);
+
     public bool hasDevice => deviceReady;
 
     public void PlayOnce(SoundClip clip, float volume = 1f)

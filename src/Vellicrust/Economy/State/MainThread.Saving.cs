@@ -254,15 +254,16 @@ public partial class MainThread
     /// <summary>Title of the message that says where the local game was kept when a cloud copy replaced it.</summary>
     public const string LOCAL_GAME_KEPT_TITLE = "Cloud Save Loaded";
 
-    // Where the local game was kept when a cloud copy replaced it, until a screen has shown it.
+    // Where the local game was kept when a copy replaced it, until a screen has shown it, and under what title.
     private string? localGameKeptNotice;
+    private string localGameKeptTitle = LOCAL_GAME_KEPT_TITLE;
 
     /// <summary>Tells the player, once, that a damaged save was replaced by the last good one, and where the
     /// local game was kept when a cloud copy replaced it.</summary>
     public void ShowSaveFallbackNotice()
     {
         if (saveFallbackNotice is { } body && events.RequestMessage(SAVE_FALLBACK_TITLE, body)) saveFallbackNotice = null;
-        if (localGameKeptNotice is { } kept && events.RequestMessage(LOCAL_GAME_KEPT_TITLE, kept)) localGameKeptNotice = null;
+        if (localGameKeptNotice is { } kept && events.RequestMessage(localGameKeptTitle, kept)) localGameKeptNotice = null;
     }
 
     // Copies the checked record into the state. A map that was not reached, and the vacations after a

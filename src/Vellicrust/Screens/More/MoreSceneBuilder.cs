@@ -67,6 +67,8 @@ public static class MoreSceneBuilder
         GameObject sell = Add("SellBakery", Inline(5), "Sell Bakery", "Start over for medals", more.ShowSellBakery);
         more.sellBakeryNoticeBadge = MoreLook.Badge(sell, new Vector2(470f, 68f));
         Add("Settings", ArtSprites.Of("iconGear"), "Settings", "Sound, numbers and frame rate", more.ShowSettings);
+        Add("ExportSave", ArtSprites.Of("iconSaveOut"), "Export Save", "Your game as one line of text to keep", more.OnExportSave);
+        Add("ImportSave", ArtSprites.Of("iconSaveIn"), "Import Save", "From the clipboard, or drop a file on the window", more.OnImportSave);
         Add("Restore", Inline(6), "Restore Autosave", "Load your last cloud autosave", more.OnRestore);
         MoreLook.Entry(content, "MoreGames", new Vector2(0f, -130f - ENTRY_STEP * row++), ArtSprites.Of(MORE_GAMES_PICTURES[0]),
             "More Games", "Games from our kitchen", more.OnMoreGames, out more.moreGamesIcon);

@@ -170,6 +170,10 @@ public sealed class MoreSection : Behaviour, IBackHandler
               + subject + "</color>.");
     }
 
+    public void OnExportSave() => SaveCopy.Export(world);
+
+    public void OnImportSave() => SaveCopy.ImportFromClipboard(world);
+
     public void OnRestore()
     {
         AssetManager.PlayClickSFX(world);
