@@ -51,7 +51,8 @@ for archive in "vellicrust-$version-linux-x64.tar.gz" "vellicrust_${version}_amd
 done
 # The players' README gives the repository's public key and the command that checks a download with it.
 key=$(sed -n 2p packaging/minisign.pub)
-grep -qF "minisign -Vm SHA256SUMS -P $key" packaging/README-players.txt || fail "the players' README does not give the command with the key of packaging/minisign.pub"
+tar -xzOf "$packages/vellicrust-$version-linux-x64.tar.gz" "vellicrust-$version-linux-x64/README.txt" | grep -qF "minisign -Vm SHA256SUMS -P $key" \
+  || fail "the players' README does not give the command with the key of packaging/minisign.pub"
 # Each archive's notices name the software it ships (the setup's, from the same folder as the zip, in tools/wine-check.sh).
 notices_name() { # notices_name ARCHIVE ENTRY WORD...: the archive's THIRD-PARTY-NOTICES.txt names every WORD
   local archive=$packages/$1 entry=$2 text
@@ -368,7 +369,7 @@ done
 note "Linux archive: registered with the packaged server and stored its copy there"
 
 # --- The Debian package: lintian, installed, played and removed on this machine.
-PLAYTHROUGH_DISPLAY=${display#:} bash tools/deb-check.sh "$packages/vellicrust_${version}_amd64.deb" | sed 's/^/  /' \
+bash tools/deb-check.sh "$packages/vellicrust_${version}_amd64.deb" | sed 's/^/  /' \
   || fail "the Debian package did not pass tools/deb-check.sh"
 note "Debian package: no lintian error, installed, played and removed without a trace"
 

@@ -17,11 +17,14 @@ assets="$project/obj/project.assets.json"
 packages=${NUGET_PACKAGES:-$HOME/.nuget/packages}
 fail() { echo "third-party-notices: $*" >&2; exit 1; }
 
-# The runtime packs of the frameworks the project uses, and the packages that put a file into the build.
-mapfile -t packs < <(jq -r --arg rid "$rid" '.project.frameworks[] as $f
+# The runtime packs of the frameworks the project uses (and, for a native build, the native compiler's
+# runtime, compiled into the executable), and the packages that put a file into the build.
+mapfile -t packs < <( { jq -r --arg rid "$rid" '.project.frameworks[] as $f
   | ($f.frameworkReferences // {} | keys[]) as $framework
   | $f.downloadDependencies[]? | select(.name == "\($framework).Runtime.\($rid)")
-  | "\(.name)/\(.version | ltrimstr("[") | split(",")[0])"' "$assets" | LC_ALL=C sort -u)
+  | "\(.name)/\(.version | ltrimstr("[") | split(",")[0])"' "$assets"
+  jq -r --arg rid "$rid" '.targets | to_entries[] | select(.key | endswith("/" + $rid)) | .value | keys[]
+  | select(ascii_downcase | startswith("runtime.\($rid).microsoft.dotnet.ilcompiler/"))' "$assets"; } | LC_ALL=C sort -u)
 mapfile -t shipped < <(jq -r --arg rid "$rid" '.targets | to_entries[] | select(.key | endswith("/" + $rid)) | .value
   | to_entries[] | select(.value.type == "package")
   | select([(.value.runtime // {}), (.value.native // {}) | keys[] | select(endswith("/_._") | not)] | length > 0)
@@ -55,27 +58,17 @@ section() { # section HEADING
   echo "$1" | sed 's/./-/g'
   echo
 }
-for entry in "${packs[@]}"; do
-  dir=$(folder "$entry")
-  section "${entry%/*} ${entry#*/} (the .NET runtime)"
-  licence=$(find "$dir" -maxdepth 1 -iname 'LICENSE.txt' | head -n 1)
-  notices=$(find "$dir" -maxdepth 1 -iname 'THIRD-PARTY-NOTICES.txt' | head -n 1)
-  [ -n "$licence" ] && [ -n "$notices" ] || fail "$entry has no LICENSE.TXT or THIRD-PARTY-NOTICES.TXT"
-  sed 's/\r$//' "$licence"
-  echo
-  sed 's/\r$//' "$notices"
-done
-for entry in "${shipped[@]}"; do
-  dir=$(folder "$entry")
+licence_text() { # licence_text ENTRY: the package's own licence file, else the text of the licence it names
+  local dir nuspec licence own template copyright
+  dir=$(folder "$1")
   nuspec=$(ls "$dir"/*.nuspec)
   licence=$(licence_of "$dir")
-  section "${entry%/*} ${entry#*/}, under the $licence licence"
   own=$(find "$dir" -maxdepth 1 -iname 'LICENSE*' -type f | LC_ALL=C sort | head -n 1)
   if [ -n "$own" ]; then
     sed 's/\r$//' "$own"
   else
     template="$here/packaging/notices/licenses/$licence.txt"
-    [ -f "$template" ] || fail "$entry names the licence \"$licence\", whose text is not in packaging/notices/licenses"
+    [ -f "$template" ] || fail "$1 names the licence \"$licence\", whose text is not in packaging/notices/licenses"
     copyright=$(nuspec_value "$nuspec" copyright)
     [ -n "$copyright" ] || copyright="Copyright (c) the $(nuspec_value "$nuspec" authors) authors"
     case $copyright in [Cc]opyright*|©*) ;; *) copyright="Copyright (c) $copyright" ;; esac
@@ -87,6 +80,20 @@ for entry in "${shipped[@]}"; do
       cat "$template"
     fi
   fi
+}
+for entry in "${packs[@]}"; do
+  dir=$(folder "$entry")
+  section "${entry%/*} ${entry#*/} (the .NET runtime)"
+  notices=$(find "$dir" -maxdepth 1 -iname 'THIRD-PARTY-NOTICES.txt' | head -n 1)
+  [ -n "$notices" ] || fail "$entry has no THIRD-PARTY-NOTICES.TXT"
+  licence_text "$entry"
+  echo
+  sed 's/\r$//' "$notices"
+done
+for entry in "${shipped[@]}"; do
+  dir=$(folder "$entry")
+  section "${entry%/*} ${entry#*/}, under the $(licence_of "$dir") licence"
+  licence_text "$entry"
   inside=$(find "$dir" -maxdepth 1 -iname 'THIRD-PARTY-NOTICES.txt' | head -n 1)
   if [ -n "$inside" ]; then
     echo
