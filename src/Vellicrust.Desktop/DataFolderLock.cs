@@ -11,6 +11,7 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FILE_NAME = "vellicrust.lock";
     public const string ALREADY_RUNNING = "Vellicrust is already running with this data folder.";
+    public const string BROUGHT_FORWARD = "Its window was brought to the front.";
 
     // How a lock held elsewhere is reported: a share or lock violation on Windows, flock's "would block"
     // (EWOULDBLOCK, 11 on Linux and 35 on macOS) elsewhere.
@@ -92,10 +93,15 @@ public sealed class DataFolderLock : IDisposable
         ? (e.HResult & 0xFFFF) is SHARING_VIOLATION or LOCK_VIOLATION
         : e.HResult is WOULD_BLOCK_LINUX or WOULD_BLOCK_MACOS;
 
-    /// <summary>Says that the game is already running and gives the status of a start that stepped aside.</summary>
-    public static int StepAside()
+    /// <summary>Says that the game is already running, brings its window to the front where the display
+    /// allows it, and gives the status of a start that stepped aside.</summary>
+    public static int StepAside(string folder)
     {
         Console.WriteLine(ALREADY_RUNNING);
+        bool brought = OperatingSystem.IsWindows()
+            ? WindowsRunningWindow.BringToFrontOrSay(ALREADY_RUNNING)
+            : RunningWindow.BringToFront(Path.Combine(folder, FILE_NAME));
+        if (brought) Console.WriteLine(BROUGHT_FORWARD);
         return 0;
     }
 

@@ -47,8 +47,13 @@ public sealed class DesktopOptions
     /// <summary>Fills a late game before the tower opens, for look checks and measurements.</summary>
     public bool lateGame;
 
-    /// <summary>Seconds of each benchmark phase after the game's frames (see <see cref="FrameBench"/>); none when 0.</summary>
+    /// <summary>Seconds of each benchmark block (see <see cref="FrameBench"/>); none when 0.</summary>
     public double benchSeconds;
+
+    /// <summary>Rounds of benchmark blocks: the game, its replay and the floor, in turn.</summary>
+    public int benchRounds = DEFAULT_BENCH_ROUNDS;
+
+    public const int DEFAULT_BENCH_ROUNDS = 4;
 
     /// <summary>Draws without a frame cap, to measure what a frame costs.</summary>
     public bool uncapped;
@@ -103,7 +108,13 @@ public sealed class DesktopOptions
         DesktopOption.Switch("--late-game", "fill a late game before the tower opens (for looking and measuring)", o => o.lateGame = true),
         DesktopOption.Switch("--uncapped", "draw as fast as the machine can, with no frame cap", o => o.uncapped = true),
         DesktopOption.Switch("--msaa", "smooth the edges of shapes with 4x multisampling", o => o.msaa = true),
-        new("--bench", "SECONDS", "after the game's frames, replay one frame and an empty loop this long each (implies --stats and --uncapped)",
+        new("--bench-rounds", "N", "rounds of --bench blocks (4 unless given)", (o, text) =>
+        {
+            if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int rounds) || rounds < 1) return "takes a whole number of rounds, 1 or more";
+            o.benchRounds = rounds;
+            return null;
+        }),
+        new("--bench", "SECONDS", "after the warm-up, blocks this long of the game, its frame replayed and one texture as widely drawn, in turns, then an empty loop; quits after (implies --stats and --uncapped)",
             (o, text) => Seconds(text, double.Epsilon, s =>
         {
             o.benchSeconds = s;

@@ -26,10 +26,10 @@ public sealed class BoosterButtonScript : Behaviour
     public const string GRANTED_TEXT = "Your bakery has been boosted\nfor <sprite=3> <color=" + RecipeData.HEX_COLOR_BOOSTER + ">+1 Hour!</color>";
 
     /// <summary>Seconds until the offer may come back; kept while the game runs, across home screens.</summary>
-    public static float cooldown
+    public float cooldown
     {
-        get => World.Current.context.Get<BoosterCooldown>().seconds;
-        set => World.Current.context.Get<BoosterCooldown>().seconds = value;
+        get => world.context.Get<BoosterCooldown>().seconds;
+        set => world.context.Get<BoosterCooldown>().seconds = value;
     }
 
     public GameObject? boosterButtonContainer;
@@ -76,7 +76,7 @@ public sealed class BoosterButtonScript : Behaviour
 
     public void OnTap()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         bHasReward = false;
         if (PopupLayer.Confirm is not { } popup) return;
         popup.SetData(OFFER_TITLE, OFFER_TEXT);
@@ -107,7 +107,7 @@ public sealed class BoosterButtonScript : Behaviour
         bHasReward = false;
         videoAdHandler?.Clear();
         if (!offered) return;
-        AssetManager.PlayClickAltSFX();
+        AssetManager.PlayClickAltSFX(world);
         MainThread.GetInstance(world).ShowPopupMessage(CUT_SHORT_TITLE, CUT_SHORT_TEXT);
     }
 
@@ -118,7 +118,7 @@ public sealed class BoosterButtonScript : Behaviour
         if (!bHasReward) return;
         bHasReward = false;
         videoAdHandler?.Clear();
-        AssetManager.PlayAchievementSFX();
+        AssetManager.PlayAchievementSFX(world);
         ResetCooldown();
         if (mainThread is null) return;
         double added = mainThread.AddBooster(BOOSTER_EFFECT_DURATION);

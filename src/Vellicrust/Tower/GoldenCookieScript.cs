@@ -23,10 +23,10 @@ public sealed class GoldenCookieScript : Behaviour, IPointerDownHandler
     private const string GAVE = "<color=#FFFF00>The Golden Cookie</color> gave you\n";
 
     /// <summary>Wall-clock seconds of the last tap on a cookie; the cool-down counts from it.</summary>
-    public static double lastSpawn
+    public double lastSpawn
     {
-        get => World.Current.context.Get<GoldenCookieClock>().lastSpawn;
-        set => World.Current.context.Get<GoldenCookieClock>().lastSpawn = value;
+        get => world.context.Get<GoldenCookieClock>().lastSpawn;
+        set => world.context.Get<GoldenCookieClock>().lastSpawn = value;
     }
 
     public TweenHandler? tweenHandler;
@@ -40,7 +40,7 @@ public sealed class GoldenCookieScript : Behaviour, IPointerDownHandler
 
     public override void FixedUpdate(float fixedDeltaTime) => tweenHandler?.Step(fixedDeltaTime);
 
-    public static bool RollForSpawn(MainThread state)
+    public bool RollForSpawn(MainThread state)
     {
         if (state.bTutorialMode) return false;
         if (MathLibrary.GetNowInSeconds() - lastSpawn < COOLDOWN) return false;
@@ -93,7 +93,7 @@ public sealed class GoldenCookieScript : Behaviour, IPointerDownHandler
         tween.SetTargetPos(here.X, here.Y);
         tween.SetTargetAlpha(0f, 0.25f);
         tween.onCompleteCallback = hide ??= Hide;
-        AssetManager.PlayBuySFX();
+        AssetManager.PlayBuySFX(world);
         VideoAdHandler? video = MainThread.Of(world)?.GetVideoAdHandler();
         if (video is null || !video.IsLoaded() || MathLibrary.Randomize(0, 1000) > 499) GiveSmallReward();
         else
@@ -121,9 +121,8 @@ public sealed class GoldenCookieScript : Behaviour, IPointerDownHandler
     public void OnAdComplete()
     {
         BGMManager.Of(world)?.Unpause();
-        AssetManager.PlayAchievementAltSFX();
-        MainThread? state = MainThread.Of(world);
-        if (state is null) return;
+        AssetManager.PlayAchievementAltSFX(world);
+        MainThread state = MainThread.GetInstance(world);
         state.GetVideoAdHandler().Clear();
         (string title, string body) = Describe(rewardType, state.GrantGoldenCookieReward(rewardType));
         state.ShowPopupMessage(title, body);

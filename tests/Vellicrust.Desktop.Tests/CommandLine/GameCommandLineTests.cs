@@ -20,6 +20,7 @@ public sealed class GameCommandLineTests
     [InlineData("--window", "--window needs a value: WxH")]
     [InlineData("--exit-after -1", "--exit-after takes a number of seconds, 0 or more, not \"-1\"")]
     [InlineData("--bench 0", "--bench takes a number of seconds above 0, not \"0\"")]
+    [InlineData("--bench-rounds 0", "--bench-rounds takes a whole number of rounds, 1 or more, not \"0\"")]
     [InlineData("--demo nope", "--demo takes one of message, confirm, visual, not \"nope\"")]
     [InlineData("--scene nowhere", "--scene takes one of home, travel, store, research, more, not \"nowhere\"")]
     [InlineData("--stats=yes", "--stats takes no value")]

@@ -99,6 +99,31 @@ public sealed class SettingsSectionTests
     }
 
     [Fact]
+    public void The_idle_rate_switch_sits_under_the_background_rate_and_is_kept_in_the_preferences()
+    {
+        using var game = new MoreFixture();
+        game.more.ShowSettings();
+        var settings = game.more.settingsSection!;
+        Assert.Equal((30, false, "Tick to keep full speed with nobody tapping"),
+            (Application.idleFrameRate, settings.checkIdleRate!.activeSelf, settings.idleRateText!.text));
+        Assert.True(settings.checkIdleRate.parent!.parent!.rectTransform.anchoredPosition.Y
+            < settings.checkBackgroundRate!.parent!.parent!.rectTransform.anchoredPosition.Y);
+
+        settings.ToggleIdleRate();
+        Assert.Equal((0, true, "Full speed, even with nobody tapping", "full"),
+            (Application.idleFrameRate, settings.checkIdleRate.activeSelf, settings.idleRateText.text,
+                Services.preferences.Get(AppDataScript.IDLE_RATE_KEY)));
+        // The background rate is a switch of its own.
+        Assert.Equal(15, Application.backgroundFrameRate);
+
+        GameObject.Destroy(AppDataScript.INSTANCE!.gameObject);
+        game.host.RunFor(0.1);
+        Application.idleFrameRate = 30;
+        new GameObject("AppData").AddComponent<AppDataScript>();
+        Assert.Equal(0, Application.idleFrameRate);
+    }
+
+    [Fact]
     public void The_volume_sliders_set_the_loudness_turn_the_switch_off_at_zero_and_are_kept()
     {
         using var game = new MoreFixture();
@@ -123,7 +148,7 @@ public sealed class SettingsSectionTests
         // Effects play at their loudness, and the next start reads both back.
         settings.OnSfxVolume(0.25f);
         game.TakeEffects();
-        AppDataScript.GetInstance().PlaySFX(new SoundClip("click", new short[4], 22050));
+        AppDataScript.INSTANCE!.PlaySFX(new SoundClip("click", new short[4], 22050));
         Assert.Equal(0.25f, AppDataScript.SFX_VOLUME);
         GameObject.Destroy(AppDataScript.INSTANCE!.gameObject);
         game.host.RunFor(0.1);

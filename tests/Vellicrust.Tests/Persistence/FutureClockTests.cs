@@ -132,20 +132,36 @@ public sealed class FutureClockTests : IDisposable
         Assert.True(perTick >= 1);
 
         var runs = 0;
-        MainThread game = first;
-        for (var trip = 0; trip < 4; trip++)
+        MainThread game;
+        var trip = 0;
+        do
         {
             fixture.clock.Advance(DAY);
-            _ = Run();
+            Run();
             fixture.clock.Advance(-DAY);
             game = Run();
             runs += 2;
-        }
+        } while (++trip < 4);
 
         // The day ahead once, and the one tick each run played.
         Assert.Equal(1000 + DAY * perTick / 10 + runs * perTick, game.cash, 6);
         Assert.Equal(0, game.dailyRewardDay);
         Assert.Equal(10, game.gems);
+    }
+
+    [Fact]
+    public void A_close_under_a_minute_runs_the_ticks_it_missed_at_the_next_start()
+    {
+        MainThread game = MainThread.CreateForTests();
+        new SaveFile { bTutorialMode = false, cash = 1000, lastOnline = Now - 50, dailyRewardCheck = Now, strRecipeLevels = "1:40" }
+            .Save(game.GetSaveFilePath());
+        game.Initialize();
+        game.OnInitComplete();
+
+        game.AccumulateFrame(0.5f);
+
+        Assert.Equal(1000 + 5 * game.cashPerTick, game.cash, 6);
+        Assert.InRange(game.elapsed, 0.5f, 0.6f);
     }
 
     [Fact]

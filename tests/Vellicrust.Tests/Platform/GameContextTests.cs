@@ -19,7 +19,7 @@ public sealed class GameContextTests
         state.Stage(Currency.Cash, cash);
         state.OnInitComplete();
         state.lastGeneratedAvailableQuests = MathLibrary.GetNowInSeconds();
-        BoosterButtonScript.cooldown = (float)cash;
+        host.world.context.Get<BoosterCooldown>().seconds = (float)cash;
         return state;
     }
 
@@ -36,13 +36,13 @@ public sealed class GameContextTests
         Assert.Same(a, MainThread.INSTANCE);
         Assert.Equal(new DateTime(2026, 1, 1, 8, 0, 0), MathLibrary.GetLocalNow());
         Assert.Equal(MathLibrary.GetNowInSeconds(), a.lastGeneratedAvailableQuests);
-        Assert.Equal(5f, BoosterButtonScript.cooldown);
+        Assert.Equal(5f, first.world.context.Get<BoosterCooldown>().seconds);
         Assert.NotSame(first.world.context.Services, second.world.context.Services);
 
         World.Current = second.world;
         Assert.Same(b, MainThread.INSTANCE);
         Assert.Equal(new DateTime(2027, 6, 1, 20, 0, 0), MathLibrary.GetLocalNow());
-        Assert.Equal(70f, BoosterButtonScript.cooldown);
+        Assert.Equal(70f, second.world.context.Get<BoosterCooldown>().seconds);
     }
 
     [Fact]

@@ -164,7 +164,7 @@ public sealed class PurchaseTests
         game.host.LoadScene("store");
         game.host.Step(2);
 
-        Assert.Same(first, PurchaseManager.GetInstance());
+        Assert.Same(first, PurchaseManager.INSTANCE);
         Assert.True(PurchaseManager.IsInitialized());
     }
 }

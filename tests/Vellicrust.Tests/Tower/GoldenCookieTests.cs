@@ -56,10 +56,10 @@ public sealed class GoldenCookieTests
     {
         using var g = new CookieGame();
         g.state.bTutorialMode = tutorial;
-        if (secondsSinceTap >= 0) GoldenCookieScript.lastSpawn = MathLibrary.GetNowInSeconds() - secondsSinceTap;
+        if (secondsSinceTap >= 0) g.cookie.lastSpawn = MathLibrary.GetNowInSeconds() - secondsSinceTap;
         g.Draws(draw);
 
-        Assert.Equal(spawns, GoldenCookieScript.RollForSpawn(g.state));
+        Assert.Equal(spawns, g.cookie.RollForSpawn(g.state));
     }
 
     [Theory]
@@ -110,7 +110,7 @@ public sealed class GoldenCookieTests
         Assert.Equal(gems, g.state.gems);
         Assert.False(g.game.MessageShowing);
         g.Draws(0);
-        Assert.True(GoldenCookieScript.RollForSpawn(g.state));
+        Assert.True(g.cookie.RollForSpawn(g.state));
     }
 
     [Fact]
@@ -153,9 +153,9 @@ public sealed class GoldenCookieTests
 
         g.Draws(0);
         g.game.clock.Advance(89);
-        Assert.False(GoldenCookieScript.RollForSpawn(g.state));
+        Assert.False(g.cookie.RollForSpawn(g.state));
         g.game.clock.Advance(1);
-        Assert.True(GoldenCookieScript.RollForSpawn(g.state));
+        Assert.True(g.cookie.RollForSpawn(g.state));
     }
 
     [Theory]

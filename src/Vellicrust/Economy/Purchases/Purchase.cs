@@ -1,5 +1,6 @@
 using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
+using Vellicrust.Platform;
 
 namespace Vellicrust.Economy.Purchases;
 
@@ -31,7 +32,8 @@ public sealed class Purchase
     /// <summary>Brings the screens up to date once the purchase is applied.</summary>
     public Action? refresh { get; init; }
 
-    public Action? successSound { get; init; }
+    /// <summary>The effect of a purchase that went through, played in the state's world.</summary>
+    public Action<World>? successSound { get; init; }
 
     /// <summary>The message that reports the purchase; none when null.</summary>
     public string? successTitle { get; init; }
@@ -52,7 +54,7 @@ public sealed class Purchase
         apply();
         if (recalculate) state.Recalculate(true);
         refresh?.Invoke();
-        successSound?.Invoke();
+        successSound?.Invoke(state.world);
         if (successTitle is not null) state.ShowPopupMessage(successTitle, successText);
         after?.Invoke();
         return true;
@@ -61,7 +63,7 @@ public sealed class Purchase
     /// <summary>A refusal: the alternative click and the message that says why.</summary>
     public static void Refuse(MainThread state, string title, string text)
     {
-        AssetManager.PlayClickAltSFX();
+        AssetManager.PlayClickAltSFX(state.world);
         state.ShowPopupMessage(title, text);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Net;
 using Vellicrust.Economy.Format;
 using Vellicrust.Platform;
@@ -5,7 +6,7 @@ using Vellicrust.Platform;
 namespace Vellicrust.Economy.Startup;
 
 /// <summary>
-/// The app-wide settings object, kept across scenes: the two sound switches, the background frame rate, the notation of amounts, the sound-effect player, the
+/// The app-wide settings object, kept across scenes: the two sound switches, the background and idle frame rates, the notation of amounts, the sound-effect player, the
 /// local preference store, the mail composer and the web requests.
 /// </summary>
 public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
@@ -14,6 +15,7 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
     public const string BGM_KEY = "_bgm";
     public const string BACKGROUND_RATE_KEY = "_backgroundFps";
     public const string NOTATION_KEY = "_notation";
+    public const string IDLE_RATE_KEY = "_idleFps";
     // The loudness of each, in whole percent, beside the switches that older builds read as they always did.
     public const string SFX_VOLUME_KEY = "_sfxVolume";
     public const string BGM_VOLUME_KEY = "_bgmVolume";
@@ -31,13 +33,15 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
     /// <summary>Whether the game draws at its full rate while another window has the focus.</summary>
     public static bool BACKGROUND_FULL_RATE => Application.backgroundFrameRate <= 0;
 
+    /// <summary>Whether the game draws at its full rate while nobody plays.</summary>
+    public static bool IDLE_FULL_RATE => Application.idleFrameRate <= 0;
+
     /// <summary>Where sound effects play; the platform's audio output unless the scene wires another.</summary>
     public IAudioOutput? fxAudioSource;
 
-    public static AppDataScript GetInstance() => GetInstance(World.Current);
-
     /// <summary>That world's app settings; asking before it was created is a fault of whoever asks.</summary>
-    public static AppDataScript GetInstance(World world) => Required(world, "app settings object");
+    public static AppDataScript GetInstance(World world, [CallerMemberName] string caller = "", [CallerFilePath] string callerFile = "") =>
+        Required(world, "app settings object", caller, callerFile);
 
     protected override void OnClaimed()
     {
@@ -51,6 +55,7 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
         fxAudioSource.SetMusicVolume(BGM_VOLUME);
         Application.backgroundFrameRate = BackgroundRate(GetPData(BACKGROUND_RATE_KEY) == FULL_RATE);
         world.context.Get<NotationChoice>().notation = NotationOf(GetPData(NOTATION_KEY));
+        Application.idleFrameRate = IdleRate(GetPData(IDLE_RATE_KEY) == FULL_RATE);
     }
 
     /// <summary>The notation amounts are written in; the letters are stored as the empty text, the others by name.</summary>
@@ -134,8 +139,18 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
         Save();
     }
 
-    // Frames a second while the window lacks the focus; 0 is the full rate.
+    /// <summary>The full rate while nobody plays is stored as "full", the quiet frame as the empty text.</summary>
+    public void SetIdleFullRate(bool fullRate)
+    {
+        SetPData(IDLE_RATE_KEY, fullRate ? FULL_RATE : "");
+        Application.idleFrameRate = IdleRate(fullRate);
+        Save();
+    }
+
+    // Frames a second while the window lacks the focus, and while nobody plays; 0 is the full rate.
     private static int BackgroundRate(bool fullRate) => fullRate ? 0 : FramePacing.BACKGROUND_FRAME_RATE;
+
+    private static int IdleRate(bool fullRate) => fullRate ? 0 : FramePacing.IDLE_FRAME_RATE;
 
     public void PlaySFX(SoundClip? clip)
     {

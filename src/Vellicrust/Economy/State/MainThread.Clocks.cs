@@ -79,7 +79,7 @@ public partial class MainThread
             "You were offline for <color=#FF00FF>" + MathLibrary.formatWordedTime(seconds) + "</color>"
             + ". While you were away, your bakery made " + AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">$"
             + MathLibrary.formatLongCurrency(coins) + "</color>!");
-        AssetManager.PlayBuySFX();
+        AssetManager.PlayBuySFX(world);
         lastOnline = now;
         elapsed = 0;
         SaveData();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vellicrust.Economy.Media;
 using Vellicrust.Platform;
 using Vellicrust.UI.Navigation;
@@ -75,10 +76,12 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
     public BGMManager? bgmManager;
     public VideoAdHandler videoAdHandler = new();
 
-    public static MainThread GetInstance() => GetInstance(World.Current);
+    public static MainThread GetInstance([CallerMemberName] string caller = "", [CallerFilePath] string callerFile = "") =>
+        GetInstance(World.Current, caller, callerFile);
 
     /// <summary>That world's game state; asking before it was created is a fault of whoever asks.</summary>
-    public static MainThread GetInstance(World world) => Required(world, "game state");
+    public static MainThread GetInstance(World world, [CallerMemberName] string caller = "", [CallerFilePath] string callerFile = "") =>
+        Required(world, "game state", caller, callerFile);
 
     /// <summary>
     /// Sets up a new game, loads the save over it (saying so when it had to go back to the last good one),

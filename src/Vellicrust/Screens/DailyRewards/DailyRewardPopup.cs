@@ -57,7 +57,7 @@ public sealed class DailyRewardPopup : MessagePopup
     /// <summary>A tapped tile names its reward and whether this cycle has brought it yet.</summary>
     public void ShowDay(int day)
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         if (nextRewardText is null || MainThread.Of(world) is not { } state || DailyRewards.Get(day) is not { } reward) return;
         int next = (state.dailyRewardDay + 1) % DailyRewards.DAYS;
         string status = day <= state.dailyRewardDay ? "Collected in this cycle."

@@ -94,7 +94,9 @@ public static class MoreSceneBuilder
         (settings.sfxSlider, settings.sfxVolumeText) = VolumeSlider(content.Find("Sound")!, settings.OnSfxVolume);
         settings.checkBackgroundRate = Toggle(content, "BackgroundFrameRate", -300f - 2f * ENTRY_STEP, ArtSprites.Of("iconScreen"), "Background frame rate", "",
             settings.ToggleBackgroundRate, out settings.backgroundRateText);
-        GameObject notation = MoreLook.Entry(content, "Notation", new Vector2(0f, -300f - 3f * ENTRY_STEP), ArtSprites.Of("iconDigits"),
+        settings.checkIdleRate = Toggle(content, "IdleFrameRate", -300f - 3f * ENTRY_STEP, ArtSprites.Of("tapCircle"), "Idle frame rate", "",
+            settings.ToggleIdleRate, out settings.idleRateText);
+        GameObject notation = MoreLook.Entry(content, "Notation", new Vector2(0f, -300f - 4f * ENTRY_STEP), ArtSprites.Of("iconDigits"),
             "Numbers", "", settings.CycleNotation, out _);
         settings.notationText = notation.Find("Face/Subtitle")?.GetComponent<Text>();
         settings.noSoundText = MoreLook.Paragraph(content, "NoSound", new Vector2(0f, -300f - 4f * ENTRY_STEP + 40f), new Vector2(960f, 110f), 36f,

@@ -99,21 +99,21 @@ public sealed class MoreSection : Behaviour, IBackHandler
 
     public void ShowTrophies()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         gameObject.SetActive(false);
         trophySection?.Show();
     }
 
     public void ShowSellBakery()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         gameObject.SetActive(false);
         sellBakerySection?.Show();
     }
 
     public void ShowSettings()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         gameObject.SetActive(false);
         settingsSection?.Show();
     }
@@ -122,13 +122,13 @@ public sealed class MoreSection : Behaviour, IBackHandler
 
     public void ShowDailyRewards()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         MainThread.GetInstance(world).ShowDailyRewards();
     }
 
     public void OnBack()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         MainThread.GetInstance(world).historyTracker?.OnBack();
     }
 
@@ -157,7 +157,7 @@ public sealed class MoreSection : Behaviour, IBackHandler
     /// </summary>
     public void OnEmailSupport()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         if (MoreLinks.GetSupportEmail(readSetting) is not { } address)
         {
             MainThread.GetInstance(world).ShowPopupMessage(SUPPORT_TITLE, NO_SUPPORT_ADDRESS_TEXT);
@@ -176,7 +176,7 @@ public sealed class MoreSection : Behaviour, IBackHandler
 
     public void OnRestore()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         MainThread state = MainThread.GetInstance(world);
         if (PopupLayer.Confirm is not { } confirm) return;
         confirm.SetData("Restore Autosave?",
@@ -207,7 +207,7 @@ public sealed class MoreSection : Behaviour, IBackHandler
     /// </summary>
     private void OpenPage(string variable, string title, Action withoutPage)
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         string? url = MoreLinks.GetPage(variable, readSetting);
         if (url is null)
         {
@@ -220,7 +220,7 @@ public sealed class MoreSection : Behaviour, IBackHandler
     private void ShowPage(InfoPageSection? page, bool sound = true)
     {
         if (page is null) return;
-        if (sound) AssetManager.PlayClickSFX();
+        if (sound) AssetManager.PlayClickSFX(world);
         gameObject.SetActive(false);
         page.Show();
     }

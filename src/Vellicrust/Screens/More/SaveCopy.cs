@@ -27,7 +27,7 @@ public static class SaveCopy
 
     public static void Export(World world)
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         MainThread state = MainThread.GetInstance(world);
         string line = state.ExportSaveLine();
         PlayerPlaces places = world.context.Get<PlayerPlaces>();
@@ -47,7 +47,7 @@ public static class SaveCopy
     /// <summary>Import Save: the line on the clipboard.</summary>
     public static void ImportFromClipboard(World world)
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         Offer(world, world.context.Get<PlayerPlaces>().clipboard?.GetText());
     }
 

@@ -11,8 +11,8 @@ using Vellicrust.UI.Widgets;
 namespace Vellicrust.Screens.More;
 
 /// <summary>
-/// The music and sound switches, the background frame rate and the notation of amounts, which act at once, beside the
-/// medal and gem counts.
+/// The music and sound switches, the background and idle frame rates and the notation of amounts, which act at once,
+/// beside the medal and gem counts.
 /// </summary>
 public sealed class SettingsSection : Behaviour, IBackHandler
 {
@@ -45,6 +45,11 @@ public sealed class SettingsSection : Behaviour, IBackHandler
     // The switch's line says what a tick does, whichever way it stands.
     public const string BACKGROUND_QUIET_TEXT = "Tick to keep full speed behind other windows";
     public const string BACKGROUND_FULL_TEXT = "Full speed behind other windows, for a second screen";
+    public const string IDLE_QUIET_TEXT = "Tick to keep full speed with nobody tapping";
+    public const string IDLE_FULL_TEXT = "Full speed, even with nobody tapping";
+
+    public GameObject? checkIdleRate;
+    public Text? idleRateText;
 
     public void Show()
     {
@@ -67,6 +72,9 @@ public sealed class SettingsSection : Behaviour, IBackHandler
         if (notationText is not null) notationText.text = NotationLine(MathLibrary.CurrentNotation);
         if (backgroundRateText is not null)
             backgroundRateText.text = AppDataScript.BACKGROUND_FULL_RATE ? BACKGROUND_FULL_TEXT : BACKGROUND_QUIET_TEXT;
+        checkIdleRate?.SetActive(AppDataScript.IDLE_FULL_RATE);
+        if (idleRateText is not null)
+            idleRateText.text = AppDataScript.IDLE_FULL_RATE ? IDLE_FULL_TEXT : IDLE_QUIET_TEXT;
     }
 
     private static void ShowVolume(Slider? slider, Text? percent, float volume)
@@ -77,7 +85,7 @@ public sealed class SettingsSection : Behaviour, IBackHandler
 
     public void ToggleBgm()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         AppDataScript.GetInstance(world).SetBGMEnabled(!AppDataScript.BGM_ENABLED);
         Refresh();
         FollowMusicSwitch();
@@ -97,7 +105,7 @@ public sealed class SettingsSection : Behaviour, IBackHandler
     {
         AppDataScript.GetInstance(world).SetSFXVolume(volume);
         Refresh();
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
     }
 
     private void FollowMusicSwitch()
@@ -111,22 +119,29 @@ public sealed class SettingsSection : Behaviour, IBackHandler
     public void ToggleSfx()
     {
         // The click sounds under the old setting, so switching sound on is silent and switching it off is heard.
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         AppDataScript.GetInstance(world).SetSFXEnabled(!AppDataScript.SFX_ENABLED);
         Refresh();
     }
 
     public void ToggleBackgroundRate()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         AppDataScript.GetInstance(world).SetBackgroundFullRate(!AppDataScript.BACKGROUND_FULL_RATE);
+        Refresh();
+    }
+
+    public void ToggleIdleRate()
+    {
+        AssetManager.PlayClickSFX(world);
+        AppDataScript.GetInstance(world).SetIdleFullRate(!AppDataScript.IDLE_FULL_RATE);
         Refresh();
     }
 
     /// <summary>Each tap moves to the next way of writing amounts: letters, scientific, engineering, and round again.</summary>
     public void CycleNotation()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         Notation next = MathLibrary.CurrentNotation switch
         {
             Notation.Letters => Notation.Scientific,
@@ -139,7 +154,7 @@ public sealed class SettingsSection : Behaviour, IBackHandler
 
     public void OnBack()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         gameObject.SetActive(false);
         moreSection?.Show();
     }

@@ -105,7 +105,7 @@ public sealed class TechMenuItem : Behaviour
     /// <summary>The tile's button.</summary>
     public void OnShowDetails()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         techMenuPanel?.ShowTechDetails(techID);
     }
 

@@ -82,12 +82,12 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
 
     public void OnToggleDropdown(CustomDropdown dropdown, bool bOpen)
     {
-        if (!bOpen) AssetManager.PlayClickSFX();
+        if (!bOpen) AssetManager.PlayClickSFX(world);
     }
 
     public void SetClassType(int classID)
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         currentClassID = classID;
         currentTechID = -1;
         Refresh();
@@ -156,7 +156,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
         string mark = RecipeDB.GetClassFont(data.classID) + "<color=#" + RecipeDB.GetClassColor(data.classID);
         if (TechMenuItem.IsMaxed(data, level))
         {
-            AssetManager.PlayClickAltSFX();
+            AssetManager.PlayClickAltSFX(world);
             return;
         }
         if (TechMenuItem.IsLocked(data, MainThread.GetInstance(world)))
@@ -191,7 +191,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
 
     public void OnBack()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         MainThread.Of(world)?.GetComponent<HistoryTracker>()?.OnBack();
     }
 
@@ -203,7 +203,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
             OnBack();
             return;
         }
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         currentTechID = -1;
         moreDetailsBannerFX?.Hide();
     }

@@ -26,6 +26,6 @@ public sealed class BuyGemsMenuItem : Behaviour
     public void OnBuy()
     {
         MainThread.Of(world)?.BuyGemPack(itemID);
-        AssetManager.PlayAchievementSFX();
+        AssetManager.PlayAchievementSFX(world);
     }
 }

@@ -229,6 +229,8 @@ public sealed class TweenHandler
         if (bUpdateRot) StepRotation(dt);
         if (position.running || scale.running || opacity.running)
         {
+            // A tween on its way keeps the window at its full rate, so it never changes pace halfway.
+            target.world.context.Get<FramePacing>().Stir(target.world.time);
             bComplete = false;
             return;
         }

@@ -94,7 +94,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
     // the pay for the time away on a return from the background.
     public override void OnEnable()
     {
-        if (MainThread.Of(world) is not { } state) return;
+        MainThread state = MainThread.GetInstance(world);
         listening = state.events;
         listening.CashChanged += onCashMoved ??= OnCashMoved;
         listening.TickPaid += onCashMoved;
@@ -123,8 +123,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
 
     public void Refresh()
     {
-        MainThread? state = MainThread.Of(world);
-        if (state is null) return;
+        MainThread state = MainThread.GetInstance(world);
         RecipeData data = state.recipeDB.Get(recipeID);
         int level = state.GetRecipeLevel(recipeID);
         int refine = state.GetRefineLevel(recipeID);
@@ -196,8 +195,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
     // At the cap nothing happens (the buttons are hidden there); otherwise the next level's price decides.
     private void BuyLevels(bool toMax)
     {
-        MainThread? state = MainThread.Of(world);
-        if (state is null) return;
+        MainThread state = MainThread.GetInstance(world);
         RecipeData data = state.recipeDB.Get(recipeID);
         int level = state.GetRecipeLevel(recipeID);
         int cap = RecipeData.GetMaxLevel(state.GetRefineLevel(recipeID));
@@ -236,8 +234,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
     /// <summary>At the cap, trades tokens of the recipe's class for 100 more levels of cap.</summary>
     public void OnRefine()
     {
-        MainThread? state = MainThread.Of(world);
-        if (state is null) return;
+        MainThread state = MainThread.GetInstance(world);
         RecipeData data = state.recipeDB.Get(recipeID);
         int refine = state.GetRefineLevel(recipeID);
         int cap = RecipeData.GetMaxLevel(refine);
@@ -268,7 +265,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
 
     public void OnShowPerks()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         if (HomeScreens.IsPresent(homeScript)) homeScript!.ShowPerks(recipeID);
     }
 

@@ -76,8 +76,7 @@ public sealed class UnlockRecipeMenuItem : PooledUpgradeRow<UnlockRecipeMenuItem
     /// <summary>Buys the offered recipe at the price the row shows; the row only offers it once its needs are met.</summary>
     public void OnUnlock()
     {
-        MainThread? state = MainThread.Of(world);
-        if (state is null) return;
+        MainThread state = MainThread.GetInstance(world);
         int unlocked = recipeID;
         RecipePanel? list = panel;
         new Purchase
@@ -93,11 +92,11 @@ public sealed class UnlockRecipeMenuItem : PooledUpgradeRow<UnlockRecipeMenuItem
     }
 
     // The new recipe's popup on the home screen, then the list again with the new recipe in it.
-    private static void Announce(IHomeScreen? home, RecipePanel? list, int unlocked)
+    private void Announce(IHomeScreen? home, RecipePanel? list, int unlocked)
     {
         if (home is not null)
         {
-            AssetManager.PlayBuySFX();
+            AssetManager.PlayBuySFX(world);
             if (home.GetNewRecipePopup() is { } popup)
             {
                 popup.SetData(unlocked);

@@ -88,7 +88,7 @@ public sealed class SkillContainer : Behaviour
         state.Add(Currency.Cash, cash);
         quickSellFX?.Play("QuickSellFX");
         ShowTextDrop(CashDrop(cash));
-        AssetManager.PlayBuySFX();
+        AssetManager.PlayBuySFX(world);
     }
 
     public void PerformFreeSamples()
@@ -100,7 +100,7 @@ public sealed class SkillContainer : Behaviour
         state.Add(Currencies.Tokens(classID), quantity);
         freeSamplesFX?.Play(TOKEN_STATES[classID]);
         ShowTextDrop("<size=300%><color=" + TOKEN_COLORS[classID] + ">+" + N(quantity) + TOKEN_ENDS[classID]);
-        AssetManager.PlayBuySFX();
+        AssetManager.PlayBuySFX(world);
     }
 
     public void PerformDiscountTickets()
@@ -110,7 +110,7 @@ public sealed class SkillContainer : Behaviour
         state.Add(Currency.Energy, tickets);
         discountTicketsFX?.Play("DiscountTicketsFX");
         ShowTextDrop(TicketDrop(tickets));
-        AssetManager.PlayFlybySFX();
+        AssetManager.PlayFlybySFX(world);
     }
 
     public void PerformTVPromo()
@@ -119,7 +119,7 @@ public sealed class SkillContainer : Behaviour
         int level = state.skillDB.GetSkillLevel(SkillData.SKILL_ID_TV_PROMO);
         state.AddBooster((2 * level + 20) * 60);
         tvPromoFX?.Play("TVPromoFX");
-        AssetManager.PlayComputerSFX();
+        AssetManager.PlayComputerSFX(world);
     }
 
     public void PerformMakeItRain()
@@ -131,7 +131,7 @@ public sealed class SkillContainer : Behaviour
         makeCustomersHappy?.Invoke();
         makeItRainFX?.Play("MakeItRainFX");
         ShowTextDrop(CashDrop(cash));
-        AssetManager.PlayAchievementSFX();
+        AssetManager.PlayAchievementSFX(world);
     }
 
     public void PerformFrequentFlyer()
@@ -141,7 +141,7 @@ public sealed class SkillContainer : Behaviour
         state.Add(Currency.Energy, tickets);
         frequentFlyerFX?.Play("FrequentFlyerFX");
         ShowTextDrop(TicketDrop(tickets));
-        AssetManager.PlayFlybySFX();
+        AssetManager.PlayFlybySFX(world);
     }
 
     private void ShowTextDrop(string text)

@@ -154,15 +154,14 @@ public sealed class TravelScript : Behaviour, IBackHandler
         if (backCounter > 0) return;
         if (state == STATE_CURRENT_QUESTS) GoToHome();
         else if (state == STATE_AVAILABLE_QUESTS) ShowCurrentQuests();
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
     }
 
     public void GoToHome() => (mainThread?.historyTracker ?? mainThread?.GetComponent<HistoryTracker>())?.OnBack();
 
     public void Refresh()
     {
-        MainThread? game = MainThread.Of(world);
-        if (game is null) return;
+        MainThread game = MainThread.GetInstance(world);
         if (!holdCounts)
         {
             foreach (Text? count in (ReadOnlySpan<Text?>)[lootFoundText, redTokensText, blueTokensText, greenTokensText, pinkTokensText])
@@ -186,7 +185,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
 
     private void ShowLanded(RectTransform readout)
     {
-        if (MainThread.Of(world) is not { } game) return;
+        MainThread game = MainThread.GetInstance(world);
         foreach (Text? count in (ReadOnlySpan<Text?>)[lootFoundText, redTokensText, blueTokensText, greenTokensText, pinkTokensText])
         {
             if (count?.gameObject.parent?.rectTransform == readout) ShowCount(game, count);
@@ -202,8 +201,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
     /// <summary>The ticket count and the countdown to the next ticket, counting the tickets that are due first.</summary>
     public void RefreshEnergy()
     {
-        MainThread? game = MainThread.Of(world);
-        if (game is null) return;
+        MainThread game = MainThread.GetInstance(world);
         double nextIn = game.GetNextEnergyIn();
         if (nextIn <= 0)
         {
@@ -220,14 +218,14 @@ public sealed class TravelScript : Behaviour, IBackHandler
     /// </summary>
     public void OnShowBoostSuccessPopup(QuestData questData)
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         MainThread game = MainThread.GetInstance(world);
         currentQuestID = questData.questID;
         currentEnergyCost = questData.GetCost();
 
         if (!game.CanAfford(Currency.Energy, currentEnergyCost))
         {
-            AssetManager.PlayClickAltSFX();
+            AssetManager.PlayClickAltSFX(world);
             game.ShowPopupMessage(NOT_ENOUGH_TICKETS_TITLE, NOT_ENOUGH_TICKETS_MESSAGE);
             return;
         }
@@ -304,7 +302,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
     {
         MainThread.GetInstance(world).RemoveFromAvailableQuests(currentQuestID);
         ShowCurrentQuests();
-        AssetManager.PlayFlybySFX();
+        AssetManager.PlayFlybySFX(world);
         if (Component.Exists(hireTourGuidePopup) && hireTourGuidePopup!.gameObject.activeSelf) hireTourGuidePopup.OnClose();
     }
 

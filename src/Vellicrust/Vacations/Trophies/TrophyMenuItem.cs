@@ -61,7 +61,7 @@ public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplat
         if (trophy is null) return;
         int level = state.GetTrophyLevel(trophyID);
         Set(nameText, trophy.name);
-        if (trophyImage is not null) trophyImage.sprite = AssetManager.GetInstance(world).trophyAssets.Get(trophyID);
+        if (trophyImage is not null) trophyImage.sprite = AssetManager.trophyAssets.Get(trophyID);
         Set(scopeText, trophy.GetScope(level));
         Set(descText, "<line-height=80%>" + trophy.GetDesc() + "</line-height>");
         Set(levelText, "Lv." + MathLibrary.formatLongCurrency(level));
@@ -122,12 +122,12 @@ public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplat
         if (trophy is null) return;
         if (state.gems < TrophyData.RECYCLE_COST)
         {
-            AssetManager.PlayClickAltSFX();
+            AssetManager.PlayClickAltSFX(world);
             state.ShowPopupMessage("Not Enough Gems",
                 "You need more <sprite=2><color=" + RecipeData.HEX_COLOR_GEM + ">Gemstones</color> to recycle this trophy.");
             return;
         }
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         double refund = TrophyData.GetRecycleRefund(state.GetTrophyLevel(trophyID), state.trophyLevels.Count);
         if (PopupLayer.Confirm is not { } confirm) return;
         confirm.SetData("Recycle This trophy?",
@@ -143,7 +143,7 @@ public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplat
         MainThread state = MainThread.GetInstance(world);
         // The confirmation may outlive a change of gems or of the trophy; a recycle that can no longer be paid is dropped.
         if (!state.RecycleTrophy(trophyID)) return;
-        AssetManager.PlayClickAltSFX();
+        AssetManager.PlayClickAltSFX(world);
         TrophySection? section = trophySection;
         section?.Init();
         section?.Show();

@@ -95,7 +95,7 @@ public sealed class TrophySection : Behaviour, IBackHandler
 
     public void OnBack()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         gameObject.SetActive(false);
         moreSection?.Show();
     }
@@ -106,7 +106,7 @@ public sealed class TrophySection : Behaviour, IBackHandler
     /// <summary>Switches the rows between upgrading and recycling; an empty room stays as it is and says why.</summary>
     public void OnToggleRecycleMode()
     {
-        AssetManager.PlayClickAltSFX();
+        AssetManager.PlayClickAltSFX(world);
         if (!bRecycleMode && MainThread.GetInstance(world).trophyLevels.Count == 0)
         {
             MainThread.GetInstance(world).ShowPopupMessage(NOTHING_TO_RECYCLE_TITLE, NOTHING_TO_RECYCLE_TEXT);
@@ -150,6 +150,6 @@ public sealed class TrophySection : Behaviour, IBackHandler
         string name = state.trophyDB.GetTrophyData(trophyID)?.name ?? "";
         state.ShowPopupMessage("Acquired New Trophy",
             "Thousands of customers ogle and admire your shiny new trophy:\n<sprite=7><color=#FF8E00>" + name + "</color>");
-        PopupLayer.Message?.Celebrate(AssetManager.GetInstance(world).trophyAssets.Get(trophyID));
+        PopupLayer.Message?.Celebrate(AssetManager.trophyAssets.Get(trophyID));
     }
 }
