@@ -177,9 +177,10 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             {
                 if (bench.AfterGameFrame(now - started, frameSeconds * 1000.0, renderer, () => DrawFrame(area)))
                 {
-                    // The game did not run while the benchmark drew without it.
+                    // The game did not run while the benchmark drew without it, and the driver's time it took is not the game's.
                     lastFrame = clock.Elapsed.TotalSeconds;
                     frameClock.Restart(lastFrame, WallSeconds());
+                    renderer.TakeSubmitTicks();
                 }
                 if (bench.finished) break;
             }

@@ -79,7 +79,7 @@ public sealed class CustomerScript : Behaviour
     public void Init()
     {
         if (tweenHandler is not null) return;
-        tweenHandler = new TweenHandler(gameObject);
+        tweenHandler = new TweenHandler(gameObject) { ambient = true };
         wander = Wander;
         goIdle = GoIdle;
         goToExit = GoToExit;

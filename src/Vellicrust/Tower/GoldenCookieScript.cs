@@ -34,7 +34,7 @@ public sealed class GoldenCookieScript : Behaviour, IPointerDownHandler
     public bool bHit;
     private Action? hide, hideUI, onAdComplete;
 
-    public override void Awake() => tweenHandler = new TweenHandler(gameObject);
+    public override void Awake() => tweenHandler = new TweenHandler(gameObject) { ambient = true };
 
     public override void Start() => gameObject.SetActive(false);
 

@@ -43,6 +43,10 @@ public abstract class HostileRequestTests(TestStore store) : ServerTest(store)
         { "escaped NUL in a member name", "save.php", RawHttp.URL_ENCODED, "", "id=OWN_ID&t=OWN_TOKEN&d=%7B%22a%5Cu0000%22%3A%221%22%7D", 400 },
         { "a lone surrogate in a saved value", "save.php", RawHttp.URL_ENCODED, "", "id=OWN_ID&t=OWN_TOKEN&d=%7B%22cash%22%3A%22%5Cud800%22%7D", 400 },
         { "a lone low surrogate in a member name", "save.php", RawHttp.URL_ENCODED, "", "id=OWN_ID&t=OWN_TOKEN&d=%7B%22%5Cudc00%22%3A%221%22%7D", 400 },
+        { "an escaped byte that is no UTF-8", "save.php", RawHttp.URL_ENCODED, "", "id=OWN_ID&t=OWN_TOKEN&d=%7B%22cash%22%3A%22%FF%22%7D", 400 },
+        { "a surrogate written as UTF-8 bytes", "save.php", RawHttp.URL_ENCODED, "", "id=OWN_ID&t=OWN_TOKEN&d=%7B%22cash%22%3A%22%ED%A0%80%22%7D", 400 },
+        { "an overlong UTF-8 sequence", "check.php", RawHttp.URL_ENCODED, "", "uid=%C0%AFdevice&p=2", 400 },
+        { "more fields than a form may have", "check.php", RawHttp.URL_ENCODED, "", "uid=x&" + string.Join('&', Enumerable.Range(0, 16).Select(i => $"f{i}=1")), 413 },
         { "a member named twice", "save.php", RawHttp.URL_ENCODED, "", "id=OWN_ID&t=OWN_TOKEN&d=%7B%22cash%22%3A%221%22%2C%22cash%22%3A%22NaN%22%7D", 400 },
     };
 

@@ -22,25 +22,34 @@ public sealed class FramePacingTests
     }
 
     [Fact]
-    public void A_tween_on_its_way_keeps_the_full_rate_and_its_end_starts_the_quiet_spell()
+    public void A_tween_of_the_interface_keeps_the_full_rate_and_its_end_starts_the_quiet_spell_but_an_ambient_one_does_not()
     {
         var host = new TestHost();
-        var tween = new TweenHandler(new GameObject("panel"));
+        var panel = new TweenHandler(new GameObject("panel")) { moveDuration = 2f };
+        var customer = new TweenHandler(new GameObject("customer")) { moveDuration = 2f, ambient = true };
         var pacing = host.world.context.Get<FramePacing>();
         host.RunFor(FramePacing.IDLE_AFTER_SECONDS + 1);
         Assert.Equal(FramePacing.IDLE_FRAME_RATE, pacing.QuietRate(host.world.time));
 
-        tween.moveDuration = 2f;
-        tween.SetTargetPos(300f, 0f);
-        for (int i = 0; i < 50; i++)
-        {
-            host.Step(1, World.FIXED_DELTA_TIME);
-            tween.Step(World.FIXED_DELTA_TIME);
-        }
+        customer.SetTargetPos(300f, 0f);
+        Steps(host, customer, 50);
+        Assert.Equal(FramePacing.IDLE_FRAME_RATE, pacing.QuietRate(host.world.time));
+
+        panel.SetTargetPos(300f, 0f);
+        Steps(host, panel, 50);
         Assert.Equal(0, pacing.QuietRate(host.world.time));
         host.RunFor(FramePacing.IDLE_AFTER_SECONDS - 0.5);
         Assert.Equal(0, pacing.QuietRate(host.world.time));
         host.RunFor(1.0);
         Assert.Equal(FramePacing.IDLE_FRAME_RATE, pacing.QuietRate(host.world.time));
+    }
+
+    private static void Steps(TestHost host, TweenHandler tween, int steps)
+    {
+        for (int i = 0; i < steps; i++)
+        {
+            host.Step(1, World.FIXED_DELTA_TIME);
+            tween.Step(World.FIXED_DELTA_TIME);
+        }
     }
 }

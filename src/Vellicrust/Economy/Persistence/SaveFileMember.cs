@@ -42,15 +42,17 @@ public abstract class SaveFileMember
         bool newGame, Outlives outlives) =>
         new ScalarMember<bool>(name, SaveFileMemberKind.Boolean, record, state, newGame, outlives, SaveRanges.Either, clock: false);
 
-    /// <summary>A level map stored as its map text; empty in a new game.</summary>
+    /// <summary>A level map stored as its map text, with the levels a save may hold in it; empty in a new game.</summary>
     internal static SaveFileMember Levels(string name, FieldRef<SaveFile, string?> record,
-        Func<SavedState, Dictionary<int, int>> state, Func<CheckedSave, Dictionary<int, int>?> read, Outlives outlives) =>
-        new MapMember<int>(name, record, state, read, MapText.Write, outlives);
+        Func<SavedState, Dictionary<int, int>> state, FieldRef<CheckedSave, Dictionary<int, int>?> read, Outlives outlives,
+        MapRange<int> range) =>
+        new MapMember<int>(name, record, state, read, MapText.TryRead, MapText.Write, outlives, range);
 
-    /// <summary>A map of moments stored as its map text; empty in a new game.</summary>
+    /// <summary>A map of moments stored as its map text, with the moments a save may hold in it; empty in a new game.</summary>
     internal static SaveFileMember Moments(string name, FieldRef<SaveFile, string?> record,
-        Func<SavedState, Dictionary<int, double>> state, Func<CheckedSave, Dictionary<int, double>?> read, Outlives outlives) =>
-        new MapMember<double>(name, record, state, read, MapText.Write, outlives);
+        Func<SavedState, Dictionary<int, double>> state, FieldRef<CheckedSave, Dictionary<int, double>?> read, Outlives outlives,
+        MapRange<double> range) =>
+        new MapMember<double>(name, record, state, read, MapText.TryRead, MapText.Write, outlives, range);
 
     /// <summary>A vacation slot stored as the trip's text; empty in a new game and after a sale.</summary>
     internal static SaveFileMember Trip(string name, FieldRef<SaveFile, string?> record, int slot) =>
@@ -78,6 +80,13 @@ public abstract class SaveFileMember
 
     /// <summary>Brings a number or flag of the record into its range; a text is read and checked as a whole.</summary>
     public virtual void Check(SaveFile file, SaveCheck check) { }
+
+    /// <summary>Reads a map or trip text of the record into the checked record; false when it stopped at a
+    /// part that does not read, which ends the reading of the record there.</summary>
+    public virtual bool Read(SaveFile file, CheckedSave read) => true;
+
+    /// <summary>Brings what <see cref="Read"/> took into its range.</summary>
+    public virtual void CheckRead(CheckedSave read, SaveCheck check) { }
 
     /// <summary>The moment a clock field holds in the record; none for any other field.</summary>
     public virtual double? ClockReading(SaveFile file) => null;
