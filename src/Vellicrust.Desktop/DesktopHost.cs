@@ -44,7 +44,49 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
     /// <summary>Hook for the picture renderer of the art; sprites draw as tinted rounded shapes without it.</summary>
     public ISpriteTextures? spriteTextures;
 
+    /// <summary>Hook run once the window, the font and the services are ready, before the first scene loads.</summary>
+    public Action<World, GlyphAtlas>? opened;
+
+    /// <summary>Hook run at the start of every frame, before the game's update.</summary>
+    public Action? frameStarting;
+
+    // What one run keeps between its frames.
+    private WindowMemory? window;
+    private DesktopSound? sound;
+    private int appliedCap;
+    private PRect area;
+    private double atlasMs;
+
     public int Run(string firstScene)
+    {
+        if (Open(firstScene) is { } failed) return failed;
+        var clock = Stopwatch.StartNew();
+        double started = clock.Elapsed.TotalSeconds, lastFrame = started;
+        using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM), interrupt = QuitOn(PosixSignal.SIGINT);
+        while (!Raylib.WindowShouldClose() && !quitRequested)
+        {
+            if (Raylib.IsWindowMinimized()) WaitWhileMinimized(clock);
+            double now = clock.Elapsed.TotalSeconds;
+            double frameSeconds = now - lastFrame;
+            lastFrame = now;
+            if (options.exitAfterSeconds >= 0 && now - started >= options.exitAfterSeconds) break;
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            long gameStart = Stopwatch.GetTimestamp();
+            int backgroundRate = Update(now);
+            double soundMs = UpdateSound();
+            double submitMs = Draw();
+            double gameMs = Stopwatch.GetElapsedTime(gameStart).TotalMilliseconds - submitMs - soundMs;
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            Present();
+            if (backgroundRate > 0) WaitInBackground(clock, now, backgroundRate, sound!);
+            if (firstFrameMs < 0) firstFrameMs = SinceProcessStart();
+            if (options.stats) stats.Record(now - started, frameSeconds * 1000.0, gameMs, submitMs, soundMs, allocated);
+        }
+        return Close();
+    }
+
+    /// <summary>Opens the window with its font, sound and services and loads the first scene; the status of a start that failed, else null.</summary>
+    private int? Open(string firstScene)
     {
         World.Current = world;
         var folder = new DesktopDataFolder(options.dataDir);
@@ -60,104 +102,93 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowMemory.MIN_WIDTH, WindowMemory.MIN_HEIGHT);
         WindowIcon.Set();
-        WindowMemory window = WindowMemory.Restore(preferences, options.windowSizeGiven);
-        DesktopSound sound = DesktopSound.Start();
+        window = WindowMemory.Restore(preferences, options.windowSizeGiven);
+        sound = DesktopSound.Start();
         InstallServices(folder, preferences, sound.output);
-        int appliedCap = FrameCap(Application.targetFrameRate);
+        appliedCap = FrameCap(Application.targetFrameRate);
         Raylib.SetTargetFPS(appliedCap);
         long atlasStart = Stopwatch.GetTimestamp();
         atlas = GlyphAtlas.Load(preparedAtlas);
-        double atlasMs = Stopwatch.GetElapsedTime(atlasStart).TotalMilliseconds;
+        atlasMs = Stopwatch.GetElapsedTime(atlasStart).TotalMilliseconds;
         renderer = new SceneRenderer(atlas) { spriteTextures = spriteTextures };
-        world.scenes.Register(BenchScene.NAME, BenchScene.Build);
-        Rendering.ToolkitDemoScene.Register(world.scenes);
-        Rendering.UpgradesDemoScene.Register(world.scenes);
-        if (options.lateGame) LateGameCheck.FillAfterLoading(world.scenes);
-        if (options.tourStep is not null || options.moreLook is not null || options.travelLook is not null) Tour.TextFitCheck.Start(atlas);
-        if (options.tourStep is not null) Tour.TourDirector.Run(world.scenes, Tour.TourSteps.Find(options.tourStep)!);
-        else if (options.moreLook is not null) MoreLookCheck.OpenAfterLoading(world.scenes, options.moreLook);
-        else if (options.scene is not null) TravelLookCheck.OpenAfterLoading(world.scenes, options.scene, options.travelLook);
+        opened?.Invoke(world, atlas);
+        if (options.lateGame) StagedLateGame.FillAfterLoading(world.scenes);
+        if (options.scene is not null) SceneLink.OpenAfterLoading(world.scenes, options.scene);
         pointer.Start();
-        PRect area = Letterbox();
+        area = Letterbox();
         world.screen.Resize((int)area.width, (int)area.height);
-        if (!world.scenes.LoadScene(firstScene))
-        {
-            Console.Error.WriteLine($"no scene named \"{firstScene}\"");
-            sound.Dispose();
-            Raylib.CloseWindow();
-            return 1;
-        }
+        if (world.scenes.LoadScene(firstScene)) return null;
+        Console.Error.WriteLine($"no scene named \"{firstScene}\"");
+        sound.Dispose();
+        Raylib.CloseWindow();
+        return 1;
+    }
 
-        var clock = Stopwatch.StartNew();
-        double started = clock.Elapsed.TotalSeconds, lastFrame = started;
-        using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM), interrupt = QuitOn(PosixSignal.SIGINT);
-        while (!Raylib.WindowShouldClose() && !quitRequested)
+    /// <summary>One frame of the game: the window's size and rate, the mouse and keys, then the world's update.
+    /// Returns the background frame rate the frame waits for, or 0.</summary>
+    private int Update(double now)
+    {
+        float step = frameClock.Next(now, WallSeconds(), out bool cameBack);
+        // Another window has the focus: a few frames a second unless the player wants the full rate; back at once.
+        int backgroundRate = BackgroundRate();
+        int cap = backgroundRate > 0 ? 0 : FrameCap(Application.targetFrameRate);
+        if (cap != appliedCap)
         {
-            if (Raylib.IsWindowMinimized()) WaitWhileMinimized(clock);
-            double now = clock.Elapsed.TotalSeconds;
-            double frameSeconds = now - lastFrame;
-            lastFrame = now;
-            if (options.exitAfterSeconds >= 0 && now - started >= options.exitAfterSeconds) break;
-            float step = frameClock.Next(now, WallSeconds(), out bool cameBack);
-            // Another window has the focus: a few frames a second unless the player wants the full rate; back at once.
-            int backgroundRate = BackgroundRate();
-            int cap = backgroundRate > 0 ? 0 : FrameCap(Application.targetFrameRate);
-            if (cap != appliedCap)
-            {
-                appliedCap = cap;
-                Raylib.SetTargetFPS(cap);
-            }
-            window.Follow(now);
-            area = Letterbox();
-            world.screen.Resize((int)area.width, (int)area.height);
-
-            CrashTest.At("frame", () => Services.deviceIdentifier.deviceUniqueIdentifier);
-            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            long gameStart = Stopwatch.GetTimestamp();
-            pointer.Feed(world, area);
-            HandleKeys(window);
-            if (cameBack) world.Resume();
-            world.Frame(step);
-            // Painting ahead starts with the loading screen and hands its last pictures over after it if need be.
-            if (paintingAhead && (paintAheadStarted || world.scenes.activeSceneName == "loading"))
-            {
-                paintAheadStarted = true;
-                paintingAhead = spriteTextures?.PaintAhead(world.screen.scale, PAINT_AHEAD_MS) ?? false;
-                if (!paintingAhead) ReleaseScratchMemory();
-            }
-            stateFile?.Update(world, area, now);
-            long soundStart = Stopwatch.GetTimestamp();
-            sound.Update();
-            double soundMs = Stopwatch.GetElapsedTime(soundStart).TotalMilliseconds;
-            Raylib.BeginDrawing();
-            DrawFrame(area);
-            double submitMs = renderer.TakeSubmitTicks() * 1000.0 / Stopwatch.Frequency;
-            double gameMs = Stopwatch.GetElapsedTime(gameStart).TotalMilliseconds - submitMs - soundMs;
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-            if (screenshotRequested)
-            {
-                screenshotRequested = false;
-                SaveScreenshot(Path.Combine(Services.dataFolder.path, "screenshot-" +
-                    DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png"));
-            }
-            Raylib.EndDrawing();
-            spriteTextures?.EndFrame();
-            if (backgroundRate > 0) WaitInBackground(clock, now, backgroundRate, sound);
-            if (firstFrameMs < 0) firstFrameMs = SinceProcessStart();
-            if (options.stats) stats.Record(now - started, frameSeconds * 1000.0, gameMs, submitMs, soundMs, allocated);
+            appliedCap = cap;
+            Raylib.SetTargetFPS(cap);
         }
-
-        string? bench = null;
-        if (options.benchSeconds > 0)
+        window!.Follow(now);
+        area = Letterbox();
+        world.screen.Resize((int)area.width, (int)area.height);
+        frameStarting?.Invoke();
+        pointer.Feed(world, area);
+        HandleKeys(window);
+        if (cameBack) world.Resume();
+        world.Frame(step);
+        // Painting ahead starts with the loading screen and hands its last pictures over after it if need be.
+        if (paintingAhead && (paintAheadStarted || world.scenes.activeSceneName == "loading"))
         {
-            var frame = new List<Rendering.RecordedRun>();
-            renderer.recording = frame;
-            Raylib.BeginDrawing();
-            DrawFrame(area);
-            Raylib.EndDrawing();
-            renderer.recording = null;
-            bench = FrameBench.Run(renderer, frame, stats, options.benchSeconds, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), options.msaa);
+            paintAheadStarted = true;
+            paintingAhead = spriteTextures?.PaintAhead(world.screen.scale, PAINT_AHEAD_MS) ?? false;
+            if (!paintingAhead) ReleaseScratchMemory();
         }
+        stateFile?.Update(world, area, now);
+        return backgroundRate;
+    }
+
+    /// <summary>Tops up the music; the milliseconds it took.</summary>
+    private double UpdateSound()
+    {
+        long soundStart = Stopwatch.GetTimestamp();
+        sound!.Update();
+        return Stopwatch.GetElapsedTime(soundStart).TotalMilliseconds;
+    }
+
+    /// <summary>Draws the frame; the milliseconds the graphics driver took to take it.</summary>
+    private double Draw()
+    {
+        Raylib.BeginDrawing();
+        DrawFrame(area);
+        return renderer!.TakeSubmitTicks() * 1000.0 / Stopwatch.Frequency;
+    }
+
+    /// <summary>Shows the drawn frame, with the screenshot F12 asked for taken from it first.</summary>
+    private void Present()
+    {
+        if (screenshotRequested)
+        {
+            screenshotRequested = false;
+            SaveScreenshot(Path.Combine(Services.dataFolder.path, "screenshot-" +
+                DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png"));
+        }
+        Raylib.EndDrawing();
+        spriteTextures?.EndFrame();
+    }
+
+    /// <summary>After the last frame: the benchmark and the screenshot asked for, the final save, then the window closes and the reports are printed.</summary>
+    private int Close()
+    {
+        string? bench = options.benchSeconds > 0 ? Bench() : null;
         if (options.screenshotPath is not null)
         {
             Raylib.BeginDrawing();
@@ -171,13 +202,13 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         world.Quit();
         // The newest save record is still on its way to the disk: the window closes only once it is there.
         Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
-        window.Remember();
+        window!.Remember();
         Services.preferences.Save();
         Dispose();
         // Textures belong to the window's graphics context: free them while it still exists.
         (spriteTextures as IDisposable)?.Dispose();
-        atlas.Dispose();
-        sound.Dispose();
+        atlas!.Dispose();
+        sound!.Dispose();
         Raylib.CloseWindow();
         if (options.stats)
         {
@@ -189,6 +220,18 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         if (bench is not null) Console.WriteLine(bench);
         if (state is not null) Console.WriteLine(state());
         return 0;
+    }
+
+    /// <summary>The --bench measurement: the last frame recorded, then replayed without the game (see <see cref="FrameBench"/>).</summary>
+    private string Bench()
+    {
+        var frame = new List<Rendering.RecordedRun>();
+        renderer!.recording = frame;
+        Raylib.BeginDrawing();
+        DrawFrame(area);
+        Raylib.EndDrawing();
+        renderer.recording = null;
+        return FrameBench.Run(renderer, frame, stats, options.benchSeconds, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), options.msaa);
     }
 
     private static int NoWindow(string why)
