@@ -6,8 +6,10 @@ using Raylib_cs;
 using Vellicrust.Desktop.Audio;
 using Vellicrust.Desktop.Media;
 using Vellicrust.Desktop.Store;
-using Vellicrust.Economy.State;
 using Vellicrust.Platform;
+using Vellicrust.Screens;
+using Vellicrust.Screens.Popups;
+using Vellicrust.Tower;
 using PRect = Vellicrust.Platform.Rect;
 using Color = Raylib_cs.Color;
 using Image = Raylib_cs.Image;
@@ -63,16 +65,18 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         var clock = Stopwatch.StartNew();
         double started = clock.Elapsed.TotalSeconds, lastFrame = started;
         using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM), interrupt = QuitOn(PosixSignal.SIGINT);
-        while (!Raylib.WindowShouldClose() && !quitRequested)
+        while (!Raylib.WindowShouldClose() && !quitRequested && !world.context.Get<QuitRequest>().requested)
         {
             if (Raylib.IsWindowMinimized()) WaitWhileMinimized(clock);
             double now = clock.Elapsed.TotalSeconds;
             double frameSeconds = now - lastFrame;
             lastFrame = now;
             if (options.exitAfterSeconds >= 0 && now - started >= options.exitAfterSeconds) break;
+            int backgroundRate = FitWindow(now);
+            frameStarting?.Invoke();
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             long gameStart = Stopwatch.GetTimestamp();
-            int backgroundRate = Update(now);
+            Update(now);
             double soundMs = UpdateSound();
             double submitMs = Draw();
             double gameMs = Stopwatch.GetElapsedTime(gameStart).TotalMilliseconds - submitMs - soundMs;
@@ -124,11 +128,10 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         return 1;
     }
 
-    /// <summary>One frame of the game: the window's size and rate, the mouse and keys, then the world's update.
-    /// Returns the background frame rate the frame waits for, or 0.</summary>
-    private int Update(double now)
+    /// <summary>The frame rate, the window's place and the canvas's size for this frame; the background frame
+    /// rate the frame waits for, or 0.</summary>
+    private int FitWindow(double now)
     {
-        float step = frameClock.Next(now, WallSeconds(), out bool cameBack);
         // Another window has the focus: a few frames a second unless the player wants the full rate; back at once.
         int backgroundRate = BackgroundRate();
         int cap = backgroundRate > 0 ? 0 : FrameCap(Application.targetFrameRate);
@@ -140,9 +143,15 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         window!.Follow(now);
         area = Letterbox();
         world.screen.Resize((int)area.width, (int)area.height);
-        frameStarting?.Invoke();
+        return backgroundRate;
+    }
+
+    /// <summary>One frame of the game: the mouse and keys, then the world's update.</summary>
+    private void Update(double now)
+    {
+        float step = frameClock.Next(now, WallSeconds(), out bool cameBack);
         pointer.Feed(world, area);
-        HandleKeys(window);
+        HandleKeys(window!);
         if (cameBack) world.Resume();
         world.Frame(step);
         // Painting ahead starts with the loading screen and hands its last pictures over after it if need be.
@@ -153,7 +162,6 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             if (!paintingAhead) ReleaseScratchMemory();
         }
         stateFile?.Update(world, area, now);
-        return backgroundRate;
     }
 
     /// <summary>Tops up the music; the milliseconds it took.</summary>
@@ -178,8 +186,11 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         if (screenshotRequested)
         {
             screenshotRequested = false;
-            SaveScreenshot(Path.Combine(Services.dataFolder.path, "screenshot-" +
+            bool saved = SaveScreenshot(Path.Combine(Services.dataFolder.path, "screenshot-" +
                 DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png"));
+            // Said on screen from the next frame on, so the picture itself does not carry the line.
+            if (PopupLayer.Find() is { } layer)
+                TextDropScript.ShowLine(layer.gameObject, 0f, 0f, saved ? SCREENSHOT_SAVED : SCREENSHOT_FAILED);
         }
         Raylib.EndDrawing();
         spriteTextures?.EndFrame();
@@ -356,9 +367,6 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         {
             switch ((KeyboardKey)key)
             {
-                case KeyboardKey.Escape:
-                    if (!BackKey.Press(world) && MainThread.INSTANCE is { exists: true } state) state.historyTracker?.OnBack();
-                    break;
                 case KeyboardKey.F11:
                     // Leaving full screen returns to where the window is now.
                     window.Track();
@@ -367,17 +375,41 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
                 case KeyboardKey.F12:
                     screenshotRequested = true;
                     break;
+                default:
+                    if (GameKeyOf((KeyboardKey)key) is { } gameKey) ShortcutKeys.Press(world, gameKey);
+                    break;
             }
         }
     }
 
-    private static void SaveScreenshot(string path)
+    private static GameKey? GameKeyOf(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Escape => GameKey.Back,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => GameKey.Confirm,
+        KeyboardKey.F1 => GameKey.Help,
+        >= KeyboardKey.One and <= KeyboardKey.Six => GameKey.Screen1 + (key - KeyboardKey.One),
+        >= KeyboardKey.Kp1 and <= KeyboardKey.Kp6 => GameKey.Screen1 + (key - KeyboardKey.Kp1),
+        KeyboardKey.Q => GameKey.Skill1,
+        KeyboardKey.W => GameKey.Skill2,
+        KeyboardKey.E => GameKey.Skill3,
+        KeyboardKey.R => GameKey.Skill4,
+        KeyboardKey.T => GameKey.Skill5,
+        KeyboardKey.Y => GameKey.Skill6,
+        _ => null,
+    };
+
+    private const string SCREENSHOT_SAVED = "Screenshot saved in the game's folder";
+    private const string SCREENSHOT_FAILED = "The screenshot could not be saved";
+
+    private static bool SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
         Image shot = Raylib.LoadImageFromScreen();
         string? folder = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        if (!Raylib.ExportImage(shot, path)) Console.Error.WriteLine($"could not write the screenshot {path}");
+        bool saved = Raylib.ExportImage(shot, path);
+        if (!saved) Console.Error.WriteLine($"could not write the screenshot {path}");
         Raylib.UnloadImage(shot);
+        return saved;
     }
 }

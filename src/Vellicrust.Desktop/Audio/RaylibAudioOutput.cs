@@ -24,7 +24,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the default audio device; the output is silent when there is none.</summary>
     public static RaylibAudioOutput Open()
     {
-        Raylib.InitAudioDevice();
+        if (OperatingSystem.IsLinux()) QuietStandardError.Run(Raylib.InitAudioDevice);
+        else Raylib.InitAudioDevice();
         var ready = Raylib.IsAudioDeviceReady();
         if (!ready) Console.Error.WriteLine("Vellicrust: no audio device could be opened; the game runs without sound.");
         return new RaylibAudioOutput(ready);

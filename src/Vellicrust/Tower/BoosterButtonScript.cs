@@ -121,8 +121,9 @@ public sealed class BoosterButtonScript : Behaviour
         AssetManager.PlayAchievementSFX();
         ResetCooldown();
         if (mainThread is null) return;
-        mainThread.AddBooster(BOOSTER_EFFECT_DURATION);
-        PopupLayer.ShowMessage(GRANTED_TITLE, GRANTED_TEXT);
+        double added = mainThread.AddBooster(BOOSTER_EFFECT_DURATION);
+        if (BoosterLimit.Whole(added, BOOSTER_EFFECT_DURATION)) PopupLayer.ShowMessage(GRANTED_TITLE, GRANTED_TEXT);
+        else PopupLayer.ShowMessage(BoosterLimit.TITLE, BoosterLimit.Text(added));
     }
 
     public void ResetCooldown()

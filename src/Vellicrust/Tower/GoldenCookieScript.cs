@@ -3,6 +3,7 @@ using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
+using Vellicrust.Platform.Events;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Tweens;
 
@@ -12,7 +13,7 @@ namespace Vellicrust.Tower;
 /// The golden cookie that now and then flies onto the home screen. Tapped, it gives a small reward at once or,
 /// about half the time when a video is ready, a larger one after the video.
 /// </summary>
-public sealed class GoldenCookieScript : Behaviour
+public sealed class GoldenCookieScript : Behaviour, IPointerDownHandler
 {
     public const int COOLDOWN = 90;
     public const float RATE = 0.75f;
@@ -79,6 +80,11 @@ public sealed class GoldenCookieScript : Behaviour
 
     public void HideUI() => gameObject.SetActive(false);
 
+    /// <summary>How far the tap area reaches past the picture on every side.</summary>
+    public const float TAP_MARGIN = 40f;
+
+    public void OnPointerDown(PointerEventData eventData) => Hit();
+
     public void Hit()
     {
         if (bHit) return;
@@ -140,7 +146,8 @@ public sealed class GoldenCookieScript : Behaviour
             case REWARD_2_GEMS: return Gems(state, 2, "Got 2 Gemstones");
             case REWARD_5_ENERGY: return Tickets(state, 5, "Got 5 Tickets");
             case REWARD_10_MIN_BOOSTER:
-                state.AddBooster(600);
+                double added = state.AddBooster(600);
+                if (!BoosterLimit.Whole(added, 600)) return (BoosterLimit.TITLE, BoosterLimit.Text(added));
                 return ("Got A Booster", GAVE + "<sprite=3> <color=" + RecipeData.HEX_COLOR_BOOSTER + ">10 Minute TV Booster!</color>");
             case REWARD_5_GEMS: return Gems(state, 5, "Got 5 Gemstones");
             case REWARD_10_GEMS: return Gems(state, 10, "Got 10 Gemstones");

@@ -4,6 +4,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Tower.Tutorial;
 using Vellicrust.UI.Visual;
@@ -239,9 +240,12 @@ public static class HomeSceneBuilder
         GameObject cookie = UIFactory.CreateAt(root, "GoldenCookie", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 200f));
         UIFactory.AddImage(cookie, Color.white, 0f, ArtSprites.Of("goldenCookie"));
         cookie.AddComponent<CanvasGroup>();
-        GoldenCookieScript script = cookie.AddComponent<GoldenCookieScript>();
-        cookie.AddComponent<Button>().onClick.AddListener(script.Hit);
-        return script;
+        // The cookie is caught where the press lands: it glides, and a release a moment later may be off it. Its tap
+        // area reaches a little past the picture all round, so a press on its rim is not a sale at the tower under it.
+        GameObject area = UIFactory.CreateAt(cookie, "TapArea", new Vector2(0.5f, 0.5f), Vector2.Zero,
+            new Vector2(200f + 2f * GoldenCookieScript.TAP_MARGIN));
+        UIFactory.AddImage(area, new Color(1f, 1f, 1f, 0f));
+        return cookie.AddComponent<GoldenCookieScript>();
     }
 
     private static void BuildTopBar(GameObject root, HomeScript home)
@@ -323,6 +327,7 @@ public static class HomeSceneBuilder
         Button button = outline.AddComponent<Button>();
         button.targetGraphic = faceImage;
         button.onClick.AddListener(onClick);
+        PopupLook.KeyCap(face, ShortcutKeys.ScreenKeyOf(name), new Vector2(-size.X * 0.5f + 26f, size.Y * 0.5f - 26f));
         return outline;
     }
 

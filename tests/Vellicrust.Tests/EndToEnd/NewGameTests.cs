@@ -97,7 +97,11 @@ public sealed class NewGameTests : IDisposable
         Assert.True(File.Exists(SaveFilePath));
         home = HomeScript.Find(game.host.world)!;
         Assert.True(game.host.Get("TravelButton").activeInHierarchy);
-        game.host.RunFor(TutorialScript.HIDE_DELAY + 0.5);
+        // The farewell leaves with a tap once it has been read, without waiting out its time.
+        game.host.RunFor(TutorialScript.FAREWELL_READ_TIME + 0.1);
+        Assert.True(home.tutorialOverlay!.activeSelf);
+        game.Press("TapSurface");
+        game.host.RunFor(1.5);
         Assert.False(home.tutorialOverlay!.activeSelf);
         // The first daily reward waits for the first start after the tutorial.
         Assert.Equal(-1, game.state.dailyRewardDay);

@@ -52,11 +52,11 @@ public sealed class SettingsSectionTests
         using var game = new MoreFixture();
         game.more.ShowSettings();
         var settings = game.more.settingsSection!;
-        Assert.Equal((15, false, "15 fps while you work elsewhere"),
+        Assert.Equal((15, false, "Tick to keep full speed behind other windows"),
             (Application.backgroundFrameRate, settings.checkBackgroundRate!.activeSelf, settings.backgroundRateText!.text));
 
         settings.ToggleBackgroundRate();
-        Assert.Equal((0, true, "Full rate, for a second screen", "full"),
+        Assert.Equal((0, true, "Full speed behind other windows, for a second screen", "full"),
             (Application.backgroundFrameRate, settings.checkBackgroundRate.activeSelf, settings.backgroundRateText.text,
                 Services.preferences.Get(AppDataScript.BACKGROUND_RATE_KEY)));
 

@@ -1,6 +1,7 @@
 using Vellicrust.Economy.Store;
 using Vellicrust.Platform;
 using Vellicrust.Testing;
+using Vellicrust.Screens.Popups;
 using Vellicrust.Screens.Store;
 
 namespace Vellicrust.Tests.Store;
@@ -49,6 +50,7 @@ public sealed class PurchaseTests
         Assert.Equal("557", game.host.Get("store/TopBar/Gems/Amount").GetComponent<Vellicrust.Platform.UI.Text>()!.text);
         Assert.Equal("Purchase Complete!", game.MessageTitle);
         Assert.Contains("Thank you for your purchase! Gems have been added to your account.", game.MessageBody);
+        Assert.True(PopupLayer.Message!.celebration is { playing: true, showsPicture: true });
         Assert.False(game.manager.bProcessingPurchase);
     }
 

@@ -114,6 +114,26 @@ public sealed class GoldenCookieTests
     }
 
     [Fact]
+    public void A_press_on_the_gliding_cookie_or_just_past_its_rim_catches_it_and_sells_nothing_at_the_tower()
+    {
+        using var g = new CookieGame();
+        g.state.gems = 3;
+        g.Draws(340, 400, 0);
+        g.cookie.Spawn();
+        g.game.host.RunFor(1.0);
+        double cash = g.state.cash;
+        var rim = new Vector2(100f + GoldenCookieScript.TAP_MARGIN * 0.75f, 0f) * g.game.host.world.screen.scale;
+        Vector2 press = g.game.host.ScreenCenterOf(g.cookie.gameObject) + rim;
+        g.Draws(1);
+        // Pressed while it still glides; by the release the cookie has moved on.
+        g.game.host.world.pointer.Down(press);
+        g.game.host.RunFor(0.2);
+        g.game.host.world.pointer.Up(press);
+        Assert.Equal(5, g.state.gems);
+        Assert.Equal(cash, g.state.cash);
+    }
+
+    [Fact]
     public void A_tap_rewards_once_hides_the_cookie_and_holds_the_next_one_back_90_s()
     {
         using var g = new CookieGame();

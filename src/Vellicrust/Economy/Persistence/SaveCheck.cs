@@ -11,8 +11,8 @@ namespace Vellicrust.Economy.Persistence;
 /// <summary>
 /// The one check of a save record that came from outside the running game, the local file and the cloud
 /// copy alike. Every value is brought into what the game can produce: counts and levels within the
-/// catalogues, amounts finite and not negative, clock values finite and not far ahead of now. A value out
-/// of range becomes the nearest sound one and the read is marked as repaired, so the caller can keep the
+/// catalogues, amounts finite and not negative, moments within reach of the clock that stored them. A
+/// value out of range becomes the nearest sound one and the read is marked as repaired, so the caller can keep the
 /// original aside. Entries of identifiers the catalogues do not know are dropped.
 /// </summary>
 public sealed class SaveCheck
@@ -30,8 +30,8 @@ public sealed class SaveCheck
     /// <summary>Refine levels; the recipe level cap 100 + 100 × refine then stays a 32-bit value.</summary>
     public const int MAX_REFINE_LEVEL = 10_000;
 
-    /// <summary>How far ahead of the latest moment the game could have stored a value may lie and still be
-    /// a clock that was moved back (brought to that moment quietly); anything beyond is a broken value.</summary>
+    /// <summary>How far ahead of now the moments of a record may lie and stay as they are; a record further
+    /// ahead moves back as a whole.</summary>
     public const double FUTURE_MARGIN = 30 * 86400;
 
     private readonly RecipeDB recipes;
@@ -43,6 +43,11 @@ public sealed class SaveCheck
     private readonly QuestDB quests;
     private readonly double now;
     private bool repaired;
+
+    // How far the record's clock ran ahead beyond the margin, and the later of now and the latest moment
+    // the record shows after moving back by that much: nothing it holds was granted later than that.
+    private double shift;
+    private double seen;
 
     public SaveCheck(RecipeDB recipes, StuffDB stuff, SkillDB skills, TrophyDB trophies, LootDB loot, TechDB tech,
         QuestDB quests, double now)
@@ -99,26 +104,17 @@ public sealed class SaveCheck
         return read;
     }
 
+    // The clock of the game that wrote the record may have run ahead of this one. Up to the margin its
+    // moments stay as they are and pay nothing until this clock reaches them; beyond it the whole record
+    // moves back by the same amount, so what was left of a booster, a cooldown or a trip stays left.
     private void CheckScalars(SaveFile file)
     {
-        file.cash = Amount(file.cash);
-        file.gems = Amount(file.gems);
-        file.redTokens = Amount(file.redTokens);
-        file.blueTokens = Amount(file.blueTokens);
-        file.greenTokens = Amount(file.greenTokens);
-        file.pinkTokens = Amount(file.pinkTokens);
-        file.medals = Amount(file.medals);
-        file.boosterTimeEnd = Moment(file.boosterTimeEnd, MainThread.MAX_BOOST_TIME);
-        file.questsCompleted = Count(file.questsCompleted, 0, int.MaxValue);
-        file.softResets = Count(file.softResets, 0, int.MaxValue);
-        file.lastOnline = Moment(file.lastOnline, 0);
-        file.energy = Amount(file.energy);
-        file.lastEnergyOn = Moment(file.lastEnergyOn, 0);
-        // Below 1 has always read as 1; only the upper bound is a repair.
-        file.maxRecipeIDUnlocked = Count(Math.Max(1, file.maxRecipeIDUnlocked), 1, RecipeDB.MAX_RECIPE_ID);
-        file.maxFloorIDUnlocked = Count(Math.Max(1, file.maxFloorIDUnlocked), 1, MAX_FLOORS);
-        file.dailyRewardDay = Count(file.dailyRewardDay, -1, MAX_DAILY_REWARD_DAY);
-        file.dailyRewardCheck = Moment(file.dailyRewardCheck, 0);
+        double latest = 0;
+        foreach (var member in SaveFile.Members)
+            if (member.ClockReading(file) is double moment && IsMoment(moment)) latest = Math.Max(latest, moment);
+        shift = latest > now + FUTURE_MARGIN ? latest - now : 0;
+        seen = Math.Max(latest - shift, now);
+        foreach (var member in SaveFile.Members) member.Check(file, this);
     }
 
     private void CheckRefineLevels(Dictionary<int, int>? refineLevels) =>
@@ -157,7 +153,7 @@ public sealed class SaveCheck
                 repaired = true;
                 continue;
             }
-            cooldowns[id] = Moment(cooldowns[id], SkillData.GetCooldown(id));
+            cooldowns[id] = Ending(cooldowns[id], SkillData.GetCooldown(id));
         }
     }
 
@@ -173,7 +169,7 @@ public sealed class SaveCheck
                 repaired = true;
                 continue;
             }
-            trip.timeEnd = Moment(trip.timeEnd, data.duration);
+            trip.timeEnd = Ending(trip.timeEnd, data.duration);
         }
     }
 
@@ -208,20 +204,37 @@ public sealed class SaveCheck
 
     private static int OpenCap(int maxLevel) => maxLevel > 0 ? maxLevel : MAX_OPEN_LEVEL;
 
-    private double Amount(double value) => Bound(value, 0, SoundAmount.MAX);
+    /// <summary>Latest second of the game clock: the last day of the year 9999. Anything later is no clock.</summary>
+    public const double MAX_MOMENT = 315537897599;
 
-    // A moment at most `longest` seconds after now: the last moment online, the ticket and daily-reward
-    // clocks are never ahead of now, a booster, cooldown or trip ends no later than it could have been granted
-    // to. A later value within the margin is a clock moved back and is brought back without counting as a
-    // repair; beyond it, or not a number, it is broken.
-    private double Moment(double value, double longest)
+    // Slack for what was granted between the last tick (which moves the last moment online) and the save.
+    private const double GRANT_SLACK = MainThread.GAME_TICK;
+
+    private static bool IsMoment(double value) => value is > 0 and <= MAX_MOMENT;
+
+    /// <summary>A moment the game was at, moved back with the record; one that is no moment at all (not a
+    /// number, negative, beyond any calendar) is broken and becomes now.</summary>
+    internal double Clock(double value)
     {
-        double latest = now + longest;
-        if (value > latest && value <= latest + FUTURE_MARGIN) return latest;
-        return Bound(value, 0, latest);
+        if (value == 0) return 0;
+        if (!IsMoment(value))
+        {
+            repaired = true;
+            return value < 0 ? 0 : now;
+        }
+        return Math.Max(0, value - shift);
     }
 
-    private double Bound(double value, double lowest, double highest)
+    /// <summary>A moment something ends, moved back with the record, and no later than the longest grant
+    /// from the latest moment the record shows, or from now.</summary>
+    internal double Ending(double value, double longest)
+    {
+        double moved = IsMoment(value) ? Math.Max(0, value - shift) : value;
+        double latest = seen + longest;
+        return moved > latest && moved <= latest + GRANT_SLACK ? moved : Bound(moved, 0, latest);
+    }
+
+    internal double Bound(double value, double lowest, double highest)
     {
         double sound = double.IsNaN(value) ? lowest : Math.Clamp(value, lowest, highest);
         // NaN never equals itself, so it counts as repaired too.
@@ -229,7 +242,7 @@ public sealed class SaveCheck
         return sound;
     }
 
-    private int Count(int value, int lowest, int highest)
+    internal int Count(int value, int lowest, int highest)
     {
         int sound = Math.Clamp(value, lowest, highest);
         if (sound != value) repaired = true;

@@ -21,20 +21,26 @@ public abstract class SaveFileMember
         Outlives = outlives;
     }
 
-    /// <summary>A number field, e.g. the cash.</summary>
+    /// <summary>A number field, e.g. the cash, with the values a save may hold in it.</summary>
     public static SaveFileMember Number(string name, FieldRef<SaveFile, double> record, FieldRef<MainThread, double> state,
-        double newGame, Outlives outlives) =>
-        new ScalarMember<double>(name, SaveFileMemberKind.Double, record, state, newGame, outlives);
+        double newGame, Outlives outlives, SaveRange<double> range) =>
+        new ScalarMember<double>(name, SaveFileMemberKind.Double, record, state, newGame, outlives, range, clock: false);
 
-    /// <summary>A whole-number field, e.g. the bakeries sold.</summary>
+    /// <summary>A moment the game's clock was at, e.g. the last moment online: it tells how far the clock
+    /// of the game that wrote the record ran ahead of this one.</summary>
+    public static SaveFileMember Clock(string name, FieldRef<SaveFile, double> record, FieldRef<MainThread, double> state,
+        Outlives outlives) =>
+        new ScalarMember<double>(name, SaveFileMemberKind.Double, record, state, 0, outlives, SaveRanges.Clock, clock: true);
+
+    /// <summary>A whole-number field, e.g. the bakeries sold, with the values a save may hold in it.</summary>
     public static SaveFileMember Whole(string name, FieldRef<SaveFile, int> record, FieldRef<MainThread, int> state,
-        int newGame, Outlives outlives) =>
-        new ScalarMember<int>(name, SaveFileMemberKind.Int32, record, state, newGame, outlives);
+        int newGame, Outlives outlives, SaveRange<int> range) =>
+        new ScalarMember<int>(name, SaveFileMemberKind.Int32, record, state, newGame, outlives, range, clock: false);
 
     /// <summary>A flag field, e.g. the tutorial mode.</summary>
     public static SaveFileMember Flag(string name, FieldRef<SaveFile, bool> record, FieldRef<MainThread, bool> state,
         bool newGame, Outlives outlives) =>
-        new ScalarMember<bool>(name, SaveFileMemberKind.Boolean, record, state, newGame, outlives);
+        new ScalarMember<bool>(name, SaveFileMemberKind.Boolean, record, state, newGame, outlives, SaveRanges.Either, clock: false);
 
     /// <summary>A level map stored as its map text; empty in a new game.</summary>
     public static SaveFileMember Levels(string name, FieldRef<SaveFile, string?> record,
@@ -69,6 +75,12 @@ public abstract class SaveFileMember
 
     /// <summary>Puts the checked map or trip back into the record's text; a number or flag is checked in place.</summary>
     public virtual void WriteBack(CheckedSave read) { }
+
+    /// <summary>Brings a number or flag of the record into its range; a text is read and checked as a whole.</summary>
+    public virtual void Check(SaveFile file, SaveCheck check) { }
+
+    /// <summary>The moment a clock field holds in the record; none for any other field.</summary>
+    public virtual double? ClockReading(SaveFile file) => null;
 
     /// <summary>The number text form of the value; a text as it is, none as the empty text.</summary>
     public string GetText(SaveFile file) => GetValue(file) switch

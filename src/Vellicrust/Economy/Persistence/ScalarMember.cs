@@ -8,14 +8,22 @@ internal sealed class ScalarMember<T> : SaveFileMember where T : struct
     private readonly FieldRef<SaveFile, T> record;
     private readonly FieldRef<MainThread, T> state;
     private readonly T newGame;
+    private readonly SaveRange<T> range;
+    private readonly bool clock;
 
     public ScalarMember(string name, SaveFileMemberKind kind, FieldRef<SaveFile, T> record, FieldRef<MainThread, T> state,
-        T newGame, Outlives outlives) : base(name, kind, outlives)
+        T newGame, Outlives outlives, SaveRange<T> range, bool clock) : base(name, kind, outlives)
     {
         this.record = record;
         this.state = state;
         this.newGame = newGame;
+        this.range = range;
+        this.clock = clock;
     }
+
+    public override void Check(SaveFile file, SaveCheck check) => record(file) = range(record(file), check);
+
+    public override double? ClockReading(SaveFile file) => clock && record(file) is double moment ? moment : null;
 
     public override object? GetValue(SaveFile file) => record(file);
 

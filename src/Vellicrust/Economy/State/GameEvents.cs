@@ -25,6 +25,9 @@ public sealed class GameEvents
     /// <summary>A gem purchase ended, however it went.</summary>
     public event Action? PurchaseSettled;
 
+    /// <summary>A gem purchase went through and its message is up.</summary>
+    public event Action? GemsBought;
+
     /// <summary>The player is to read a message with that title and body.</summary>
     public event Action<string, string>? MessageRequested;
 
@@ -42,6 +45,8 @@ public sealed class GameEvents
     public void RaiseStateChanged() => StateChanged?.Invoke();
 
     public void RaisePurchaseSettled() => PurchaseSettled?.Invoke();
+
+    public void RaiseGemsBought() => GemsBought?.Invoke();
 
     /// <summary>Asks for the message; false when no screen is there to show it.</summary>
     public bool RequestMessage(string title, string body)

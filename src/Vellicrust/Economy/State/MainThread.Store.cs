@@ -27,6 +27,7 @@ public partial class MainThread
     {
         events.RaisePurchaseSettled();
         ShowPopupMessage(PURCHASE_COMPLETE_TITLE, PURCHASE_COMPLETE_TEXT);
+        events.RaiseGemsBought();
     }
 
     /// <summary>A cancellation is the player's own choice and is not reported.</summary>

@@ -76,7 +76,8 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
 
     /// <summary>
     /// Sets up a new game, loads the save over it (saying so when it had to go back to the last good one),
-    /// computes income and pays what is owed: offline earnings, then the daily reward. Run at start-up and after a cloud restore.
+    /// computes income and pays what is owed: offline earnings (a close under a minute through the next ticks),
+    /// then the daily reward. Run at start-up and after a cloud restore.
     /// </summary>
     public void Initialize()
     {
@@ -88,6 +89,7 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
         ShowSaveFallbackNotice();
         Recalculate(false);
         ComputeOfflineEarnings();
+        FeedShortAbsence();
         CheckDailyRewards();
     }
 

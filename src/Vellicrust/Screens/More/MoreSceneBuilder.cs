@@ -45,7 +45,7 @@ public static class MoreSceneBuilder
         more.souvenirSection = SouvenirSectionLayout.Build(root, more);
         more.howToPlaySection = InfoPageLayout.Build(root, more, "HowToPlaySection", "HOW TO PLAY", MorePages.HOW_TO_PLAY);
         more.creditsSection = InfoPageLayout.Build(root, more, "CreditsSection", "CREDITS", MorePages.CREDITS);
-        more.privacySection = InfoPageLayout.Build(root, more, "PrivacySection", "PRIVACY POLICY", MorePages.Privacy(CloudServerName()));
+        more.privacySection = InfoPageLayout.Build(root, more, "PrivacySection", "PRIVACY POLICY", MorePages.Privacy(CloudServerName(), MoreLinks.GetSupportEmail() is not null));
         main.AddComponent(more);
     }
 
@@ -88,7 +88,7 @@ public static class MoreSceneBuilder
         settings.checkBgm = Toggle(content, "Music", -300f, ArtSprites.Of("iconMusic"), "Music", "Tunes while you bake", settings.ToggleBgm, out _);
         settings.checkSfx = Toggle(content, "Sound", -300f - ENTRY_STEP, ArtSprites.Of("iconSound"), "Sound Effects", "Taps, coins and cheers",
             settings.ToggleSfx, out _);
-        settings.checkBackgroundRate = Toggle(content, "BackgroundFrameRate", -300f - 2f * ENTRY_STEP, ArtSprites.Of("roof"), "Background frame rate", "",
+        settings.checkBackgroundRate = Toggle(content, "BackgroundFrameRate", -300f - 2f * ENTRY_STEP, ArtSprites.Of("iconScreen"), "Background frame rate", "",
             settings.ToggleBackgroundRate, out settings.backgroundRateText);
         section.AddComponent(settings);
         section.SetActive(false);

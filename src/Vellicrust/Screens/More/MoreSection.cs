@@ -53,7 +53,14 @@ public sealed class MoreSection : Behaviour, IBackHandler
     public const string NO_SUPPORT_ADDRESS_TEXT = "No support address is set in this version of the game, so there is nowhere to send a mail from here yet.";
     public const string NO_SOCIAL_PAGE_TEXT = "The bakery has no page on a social network yet. News comes with each new version of the game.";
 
-    public override void Start() => Show();
+    /// <summary>The part of a "more" link that opens the scene on the How to Play page.</summary>
+    public const string HOW_TO_PLAY_PAGE = "how-to-play";
+
+    public override void Start()
+    {
+        if (MainThread.Of(world)?.historyTracker?.GetCurrentLinkParam(1) == HOW_TO_PLAY_PAGE) OpenHowToPlay();
+        else Show();
+    }
 
     public void Show()
     {
@@ -126,6 +133,15 @@ public sealed class MoreSection : Behaviour, IBackHandler
     }
 
     public void ShowHowToPlay() => ShowPage(howToPlaySection);
+
+    /// <summary>The How to Play page from wherever the scene stands: any other page or section is closed first.</summary>
+    public void OpenHowToPlay()
+    {
+        if (howToPlaySection is null || howToPlaySection.gameObject.activeSelf) return;
+        foreach (Behaviour? section in (ReadOnlySpan<Behaviour?>)[souvenirSection, sellBakerySection, trophySection, settingsSection, creditsSection, privacySection])
+            section?.gameObject.SetActive(false);
+        ShowHowToPlay();
+    }
 
     public void OnMoreGames() => OpenPage(MoreLinks.DEVELOPER_URL_VARIABLE, "More Games", () => PopupLayer.ShowMessage("More Games", NO_OTHER_GAMES_TEXT));
 

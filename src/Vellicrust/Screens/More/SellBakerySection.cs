@@ -1,3 +1,4 @@
+using Vellicrust.Art;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.Media;
@@ -97,6 +98,7 @@ public sealed class SellBakerySection : Behaviour, IBackHandler
         state.ShowPopupMessage("Transaction Complete!",
             "You earned <sprite=5><color=#FFAE00>" + MathLibrary.formatLongCurrency(earned)
             + "!</color> Customers are eager to see what <sprite=7> <color=#FF8C00>new trophies</color> you will buy!");
+        PopupLayer.Message?.Celebrate(ArtSprites.Of(PictureRegistry.InlineIconName(5)));
         Refresh();
     }
 

@@ -22,6 +22,10 @@ public sealed class SettingsSection : Behaviour, IBackHandler
     public GameObject? checkBackgroundRate;
     public Text? backgroundRateText;
 
+    // The switch's line says what a tick does, whichever way it stands.
+    public const string BACKGROUND_QUIET_TEXT = "Tick to keep full speed behind other windows";
+    public const string BACKGROUND_FULL_TEXT = "Full speed behind other windows, for a second screen";
+
     public void Show()
     {
         Refresh();
@@ -38,7 +42,7 @@ public sealed class SettingsSection : Behaviour, IBackHandler
         checkSfx?.SetActive(AppDataScript.SFX_ENABLED);
         checkBackgroundRate?.SetActive(AppDataScript.BACKGROUND_FULL_RATE);
         if (backgroundRateText is not null)
-            backgroundRateText.text = AppDataScript.BACKGROUND_FULL_RATE ? "Full rate, for a second screen" : "15 fps while you work elsewhere";
+            backgroundRateText.text = AppDataScript.BACKGROUND_FULL_RATE ? BACKGROUND_FULL_TEXT : BACKGROUND_QUIET_TEXT;
     }
 
     public void ToggleBgm()

@@ -196,6 +196,19 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
         MainThread.Of(world)?.GetComponent<HistoryTracker>()?.OnBack();
     }
 
+    // The key closes the details first, as they lie over the tree; the screen's back button always leaves.
+    void IBackHandler.OnBack()
+    {
+        if (currentTechID == -1)
+        {
+            OnBack();
+            return;
+        }
+        AssetManager.PlayClickSFX();
+        currentTechID = -1;
+        moreDetailsBannerFX?.Hide();
+    }
+
     private static string RequiredName(TechData data) => MainThread.GetInstance().techDB.GetTechData(data.techReqID)?.name ?? "";
 
     private static void SetText(Text? target, string value)

@@ -87,15 +87,18 @@ public sealed class RecipeDetailsPopup : MessagePopup
 
     // Made once, so that leaving the game state's events finds the same handlers again.
     private Action<double>? onCashMoved;
+    private Action? onStateChanged;
     private GameEvents? listening;
 
-    // While open, the cash pill and the buy buttons' colours follow every change of cash: taps, hearts, ticks.
+    // While open, the cash pill and the buy buttons' colours follow every change of cash: taps, hearts, ticks, and
+    // the pay for the time away on a return from the background.
     public override void OnEnable()
     {
         if (MainThread.Of(world) is not { } state) return;
         listening = state.events;
         listening.CashChanged += onCashMoved ??= OnCashMoved;
         listening.TickPaid += onCashMoved;
+        listening.StateChanged += onStateChanged ??= Refresh;
         Refresh();
     }
 
@@ -104,6 +107,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
         if (listening is null) return;
         listening.CashChanged -= onCashMoved;
         listening.TickPaid -= onCashMoved;
+        listening.StateChanged -= onStateChanged;
         listening = null;
     }
 

@@ -4,6 +4,7 @@ using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Tower;
 using Vellicrust.Upgrades.Menus;
@@ -58,6 +59,7 @@ public sealed class SkillButton : Behaviour
         Button tap = holder.AddComponent<Button>();
         tap.targetGraphic = holder.GetComponent<Image>();
         tap.onClick.AddListener(button.OnTap);
+        PopupLook.KeyCap(holder, ShortcutKeys.SKILL_KEYS[skillID - 1], new Vector2(-SIZE * 0.5f + 14f, SIZE * 0.5f - 14f));
         button.Refresh();
         return button;
     }

@@ -153,12 +153,17 @@ public sealed class RecipeDetailsPopupTests : UpgradesFixture
         state.events.RaiseTickPaid(0);
         Assert.Equal("$10", Details.cashText.text);
         Assert.Equal(RecipeDetailsPopup.COLOR_DISABLED, Details.upgradeButton1.color);
+        // The pay for the time away comes with a return from the background, not with a tick.
+        state.cash = 70;
+        state.events.RaiseStateChanged();
+        Assert.Equal("$70", Details.cashText.text);
+        Assert.Equal(RecipeDetailsPopup.COLOR_ENABLED, Details.upgradeButton1.color);
 
         Details.OnClose();
         host.RunFor(0.5);
         state.cash = 500;
         state.Tap();
-        Assert.Equal("$10", Details.cashText.text);
+        Assert.Equal("$70", Details.cashText.text);
     }
 
     [Fact]
