@@ -6,8 +6,10 @@ using Raylib_cs;
 using Vellicrust.Desktop.Audio;
 using Vellicrust.Desktop.Media;
 using Vellicrust.Desktop.Store;
+using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Screens;
+using Vellicrust.Screens.More;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Tower;
 using PRect = Vellicrust.Platform.Rect;
@@ -27,6 +29,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
 
     private readonly World world = new();
     private readonly FrameStats stats = new(options.statsWarmUpSeconds);
+    private readonly FrameBench? bench = options.benchSeconds > 0 ? new FrameBench(options.statsWarmUpSeconds, options.benchSeconds, options.benchRounds) : null;
     private SceneRenderer? renderer;
     private GlyphAtlas? atlas;
     // Taking pictures painted ahead to the graphics card costs at most this much of a frame.
@@ -34,6 +37,11 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
     // How often the music is topped up while a background frame waits.
     private const double MUSIC_TOP_UP_SECONDS = 0.02;
     private bool paintingAhead = true, paintAheadStarted;
+    // A frame that allocates this much (a screen built, a picture painted on the frame thread) leaves garbage
+    // that a game allocating next to nothing would carry for good: the heap is compacted once things settle.
+    private const long BURST_BYTES = 1 << 20;
+    private const double COMPACT_AFTER_BURST_SECONDS = 3.0;
+    private double compactDue = double.PositiveInfinity;
     private readonly Input.DesktopPointer pointer = new();
     private readonly FrameClock frameClock = new();
     private readonly StateFileWriter? stateFile = options.stateFile is null ? null : new StateFileWriter(options.stateFile);
@@ -72,19 +80,24 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             double frameSeconds = now - lastFrame;
             lastFrame = now;
             if (options.exitAfterSeconds >= 0 && now - started >= options.exitAfterSeconds) break;
-            int backgroundRate = FitWindow(now);
+            float step = frameClock.Next(now, WallSeconds(), out bool cameBack);
+            // Another window has the focus: a few frames a second unless the player wants the full rate; back at once.
+            int backgroundRate = BackgroundRate();
+            FitWindow(now);
             frameStarting?.Invoke();
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             long gameStart = Stopwatch.GetTimestamp();
-            Update(now);
+            bool wasQuiet = Update(now, step, cameBack, backgroundRate);
             double soundMs = UpdateSound();
             double submitMs = Draw();
             double gameMs = Stopwatch.GetElapsedTime(gameStart).TotalMilliseconds - submitMs - soundMs;
             long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-            Present();
+            CompactAfterBursts(now, allocated);
+            Present(wasQuiet);
             if (backgroundRate > 0) WaitInBackground(clock, now, backgroundRate, sound!);
             if (firstFrameMs < 0) firstFrameMs = SinceProcessStart();
             if (options.stats) stats.Record(now - started, frameSeconds * 1000.0, gameMs, submitMs, soundMs, allocated);
+            if (bench is not null && BenchAfterFrame(bench, now - started, frameSeconds, clock, ref lastFrame)) break;
         }
         return Close();
     }
@@ -98,6 +111,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         string? font = FontLocator.Find();
         if (GraphicalDisplay.Problem() is { } noDisplay) return NoWindow(noDisplay);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        WindowLibraryLog.Install();
         // The font needs no window: it is made while the window opens.
         Task<GlyphAtlas.Sheet?> preparedAtlas = GlyphAtlas.PrepareAsync(font);
         Raylib.SetConfigFlags(options.msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
@@ -128,30 +142,34 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         return 1;
     }
 
-    /// <summary>The frame rate, the window's place and the canvas's size for this frame; the background frame
-    /// rate the frame waits for, or 0.</summary>
-    private int FitWindow(double now)
+    /// <summary>The window's place and the canvas's size for this frame.</summary>
+    private void FitWindow(double now)
     {
-        // Another window has the focus: a few frames a second unless the player wants the full rate; back at once.
-        int backgroundRate = BackgroundRate();
-        int cap = backgroundRate > 0 ? 0 : FrameCap(Application.targetFrameRate);
+        window!.Follow(now);
+        area = Letterbox();
+        world.screen.Resize((int)area.width, (int)area.height);
+    }
+
+    /// <summary>One frame of the game: the mouse, keys and dropped files, the frame rate they call for, then the
+    /// world's update. True when the frame came at the quiet rate.</summary>
+    private bool Update(double now, float step, bool cameBack, int backgroundRate)
+    {
+        bool acted = pointer.Feed(world, area);
+        acted |= HandleKeys(window!);
+        HandleDroppedFiles();
+        FramePacing pacing = world.context.Get<FramePacing>();
+        bool wasQuiet = pacing.QuietRate(world.time) > 0;
+        // Input, a new size or the focus back: the full rate from this frame on.
+        if (acted || cameBack || Raylib.IsWindowResized() || backgroundRate > 0) pacing.Stir(world.time);
+        // Nobody plays and only the ambient motion goes on: a lower rate, in raylib's own wait, which reads the
+        // window's events as it ends, so the first input after it is paid and drawn in the next frame.
+        int quietRate = backgroundRate > 0 || options.uncapped ? 0 : pacing.QuietRate(world.time);
+        int cap = backgroundRate > 0 ? 0 : quietRate > 0 ? quietRate : FrameCap(Application.targetFrameRate);
         if (cap != appliedCap)
         {
             appliedCap = cap;
             Raylib.SetTargetFPS(cap);
         }
-        window!.Follow(now);
-        area = Letterbox();
-        world.screen.Resize((int)area.width, (int)area.height);
-        return backgroundRate;
-    }
-
-    /// <summary>One frame of the game: the mouse and keys, then the world's update.</summary>
-    private void Update(double now)
-    {
-        float step = frameClock.Next(now, WallSeconds(), out bool cameBack);
-        pointer.Feed(world, area);
-        HandleKeys(window!);
         if (cameBack) world.Resume();
         world.Frame(step);
         // Painting ahead starts with the loading screen and hands its last pictures over after it if need be.
@@ -159,9 +177,10 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         {
             paintAheadStarted = true;
             paintingAhead = spriteTextures?.PaintAhead(world.screen.scale, PAINT_AHEAD_MS) ?? false;
-            if (!paintingAhead) ReleaseScratchMemory();
+            if (!paintingAhead) compactDue = now;
         }
         stateFile?.Update(world, area, now);
+        return wasQuiet;
     }
 
     /// <summary>Tops up the music; the milliseconds it took.</summary>
@@ -180,8 +199,20 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         return renderer!.TakeSubmitTicks() * 1000.0 / Stopwatch.Frequency;
     }
 
-    /// <summary>Shows the drawn frame, with the screenshot F12 asked for taken from it first.</summary>
-    private void Present()
+    // After a frame's burst of allocations, or once painting ahead is over, the heap is compacted when things settle.
+    private void CompactAfterBursts(double now, long allocated)
+    {
+        if (allocated >= BURST_BYTES) compactDue = now + COMPACT_AFTER_BURST_SECONDS;
+        else if (now >= compactDue && !paintingAhead)
+        {
+            compactDue = double.PositiveInfinity;
+            ReleaseScratchMemory();
+        }
+    }
+
+    /// <summary>Shows the drawn frame, with the screenshot F12 asked for taken from it first; with --stats, how long
+    /// the frame's click took to show.</summary>
+    private void Present(bool wasQuiet)
     {
         if (screenshotRequested)
         {
@@ -193,13 +224,28 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
                 TextDropScript.ShowLine(layer.gameObject, 0f, 0f, saved ? SCREENSHOT_SAVED : SCREENSHOT_FAILED);
         }
         Raylib.EndDrawing();
+        if (options.stats && pointer.fedPressTime != 0) stats.RecordClick(Stopwatch.GetElapsedTime(pointer.fedPressTime).TotalMilliseconds, wasQuiet);
         spriteTextures?.EndFrame();
     }
 
-    /// <summary>After the last frame: the benchmark and the screenshot asked for, the final save, then the window closes and the reports are printed.</summary>
+    /// <summary>The --bench blocks between the game's frames (see <see cref="FrameBench"/>); true once it is done.</summary>
+    private bool BenchAfterFrame(FrameBench frameBench, double sinceStart, double frameSeconds, Stopwatch clock, ref double lastFrame)
+    {
+        if (frameBench.AfterGameFrame(sinceStart, frameSeconds * 1000.0, renderer!, () => DrawFrame(area)))
+        {
+            // The game did not run while the benchmark drew without it, and the driver's time it took is not the game's.
+            lastFrame = clock.Elapsed.TotalSeconds;
+            frameClock.Restart(lastFrame, WallSeconds());
+            renderer!.TakeSubmitTicks();
+        }
+        return frameBench.finished;
+    }
+
+    /// <summary>After the last frame: the benchmark's report and the screenshot asked for, the final save, then the
+    /// window closes and the reports are printed.</summary>
     private int Close()
     {
-        string? bench = options.benchSeconds > 0 ? Bench() : null;
+        string? benchReport = bench?.finished == true ? bench.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), options.msaa) : null;
         if (options.screenshotPath is not null)
         {
             Raylib.BeginDrawing();
@@ -228,21 +274,9 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"startup: first frame {firstFrameMs:F0} ms after the process started; glyph atlas {atlasMs:F0} ms of it on the frame thread"));
         }
-        if (bench is not null) Console.WriteLine(bench);
+        if (benchReport is not null) Console.WriteLine(benchReport);
         if (state is not null) Console.WriteLine(state());
         return 0;
-    }
-
-    /// <summary>The --bench measurement: the last frame recorded, then replayed without the game (see <see cref="FrameBench"/>).</summary>
-    private string Bench()
-    {
-        var frame = new List<Rendering.RecordedRun>();
-        renderer!.recording = frame;
-        Raylib.BeginDrawing();
-        DrawFrame(area);
-        Raylib.EndDrawing();
-        renderer.recording = null;
-        return FrameBench.Run(renderer, frame, stats, options.benchSeconds, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), options.msaa);
     }
 
     private static int NoWindow(string why)
@@ -291,8 +325,26 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
 
     private bool screenshotRequested;
 
-    /// <summary>Every service of the desktop game, given to its world before the first scene loads.</summary>
-    private void InstallServices(DesktopDataFolder folder, IPreferenceStore preferences, IAudioOutput audio) =>
+    /// <summary>Every service of the desktop game and the player's places, given to its world before the first scene loads.</summary>
+    private void InstallServices(DesktopDataFolder folder, IPreferenceStore preferences, IAudioOutput audio)
+    {
+        PlayerPlaces places = world.context.Get<PlayerPlaces>();
+        places.clipboard = new WindowClipboard();
+        places.documentsFolder = DocumentsFolder();
+        InstallServices(world, folder, preferences, audio);
+    }
+
+    /// <summary>The player's documents folder, or the home folder where there is none.</summary>
+    public static string? DocumentsFolder()
+    {
+        string documents = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments);
+        if (documents.Length > 0 && Directory.Exists(documents)) return documents;
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return home.Length > 0 && Directory.Exists(home) ? home : null;
+    }
+
+    /// <summary>Every service of the desktop game, given to a world before the first scene loads.</summary>
+    public static void InstallServices(World world, DesktopDataFolder folder, IPreferenceStore preferences, IAudioOutput audio) =>
         world.context.Install(new PlatformServices(
             audio: audio,
             preferences: preferences,
@@ -326,8 +378,8 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
     });
 
     /// <summary>
-    /// The pictures painted ahead left their large scratch buffers behind: the heap is compacted once, large
-    /// objects too, and the memory it no longer needs goes back to the system.
+    /// The pictures painted ahead, or a frame's burst of work, left their large scratch buffers behind: the heap
+    /// is compacted once, large objects too, and the memory it no longer needs goes back to the system.
     /// </summary>
     private static void ReleaseScratchMemory()
     {
@@ -360,11 +412,14 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         world.Resume();
     }
 
-    // Keys come from raylib's queue of presses, so a press released within the same frame still counts.
-    private void HandleKeys(WindowMemory window)
+    // Keys come from raylib's queue of presses, so a press released within the same frame still counts. True
+    // when any key was pressed.
+    private bool HandleKeys(WindowMemory window)
     {
+        bool pressed = false;
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
+            pressed = true;
             switch ((KeyboardKey)key)
             {
                 case KeyboardKey.F11:
@@ -380,6 +435,15 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
                     break;
             }
         }
+        return pressed;
+    }
+
+    // A file dropped onto the window is offered as a save to import; of several, the first.
+    private void HandleDroppedFiles()
+    {
+        if (!Raylib.IsFileDropped()) return;
+        string[] dropped = Raylib.GetDroppedFiles();
+        if (dropped.Length > 0 && MainThread.INSTANCE is { exists: true }) SaveCopy.ImportFromFile(world, dropped[0]);
     }
 
     private static GameKey? GameKeyOf(KeyboardKey key) => key switch

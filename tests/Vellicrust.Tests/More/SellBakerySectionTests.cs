@@ -10,7 +10,7 @@ public sealed class SellBakerySectionTests
     {
         for (int id = 1; id <= 25; id++) state.SetRecipeLevel(id, 20);
         state.questsCompleted = 7;
-        state.medals = 5;
+        state.Stage(Currency.Medals, 5);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Vellicrust.Economy.State;
 using Vellicrust.Economy.Store;
 using Vellicrust.Platform;
 using Vellicrust.Testing;
@@ -37,7 +38,7 @@ public sealed class PurchaseTests
     {
         var shop = new ScriptedShop();
         using var game = new StoreFixture(shop);
-        game.state.gems = 7;
+        game.state.Stage(Currency.Gems, 7);
 
         game.PressPack(3);
         Assert.True(shop.checkoutOpen);
@@ -163,7 +164,7 @@ public sealed class PurchaseTests
         game.host.LoadScene("store");
         game.host.Step(2);
 
-        Assert.Same(first, PurchaseManager.GetInstance());
+        Assert.Same(first, PurchaseManager.INSTANCE);
         Assert.True(PurchaseManager.IsInitialized());
     }
 }

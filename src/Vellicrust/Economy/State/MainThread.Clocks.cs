@@ -74,12 +74,12 @@ public partial class MainThread
         coins = SoundAmount.Bound(coins + Math.Min(paid, MAX_OFFLINE_EARNINGS) * cashPerTick / 10);
         if (coins <= 0) return;
 
-        cash = SoundAmount.Bound(cash + coins);
+        Add(Currency.Cash, coins);
         ShowPopupMessage("Offline Earnings",
             "You were offline for <color=#FF00FF>" + MathLibrary.formatWordedTime(seconds) + "</color>"
             + ". While you were away, your bakery made " + AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">$"
             + MathLibrary.formatLongCurrency(coins) + "</color>!");
-        AssetManager.PlayBuySFX();
+        AssetManager.PlayBuySFX(world);
         lastOnline = now;
         elapsed = 0;
         SaveData();

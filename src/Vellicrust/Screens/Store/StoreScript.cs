@@ -56,7 +56,7 @@ public sealed class StoreScript : Behaviour, IBackHandler
 
     public void OnBack()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         MainThread.Of(world)?.GetComponent<HistoryTracker>()?.OnBack();
     }
 }

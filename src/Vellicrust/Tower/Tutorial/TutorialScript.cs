@@ -125,7 +125,7 @@ public sealed class TutorialScript : Behaviour
                 if (mainThread.cash < CASH_GOAL) break;
                 state = STATE_UPGRADE_RECIPE_TO_LEVEL_2;
                 Say(miniNarratorTalkText, miniNarratorTalkBannerFX, UPGRADE_TEXT);
-                AssetManager.PlayBuySFX();
+                AssetManager.PlayBuySFX(world);
                 botBar?.SetActive(true);
                 tutorialPointer1?.SetActive(false);
                 tutorialPointer2?.SetActive(true);

@@ -25,13 +25,6 @@ public sealed class AvailableQuestMenuItem : Behaviour
     public TravelScript? travelScript;
     public QuestData? questData;
 
-    /// <summary>A destination drawn from the game state's catalogue for a player with this ticket capacity.</summary>
-    public static QuestData RollForQuest(double estMaxEnergy)
-    {
-        MainThread state = MainThread.GetInstance();
-        return state.questDB.RollForQuest(estMaxEnergy, state.random);
-    }
-
     public void SetData(TravelScript? travelScript, QuestData? questData)
     {
         this.travelScript = travelScript;
