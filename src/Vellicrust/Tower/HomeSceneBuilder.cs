@@ -66,6 +66,7 @@ public static class HomeSceneBuilder
         BuildBoosterButton(root);
         BuildBottomBar(root, home);
         UpgradeScreens upgrades = BuildUpgrades(root, home);
+        TopBarTips.Build(root, root.Find("TopBar")!);
         // After every picture, so the narrators and the pointing hands are drawn over everything they point at.
         home.tutorialOverlay = TutorialOverlayBuilder.Build(root, home, TutorialOverlayBuilder.TargetsIn(upgrades)).gameObject;
 
