@@ -45,7 +45,8 @@ for step in home-early home-late home-finished skill-refused recipes improvement
   shot "$step" 7 --tour-step "$step"
 done
 shot sponsor-break 12 --tour-step sponsor-break
-for step in level-up research-level-up research-unlock research-rising recipes-rising trip-collected tutorial-store-over-panel; do
+for step in level-up research-level-up research-unlock research-rising recipes-rising trip-collected tutorial-store-over-panel \
+    badges quit-question golden-cookie import-question not-a-save sell-celebration; do
   shot "$step" 8 --tour-step "$step"
 done
 for look in slots offers results tutorial; do
@@ -53,7 +54,7 @@ for look in slots offers results tutorial; do
 done
 # The tour-guide offer waits for the first sponsor break to be ready.
 shot travel-guide 16 --travel-look guide
-for look in main main-end settings sell trophies recycle souvenirs how-to-play credits privacy more-games; do
+for look in main main-end settings statistics sell trophies recycle souvenirs how-to-play credits privacy more-games; do
   shot "more-$look" 7 --more-look "$look"
 done
 echo "tour: pictures in $out"
