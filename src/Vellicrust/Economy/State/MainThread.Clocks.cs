@@ -9,7 +9,7 @@ namespace Vellicrust.Economy.State;
 public partial class MainThread
 {
     private const int STUFF_MEDIA_MULTIPLIER = 5;
-    private const double DAY_SECONDS = 86400;
+    public const double DAY_SECONDS = 86400;
     private const double MIN_OFFLINE_SECONDS = 60;
 
     // This game's clock and random source.

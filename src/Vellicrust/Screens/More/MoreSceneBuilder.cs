@@ -63,8 +63,10 @@ public static class MoreSceneBuilder
         Add("Souvenirs", ArtSprites.Of(PictureRegistry.SouvenirPictureName(301)), "Souvenir Album", "Everything you brought back from your trips", more.ShowSouvenirs);
         GameObject trophies = Add("Trophies", Inline(7), "Trophy Room", "Buy, upgrade and recycle trophies", more.ShowTrophies);
         more.newTrophyNoticeBadge = MoreLook.Badge(trophies, new Vector2(470f, 68f));
-        Add("Research", ArtSprites.Of("iconFlask"), "Research", "Spend recipe tokens on lasting bonuses", more.GoToResearch);
-        Add("DailyRewards", ArtSprites.Of("iconGift"), "Daily Rewards", "A present for every day you visit", more.ShowDailyRewards);
+        GameObject research = Add("Research", ArtSprites.Of("iconFlask"), "Research", "Spend recipe tokens on lasting bonuses", more.GoToResearch);
+        more.researchNoticeBadge = MoreLook.Badge(research, new Vector2(470f, 68f));
+        GameObject daily = Add("DailyRewards", ArtSprites.Of("iconGift"), "Daily Rewards", "A present for every day you visit", more.ShowDailyRewards);
+        more.dailyRewardNoticeBadge = MoreLook.Badge(daily, new Vector2(470f, 68f));
         GameObject sell = Add("SellBakery", Inline(5), "Sell Bakery", "Start over for medals", more.ShowSellBakery);
         more.sellBakeryNoticeBadge = MoreLook.Badge(sell, new Vector2(470f, 68f));
         Add("Statistics", ArtSprites.Of("iconChart"), "Statistics", "Cash, taps, trips and time played", more.ShowStatistics);

@@ -35,6 +35,7 @@ public sealed class MoreSection : Behaviour, IBackHandler
     public GameObject? sellBakeryNoticeBadge;
     public TrophySection? trophySection;
     public GameObject? newTrophyNoticeBadge;
+    public GameObject? researchNoticeBadge, dailyRewardNoticeBadge;
     public SettingsSection? settingsSection;
     public StatisticsSection? statisticsSection;
     public ScrollRect? scrollRect;
@@ -84,6 +85,8 @@ public sealed class MoreSection : Behaviour, IBackHandler
         bool trophyAffordable = state.trophyLevels.Count < state.trophyDB.GetTotalTrophies()
                                 && state.medals >= state.GetNextTrophyCost();
         newTrophyNoticeBadge?.SetActive(trophyAffordable);
+        researchNoticeBadge?.SetActive(Notices.CanAffordResearch(state));
+        dailyRewardNoticeBadge?.SetActive(Notices.DailyRewardDue(state));
     }
 
     public void RandomizeMoreGamesIcon()
@@ -131,7 +134,11 @@ public sealed class MoreSection : Behaviour, IBackHandler
     public void ShowDailyRewards()
     {
         AssetManager.PlayClickSFX(world);
-        MainThread.GetInstance(world).ShowDailyRewards();
+        MainThread state = MainThread.GetInstance(world);
+        // A day gone by while the game ran: the reward waiting is claimed and shown, as a start would.
+        if (Notices.DailyRewardDue(state)) state.CheckDailyRewards();
+        else state.ShowDailyRewards();
+        Refresh();
     }
 
     public void OnBack()
