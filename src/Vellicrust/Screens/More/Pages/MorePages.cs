@@ -31,7 +31,7 @@ public static class MorePages
         new(PictureRegistry.SouvenirPictureName(671), "Pictures and Sounds",
             "Every picture, tune and sound effect is drawn and played by the game's own code."),
         new("iconGear", "Made With", ".NET and raylib, through Raylib-cs: free software, with thanks to their makers."),
-        new("iconLetter", "Lettering", "Text is set in a rounded font found on your computer, such as Quicksand, or else in DejaVu Sans."),
+        new("iconLetter", "Lettering", "Text is set in a font of your computer: a rounded one such as Quicksand, else DejaVu Sans, on Linux; Segoe UI on Windows; Arial Rounded on macOS."),
         new("iconScroll", "Licence", "Vellicrust is free software under the MIT licence."),
         new(PictureRegistry.InlineIconName(8), "Thank You", "For playing, and for every pastry sold."),
     ];
