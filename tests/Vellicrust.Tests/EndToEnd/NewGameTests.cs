@@ -2,10 +2,11 @@ using Vellicrust.Economy.State;
 using Vellicrust.Economy.Format;
 using Vellicrust.Platform;
 using Vellicrust.Screens.Popups;
-using Vellicrust.Upgrades;
+using Vellicrust.Testing;
 using Vellicrust.Tests.Persistence;
 using Vellicrust.Tower;
 using Vellicrust.Tower.Tutorial;
+using Vellicrust.Upgrades;
 using Vellicrust.Upgrades.Menus;
 
 namespace Vellicrust.Tests.EndToEnd;

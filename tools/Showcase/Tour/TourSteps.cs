@@ -11,7 +11,7 @@ using Vellicrust.Upgrades.Menus;
 using Vellicrust.Vacations;
 using Vellicrust.Vacations.Travel;
 
-namespace Vellicrust.Desktop.Tour;
+namespace Vellicrust.Showcase.Tour;
 
 /// <summary>The table of the screenshot tour: every screen, panel and popup it can reach, by name.</summary>
 public static class TourSteps
