@@ -131,6 +131,10 @@ public sealed class NewGameTests : IDisposable
         Assert.True(game.state.cash > cashBefore);
         Assert.Equal("Offline Earnings", PopupLayer.Message!.titleText!.text);
         Assert.Equal(0, game.state.dailyRewardDay);
+        // The calendar waits for the message before it to be read.
+        Assert.False(PopupLayer.Find()!.GetDailyRewardPopup().gameObject.activeSelf);
+        PopupLayer.Message.OnClose();
+        game.host.RunFor(0.5);
         Assert.True(PopupLayer.Find()!.GetDailyRewardPopup().gameObject.activeSelf);
         game.Close();
 
@@ -138,6 +142,8 @@ public sealed class NewGameTests : IDisposable
         clock.Advance(86400 + 60);
         game = Start();
         Assert.Equal(1, game.state.dailyRewardDay);
+        PopupLayer.Message!.OnClose();
+        game.host.RunFor(0.5);
         Assert.True(PopupLayer.Find()!.GetDailyRewardPopup().gameObject.activeSelf);
         double cash = game.state.cash;
         game.Close();

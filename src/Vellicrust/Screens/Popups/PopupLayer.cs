@@ -91,10 +91,31 @@ public sealed class PopupLayer : Behaviour
         if (Component.Exists(messagePopup)) messagePopup!.ShowInTurn(title, body);
     }
 
+    // The day of a calendar that waits for the messages before it (a restored save, the time away) to be read.
+    private int waitingRewardDay = -1;
+
     private void OnDailyReward(int day)
+    {
+        if (Component.Exists(messagePopup) && messagePopup!.gameObject.activeSelf)
+        {
+            waitingRewardDay = day;
+            return;
+        }
+        ShowDailyReward(day);
+    }
+
+    private void ShowDailyReward(int day)
     {
         DailyRewardPopup popup = GetDailyRewardPopup();
         popup.SetRewardDay(day);
         popup.Show();
+    }
+
+    public override void Update(float deltaTime)
+    {
+        if (waitingRewardDay < 0 || (Component.Exists(messagePopup) && messagePopup!.gameObject.activeSelf)) return;
+        int day = waitingRewardDay;
+        waitingRewardDay = -1;
+        ShowDailyReward(day);
     }
 }

@@ -82,6 +82,12 @@ public sealed class LoadingSceneScript : Behaviour
 
     public void RandomizeTip()
     {
+        // A question over the screen (a cloud copy found) is read in peace: the tip under it stays as it is.
+        if (PopupLayer.Confirm is { IsOpen: true } || PopupLayer.Message is { IsOpen: true })
+        {
+            Invoke(randomizeTip ??= RandomizeTip, TIP_INTERVAL);
+            return;
+        }
         if (tipTweenHandler is not null)
         {
             tipTweenHandler.SetAlpha(0f);
