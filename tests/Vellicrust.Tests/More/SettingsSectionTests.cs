@@ -78,7 +78,7 @@ public sealed class SettingsSectionTests
         using var game = new MoreFixture();
         game.more.ShowSettings();
         var settings = game.more.settingsSection!;
-        Assert.Equal((30, false, "30 fps while the bakery runs itself"),
+        Assert.Equal((25, false, "25 fps while the bakery runs itself"),
             (Application.idleFrameRate, settings.checkIdleRate!.activeSelf, settings.idleRateText!.text));
         Assert.True(settings.checkIdleRate.parent!.parent!.rectTransform.anchoredPosition.Y
             < settings.checkBackgroundRate!.parent!.parent!.rectTransform.anchoredPosition.Y);
@@ -92,7 +92,7 @@ public sealed class SettingsSectionTests
 
         GameObject.Destroy(AppDataScript.INSTANCE!.gameObject);
         game.host.RunFor(0.1);
-        Application.idleFrameRate = 30;
+        Application.idleFrameRate = 25;
         new GameObject("AppData").AddComponent<AppDataScript>();
         Assert.Equal(0, Application.idleFrameRate);
     }

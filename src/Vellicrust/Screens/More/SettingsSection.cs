@@ -43,7 +43,7 @@ public sealed class SettingsSection : Behaviour, IBackHandler
             backgroundRateText.text = AppDataScript.BACKGROUND_FULL_RATE ? "Full rate, for a second screen" : "15 fps while you work elsewhere";
         checkIdleRate?.SetActive(AppDataScript.IDLE_FULL_RATE);
         if (idleRateText is not null)
-            idleRateText.text = AppDataScript.IDLE_FULL_RATE ? "Full rate, even with nobody tapping" : "30 fps while the bakery runs itself";
+            idleRateText.text = AppDataScript.IDLE_FULL_RATE ? "Full rate, even with nobody tapping" : "25 fps while the bakery runs itself";
     }
 
     public void ToggleBgm()
