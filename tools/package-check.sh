@@ -2,12 +2,16 @@
 # Builds the release archives (tools/package.sh) and checks them as players and operators get them:
 # the Linux game (one native executable beside raylib's library) is unpacked into a fresh folder and played
 # there under Xvfb with no .NET on the PATH: --version and --help, the tower tapped with a real mouse (the
-# screenshot and the cash it earned checked), more screens, panels and the tutorial opened, a late game saved
-# and read back across a restart, the tutorial played through (tools/playthrough.sh), a second start on the
-# same data folder turned away, and the crash report written at start and in a frame; the Windows and macOS
+# screenshot and the cash it earned checked), more screens opened, a late game saved and read back across a
+# restart, the tutorial played through (tools/playthrough.sh) and a second start on the same data folder
+# turned away. The panels, the tutorial's first steps and the crash report written at start and in a frame
+# are staged by the showcase built from the same source (the player's executable has no look checks or
+# deliberate crash), and drawn beside the packaged game's screens; the Windows and macOS
 # archives are listed and their executables, native libraries, icons and bundle checked; the server is
 # unpacked, started with its example unit's settings and must answer /health, and the packaged game
-# registers with it and stores its copy there.
+# registers with it and stores its copy there. SHA256SUMS is signed with a key made for the run and the
+# signature checked with minisign; every archive holds THIRD-PARTY-NOTICES.txt naming what it ships; the
+# Debian package is checked with lintian, installed, played and removed (tools/deb-check.sh).
 # Usage: bash tools/package-check.sh [PACKAGES]  (PACKAGES: check the archives already built there instead)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -23,7 +27,8 @@ fail() { echo "package-check: $*" >&2; exit 1; }
 note() { echo "package-check: $*"; }
 
 missing=()
-for tool in zip unzip curl; do command -v "$tool" >/dev/null || missing+=("$tool"); done
+for tool in zip unzip curl jq minisign makensis lintian; do command -v "$tool" >/dev/null || missing+=("$tool"); done
+missing=("${missing[@]/makensis/nsis}")
 command -v strings >/dev/null || missing+=(binutils)
 if [ ${#missing[@]} -gt 0 ] && command -v apt-get >/dev/null; then
   DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null
@@ -33,14 +38,39 @@ if [ $# -gt 0 ]; then
   packages=$(cd "$1" && pwd)
 else
   packages="$work/packages"
-  bash tools/package.sh "$packages"
+  # A key of this run alone signs SHA256SUMS; a release is signed with the releaser's own.
+  minisign -G -W -p "$work/run-key.pub" -s "$work/run-key.sec" >/dev/null
+  VELLICRUST_SIGNING_KEY="$work/run-key.sec" VELLICRUST_SIGNING_PUBLIC_KEY="$work/run-key.pub" bash tools/package.sh "$packages"
+  minisign -V -q -p "$work/run-key.pub" -m "$packages/SHA256SUMS" || fail "minisign does not accept the signature of SHA256SUMS"
+  note "SHA256SUMS.minisig: checked by minisign -V with the run's key"
 fi
 version=$(dotnet msbuild src/Vellicrust.Desktop/Vellicrust.Desktop.csproj -nologo -getProperty:Version)
 (cd "$packages" && sha256sum --quiet -c SHA256SUMS) || fail "SHA256SUMS does not match the archives"
-for archive in "vellicrust-$version-linux-x64.tar.gz" "vellicrust-$version-win-x64.zip" \
-    "vellicrust-$version-osx-arm64.tar.gz" "vellicrust-cloud-server-$version-linux-x64.tar.gz"; do
+for archive in "vellicrust-$version-linux-x64.tar.gz" "vellicrust_${version}_amd64.deb" "vellicrust-$version-win-x64.zip" \
+    "vellicrust-$version-win-x64-setup.exe" "vellicrust-$version-macos-apple-silicon.tar.gz" \
+    "vellicrust-cloud-server-$version-linux-x64.tar.gz"; do
   grep -q "  $archive\$" "$packages/SHA256SUMS" || fail "$archive is not in SHA256SUMS"
 done
+# The players' README gives the repository's public key and the command that checks a download with it.
+key=$(sed -n 2p packaging/minisign.pub)
+tar -xzOf "$packages/vellicrust-$version-linux-x64.tar.gz" "vellicrust-$version-linux-x64/README.txt" | grep -qF "minisign -Vm SHA256SUMS -P $key" \
+  || fail "the players' README does not give the command with the key of packaging/minisign.pub"
+# Each archive's notices name the software it ships (the setup's, from the same folder as the zip, in tools/wine-check.sh).
+notices_name() { # notices_name ARCHIVE ENTRY WORD...: the archive's THIRD-PARTY-NOTICES.txt names every WORD
+  local archive=$packages/$1 entry=$2 text
+  shift 2
+  case $archive in
+    *.zip) text=$(unzip -p "$archive" "$entry") ;;
+    *) text=$(tar -xzOf "$archive" "$entry") ;;
+  esac
+  for word in "$@"; do grep -qF "$word" <<<"$text" || fail "$1: $entry does not name $word"; done
+}
+notices_name "vellicrust-$version-linux-x64.tar.gz" "vellicrust-$version-linux-x64/THIRD-PARTY-NOTICES.txt" Raylib-cs GLFW 'ILCompiler'
+notices_name "vellicrust-$version-win-x64.zip" "vellicrust-$version-win-x64/THIRD-PARTY-NOTICES.txt" Raylib-cs GLFW Microsoft.NETCore.App.Runtime.win-x64
+notices_name "vellicrust-$version-macos-apple-silicon.tar.gz" "vellicrust-$version-macos-apple-silicon/THIRD-PARTY-NOTICES.txt" Raylib-cs GLFW Microsoft.NETCore.App.Runtime.osx-arm64
+notices_name "vellicrust-cloud-server-$version-linux-x64.tar.gz" "vellicrust-cloud-server-$version-linux-x64/THIRD-PARTY-NOTICES.txt" \
+  Microsoft.AspNetCore.App.Runtime.linux-x64 Npgsql SQLitePCLRaw.core 'public domain'
+note "every archive's THIRD-PARTY-NOTICES.txt names the software it ships"
 
 # The environment of a machine without .NET: no folder on the PATH that holds a dotnet command, no
 # DOTNET_ROOT; the one outside command the game uses (fc-match, for its font) is linked in on its own.
@@ -56,12 +86,15 @@ exec_without_dotnet() { exec env -u DOTNET_ROOT -u DOTNET_ROOT_X64 PATH="$no_dot
 if (exec_without_dotnet /bin/sh -c 'command -v dotnet') >/dev/null; then fail "dotnet is still on the PATH of the check"; fi
 
 # --- Windows: listed and its executable read.
-win="Vellicrust-$version-win-x64"
+win="vellicrust-$version-win-x64"
 unzip -Z1 "$packages/vellicrust-$version-win-x64.zip" > "$work/win.list"
 for file in Vellicrust.exe raylib.dll Vellicrust.dll Vellicrust.Desktop.dll Raylib-cs.dll coreclr.dll hostfxr.dll \
-    Vellicrust.Desktop.runtimeconfig.json README.txt LICENSE.txt; do
+    Vellicrust.Desktop.runtimeconfig.json README.txt LICENSE.txt CHANGELOG.txt THIRD-PARTY-NOTICES.txt; do
   grep -qx "$win/$file" "$work/win.list" || fail "the Windows archive has no $file"
 done
+# The runtime's debugging and diagnostic files stay out (tools/wine-check.sh plays and crashes the game without them).
+debugging=$(grep -iE '/(createdump\.exe|mscordbi\.dll|mscordaccore.*\.dll|clrgc(exp)?\.dll|msquic\.dll|Microsoft\.DiaSymReader.*)$' "$work/win.list" || true)
+[ -z "$debugging" ] || fail "the Windows archive ships debugging files: $debugging"
 unzip -q -d "$work/win" "$packages/vellicrust-$version-win-x64.zip" "$win/Vellicrust.exe"
 exe="$work/win/$win/Vellicrust.exe"
 pe=$(od -An -tu4 -j60 -N4 "$exe" | tr -d ' ')
@@ -73,6 +106,9 @@ icons=$( (LC_ALL=C grep -obUaP '\x89PNG\r' "$exe" || true) | wc -l)
 resource() { strings -el "$exe" | grep -x -A1 "$1" | sed -n 2p; }
 for key in FileDescription ProductName; do
   [ "$(resource "$key")" = Vellicrust ] || fail "Vellicrust.exe's $key is \"$(resource "$key")\", not Vellicrust"
+done
+for key in OriginalFilename InternalName; do
+  [ "$(resource "$key")" = Vellicrust.exe ] || fail "Vellicrust.exe's $key is \"$(resource "$key")\", not Vellicrust.exe"
 done
 [ "$(resource ProductVersion)" = "$version" ] || fail "Vellicrust.exe's ProductVersion is not $version"
 strings -n 8 "$exe" > "$work/win.strings"
@@ -86,8 +122,9 @@ plist_value() { # plist_value FILE KEY: the string after the key
   awk -v key="<key>$2</key>" 'found { gsub(/^[ \t]*<string>|<\/string>[ \t]*$/, ""); print; exit } index($0, key) { found = 1 }' "$1"
 }
 mac_rids=()
+mac_name() { [ "$1" = osx-arm64 ] && echo "vellicrust-$version-macos-apple-silicon" || echo "vellicrust-$version-macos-intel"; }
 for rid in osx-arm64 osx-x64; do
-  archive="$packages/vellicrust-$version-$rid.tar.gz"
+  archive="$packages/$(mac_name "$rid").tar.gz"
   if [ ! -e "$archive" ]; then
     [ "$rid" = osx-x64 ] && { note "no osx-x64 archive (its runtime pack did not restore)"; continue; }
     fail "no $rid archive"
@@ -99,7 +136,7 @@ done
 # The oldest macOS the bundles run on: the newest that any Mach-O file in them was built for.
 macos_need=$(bash tools/macos-minimum.sh "${mac_rids[@]/#/$work/}") || fail "the macOS bundles' minimum system cannot be read"
 for rid in "${mac_rids[@]}"; do
-  contents="$work/$rid/Vellicrust-$version-$rid/Vellicrust.app/Contents"
+  contents="$work/$rid/$(mac_name "$rid")/Vellicrust.app/Contents"
   plist="$contents/Info.plist"
   [ -f "$plist" ] || fail "$rid: no Contents/Info.plist"
   executable=$(plist_value "$plist" CFBundleExecutable)
@@ -110,7 +147,10 @@ for rid in "${mac_rids[@]}"; do
   [ "$(plist_value "$plist" CFBundleShortVersionString)" = "$version" ] || fail "$rid: CFBundleShortVersionString is not $version"
   [ "$(plist_value "$plist" CFBundlePackageType)" = APPL ] || fail "$rid: CFBundlePackageType is not APPL"
   [ "$(plist_value "$plist" LSMinimumSystemVersion)" = "$macos_need" ] || fail "$rid: LSMinimumSystemVersion is not $macos_need, the newest macOS its files need"
-  grep -q "macOS $macos_need or later\." "$work/$rid/Vellicrust-$version-$rid/README.txt" || fail "$rid: the README does not say macOS $macos_need or later"
+  grep -q "macOS $macos_need or later\." "$work/$rid/$(mac_name "$rid")/README.txt" || fail "$rid: the README does not say macOS $macos_need or later"
+  for file in LICENSE.txt CHANGELOG.txt THIRD-PARTY-NOTICES.txt; do
+    [ -f "$work/$rid/$(mac_name "$rid")/$file" ] || fail "$rid: the archive has no $file"
+  done
   for file in libraylib.dylib Vellicrust.dll Vellicrust.Desktop.dll libcoreclr.dylib libhostfxr.dylib; do
     [ -f "$contents/MacOS/$file" ] || fail "$rid: no Contents/MacOS/$file"
   done
@@ -125,13 +165,13 @@ done
 # --- Linux: unpacked into a fresh folder and played there.
 mkdir -p "$work/linux"
 tar -xzf "$packages/vellicrust-$version-linux-x64.tar.gz" -C "$work/linux"
-game="$work/linux/Vellicrust-$version-linux-x64"
-for file in vellicrust libraylib.so README.txt LICENSE.txt vellicrust.desktop vellicrust.png install-desktop-entry.sh icons/vellicrust-16.png icons/vellicrust-1024.png; do
+game="$work/linux/vellicrust-$version-linux-x64"
+for file in vellicrust libraylib.so README.txt LICENSE.txt CHANGELOG.txt THIRD-PARTY-NOTICES.txt vellicrust.desktop vellicrust.png install-desktop-entry.sh icons/vellicrust-16.png icons/vellicrust-1024.png; do
   [ -e "$game/$file" ] || fail "the Linux archive has no $file"
 done
 # The native build: the executable is the whole game, with no runtime or assemblies beside it.
 top=$(cd "$game" && ls -A | tr '\n' ' ')
-[ "$top" = "LICENSE.txt README.txt icons install-desktop-entry.sh libraylib.so vellicrust vellicrust.desktop vellicrust.png " ] \
+[ "$top" = "CHANGELOG.txt LICENSE.txt README.txt THIRD-PARTY-NOTICES.txt icons install-desktop-entry.sh libraylib.so vellicrust vellicrust.desktop vellicrust.png " ] \
   || fail "the Linux archive holds $top, not the native game alone"
 [ "$(head -c 4 "$game/vellicrust" | od -An -tx1 | tr -d ' ')" = 7f454c46 ] || fail "vellicrust is not an ELF executable"
 # What the game answers with no display to open a window on.
@@ -151,6 +191,17 @@ grep -q "^Exec=\"$game/vellicrust\"\$" "$work/home/share/applications/vellicrust
 HOME="$work/home" XDG_DATA_HOME="$work/home/share" sh "$game/install-desktop-entry.sh" --uninstall >/dev/null
 left=$(find "$work/home/share" -name 'vellicrust*')
 [ -z "$left" ] || fail "install-desktop-entry.sh --uninstall left $left"
+# From a folder whose name has a % and quotes: the % written %%, the program started through the shell, since
+# GLib looks for the program before it reads %% as % (the unescaped form made gio launch start nothing).
+odd="$work/odd/100% \"sweet\""
+mkdir -p "$odd"
+cp -a "$game/." "$odd/"
+HOME="$work/home" XDG_DATA_HOME="$work/home/share" sh "$odd/install-desktop-entry.sh" >/dev/null
+want='Exec=sh -c "exec \\"\\$0\\"" "'"$work"'/odd/100%% \\"sweet\\"/vellicrust"'
+grep -qxF "$want" "$work/home/share/applications/vellicrust.desktop" \
+  || fail "from a folder named 100% \"sweet\" the menu entry says $(grep '^Exec=' "$work/home/share/applications/vellicrust.desktop"), not $want"
+HOME="$work/home" XDG_DATA_HOME="$work/home/share" sh "$odd/install-desktop-entry.sh" --uninstall >/dev/null
+rm -rf "$work/odd"
 
 display=
 first_display=${PACKAGE_CHECK_DISPLAY:-130}  # the first X display tried
@@ -190,17 +241,27 @@ cash=$(sed -n 's/^state: cash=\([0-9.E+-]*\) .*/\1/p' "$work/game.log")
 awk -v c="${cash:-0}" 'BEGIN { exit !(c >= 5) }' || { cat "$work/game.log" >&2; fail "tapping the packaged game earned ${cash:-nothing}"; }
 note "Linux archive: played without .NET on the PATH, $colours colours on screen, cash $cash after the taps"
 mkdir -p out && cp "$shot" out/package.png
-cp -p "$packages/vellicrust-$version-win-x64.zip" out/  # for tools/wine-check.sh, with the time it was packed
+# For tools/wine-check.sh, with the time they were packed.
+cp -p "$packages/vellicrust-$version-win-x64.zip" "$packages/vellicrust-$version-win-x64-setup.exe" out/
 
 # The other screens, panels and the tutorial, each in a game of its own, five at a time: all must draw, and
-# differently. Beside them two games that crash on purpose and a late game, saved at its end.
-screens=(travel "--scene travel" store "--scene store" research "--scene research" more "--scene more"
-  recipes "--tour-step recipes" improvements "--tour-step improvements" skills "--tour-step skills"
-  settings "--more-look settings" tutorial "--tour-step tutorial-recipe")
+# differently. The packaged game opens the screens; the showcase, the same game code with its look checks,
+# stages the panels and the tutorial. Beside them two showcase games that crash on purpose and a packaged
+# late game, saved at its end.
+dotnet build tools/Showcase -c Release --nologo -v q >/dev/null
+showcase=$PWD/tools/Showcase/bin/Release/net10.0/Vellicrust.Showcase.dll
+# launch game|showcase ARGS...: the packaged game without .NET, or the showcase.
+launch() {
+  local program=$1
+  shift
+  if [ "$program" = game ]; then (cd "$game" && exec_without_dotnet ./vellicrust "$@"); else dotnet "$showcase" "$@"; fi
+}
+screens=(travel game "--scene travel" store game "--scene store" research game "--scene research" more game "--scene more"
+  recipes showcase "--tour-step recipes" improvements showcase "--tour-step improvements" skills showcase "--tour-step skills"
+  settings showcase "--more-look settings" tutorial showcase "--tour-step tutorial-recipe")
 crash_pids=()
 for stage in start frame; do
-  (cd "$game" && exec_without_dotnet VELLICRUST_CRASH_TEST=$stage ./vellicrust --data-dir "$work/data-crash-$stage" --exit-after 6) \
-    >"$work/crash-$stage.log" 2>&1 &
+  VELLICRUST_CRASH_TEST=$stage dotnet "$showcase" --data-dir "$work/data-crash-$stage" --exit-after 6 >"$work/crash-$stage.log" 2>&1 &
   crash_pids+=($!)
 done
 game_pid="${crash_pids[*]}"
@@ -211,25 +272,25 @@ for pid in "${crash_pids[@]}"; do
 done
 (cd "$game" && exec_without_dotnet ./vellicrust --data-dir "$work/data-late" --late-game --exit-after 6 --print-state) >"$work/late.log" 2>&1 &
 scene_pids=($!)
-for ((i = 0; i < ${#screens[@]}; i += 2)); do
+for ((i = 0; i < ${#screens[@]}; i += 3)); do
   scene=${screens[i]}
-  read -r -a how <<<"${screens[i + 1]}"
-  (cd "$game" && exec_without_dotnet ./vellicrust --data-dir "$work/data-$scene" "${how[@]}" \
-    --exit-after "${PACKAGE_CHECK_SCENE_SECONDS:-9}" --screenshot "$work/scene-$scene.png") >"$work/scene-$scene.log" 2>&1 &
+  read -r -a how <<<"${screens[i + 2]}"
+  launch "${screens[i + 1]}" --data-dir "$work/data-$scene" "${how[@]}" \
+    --exit-after "${PACKAGE_CHECK_SCENE_SECONDS:-9}" --screenshot "$work/scene-$scene.png" >"$work/scene-$scene.log" 2>&1 &
   scene_pids+=($!)
   game_pid="${scene_pids[*]}"
-  if [ ${#scene_pids[@]} -eq 5 ] || [ $((i + 2)) -ge ${#screens[@]} ]; then
+  if [ ${#scene_pids[@]} -eq 5 ] || [ $((i + 3)) -ge ${#screens[@]} ]; then
     for pid in "${scene_pids[@]}"; do wait "$pid" || { cat "$work"/scene-*.log "$work/late.log" >&2; fail "the packaged game failed to show a screen"; }; done
     scene_pids=()
   fi
 done
 game_pid=
-for ((i = 0; i < ${#screens[@]}; i += 2)); do
+for ((i = 0; i < ${#screens[@]}; i += 3)); do
   scene=${screens[i]}
   [ "$(convert "$work/scene-$scene.png" -format '%k' info:)" -gt 1 ] || fail "the $scene screen is a single colour"
 done
-[ "$(md5sum "$work"/scene-*.png | cut -d' ' -f1 | sort -u | wc -l)" -eq $(( ${#screens[@]} / 2 )) ] || fail "two screens of the packaged game look the same"
-note "Linux archive: the $(for ((i = 0; i < ${#screens[@]}; i += 2)); do printf '%s ' "${screens[i]}"; done)screens draw"
+[ "$(md5sum "$work"/scene-*.png | cut -d' ' -f1 | sort -u | wc -l)" -eq $(( ${#screens[@]} / 3 )) ] || fail "two screens of the game look the same"
+note "Linux archive: the $(for ((i = 0; i < ${#screens[@]}; i += 3)); do [ "${screens[i + 1]}" = game ] && printf '%s ' "${screens[i]}"; done)screens draw; the showcase's $(for ((i = 0; i < ${#screens[@]}; i += 3)); do [ "${screens[i + 1]}" = showcase ] && printf '%s ' "${screens[i]}"; done)too"
 
 # The crash reports: where the game said, with the error, the methods it passed through and the device blotted out.
 for stage in start frame; do
@@ -239,9 +300,9 @@ for stage in start frame; do
   grep -qx "version: $version" "$report" || fail "the crash report at $stage names no version"
   grep -qx "System.InvalidOperationException: a crash asked for by VELLICRUST_CRASH_TEST=$stage on device \[withheld\]" "$report" \
     || fail "the crash report at $stage does not give the error with the device withheld"
-  grep -q '^   at Vellicrust\.Desktop\.CrashTest\.At(' "$report" || fail "the crash report at $stage has no readable stack"
+  grep -q '^   at Vellicrust\.Showcase\.CrashTest\.At(' "$report" || fail "the crash report at $stage has no readable stack"
 done
-note "Linux archive: a crash at start and in a frame each leave a report with its stack"
+note "showcase: a crash at start and in a frame each leave a report with its stack"
 
 # The late game again, from its save; a second start on the same data folder meanwhile steps aside.
 saved=$(sed -n 's/^state: .*\(tutorial=[^ ]* recipe1=[^ ]*\).* save=\(.*\)$/\1 save=\2/p' "$work/late.log")
@@ -255,7 +316,8 @@ for _ in $(seq 150); do
 done
 second=$(cd "$game" && exec_without_dotnet ./vellicrust --data-dir "$work/data-late" --exit-after 3 2>&1) \
   || fail "a second start on a data folder in use ended with $?"
-[ "$second" = "Vellicrust is already running with this data folder." ] || fail "a second start on a data folder in use said: $second"
+[ "$second" = "Vellicrust is already running with this data folder.
+Its window was brought to the front." ] || fail "a second start on a data folder in use said: $second"
 wait "$game_pid" || { cat "$work/restart.log" >&2; fail "the packaged game failed to start again on its save"; }
 game_pid=
 again=$(sed -n 's/^state: .*\(tutorial=[^ ]* recipe1=[^ ]*\).* save=\(.*\)$/\1 save=\2/p' "$work/restart.log")
@@ -279,7 +341,8 @@ unit="$server/vellicrust-cloud.service"
 [ -f "$unit" ] || fail "the server archive has no vellicrust-cloud.service"
 for line in 'DynamicUser=yes' 'StateDirectory=vellicrust-cloud' 'Restart=on-failure' 'NoNewPrivileges=yes' \
     'ProtectSystem=strict' 'Environment=VELLICRUST_CLOUD_DATA=/var/lib/vellicrust-cloud' \
-    'Environment=ASPNETCORE_URLS=http://127.0.0.1:8080' '#Environment=VELLICRUST_CLOUD_POSTGRES='; do
+    'Environment=ASPNETCORE_URLS=http://127.0.0.1:8080' '#Environment=VELLICRUST_CLOUD_POSTGRES=' \
+    '#LoadCredential=postgres-password:/etc/vellicrust-cloud/postgres-password' 'EnvironmentFile=-/etc/vellicrust-cloud/cloud.env'; do
   grep -qx "$line" "$unit" || fail "the unit has no line $line"
 done
 program=$(sed -n 's|^ExecStart=/opt/vellicrust-cloud/||p' "$unit")
@@ -317,5 +380,10 @@ for want in 'POST /vellicrust/check.php 200 .* registered new device' 'POST /vel
   grep -q "$want" "$work/server.log" || { cat "$work/server.log" >&2; fail "the server logged no $want from the packaged game"; }
 done
 note "Linux archive: registered with the packaged server and stored its copy there"
+
+# --- The Debian package: lintian, installed, played and removed on this machine.
+bash tools/deb-check.sh "$packages/vellicrust_${version}_amd64.deb" | sed 's/^/  /' \
+  || fail "the Debian package did not pass tools/deb-check.sh"
+note "Debian package: no lintian error, installed, played and removed without a trace"
 
 note "passed in $(( $(date +%s) - began )) s"

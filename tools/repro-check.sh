@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# Builds the release archives twice from this commit (tools/package.sh, each time into a folder of its own)
-# and checks that the two SHA256SUMS are the same. When they differ, it names the archives that differ and,
-# for each, the entries whose content or listing (time, owner, mode) differs.
+# Builds the releases twice from this commit (tools/package.sh, each time into a folder of its own: the
+# archives, the Debian package and the Windows setup) and checks that the two SHA256SUMS are the same. When
+# they differ, it names the downloads that differ and, for each archive or package, the entries whose content
+# or listing (time, owner, mode) differs.
 # Usage: bash tools/repro-check.sh [package.sh options, e.g. --only linux-x64]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -19,6 +20,8 @@ fi
 listing() { # listing ARCHIVE: one line per entry with its mode, owner, time and name
   case $1 in
     *.zip) TZ=UTC unzip -Z -T "$1" | sed '1d;$d' ;;
+    *.deb) dpkg-deb --info "$1"; dpkg-deb -c "$1" ;;
+    *.exe) od -An -tx1 -v "$1" | head -c 100000 ;;
     *) tar -tvzf "$1" --full-time ;;
   esac
 }
@@ -26,6 +29,8 @@ unpack() { # unpack ARCHIVE DIR
   mkdir -p "$2"
   case $1 in
     *.zip) unzip -q -d "$2" "$1" ;;
+    *.deb) dpkg-deb -R "$1" "$2" ;;
+    *.exe) cp "$1" "$2/" ;;
     *) tar -xzf "$1" -C "$2" ;;
   esac
 }

@@ -4,10 +4,14 @@
 # held clicks: 20 instant clicks on the tower pay 20 taps, an instant click on RECIPES opens the panel, and so on),
 # quit with Alt+F4 as a player closes the window, and started again. The save must land in the Wine user's
 # application-data folder and come back after the restart. The display is set to 144 DPI (150 %), so the window's
-# size and where clicks land are checked on a scaled display.
+# size and where clicks land are checked on a scaled display. A crash asked for at start must leave its report in
+# the data folder. Then the Windows setup beside the archive is run with /S: installed for the Wine user alone,
+# with its Start-menu shortcut and its entry in Apps & features, played through the same way, and uninstalled
+# with the entry's QuietUninstallString, which must leave none of it behind but the save.
 # Usage: bash tools/wine-check.sh [ARCHIVE]
-#   ARCHIVE  the Windows zip to play; by default the one tools/package-check.sh left in out/ when it is newer
-#            than the sources, else one built here with tools/package.sh --only win-x64
+#   ARCHIVE  the Windows zip to play (the setup, vellicrust-VERSION-win-x64-setup.exe, beside it); by default
+#            the one tools/package-check.sh left in out/ when it is newer than the sources, else one built here
+#            with tools/package.sh --only win-x64
 # Installs Debian's Wine when it is missing. WINE_CHECK_DISPLAY sets the first X display tried (default 190).
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -59,8 +63,10 @@ fi
 [ -f "$archive" ] || fail "no archive $archive"
 mkdir -p "$work/game"
 unzip -q -d "$work/game" "$archive"
-game=$work/game/Vellicrust-$version-win-x64
-[ -f "$game/Vellicrust.exe" ] || fail "$(basename "$archive") has no Vellicrust-$version-win-x64/Vellicrust.exe"
+setup=$(dirname "$archive")/vellicrust-$version-win-x64-setup.exe
+[ -f "$setup" ] || fail "no Windows setup $setup beside the archive"
+game=$work/game/vellicrust-$version-win-x64
+[ -f "$game/Vellicrust.exe" ] || fail "$(basename "$archive") has no vellicrust-$version-win-x64/Vellicrust.exe"
 
 first=${WINE_CHECK_DISPLAY:-190}
 display=
@@ -115,6 +121,16 @@ wait "$size_pid" || status=$?
 [ "$geometry" = 540x960 ] || fail "the window is $geometry on the X display, not the 540x960 the game opened"
 grep -q 'read once a frame' "$size_log" && fail "the game fell back to reading the mouse once a frame"
 note "the window opens at 540x960 on a 144 DPI display and closes with Alt+F4"
+
+# Without the runtime's crash dumper and debugging files, an unexpected error still leaves the game's own report.
+status=0
+VELLICRUST_CRASH_TEST=start timeout 300 "$work/play" --exit-after 20 >"$work/crash.log" 2>&1 || status=$?
+[ "$status" -eq 1 ] || { cat "$work/crash.log" >&2; fail "a game asked to crash at start ended with $status, not 1"; }
+crash_dir="$(winepath -u "$appdata" 2>/dev/null)/Vellicrust"
+report=$(find "$crash_dir" -maxdepth 1 -name 'crash-*.txt' 2>/dev/null | head -n 1)
+[ -n "$report" ] && grep -q 'VELLICRUST_CRASH_TEST=start' "$report" || { cat "$work/crash.log" >&2; fail "the crash left no report in $crash_dir"; }
+rm -f "$crash_dir"/crash-*.txt
+note "a crash at start leaves its report $appdata\\Vellicrust\\$(basename "$report")"
 # The play-through brings its own display: this one goes.
 timeout 120 wineserver -w || true
 kill "$xvfb_pid"; wait "$xvfb_pid" 2>/dev/null || true
@@ -129,4 +145,49 @@ if ! PLAYTHROUGH_GAME=$work/play PLAYTHROUGH_CLOSE_KEYS=alt+F4 PLAYTHROUGH_START
 fi
 [ -s "$save" ] || fail "the save is not in the Wine user's application-data folder ($appdata\\Vellicrust\\vellicrust\\user)"
 note "the save is $appdata\\Vellicrust\\vellicrust\\user, $(stat -c %s "$save") bytes"
+
+# --- The setup, as a player runs it without asking: for this user alone, no administrator.
+localappdata=$(wine cmd /c 'echo %LOCALAPPDATA%' 2>/dev/null | tr -d '\r')
+installed="$(winepath -u "$localappdata" 2>/dev/null)/Programs/Vellicrust"
+shortcut="$(winepath -u "$appdata" 2>/dev/null)/Microsoft/Windows/Start Menu/Programs/Vellicrust.lnk"
+uninstall_key='HKCU\Software\Microsoft\Windows\CurrentVersion\Uninstall\Vellicrust'
+registry() { wine reg query "$uninstall_key" /v "$1" 2>/dev/null | tr -d '\r' | sed -n "s/^ *$1 *REG_[A-Z_]* *//p"; }
+timeout 300 wine "$setup" /S >"$work/setup.log" 2>&1 || { cat "$work/setup.log" >&2; fail "the setup /S failed"; }
+timeout 120 wineserver -w || true
+for file in Vellicrust.exe raylib.dll coreclr.dll THIRD-PARTY-NOTICES.txt LICENSE.txt Uninstall.exe; do
+  [ -f "$installed/$file" ] || fail "the setup put no $file into $localappdata\\Programs\\Vellicrust"
+done
+[ -f "$shortcut" ] && strings -el "$shortcut" | grep -q 'Vellicrust\.exe' || fail "the setup made no Start-menu shortcut to Vellicrust.exe"
+[ "$(registry DisplayVersion)" = "$version" ] || fail "Apps & features shows version \"$(registry DisplayVersion)\", not $version"
+[ "$(registry DisplayName)" = Vellicrust ] && case $(registry DisplayIcon) in *'\Vellicrust.exe,0') true ;; *) false ;; esac \
+  || fail "the Apps & features entry has no name or icon"
+uninstall=$(registry QuietUninstallString)
+[ -n "$uninstall" ] || fail "the Apps & features entry has no QuietUninstallString"
+note "the setup installed $(find "$installed" -type f | wc -l) files into $localappdata\\Programs\\Vellicrust, a Start-menu shortcut and its Apps & features entry"
+
+cat >"$work/play-installed" <<SCRIPT
+#!/bin/sh
+cd "$installed" && DOTNET_EnableWriteXorExecute=0 exec wine ./Vellicrust.exe "\$@"
+SCRIPT
+chmod +x "$work/play-installed"
+# The setup ran with no display; Wine starts afresh on the play-through's.
+wineserver -k 2>/dev/null || true
+rm -f "$save"
+PLAYTHROUGH_GAME=$work/play-installed PLAYTHROUGH_CLOSE_KEYS=alt+F4 PLAYTHROUGH_START_SECONDS=180 \
+  PLAYTHROUGH_DISPLAY=$display bash tools/playthrough.sh || fail "the play-through of the installed game under Wine failed"
+[ -s "$save" ] || fail "the installed game kept no save in $appdata\\Vellicrust"
+note "the installed game played through"
+
+# The uninstaller, as Apps & features starts it; it runs on from a copy of itself, so wait for every program.
+# QuietUninstallString: the quoted program, then its options.
+program=${uninstall#\"}
+program=${program%%\"*}
+read -r -a options <<<"${uninstall#\"$program\"}"
+timeout 300 wine "$program" "${options[@]}" >"$work/uninstall.log" 2>&1 || { cat "$work/uninstall.log" >&2; fail "the uninstaller failed"; }
+timeout 120 wineserver -w || true
+[ ! -e "$installed" ] || fail "the uninstaller left $(find "$installed" | head -n 5 | tr '\n' ' ')"
+[ ! -e "$shortcut" ] || fail "the uninstaller left the Start-menu shortcut"
+wine reg query "$uninstall_key" >/dev/null 2>&1 && fail "the uninstaller left its Apps & features entry"
+[ -s "$save" ] || fail "the uninstaller took the player's save"
+note "uninstalled: no file, shortcut or entry left; the save stays"
 note "passed in $(( $(date +%s) - began )) s"

@@ -29,11 +29,19 @@ for png in "$here"/icons/vellicrust-*.png; do
   cp "$png" "$data/icons/hicolor/${size}x${size}/apps/vellicrust.png"
 done
 mkdir -p "$data/applications"
-# A desktop entry quotes the program in double quotes, escaping " ` $ \ there, then escapes every
-# backslash once more as a string value; Path is a plain string value.
-exec_line=$(printf '%s/vellicrust' "$here" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g')
-path_line=$(printf '%s' "$here" | sed -e 's/\\/\\\\/g')
-EXEC_LINE="Exec=\"$exec_line\"" PATH_LINE="Path=$path_line" awk '
+# A desktop entry quotes the program in double quotes, escaping " ` $ \ there, and writes a % as %% (a
+# single % starts a field code such as %f); then, as a string value, every backslash is escaped once more
+# and a tab or carriage return written as \t or \r. Path is a plain string value: only the last step.
+string_value() { sed -e 's/\\/\\\\/g' -e 's/\t/\\t/g' -e 's/\r/\\r/g'; }
+program=$(printf '%s/vellicrust' "$here" | sed -e 's/[\\"`$]/\\&/g' -e 's/%/%%/g' | string_value)
+path_line=$(printf '%s' "$here" | string_value)
+case $here in
+  # GLib looks for the program under its name before the %% become %, and so would find none: the shell
+  # starts it instead, the program's name its argument.
+  *%*) exec_line="sh -c \"exec \\\\\"\\\\\$0\\\\\"\" \"$program\"" ;;
+  *) exec_line="\"$program\"" ;;
+esac
+EXEC_LINE="Exec=$exec_line" PATH_LINE="Path=$path_line" awk '
   /^Exec=/ { print ENVIRON["EXEC_LINE"]; print ENVIRON["PATH_LINE"]; next }
   { print }
 ' "$here/vellicrust.desktop" > "$data/applications/vellicrust.desktop"

@@ -32,6 +32,23 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.Equal(before, Listing());
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to /dev/zero")]
+    public void An_odd_file_in_place_of_the_lock_is_moved_aside_and_the_lock_still_holds(string kind)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        string path = Path.Combine(folder, DataFolderLock.FILE_NAME);
+        if (kind == "pipe") Process.Start("mkfifo", path).WaitForExit();
+        else File.CreateSymbolicLink(path, "/dev/zero");
+
+        using DataFolderLock? first = DataFolderLock.TryTake(folder);
+        Assert.NotNull(first);
+        Assert.Null(DataFolderLock.TryTake(folder));
+        Assert.Single(Directory.GetFileSystemEntries(folder, DataFolderLock.FILE_NAME + ".unreadable-*"));
+        Assert.Equal(0, new FileInfo(path).Length);
+    }
+
     [Fact]
     public void The_lock_is_free_again_once_the_game_lets_it_go()
     {

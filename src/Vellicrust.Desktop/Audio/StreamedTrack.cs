@@ -39,6 +39,8 @@ internal sealed unsafe class StreamedTrack : IDisposable
         Update();
     }
 
+    public void SetVolume(float volume) => Raylib.SetAudioStreamVolume(stream, volume);
+
     public void Pause() => Raylib.PauseAudioStream(stream);
 
     public void Resume() => Raylib.ResumeAudioStream(stream);

@@ -60,7 +60,7 @@ public static class ShortcutKeys
     private static bool AskToQuit(World world)
     {
         if (PopupLayer.Confirm is not { } confirm) return false;
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         confirm.SetData(QUIT_TITLE, QUIT_TEXT);
         if (confirm.buttonText is not null) confirm.buttonText.text = QUIT_CAPTION;
         confirm.onPopupConfirm = () => world.context.Get<QuitRequest>().requested = true;
@@ -89,7 +89,7 @@ public static class ShortcutKeys
             return true;
         }
         if (MainThread.Of(world)?.historyTracker is not { } history) return false;
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         history.GoToLink("more:" + MoreSection.HOW_TO_PLAY_PAGE);
         return true;
     }
@@ -101,7 +101,7 @@ public static class ShortcutKeys
         string scene = world.scenes.activeSceneName;
         if (scene == HOME) return world.FindDeep(SCREEN_BUTTONS[index])?.GetComponent<Button>()?.Press() ?? false;
         if (scene != SCREEN_SCENES[index] || MainThread.Of(world)?.historyTracker is not { } history) return false;
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         history.OnBack();
         return true;
     }

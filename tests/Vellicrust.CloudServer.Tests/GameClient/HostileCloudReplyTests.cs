@@ -97,7 +97,7 @@ public sealed class HostileCloudReplyTests : IAsyncLifetime, IDisposable
         World.Current = host.world;
         MainThread local = MainThread.CreateForTests();
         local.bTutorialMode = false;
-        local.cash = 10;
+        local.Stage(Currency.Cash, 10);
         // Nothing is owed at start-up (no offline time, no daily reward), so nothing rewrites the file.
         local.lastOnline = MathLibrary.GetNowInSeconds();
         local.dailyRewardCheck = local.lastOnline;

@@ -21,7 +21,8 @@ public sealed class GameCommandLineTests
     [InlineData("--exit-after -1", "--exit-after takes a number of seconds, 0 or more, not \"-1\"")]
     [InlineData("--bench 0", "--bench takes a number of seconds above 0, not \"0\"")]
     [InlineData("--bench-rounds 0", "--bench-rounds takes a whole number of rounds, 1 or more, not \"0\"")]
-    [InlineData("--demo nope", "--demo takes one of message, confirm, visual, not \"nope\"")]
+    [InlineData("--scene nowhere", "--scene takes one of home, travel, store, research, more, not \"nowhere\"")]
+    [InlineData("--more-look settings", "unknown option --more-look")]
     [InlineData("--stats=yes", "--stats takes no value")]
     [InlineData("--stats --bogus --help", "unknown option --bogus")]
     public void A_command_line_it_cannot_use_is_refused_with_status_2_and_a_pointer_to_the_help(string line, string problem)
@@ -42,11 +43,30 @@ public sealed class GameCommandLineTests
         Assert.Equal(0, game.status);
         Assert.Equal("usage: Vellicrust.Desktop [OPTION]...", game.FirstLine(game.output));
         Assert.Empty(game.error);
-        string[] documented = ReadmeOptions();
-        Assert.NotEmpty(documented);
-        foreach (string option in documented) Assert.Matches(new Regex($"(?m)^  (-h, )?{Regex.Escape(option)}( |\r?$)"), game.output);
-        Assert.Contains("--demo message|confirm|visual", game.output);
+        AssertListsEvery(ReadmeOptions("## Command line"), game.output);
         Assert.Contains("90x160 to 8192x8192", game.output);
+        Assert.DoesNotContain("--tour-step", game.output);
+    }
+
+    [Fact]
+    public void The_showcase_lists_the_game_s_options_and_then_its_own()
+    {
+        GameProcess showcase = GameProcess.RunFile(GameProcess.SHOWCASE, new Dictionary<string, string?>(), ["--help"]);
+        Assert.Equal(0, showcase.status);
+        AssertListsEvery(ReadmeOptions("## Command line"), showcase.output);
+        AssertListsEvery(ReadmeOptions("### Look checks and demonstrations"), showcase.output);
+        Assert.Contains("Look checks, demonstrations and the screenshot tour:\n  --bench-scene\n", showcase.output.ReplaceLineEndings("\n"));
+        Assert.Contains("--demo message|confirm|visual", showcase.output);
+
+        GameProcess refused = GameProcess.RunFile(GameProcess.SHOWCASE, new Dictionary<string, string?>(), ["--demo", "nope"]);
+        Assert.Equal(2, refused.status);
+        Assert.Equal("--demo takes one of message, confirm, visual, not \"nope\"", refused.FirstLine(refused.error));
+    }
+
+    private static void AssertListsEvery(string[] documented, string help)
+    {
+        Assert.NotEmpty(documented);
+        foreach (string option in documented) Assert.Matches(new Regex($"(?m)^  (-h, )?{Regex.Escape(option)}( |\r?$)"), help);
     }
 
     [Fact]
@@ -89,6 +109,19 @@ public sealed class GameCommandLineTests
     }
 
     [Fact]
+    public void A_display_that_refuses_the_window_library_gets_the_display_message_and_status_1()
+    {
+        using OneConnectionDisplay? limited = OneConnectionDisplay.Start();
+        if (limited is null) return;
+        using var folder = new TempFolder();
+        // The display check takes the one connection; the window library's own is refused.
+        GameProcess game = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = limited.display }, "--data-dir", folder.Path);
+        Assert.Equal(1, game.status);
+        Assert.Equal("Vellicrust needs a graphical display: the window library could not connect to the X display " + limited.display,
+            game.error.TrimEnd().Split('\n')[^1]);
+    }
+
+    [Fact]
     public void A_font_file_that_is_no_font_is_skipped_with_a_message()
     {
         using var folder = new TempFolder();
@@ -108,28 +141,39 @@ public sealed class GameCommandLineTests
         const string device = "0123456789abcdef0123456789abcdef01234567", token = "t0k3n-that-must-stay-home";
         File.WriteAllText(Path.Combine(folder.Path, "device-id"), device);
         File.WriteAllText(Path.Combine(folder.Path, "preferences"), $"vellicrust-preferences 1\n_id=cloud-id-4711\n_token={token}\n");
-        var environment = new Dictionary<string, string?>(GameProcess.NO_DISPLAY) { ["VELLICRUST_CRASH_TEST"] = "start" };
+        var environment = new Dictionary<string, string?>(GameProcess.NO_DISPLAY)
+        {
+            ["VELLICRUST_CRASH_TEST"] = "start",
+            ["HOME"] = folder.Path,
+        };
 
-        GameProcess game = GameProcess.Run(environment, "--data-dir", folder.Path);
+        // The player's game has no deliberate crash: the showcase, the same game with its checks beside it, does.
+        Assert.Equal(1, GameProcess.Run(environment, "--data-dir", folder.Path).status);
+        Assert.Empty(Directory.GetFiles(folder.Path, "crash-*"));
+        GameProcess game = GameProcess.RunFile(GameProcess.SHOWCASE, environment, ["--data-dir", folder.Path]);
 
         Assert.Equal(1, game.status);
+        // The home folder is shown as "~"; the file is named by the same UTC time its report gives.
         Match line = Regex.Match(game.error.TrimEnd(),
-            @"^Vellicrust stopped on an unexpected error \(InvalidOperationException\); the report is in (?<path>.*crash-\d{8}-\d{6}\.txt)$");
+            @"^Vellicrust stopped on an unexpected error \(InvalidOperationException\); the report is in ~/(?<name>crash-(?<d>\d{8})-(?<t>\d{6})Z\.txt)$");
         Assert.True(line.Success, game.error);
-        string report = File.ReadAllText(line.Groups["path"].Value);
-        Assert.Equal(folder.Path, Path.GetDirectoryName(line.Groups["path"].Value));
+        string path = Path.Combine(folder.Path, line.Groups["name"].Value);
+        string report = File.ReadAllText(path);
         Assert.StartsWith("Vellicrust crash report\nversion: " + RepositoryFiles.Version() + "\ntime: ", report);
-        Assert.Matches(@"\nsystem: .+\nruntime: \.NET \d+\.\d+.*\nexception:\nSystem\.InvalidOperationException: a crash asked for by VELLICRUST_CRASH_TEST=start on device \[withheld\]\n +at Vellicrust\.Desktop\.", report);
+        string day = line.Groups["d"].Value, time = line.Groups["t"].Value;
+        Assert.Contains($"\ntime: {day[..4]}-{day[4..6]}-{day[6..]}T{time[..2]}:{time[2..4]}:{time[4..]}Z\n", report);
+        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        Assert.Matches(@"\nsystem: .+\nruntime: \.NET \d+\.\d+.*\nexception:\nSystem\.InvalidOperationException: a crash asked for by VELLICRUST_CRASH_TEST=start on device \[withheld\]\n +at Vellicrust\.Showcase\.", report);
         Assert.DoesNotContain(device, report);
         Assert.DoesNotContain(token, report);
         Assert.DoesNotContain(device, game.error);
     }
 
-    // The options in the table of the README's section on the game's command line.
-    private static string[] ReadmeOptions()
+    // The options in the table of a section of the README, up to the next heading.
+    private static string[] ReadmeOptions(string heading)
     {
         string readme = File.ReadAllText(RepositoryFiles.Find("README.md")).ReplaceLineEndings("\n");
-        string section = Regex.Match(readme, @"\n## Command line\n(.*?)\n## ", RegexOptions.Singleline).Groups[1].Value;
+        string section = Regex.Match(readme, $@"\n{Regex.Escape(heading)}\n(.*?)\n#", RegexOptions.Singleline).Groups[1].Value;
         return Regex.Matches(section, @"^\| `(--[a-z-]+)[ `]", RegexOptions.Multiline).Select(m => m.Groups[1].Value).ToArray();
     }
 }

@@ -1,4 +1,5 @@
 using Vellicrust.Art;
+using Vellicrust.Testing;
 
 namespace Vellicrust.Tests.Art;
 

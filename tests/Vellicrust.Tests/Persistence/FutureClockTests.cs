@@ -73,6 +73,7 @@ public sealed class FutureClockTests : IDisposable
         Assert.Equal(left.lastOnline + 60 - back, game.skillDB.skillCooldowns[TV_PROMO]);
         Assert.Equal(left.lastOnline + 600 - back, game.activeQuests[0]!.timeEnd);
         game.SaveData();
+        Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
         Assert.True(Directory.GetFiles(Folder, "user.unreadable-*").Length == 0, what + ": the save was kept aside");
     }
 
@@ -98,6 +99,7 @@ public sealed class FutureClockTests : IDisposable
         Assert.Equal(Now + MainThread.MAX_BOOST_TIME, game.boosterTimeEnd);
         Assert.Equal(Now + SkillData.GetCooldown(TV_PROMO), game.skillDB.skillCooldowns[TV_PROMO]);
         game.SaveData();
+        Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
         Assert.Single(Directory.GetFiles(Folder, "user.unreadable-*"));
     }
 
@@ -148,6 +150,21 @@ public sealed class FutureClockTests : IDisposable
     }
 
     [Fact]
+    public void A_close_under_a_minute_runs_the_ticks_it_missed_at_the_next_start()
+    {
+        MainThread game = MainThread.CreateForTests();
+        new SaveFile { bTutorialMode = false, cash = 1000, lastOnline = Now - 50, dailyRewardCheck = Now, strRecipeLevels = "1:40" }
+            .Save(game.GetSaveFilePath());
+        game.Initialize();
+        game.OnInitComplete();
+
+        game.AccumulateFrame(0.5f);
+
+        Assert.Equal(1000 + 5 * game.cashPerTick, game.cash, 6);
+        Assert.InRange(game.elapsed, 0.5f, 0.6f);
+    }
+
+    [Fact]
     public void A_game_run_far_behind_then_at_the_real_time_pays_its_booster_time_and_at_most_72_hours()
     {
         MainThread game = MainThread.CreateForTests();
@@ -180,17 +197,18 @@ public sealed class FutureClockTests : IDisposable
     public void A_booster_at_its_bound_takes_no_more_and_its_grants_say_so()
     {
         MainThread game = MainThread.CreateForTests();
-        game.boosterTimeEnd = Now + MainThread.MAX_BOOST_TIME - 120;
+        game.StageBoosterEnd(Now + MainThread.MAX_BOOST_TIME - 120);
 
         Assert.Equal(120, game.AddBooster(600));
         Assert.Equal(0, game.AddBooster(600));
         Assert.Equal(Now + MainThread.MAX_BOOST_TIME, game.boosterTimeEnd);
-        (string title, string body) = GoldenCookieScript.Apply(game, GoldenCookieScript.REWARD_10_MIN_BOOSTER);
+        (string title, string body) = GoldenCookieScript.Describe(GoldenCookieReward.BOOSTER_10_MIN,
+            game.GrantGoldenCookieReward(GoldenCookieReward.BOOSTER_10_MIN));
         Assert.Equal(("Booster Full", "Your <sprite=3> TV Booster is at its limit of 30 days:\nno more time could be added."),
             (title, body));
 
         // An end kept from a clock that ran ahead is never shortened by a grant.
-        game.boosterTimeEnd = Now + MainThread.MAX_BOOST_TIME + 3600;
+        game.StageBoosterEnd(Now + MainThread.MAX_BOOST_TIME + 3600);
         Assert.Equal(0, game.AddBooster(3600));
         Assert.Equal(Now + MainThread.MAX_BOOST_TIME + 3600, game.boosterTimeEnd);
     }

@@ -85,9 +85,9 @@ public sealed class ShortcutKeysTests : IDisposable
     public void Pressed_again_while_a_box_shrinks_away_the_key_dismisses_the_message_waiting_after_it()
     {
         MessagePopup message = PopupLayer.Message!;
-        PopupLayer.ShowMessage("First", "one");
-        PopupLayer.ShowMessage("Second", "two");
-        PopupLayer.ShowMessage("Third", "three");
+        state.ShowPopupMessage("First", "one");
+        state.ShowPopupMessage("Second", "two");
+        state.ShowPopupMessage("Third", "three");
         host.RunFor(0.3);
         Assert.True(ShortcutKeys.Press(host.world, GameKey.Back));
         host.Step();

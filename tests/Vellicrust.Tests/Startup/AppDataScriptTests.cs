@@ -25,7 +25,7 @@ public sealed class AppDataScriptTests
     {
         AppDataScript first = Create();
         AppDataScript second = Create();
-        Assert.Same(first, AppDataScript.GetInstance());
+        Assert.Same(first, AppDataScript.INSTANCE);
         Assert.False(second.exists);
         Assert.True(first.gameObject.keptAcrossScenes);
     }

@@ -40,7 +40,7 @@ public sealed class CustomerTests
     {
         using var game = new HomeFixture();
         game.state.cashPerTap = 10;
-        game.state.cash = 0;
+        game.state.Stage(Currency.Cash, 0);
         CustomerScript customer = game.home.tower!.customer1!;
         customer.SetHappy(true);
         game.host.ClickAt(game.host.ScreenCenterOf(customer.heartBubble!));

@@ -10,10 +10,11 @@ namespace Vellicrust.Economy.Persistence;
 
 /// <summary>
 /// The one check of a save record that came from outside the running game, the local file and the cloud
-/// copy alike. Every value is brought into what the game can produce: counts and levels within the
-/// catalogues, amounts finite and not negative, moments within reach of the clock that stored them. A
-/// value out of range becomes the nearest sound one and the read is marked as repaired, so the caller can keep the
-/// original aside. Entries of identifiers the catalogues do not know are dropped.
+/// copy alike. Every value is brought into the range its field in <see cref="SaveFile.Members"/> names
+/// (<see cref="SaveRanges"/>): counts and levels within the catalogues, amounts finite and not negative,
+/// moments within reach of the clock that stored them. A value out of range becomes the nearest sound one
+/// and the read is marked as repaired, so the caller can keep the original aside. Entries of identifiers
+/// the catalogues do not know are dropped. This type holds the catalogues and the clock the ranges read.
 /// </summary>
 public sealed class SaveCheck
 {
@@ -34,13 +35,13 @@ public sealed class SaveCheck
     /// ahead moves back as a whole.</summary>
     public const double FUTURE_MARGIN = 30 * 86400;
 
-    private readonly RecipeDB recipes;
-    private readonly StuffDB stuff;
-    private readonly SkillDB skills;
-    private readonly TrophyDB trophies;
-    private readonly LootDB loot;
-    private readonly TechDB tech;
-    private readonly QuestDB quests;
+    internal readonly RecipeDB recipes;
+    internal readonly StuffDB stuff;
+    internal readonly SkillDB skills;
+    internal readonly TrophyDB trophies;
+    internal readonly LootDB loot;
+    internal readonly TechDB tech;
+    internal readonly QuestDB quests;
     private readonly double now;
     private bool repaired;
 
@@ -68,35 +69,21 @@ public sealed class SaveCheck
             state.questDB, now);
 
     /// <summary>
-    /// Reads the record's maps and vacations and checks every value. The scalar fields are repaired in
-    /// the record itself. The maps are read in record order up to the first pair that is not two numbers:
-    /// that map keeps the pairs before it, the later maps and the vacations are not read. A vacation text
-    /// that does not read ends the vacations the same way.
+    /// Reads the record's maps and vacations and checks every value against the range
+    /// <see cref="SaveFile.Members"/> gives it. The scalar fields are repaired in the record itself. The maps
+    /// are read in record order up to the first pair that is not two numbers: that map keeps the pairs before
+    /// it, the later maps and the vacations are not read. A vacation text that does not read ends the
+    /// vacations the same way.
     /// </summary>
     public CheckedSave Read(SaveFile file)
     {
         repaired = false;
         CheckScalars(file);
         var read = new CheckedSave(file);
-        bool whole = ReadLevels(file.strRecipeLevels, out read.recipeLevels)
-            && ReadLevels(file.strRefineLevels, out read.refineLevels)
-            && ReadLevels(file.strTrophyLevels, out read.trophyLevels)
-            && ReadLevels(file.strStuffLevels, out read.stuffLevels)
-            && ReadLevels(file.strSkillLevels, out read.skillLevels)
-            && ReadCooldowns(file.strSkillCooldowns, out read.skillCooldowns)
-            && ReadLevels(file.strLootQuantities, out read.lootQuantities)
-            && ReadLevels(file.strTechLevels, out read.techLevels)
-            && ReadVacations(file.GetActiveQuestTexts(), read);
-
-        CheckRefineLevels(read.refineLevels);
-        CheckRecipeLevels(read.recipeLevels, read.refineLevels);
-        CheckLevels(read.trophyLevels, id => trophies.GetTrophyData(id) is { } trophy ? OpenCap(trophy.maxLevel) : -1, 1);
-        CheckLevels(read.stuffLevels, id => stuff.GetStuffData(id) is null ? -1 : MAX_OPEN_LEVEL, 1);
-        CheckLevels(read.skillLevels, id => skills.Get(id) is null ? -1 : MAX_OPEN_LEVEL, 1);
-        CheckCooldowns(read.skillCooldowns);
-        CheckLevels(read.lootQuantities, id => loot.GetLootData(id) is null ? -1 : MainThread.MAX_LOOT_QUANTITY, 0);
-        CheckLevels(read.techLevels, id => tech.GetTechData(id) is { } research ? OpenCap(research.maxLevel) : -1, 1);
-        CheckVacations(read.activeQuests);
+        bool whole = true;
+        foreach (var member in SaveFile.Members)
+            if (!(whole = member.Read(file, read))) break;
+        foreach (var member in SaveFile.Members) member.CheckRead(read, this);
 
         read.complete = whole;
         read.repaired = repaired;
@@ -117,92 +104,11 @@ public sealed class SaveCheck
         foreach (var member in SaveFile.Members) member.Check(file, this);
     }
 
-    private void CheckRefineLevels(Dictionary<int, int>? refineLevels) =>
-        CheckLevels(refineLevels, id => recipes.DATABASE.ContainsKey(id) ? MAX_REFINE_LEVEL : -1, 0);
+    /// <summary>The level cap of a table entry whose maximum of 0 or less means none.</summary>
+    internal static int OpenCap(int maxLevel) => maxLevel > 0 ? maxLevel : MAX_OPEN_LEVEL;
 
-    private void CheckRecipeLevels(Dictionary<int, int>? recipeLevels, Dictionary<int, int>? refineLevels) =>
-        CheckLevels(recipeLevels, id => recipes.DATABASE.ContainsKey(id)
-            ? RecipeData.GetMaxLevel(refineLevels?.GetValueOrDefault(id) ?? 0)
-            : -1, 1);
-
-    // cap(id) is the highest sound level, or -1 for an identifier the catalogue does not know.
-    private void CheckLevels(Dictionary<int, int>? map, Func<int, int> cap, int lowest)
-    {
-        if (map is null) return;
-        foreach (int id in map.Keys.ToArray())
-        {
-            int highest = cap(id);
-            if (highest < 0)
-            {
-                map.Remove(id);
-                repaired = true;
-                continue;
-            }
-            map[id] = Count(map[id], lowest, highest);
-        }
-    }
-
-    private void CheckCooldowns(Dictionary<int, double>? cooldowns)
-    {
-        if (cooldowns is null) return;
-        foreach (int id in cooldowns.Keys.ToArray())
-        {
-            if (skills.Get(id) is null)
-            {
-                cooldowns.Remove(id);
-                repaired = true;
-                continue;
-            }
-            cooldowns[id] = Ending(cooldowns[id], SkillData.GetCooldown(id));
-        }
-    }
-
-    private void CheckVacations(ActiveQuestData?[]? slots)
-    {
-        if (slots is null) return;
-        for (int slot = 0; slot < slots.Length; slot++)
-        {
-            if (slots[slot] is not { } trip) continue;
-            if (quests.GetQuestData(trip.questID) is not { } data)
-            {
-                slots[slot] = null;
-                repaired = true;
-                continue;
-            }
-            trip.timeEnd = Ending(trip.timeEnd, data.duration);
-        }
-    }
-
-    private static bool ReadLevels(string? text, out Dictionary<int, int>? map)
-    {
-        bool whole = MapText.TryRead(text, out Dictionary<int, int> read);
-        map = read;
-        return whole;
-    }
-
-    private static bool ReadCooldowns(string? text, out Dictionary<int, double>? map)
-    {
-        bool whole = MapText.TryRead(text, out Dictionary<int, double> read);
-        map = read;
-        return whole;
-    }
-
-    private static bool ReadVacations(string?[] texts, CheckedSave read)
-    {
-        var slots = new ActiveQuestData?[texts.Length];
-        read.activeQuests = slots;
-        for (int slot = 0; slot < texts.Length; slot++)
-        {
-            read.vacationsRead = slot;
-            if (string.IsNullOrEmpty(texts[slot])) continue;
-            slots[slot] = ActiveQuestData.Parse(texts[slot]);
-            if (slots[slot] is null) return false;
-        }
-        read.vacationsRead = texts.Length;
-        return true;
-    }
-
-    private static int OpenCap(int maxLevel) => maxLevel > 0 ? maxLevel : MAX_OPEN_LEVEL;
+    /// <summary>Counts a value the check changed or dropped as a repair.</summary>
+    internal void MarkRepaired() => repaired = true;
 
     /// <summary>Latest second of the game clock: the last day of the year 9999. Anything later is no clock.</summary>
     public const double MAX_MOMENT = 315537897599;

@@ -9,7 +9,7 @@ namespace Vellicrust.Economy.State;
 public partial class MainThread
 {
     private const int STUFF_MEDIA_MULTIPLIER = 5;
-    private const double DAY_SECONDS = 86400;
+    public const double DAY_SECONDS = 86400;
     private const double MIN_OFFLINE_SECONDS = 60;
 
     /// <summary>This game's random source, from which every draw of the catalogues is made.</summary>
@@ -74,12 +74,12 @@ public partial class MainThread
         coins = SoundAmount.Bound(coins + Math.Min(paid, MAX_OFFLINE_EARNINGS) * cashPerTick / 10);
         if (coins <= 0) return;
 
-        cash = SoundAmount.Bound(cash + coins);
+        Add(Currency.Cash, coins);
         ShowPopupMessage("Offline Earnings",
             "You were offline for <color=#FF00FF>" + MathLibrary.formatWordedTime(seconds) + "</color>"
             + ". While you were away, your bakery made " + AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">$"
             + MathLibrary.formatLongCurrency(coins) + "</color>!");
-        AssetManager.PlayBuySFX();
+        AssetManager.PlayBuySFX(world);
         lastOnline = now;
         elapsed = 0;
         SaveData();

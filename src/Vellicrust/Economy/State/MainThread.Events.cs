@@ -9,7 +9,8 @@ public partial class MainThread
     /// <summary>One tap on the tower: pays the cash per tap and announces it.</summary>
     public void Tap()
     {
-        cash = SoundAmount.Bound(cash + cashPerTap);
+        Add(Currency.Cash, cashPerTap);
+        PlayStatistics.Count(ref statistics.taps, 1);
         events.RaiseCashChanged(cashPerTap);
     }
 

@@ -54,7 +54,8 @@ public partial class MainThread
         if (!CanSell()) return 0;
         double medalsPaid = Math.Max(0, GetTotalMedalsOnClaim());
         softResets += 1;
-        AddMedals(medalsPaid);
+        statistics.cashEarnedThisRun = 0;
+        Add(Currency.Medals, medalsPaid);
         StartOver(Outlives.Sale);
         Recalculate(true);
         events.RaiseStateChanged();

@@ -46,12 +46,12 @@ public static class DailyRewards
         DailyReward reward = CYCLE[day];
         switch (reward.kind)
         {
-            case Gems: state.AddGems(reward.amount); break;
+            case Gems: state.Add(Currency.Gems, reward.amount); break;
             case Booster:
                 double added = state.AddBooster(reward.amount);
                 if (!BoosterLimit.Whole(added, reward.amount)) state.ShowPopupMessage(BoosterLimit.TITLE, BoosterLimit.Text(added));
                 break;
-            case Tickets: state.AddEnergy(reward.amount); break;
+            case Tickets: state.Add(Currency.Energy, reward.amount); break;
         }
         state.dailyRewardDay = day;
         state.SaveData();

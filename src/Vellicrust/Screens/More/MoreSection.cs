@@ -35,7 +35,9 @@ public sealed class MoreSection : Behaviour, IBackHandler
     public GameObject? sellBakeryNoticeBadge;
     public TrophySection? trophySection;
     public GameObject? newTrophyNoticeBadge;
+    public GameObject? researchNoticeBadge, dailyRewardNoticeBadge;
     public SettingsSection? settingsSection;
+    public StatisticsSection? statisticsSection;
     public ScrollRect? scrollRect;
     public Image? moreGamesIcon;
     public Sprite? moreGames1, moreGames2, moreGames3;
@@ -81,8 +83,10 @@ public sealed class MoreSection : Behaviour, IBackHandler
         MainThread state = MainThread.GetInstance(world);
         sellBakeryNoticeBadge?.SetActive(state.CanSell());
         bool trophyAffordable = state.trophyLevels.Count < state.trophyDB.GetTotalTrophies()
-                                && state.medals >= TrophySection.GetNextTrophyCost();
+                                && state.medals >= state.GetNextTrophyCost();
         newTrophyNoticeBadge?.SetActive(trophyAffordable);
+        researchNoticeBadge?.SetActive(Notices.CanAffordResearch(state));
+        dailyRewardNoticeBadge?.SetActive(Notices.DailyRewardDue(state));
     }
 
     public void RandomizeMoreGamesIcon()
@@ -99,21 +103,28 @@ public sealed class MoreSection : Behaviour, IBackHandler
 
     public void ShowTrophies()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         gameObject.SetActive(false);
         trophySection?.Show();
     }
 
     public void ShowSellBakery()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         gameObject.SetActive(false);
         sellBakerySection?.Show();
     }
 
+    public void ShowStatistics()
+    {
+        AssetManager.PlayClickSFX(world);
+        gameObject.SetActive(false);
+        statisticsSection?.Show();
+    }
+
     public void ShowSettings()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         gameObject.SetActive(false);
         settingsSection?.Show();
     }
@@ -122,13 +133,17 @@ public sealed class MoreSection : Behaviour, IBackHandler
 
     public void ShowDailyRewards()
     {
-        AssetManager.PlayClickSFX();
-        MainThread.GetInstance(world).ShowDailyRewards();
+        AssetManager.PlayClickSFX(world);
+        MainThread state = MainThread.GetInstance(world);
+        // A day gone by while the game ran: the reward waiting is claimed and shown, as a start would.
+        if (Notices.DailyRewardDue(state)) state.CheckDailyRewards();
+        else state.ShowDailyRewards();
+        Refresh();
     }
 
     public void OnBack()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         MainThread.GetInstance(world).historyTracker?.OnBack();
     }
 
@@ -138,18 +153,18 @@ public sealed class MoreSection : Behaviour, IBackHandler
     public void OpenHowToPlay()
     {
         if (howToPlaySection is null || howToPlaySection.gameObject.activeSelf) return;
-        foreach (Behaviour? section in (ReadOnlySpan<Behaviour?>)[souvenirSection, sellBakerySection, trophySection, settingsSection, creditsSection, privacySection])
+        foreach (Behaviour? section in (ReadOnlySpan<Behaviour?>)[souvenirSection, sellBakerySection, trophySection, settingsSection, statisticsSection, creditsSection, privacySection])
             section?.gameObject.SetActive(false);
         ShowHowToPlay();
     }
 
-    public void OnMoreGames() => OpenPage(MoreLinks.DEVELOPER_URL_VARIABLE, "More Games", () => PopupLayer.ShowMessage("More Games", NO_OTHER_GAMES_TEXT));
+    public void OnMoreGames() => OpenPage(MoreLinks.DEVELOPER_URL_VARIABLE, "More Games", () => MainThread.GetInstance(world).ShowPopupMessage("More Games", NO_OTHER_GAMES_TEXT));
 
     public void OnCredits() => OpenPage(MoreLinks.CREDITS_URL_VARIABLE, "Credits", () => ShowPage(creditsSection, sound: false));
 
     public void OnPrivacy() => OpenPage(MoreLinks.PRIVACY_URL_VARIABLE, "Privacy Policy", () => ShowPage(privacySection, sound: false));
 
-    public void OnFacebook() => OpenPage(MoreLinks.SOCIAL_URL_VARIABLE, "Follow Us", () => PopupLayer.ShowMessage("Follow Us", NO_SOCIAL_PAGE_TEXT));
+    public void OnFacebook() => OpenPage(MoreLinks.SOCIAL_URL_VARIABLE, "Follow Us", () => MainThread.GetInstance(world).ShowPopupMessage("Follow Us", NO_SOCIAL_PAGE_TEXT));
 
     /// <summary>
     /// Writes the support mail in the player's mail program and says whether it opened; when it did not, the message
@@ -157,22 +172,26 @@ public sealed class MoreSection : Behaviour, IBackHandler
     /// </summary>
     public void OnEmailSupport()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         if (MoreLinks.GetSupportEmail(readSetting) is not { } address)
         {
-            PopupLayer.ShowMessage(SUPPORT_TITLE, NO_SUPPORT_ADDRESS_TEXT);
+            MainThread.GetInstance(world).ShowPopupMessage(SUPPORT_TITLE, NO_SUPPORT_ADDRESS_TEXT);
             return;
         }
         string subject = SUPPORT_SUBJECT + SupportReference.Of(Services.deviceIdentifier.deviceUniqueIdentifier);
-        PopupLayer.ShowMessage(SUPPORT_TITLE, AppDataScript.SendEmail(address, subject, SUPPORT_BODY)
+        MainThread.GetInstance(world).ShowPopupMessage(SUPPORT_TITLE, AppDataScript.SendEmail(address, subject, SUPPORT_BODY)
             ? MAIL_OPENED_TEXT
             : "Your mail program could not be opened. You can write to <color=#00FF00>" + address + "</color> with the subject <color=#00FFFF>"
               + subject + "</color>.");
     }
 
+    public void OnExportSave() => SaveCopy.Export(world);
+
+    public void OnImportSave() => SaveCopy.ImportFromClipboard(world);
+
     public void OnRestore()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         MainThread state = MainThread.GetInstance(world);
         if (PopupLayer.Confirm is not { } confirm) return;
         confirm.SetData("Restore Autosave?",
@@ -203,20 +222,20 @@ public sealed class MoreSection : Behaviour, IBackHandler
     /// </summary>
     private void OpenPage(string variable, string title, Action withoutPage)
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         string? url = MoreLinks.GetPage(variable, readSetting);
         if (url is null)
         {
             withoutPage();
             return;
         }
-        PopupLayer.ShowMessage(title, Services.urlOpener.Open(url) ? OPENED_TEXT : NOT_OPENED_TEXT);
+        MainThread.GetInstance(world).ShowPopupMessage(title, Services.urlOpener.Open(url) ? OPENED_TEXT : NOT_OPENED_TEXT);
     }
 
     private void ShowPage(InfoPageSection? page, bool sound = true)
     {
         if (page is null) return;
-        if (sound) AssetManager.PlayClickSFX();
+        if (sound) AssetManager.PlayClickSFX(world);
         gameObject.SetActive(false);
         page.Show();
     }

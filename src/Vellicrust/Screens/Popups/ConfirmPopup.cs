@@ -43,7 +43,7 @@ public class ConfirmPopup : MessagePopup
             onPopupConfirm();
             onPopupConfirm = null;
         }
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         PlayCloseAnimation();
     }
 }

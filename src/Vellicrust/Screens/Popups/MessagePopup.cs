@@ -178,7 +178,7 @@ public class MessagePopup : Behaviour, IBackHandler
             return;
         }
         if (waiting.Count == 0) return;
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         waiting.RemoveAt(0);
     }
 
@@ -191,7 +191,7 @@ public class MessagePopup : Behaviour, IBackHandler
     /// </summary>
     public void OnClose()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         PlayCloseAnimation();
         if (onPopupClose is not null)
         {

@@ -73,8 +73,7 @@ public sealed class RecipePanel : UpgradeMenuPanel
         if (recipeSection is null) return;
         recipeSection.Clear();
         recipes.Clear();
-        MainThread? state = MainThread.Of(world);
-        if (state is null) return;
+        MainThread state = MainThread.GetInstance(world);
 
         int maxUnlocked = state.maxRecipeIDUnlocked;
         int end = page * PAGE_SIZE;
@@ -131,7 +130,7 @@ public sealed class RecipePanel : UpgradeMenuPanel
         this.page = page;
         bScrollToTop = true;
         Init();
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
     }
 
     public override void Refresh()

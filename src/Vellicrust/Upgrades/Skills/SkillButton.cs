@@ -113,7 +113,7 @@ public sealed class SkillButton : Behaviour
         if (skills is null) return;
         if (skills.GetSkillLevel(skillID) == 0)
         {
-            AssetManager.PlayClickAltSFX();
+            AssetManager.PlayClickAltSFX(world);
             // Over the button, shifted inwards at the ends of the row so the whole line stays on screen.
             float x = rectTransform.anchoredPosition.X;
             TextDropScript.ShowLine(gameObject, Math.Clamp(x, -LINE_REACH, LINE_REACH) - x, SIZE * 0.5f + 40f, LEARN_FIRST);
@@ -121,7 +121,7 @@ public sealed class SkillButton : Behaviour
         }
         if (!skills.IsReady(skillID, MathLibrary.GetNowInSeconds()))
         {
-            AssetManager.PlayClickAltSFX();
+            AssetManager.PlayClickAltSFX(world);
             return;
         }
         if (HomeScreens.IsPresent(homeScript)) homeScript!.Perform(skillID);

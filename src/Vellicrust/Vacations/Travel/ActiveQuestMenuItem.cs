@@ -112,13 +112,13 @@ public sealed class ActiveQuestMenuItem : Behaviour
 
     public void OnFind()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         travelScript?.ShowAvailableQuests(questNumberID);
     }
 
     public void OnClaim()
     {
-        AssetManager.PlayAchievementSFX();
+        AssetManager.PlayAchievementSFX(world);
         travelScript?.ClaimQuest(questNumberID);
     }
 
