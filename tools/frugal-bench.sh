@@ -2,8 +2,10 @@
 # What the game costs while it is left open: for each window size, in one run under one Xvfb, an empty raylib
 # window at 60 fps (tools/FloorWindow) and the late-game tower with its usual 60 fps cap, each for the same
 # time. Prints their steady memory (resident set, the median of samples once painting is over and the pictures
-# out of sight are parked) side by side, the game's CPU seconds per minute with the focus, while a small second
-# window has it, and with the focus back, and the game's first-frame time.
+# out of sight are parked) side by side; the game's CPU seconds per minute while it is played (the tower tapped
+# four times a second), once nothing has touched it for a minute, while a small second window has the focus
+# and with the focus back; how long the first click after the untouched minute took to be handled and drawn;
+# and the game's first-frame time.
 # The game measured is the Linux release archive as players get it (built here with tools/package.sh);
 # FRUGAL_GAME=PATH measures another build's executable instead (e.g. an unpacked older archive's vellicrust).
 # Usage: bash tools/frugal-bench.sh [DISPLAY_NUMBER] [SIZE...]   (default: display 99, 540x960 and 1080x1920)
@@ -86,12 +88,31 @@ for size in "${sizes[@]}"; do
 
   rm -rf "$work/data"
   mkdir -p "$work/home"
-  HOME="$work/home" "${game[@]}" --data-dir "$work/data" --window "$size" --late-game --stats --exit-after 95 >"$work/game.out" 2>&1 &
+  HOME="$work/home" "${game[@]}" --data-dir "$work/data" --window "$size" --late-game --stats --exit-after 185 >"$work/game.out" 2>&1 &
   game_pid=$!
   pids+=("$game_pid")
   game_window=$(window_of "$game_pid")
   sleep 25
   game_rss=$(steady_rss "$game_pid" 5)
+  # Played: the middle of the tower tapped four times a second, as tools/tap-tower.sh does.
+  width=${size%x*} height=${size#*x}
+  tap_x=$((width / 2)) tap_y=$((height * 7 / 16))
+  ( for _ in $(seq 64); do
+      xdotool mousemove --window "$game_window" "$tap_x" "$tap_y" mousedown 1 2>/dev/null || true
+      sleep 0.06
+      xdotool mouseup 1 2>/dev/null || true
+      sleep 0.19
+    done ) &
+  tapper=$!
+  pids+=("$tapper")
+  sleep 0.5
+  played=$(cpu_per_minute "$game_pid" 15)
+  wait "$tapper" || true
+  # Untouched for a minute, then measured; then one click.
+  sleep 60
+  untouched=$(cpu_per_minute "$game_pid" 15)
+  xdotool mousemove --window "$game_window" "$tap_x" "$tap_y" mousedown 1 && sleep 0.06 && xdotool mouseup 1
+  sleep 2
   focused=$(cpu_per_minute "$game_pid" 15)
   "${floor[@]}" 200x150 40 &
   other_pid=$!
@@ -107,10 +128,14 @@ for size in "${sizes[@]}"; do
   wait "$game_pid" || { cat "$work/game.out" >&2; exit 1; }
   wait "$other_pid" 2>/dev/null || true
   first_frame=$(grep -F 'startup:' "$work/game.out" || echo "startup: -")
+  clicks=$(grep -F 'stats: clicks' "$work/game.out" | sed 's/^stats: //' || echo "clicks: -")
 
   echo "frugal $size: steady memory, empty raylib window: $floor_rss MB; the late game: $game_rss MB;" \
     "ratio $(awk -v g="$game_rss" -v f="$floor_rss" 'BEGIN {printf "%.2f", g / f}')"
-  echo "frugal $size: CPU-s per minute, empty window at 60 fps: $floor_cpu; the game focused: $focused," \
+  echo "frugal $size: CPU-s per minute, the game played: $played, untouched for a minute: $untouched;" \
+    "untouched / played $(awk -v u="$untouched" -v p="$played" 'BEGIN {printf "%.2f", u / p}')"
+  echo "frugal $size: $clicks"
+  echo "frugal $size: CPU-s per minute, empty window at 60 fps: $floor_cpu; the game focused (at rest again): $focused," \
     "another window focused: $unfocused, focus back: $refocused;" \
     "unfocused / focused $(awk -v u="$unfocused" -v a="$focused" -v b="$refocused" 'BEGIN {printf "%.2f", u / ((a + b) / 2)}')"
   echo "frugal $size: $first_frame"

@@ -329,7 +329,8 @@ unit="$server/vellicrust-cloud.service"
 [ -f "$unit" ] || fail "the server archive has no vellicrust-cloud.service"
 for line in 'DynamicUser=yes' 'StateDirectory=vellicrust-cloud' 'Restart=on-failure' 'NoNewPrivileges=yes' \
     'ProtectSystem=strict' 'Environment=VELLICRUST_CLOUD_DATA=/var/lib/vellicrust-cloud' \
-    'Environment=ASPNETCORE_URLS=http://127.0.0.1:8080' '#Environment=VELLICRUST_CLOUD_POSTGRES='; do
+    'Environment=ASPNETCORE_URLS=http://127.0.0.1:8080' '#Environment=VELLICRUST_CLOUD_POSTGRES=' \
+    '#LoadCredential=postgres-password:/etc/vellicrust-cloud/postgres-password' 'EnvironmentFile=-/etc/vellicrust-cloud/cloud.env'; do
   grep -qx "$line" "$unit" || fail "the unit has no line $line"
 done
 program=$(sed -n 's|^ExecStart=/opt/vellicrust-cloud/||p' "$unit")

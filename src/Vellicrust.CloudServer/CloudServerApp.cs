@@ -14,7 +14,8 @@ public static class CloudServerApp
     /// <summary>
     /// Options: `--urls URL` (where to listen) and those of <see cref="CloudServerSettings.From"/>.
     /// <paramref name="configure"/> lets a host add or replace services (a clock, a log sink) before building.
-    /// The database schema is set up or upgraded before this returns.
+    /// The database schema is set up or upgraded as the application starts, before it listens, or, while the
+    /// database is not there yet, in the background (see <see cref="StorePreparation"/>).
     /// </summary>
     public static WebApplication Create(string[] args, Action<WebApplicationBuilder>? configure = null)
     {
@@ -45,8 +46,10 @@ public static class CloudServerApp
         builder.Services.AddSingleton<ICloudStore>(services =>
             CloudStores.Create(settings, services.GetRequiredService<ILoggerFactory>()));
         RateLimits.Add(builder.Services, settings);
-        builder.Services.AddSingleton(services =>
-            new Security.CredentialFailureLimits(settings.CredentialFailuresPerMinute, services.GetRequiredService<TimeProvider>()));
+        builder.Services.AddSingleton(services => new Security.CredentialFailureLimits(
+            settings.CredentialFailuresPerMinute, settings.CredentialFailuresPerAddress, services.GetRequiredService<TimeProvider>()));
+        builder.Services.AddSingleton<StoreReadiness>();
+        builder.Services.AddHostedService<StorePreparation>();
         if (settings.TrustedProxies.Count > 0)
         {
             builder.Services.Configure<ForwardedHeadersOptions>(forwarded =>
@@ -62,8 +65,11 @@ public static class CloudServerApp
         }
 
         WebApplication app = builder.Build();
-        app.Services.GetRequiredService<ICloudStore>().PrepareAsync(CancellationToken.None).GetAwaiter().GetResult();
-        app.Logger.LogInformation("Cloud saves kept in {Database}", CloudStores.Describe(settings));
+        if (ServerCommandLine.ValueOf(args, "--postgres") is { } onCommandLine && PostgresConnection.HoldsPassword(onCommandLine))
+        {
+            app.Logger.LogWarning("The PostgreSQL password is on the command line, where every user of this machine can read it; " +
+                "give it with --postgres-password-file or the service's postgres-password credential instead");
+        }
         if (settings.TrustedProxies.Count > 0)
         {
             app.UseForwardedHeaders();

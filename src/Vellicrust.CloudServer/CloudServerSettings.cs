@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Net;
-using Microsoft.Extensions.Configuration;
 
 namespace Vellicrust.CloudServer;
 
@@ -17,7 +16,8 @@ public sealed record CloudServerSettings(
     long MaxDevices,
     IReadOnlyList<IPAddress> TrustedProxies,
     int CredentialFailuresPerMinute,
-    bool SqliteFullSync = false)
+    bool SqliteFullSync = false,
+    int CredentialFailuresPerAddress = CloudServerSettings.DEFAULT_CREDENTIAL_ADDRESS_LIMIT)
 {
     /// <summary>Largest save copy ("d") accepted by default, in UTF-8 bytes.</summary>
     public const int DEFAULT_MAX_COPY_BYTES = 256 * 1024;
@@ -29,6 +29,7 @@ public sealed record CloudServerSettings(
     public const int DEFAULT_SAVE_LIMIT = 60;
     public const long DEFAULT_MAX_DEVICES = 1_000_000;
     public const int DEFAULT_CREDENTIAL_LIMIT = 10;
+    public const int DEFAULT_CREDENTIAL_ADDRESS_LIMIT = 200;
 
     /// <summary>Longest device identifier, cloud identifier or token accepted.</summary>
     public const int MAX_FIELD_LENGTH = 256;
@@ -43,6 +44,10 @@ public sealed record CloudServerSettings(
     public const string TRUSTED_PROXIES_VARIABLE = "VELLICRUST_CLOUD_TRUSTED_PROXIES";
     public const string CREDENTIAL_LIMIT_VARIABLE = "VELLICRUST_CLOUD_CREDENTIAL_LIMIT";
     public const string SQLITE_SYNC_VARIABLE = "VELLICRUST_CLOUD_SQLITE_SYNC";
+    public const string CREDENTIAL_ADDRESS_LIMIT_VARIABLE = "VELLICRUST_CLOUD_CREDENTIAL_ADDRESS_LIMIT";
+    public const string POOL_SIZE_VARIABLE = "VELLICRUST_CLOUD_POOL_SIZE";
+    public const string PASSWORD_FILE_VARIABLE = "VELLICRUST_CLOUD_POSTGRES_PASSWORD_FILE";
+    public const string CREDENTIALS_FOLDER_VARIABLE = "CREDENTIALS_DIRECTORY";
     public const string DATABASE_FILE_NAME = "cloud.db";
 
     /// <summary>
@@ -59,29 +64,55 @@ public sealed record CloudServerSettings(
     /// the SQLite file `--db PATH` or $VELLICRUST_CLOUD_DB, else "cloud.db" in the data folder, which is
     /// `--data-dir DIR`, $VELLICRUST_CLOUD_DATA, or "vellicrust-cloud" in the user's local data folder.
     /// Limits: `--check-limit`, `--save-limit` (requests per client and minute, 0 = no limit),
-    /// `--credential-limit` (refused loads and saves per client and per cloud identifier and minute, 0 = no limit),
+    /// `--credential-limit` (refused loads and saves per cloud identifier and minute, 0 = no limit),
+    /// `--credential-address-limit` (the same per client address, a looser ceiling: 0 = no limit),
     /// `--max-copy-bytes`, `--max-devices` (0 = no cap), `--trusted-proxies` (comma-separated addresses
     /// whose X-Forwarded-For is believed). `--sqlite-sync normal|full` (or $VELLICRUST_CLOUD_SQLITE_SYNC) picks
-    /// what a SQLite commit waits for; normal when unset. A value that does not read is a <see cref="FormatException"/>.
+    /// what a SQLite commit waits for; normal when unset. On PostgreSQL `--pool-size` caps the connections of
+    /// this instance (else the connection string's "Maximum Pool Size", else 40), and `--postgres-password-file`,
+    /// else the systemd credential "postgres-password", gives the password. A value that does not read is a
+    /// <see cref="FormatException"/>; a password file that cannot be used, a <see cref="Storage.StoreUnusableException"/>.
     /// </summary>
     public static CloudServerSettings From(IConfiguration configuration)
     {
+        int? poolSize = Setting(configuration, "pool-size", POOL_SIZE_VARIABLE) is null
+            ? null
+            : (int)Number(configuration, "pool-size", POOL_SIZE_VARIABLE, 0, 1, 10_000);
+        string? postgres = Setting(configuration, "postgres", POSTGRES_VARIABLE) is { } connection
+            ? Storage.PostgresConnection.Compose(connection, PasswordFile(configuration), poolSize)
+            : null;
         string? database = Setting(configuration, "db", DATABASE_VARIABLE);
         if (database is null)
         {
-            string folder = Setting(configuration, "data-dir", DATA_FOLDER_VARIABLE) ?? DefaultDataFolder();
+            string folder = Setting(configuration, "data-dir", DATA_FOLDER_VARIABLE) ?? DefaultDataFolder(required: postgres is null);
             database = Path.Combine(folder, DATABASE_FILE_NAME);
         }
         return new CloudServerSettings(
             Path.GetFullPath(database),
-            Setting(configuration, "postgres", POSTGRES_VARIABLE),
+            postgres,
             (int)Number(configuration, "check-limit", CHECK_LIMIT_VARIABLE, DEFAULT_CHECK_LIMIT, 0, 1_000_000),
             (int)Number(configuration, "save-limit", SAVE_LIMIT_VARIABLE, DEFAULT_SAVE_LIMIT, 0, 1_000_000),
             (int)Number(configuration, "max-copy-bytes", MAX_COPY_VARIABLE, DEFAULT_MAX_COPY_BYTES, 1024, 64 * 1024 * 1024),
             Number(configuration, "max-devices", MAX_DEVICES_VARIABLE, DEFAULT_MAX_DEVICES, 0, long.MaxValue),
             Addresses(configuration, "trusted-proxies", TRUSTED_PROXIES_VARIABLE),
             (int)Number(configuration, "credential-limit", CREDENTIAL_LIMIT_VARIABLE, DEFAULT_CREDENTIAL_LIMIT, 0, 1_000_000),
-            FullSync(configuration));
+            FullSync(configuration),
+            (int)Number(configuration, "credential-address-limit", CREDENTIAL_ADDRESS_LIMIT_VARIABLE, DEFAULT_CREDENTIAL_ADDRESS_LIMIT, 0, 1_000_000));
+    }
+
+    // The option, else the password systemd hands over with LoadCredential=, else none.
+    private static string? PasswordFile(IConfiguration configuration)
+    {
+        if (Setting(configuration, "postgres-password-file", PASSWORD_FILE_VARIABLE) is { } path)
+        {
+            return path;
+        }
+        if (NonBlank(configuration[CREDENTIALS_FOLDER_VARIABLE]) is { } folder
+            && Path.Combine(folder, Storage.PostgresConnection.CREDENTIAL_NAME) is var credential && File.Exists(credential))
+        {
+            return credential;
+        }
+        return null;
     }
 
     private static bool FullSync(IConfiguration configuration) =>
@@ -89,7 +120,7 @@ public sealed record CloudServerSettings(
         {
             null or "normal" => false,
             "full" => true,
-            string other => throw new FormatException(
+            var other => throw new FormatException(
                 $"--sqlite-sync (or {SQLITE_SYNC_VARIABLE}) must be normal or full, not \"{other}\""),
         };
 
@@ -124,10 +155,22 @@ public sealed record CloudServerSettings(
     private static string? Setting(IConfiguration configuration, string option, string variable) =>
         NonBlank(configuration[option]) ?? NonBlank(configuration[variable]);
 
-    private static string DefaultDataFolder()
+    // The user's local data folder. Without a home folder, a database an older server kept next to the program
+    // is still found; otherwise the operator has to name the folder, where the SQLite file is used at all.
+    private static string DefaultDataFolder(bool required)
     {
         string local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        return Path.Combine(local.Length > 0 ? local : AppContext.BaseDirectory, "vellicrust-cloud");
+        if (local.Length > 0)
+        {
+            return Path.Combine(local, "vellicrust-cloud");
+        }
+        string beside = Path.Combine(AppContext.BaseDirectory, "vellicrust-cloud");
+        if (!required || File.Exists(Path.Combine(beside, DATABASE_FILE_NAME)))
+        {
+            return beside;
+        }
+        throw new FormatException(
+            $"no data folder: this user has no home folder to keep cloud.db in; give --data-dir DIR (or {DATA_FOLDER_VARIABLE})");
     }
 
     private static string? NonBlank(string? value) => string.IsNullOrWhiteSpace(value) ? null : value;

@@ -5,8 +5,9 @@ namespace Vellicrust.CloudServer;
 
 /// <summary>
 /// A save copy is the JSON text form of the game's save record: one object whose members all hold
-/// strings, each name once, and no NUL in any name or value once the escapes are read. Anything else is
-/// refused so that a later load never hands the game something it cannot read or reads two ways.
+/// strings, each name once, and no NUL in any name or value once the escapes are read. Its text must be
+/// well-formed Unicode, so an escape that names half of a surrogate pair (`\ud800`) is refused as well.
+/// Anything else is refused so that a later load never hands the game something it cannot read or reads two ways.
 /// </summary>
 public static class SaveCopyCheck
 {
@@ -51,6 +52,11 @@ public static class SaveCopyCheck
         catch (JsonException)
         {
             return SaveCopyVerdict.NotAnObjectOfStrings;
+        }
+        catch (InvalidOperationException)
+        {
+            // A name or value whose escapes leave a lone surrogate cannot be read back as text.
+            return SaveCopyVerdict.NotWellFormedText;
         }
     }
 }

@@ -8,5 +8,6 @@ public enum SaveCopyVerdict
     TooLarge,
     NotAnObjectOfStrings,
     HoldsNul,
+    NotWellFormedText,
     DuplicateMember,
 }

@@ -7,10 +7,11 @@ using Vellicrust.Platform;
 namespace Vellicrust.Desktop;
 
 /// <summary>
-/// What an error nobody caught leaves behind: a file crash-YYYYMMDD-HHMMSS.txt in the data folder with the
-/// version, the system, the runtime and the exception with its stack, for the player to send us, and one line
-/// on the error stream that points at it. The device identifier and the cloud credentials are blotted out of
-/// the report wherever they appear.
+/// What an error nobody caught leaves behind: a file crash-YYYYMMDD-HHMMSSZ.txt in the data folder (named
+/// and stamped in UTC, readable by the player alone) with the version, the system, the runtime and the
+/// exception with its stack, for the player to send us, and one line on the error stream that points at it.
+/// The device identifier and the cloud credentials are blotted out of the report wherever they appear, and
+/// the player's home folder is written as "~", so no path gives away the player's name.
 /// </summary>
 public static class CrashReport
 {
@@ -56,11 +57,12 @@ public static class CrashReport
             // The report matters more than the save that could not be finished; the report says so.
             error = new AggregateException("the newest save could not be finished after the error", error, e);
         }
-        string text = Blot(Text(error), Secrets(dataFolder));
-        string? path = Write(dataFolder, text) ?? Write(Path.GetTempPath(), text);
+        DateTime now = DateTime.UtcNow;
+        string text = Blot(Text(error, now), Secrets(dataFolder));
+        string? path = Write(dataFolder, text, now) ?? Write(Path.GetTempPath(), text, now);
         string kind = (error is AggregateException { InnerExceptions.Count: > 0 } both ? both.InnerExceptions[0] : error).GetType().Name;
         if (path is not null)
-            Console.Error.WriteLine($"Vellicrust stopped on an unexpected error ({kind}); the report is in {path}");
+            Console.Error.WriteLine($"Vellicrust stopped on an unexpected error ({kind}); the report is in {HomeAsTilde(path)}");
         else
         {
             Console.Error.WriteLine($"Vellicrust stopped on an unexpected error ({kind}) and could not write its report:");
@@ -69,12 +71,12 @@ public static class CrashReport
     }
 
     /// <summary>The report's text: one "name: value" line per field, then the exception with its stack.</summary>
-    public static string Text(Exception error)
+    public static string Text(Exception error, DateTime utcNow)
     {
         var text = new StringBuilder();
         text.Append("Vellicrust crash report\n");
         text.Append("version: ").Append(GameVersion.VALUE).Append('\n');
-        text.Append("time: ").Append(DateTime.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture)).Append('\n');
+        text.Append("time: ").Append(utcNow.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture)).Append('\n');
         text.Append("system: ").Append(RuntimeInformation.OSDescription).Append(", ")
             .Append(RuntimeInformation.OSArchitecture.ToString()).Append('\n');
         text.Append("runtime: ").Append(RuntimeInformation.FrameworkDescription).Append(", ")
@@ -89,8 +91,7 @@ public static class CrashReport
         var secrets = new List<string>();
         try
         {
-            string device = Path.Combine(dataFolder, DesktopHost.DEVICE_ID_FILE);
-            if (File.Exists(device)) secrets.Add(File.ReadAllText(device).Trim());
+            secrets.Add(FileDeviceIdentifier.Read(Path.Combine(dataFolder, DesktopHost.DEVICE_ID_FILE)) ?? "");
             var preferences = new FilePreferenceStore(Path.Combine(dataFolder, DesktopHost.PREFERENCES_FILE));
             secrets.Add(preferences.Get(PreferenceKeys.CLOUD_ID) ?? "");
             secrets.Add(preferences.Get(PreferenceKeys.CLOUD_TOKEN) ?? "");
@@ -103,12 +104,19 @@ public static class CrashReport
     private static string Blot(string text, List<string> secrets)
     {
         foreach (string secret in secrets) text = text.Replace(secret, BLOTTED, StringComparison.OrdinalIgnoreCase);
-        return text;
+        return HomeAsTilde(text);
     }
 
-    private static string? Write(string folder, string text)
+    /// <summary>The text with the player's home folder written as "~".</summary>
+    public static string HomeAsTilde(string text)
     {
-        string stamp = "crash-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile).TrimEnd(Path.DirectorySeparatorChar);
+        return home.Length > 1 ? text.Replace(home, "~", StringComparison.Ordinal) : text;
+    }
+
+    private static string? Write(string folder, string text, DateTime utcNow)
+    {
+        string stamp = "crash-" + utcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + "Z";
         try
         {
             Directory.CreateDirectory(folder);
@@ -117,7 +125,9 @@ public static class CrashReport
                 string path = Path.Combine(folder, n == 1 ? stamp + ".txt" : FormattableString.Invariant($"{stamp}-{n}.txt"));
                 try
                 {
-                    using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+                    var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+                    if (!OperatingSystem.IsWindows()) options.UnixCreateMode = AtomicFile.PRIVATE_FILE;
+                    using var file = new FileStream(path, options);
                     file.Write(Encoding.UTF8.GetBytes(text));
                     return path;
                 }

@@ -11,6 +11,7 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FILE_NAME = "vellicrust.lock";
     public const string ALREADY_RUNNING = "Vellicrust is already running with this data folder.";
+    public const string BROUGHT_FORWARD = "Its window was brought to the front.";
 
     // How a lock held elsewhere is reported: a share or lock violation on Windows, flock's "would block"
     // (EWOULDBLOCK, 11 on Linux and 35 on macOS) elsewhere.
@@ -42,9 +43,7 @@ public sealed class DataFolderLock : IDisposable
         }
         try
         {
-            var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
-            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = AtomicFile.PRIVATE_FILE;
-            return new DataFolderLock(new FileStream(path, options));
+            return new DataFolderLock(OpenFile(path));
         }
         catch (IOException e) when (HeldElsewhere(e))
         {
@@ -57,14 +56,52 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
+    // The lock is taken on a regular file of the folder's own: a link (to a device, say) or a pipe found under
+    // the lock file's name is renamed aside first, never locked or read, so it neither blocks nor stands for a
+    // game that is not running. The rename is atomic: of two starts that find it, one moves it, and the other
+    // then meets the new file and its lock.
+    private static FileStream OpenFile(string path)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            bool link = BoundedFile.IsLink(path);
+            FileStream? stream = link ? null : Open(path);
+            if (stream is { CanSeek: true }) return stream;
+            stream?.Dispose();
+            if (attempt > 0) throw new IOException("it is not a regular file");
+            string aside = path + ".unreadable-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+            try
+            {
+                File.Move(path, aside);
+                Console.Error.WriteLine($"The lock file \"{path}\" was not a regular file; it was moved to \"{Path.GetFileName(aside)}\".");
+            }
+            catch (FileNotFoundException)
+            {
+                // Another start moved it first.
+            }
+        }
+    }
+
+    private static FileStream Open(string path)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = AtomicFile.PRIVATE_FILE;
+        return new FileStream(path, options);
+    }
+
     private static bool HeldElsewhere(IOException e) => OperatingSystem.IsWindows()
         ? (e.HResult & 0xFFFF) is SHARING_VIOLATION or LOCK_VIOLATION
         : e.HResult is WOULD_BLOCK_LINUX or WOULD_BLOCK_MACOS;
 
-    /// <summary>Says that the game is already running and gives the status of a start that stepped aside.</summary>
-    public static int StepAside()
+    /// <summary>Says that the game is already running, brings its window to the front where the display
+    /// allows it, and gives the status of a start that stepped aside.</summary>
+    public static int StepAside(string folder)
     {
         Console.WriteLine(ALREADY_RUNNING);
+        bool brought = OperatingSystem.IsWindows()
+            ? WindowsRunningWindow.BringToFrontOrSay(ALREADY_RUNNING)
+            : RunningWindow.BringToFront(Path.Combine(folder, FILE_NAME));
+        if (brought) Console.WriteLine(BROUGHT_FORWARD);
         return 0;
     }
 

@@ -8,6 +8,10 @@ using Vellicrust.Desktop.Media;
 using Vellicrust.Desktop.Store;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
+using Vellicrust.Screens;
+using Vellicrust.Screens.More;
+using Vellicrust.Screens.Popups;
+using Vellicrust.Tower;
 using PRect = Vellicrust.Platform.Rect;
 using Color = Raylib_cs.Color;
 using Image = Raylib_cs.Image;
@@ -25,6 +29,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
 
     private readonly World world = new();
     private readonly FrameStats stats = new(options.statsWarmUpSeconds);
+    private readonly FrameBench? bench = options.benchSeconds > 0 ? new FrameBench(options.statsWarmUpSeconds, options.benchSeconds, options.benchRounds) : null;
     private SceneRenderer? renderer;
     private GlyphAtlas? atlas;
     // Taking pictures painted ahead to the graphics card costs at most this much of a frame.
@@ -32,6 +37,11 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
     // How often the music is topped up while a background frame waits.
     private const double MUSIC_TOP_UP_SECONDS = 0.02;
     private bool paintingAhead = true, paintAheadStarted;
+    // A frame that allocates this much (a screen built, a picture painted on the frame thread) leaves garbage
+    // that a game allocating next to nothing would carry for good: the heap is compacted once things settle.
+    private const long BURST_BYTES = 1 << 20;
+    private const double COMPACT_AFTER_BURST_SECONDS = 3.0;
+    private double compactDue = double.PositiveInfinity;
     private readonly Input.DesktopPointer pointer = new();
     private readonly FrameClock frameClock = new();
     private readonly StateFileWriter? stateFile = options.stateFile is null ? null : new StateFileWriter(options.stateFile);
@@ -52,6 +62,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         string? font = FontLocator.Find();
         if (GraphicalDisplay.Problem() is { } noDisplay) return NoWindow(noDisplay);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        WindowLibraryLog.Install();
         // The font needs no window: it is made while the window opens.
         Task<GlyphAtlas.Sheet?> preparedAtlas = GlyphAtlas.PrepareAsync(font);
         Raylib.SetConfigFlags(options.msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
@@ -91,7 +102,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         var clock = Stopwatch.StartNew();
         double started = clock.Elapsed.TotalSeconds, lastFrame = started;
         using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM), interrupt = QuitOn(PosixSignal.SIGINT);
-        while (!Raylib.WindowShouldClose() && !quitRequested)
+        while (!Raylib.WindowShouldClose() && !quitRequested && !world.context.Get<QuitRequest>().requested)
         {
             if (Raylib.IsWindowMinimized()) WaitWhileMinimized(clock);
             double now = clock.Elapsed.TotalSeconds;
@@ -101,12 +112,6 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             float step = frameClock.Next(now, WallSeconds(), out bool cameBack);
             // Another window has the focus: a few frames a second unless the player wants the full rate; back at once.
             int backgroundRate = BackgroundRate();
-            int cap = backgroundRate > 0 ? 0 : FrameCap(Application.targetFrameRate);
-            if (cap != appliedCap)
-            {
-                appliedCap = cap;
-                Raylib.SetTargetFPS(cap);
-            }
             window.Follow(now);
             area = Letterbox();
             world.screen.Resize((int)area.width, (int)area.height);
@@ -114,8 +119,21 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             CrashTest.At("frame", () => Services.deviceIdentifier.deviceUniqueIdentifier);
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             long gameStart = Stopwatch.GetTimestamp();
-            pointer.Feed(world, area);
-            HandleKeys(window);
+            bool acted = pointer.Feed(world, area);
+            acted |= HandleKeys(window);
+            HandleDroppedFiles();
+            bool wasQuiet = world.context.Get<FramePacing>().QuietRate(world.time) > 0;
+            // Input, a new size or the focus back: the full rate from this frame on.
+            if (acted || cameBack || Raylib.IsWindowResized() || backgroundRate > 0) world.context.Get<FramePacing>().Stir(world.time);
+            // Nobody plays and only the ambient motion goes on: a lower rate, in raylib's own wait, which reads the
+            // window's events as it ends, so the first input after it is paid and drawn in the next frame.
+            int quietRate = backgroundRate > 0 || options.uncapped ? 0 : world.context.Get<FramePacing>().QuietRate(world.time);
+            int cap = backgroundRate > 0 ? 0 : quietRate > 0 ? quietRate : FrameCap(Application.targetFrameRate);
+            if (cap != appliedCap)
+            {
+                appliedCap = cap;
+                Raylib.SetTargetFPS(cap);
+            }
             if (cameBack) world.Resume();
             world.Frame(step);
             // Painting ahead starts with the loading screen and hands its last pictures over after it if need be.
@@ -123,7 +141,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             {
                 paintAheadStarted = true;
                 paintingAhead = spriteTextures?.PaintAhead(world.screen.scale, PAINT_AHEAD_MS) ?? false;
-                if (!paintingAhead) ReleaseScratchMemory();
+                if (!paintingAhead) compactDue = now;
             }
             stateFile?.Update(world, area, now);
             long soundStart = Stopwatch.GetTimestamp();
@@ -134,30 +152,41 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             double submitMs = renderer.TakeSubmitTicks() * 1000.0 / Stopwatch.Frequency;
             double gameMs = Stopwatch.GetElapsedTime(gameStart).TotalMilliseconds - submitMs - soundMs;
             long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            if (allocated >= BURST_BYTES) compactDue = now + COMPACT_AFTER_BURST_SECONDS;
+            else if (now >= compactDue && !paintingAhead)
+            {
+                compactDue = double.PositiveInfinity;
+                ReleaseScratchMemory();
+            }
             if (screenshotRequested)
             {
                 screenshotRequested = false;
-                SaveScreenshot(Path.Combine(Services.dataFolder.path, "screenshot-" +
+                bool saved = SaveScreenshot(Path.Combine(Services.dataFolder.path, "screenshot-" +
                     DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png"));
+                // Said on screen from the next frame on, so the picture itself does not carry the line.
+                if (PopupLayer.Find() is { } layer)
+                    TextDropScript.ShowLine(layer.gameObject, 0f, 0f, saved ? SCREENSHOT_SAVED : SCREENSHOT_FAILED);
             }
             Raylib.EndDrawing();
+            if (options.stats && pointer.fedPressTime != 0) stats.RecordClick(Stopwatch.GetElapsedTime(pointer.fedPressTime).TotalMilliseconds, wasQuiet);
             spriteTextures?.EndFrame();
             if (backgroundRate > 0) WaitInBackground(clock, now, backgroundRate, sound);
             if (firstFrameMs < 0) firstFrameMs = SinceProcessStart();
             if (options.stats) stats.Record(now - started, frameSeconds * 1000.0, gameMs, submitMs, soundMs, allocated);
+            if (bench is not null)
+            {
+                if (bench.AfterGameFrame(now - started, frameSeconds * 1000.0, renderer, () => DrawFrame(area)))
+                {
+                    // The game did not run while the benchmark drew without it, and the driver's time it took is not the game's.
+                    lastFrame = clock.Elapsed.TotalSeconds;
+                    frameClock.Restart(lastFrame, WallSeconds());
+                    renderer.TakeSubmitTicks();
+                }
+                if (bench.finished) break;
+            }
         }
 
-        string? bench = null;
-        if (options.benchSeconds > 0)
-        {
-            var frame = new List<Rendering.RecordedRun>();
-            renderer.recording = frame;
-            Raylib.BeginDrawing();
-            DrawFrame(area);
-            Raylib.EndDrawing();
-            renderer.recording = null;
-            bench = FrameBench.Run(renderer, frame, stats, options.benchSeconds, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), options.msaa);
-        }
+        string? benchReport = bench?.finished == true ? bench.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), options.msaa) : null;
         if (options.screenshotPath is not null)
         {
             Raylib.BeginDrawing();
@@ -186,7 +215,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"startup: first frame {firstFrameMs:F0} ms after the process started; glyph atlas {atlasMs:F0} ms of it on the frame thread"));
         }
-        if (bench is not null) Console.WriteLine(bench);
+        if (benchReport is not null) Console.WriteLine(benchReport);
         if (state is not null) Console.WriteLine(state());
         return 0;
     }
@@ -237,8 +266,26 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
 
     private bool screenshotRequested;
 
-    /// <summary>Every service of the desktop game, given to its world before the first scene loads.</summary>
-    private void InstallServices(DesktopDataFolder folder, IPreferenceStore preferences, IAudioOutput audio) =>
+    /// <summary>Every service of the desktop game and the player's places, given to its world before the first scene loads.</summary>
+    private void InstallServices(DesktopDataFolder folder, IPreferenceStore preferences, IAudioOutput audio)
+    {
+        PlayerPlaces places = world.context.Get<PlayerPlaces>();
+        places.clipboard = new WindowClipboard();
+        places.documentsFolder = DocumentsFolder();
+        InstallServices(world, folder, preferences, audio);
+    }
+
+    /// <summary>The player's documents folder, or the home folder where there is none.</summary>
+    public static string? DocumentsFolder()
+    {
+        string documents = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments);
+        if (documents.Length > 0 && Directory.Exists(documents)) return documents;
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return home.Length > 0 && Directory.Exists(home) ? home : null;
+    }
+
+    /// <summary>Every service of the desktop game, given to a world before the first scene loads.</summary>
+    public static void InstallServices(World world, DesktopDataFolder folder, IPreferenceStore preferences, IAudioOutput audio) =>
         world.context.Install(new PlatformServices(
             audio: audio,
             preferences: preferences,
@@ -272,8 +319,8 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
     });
 
     /// <summary>
-    /// The pictures painted ahead left their large scratch buffers behind: the heap is compacted once, large
-    /// objects too, and the memory it no longer needs goes back to the system.
+    /// The pictures painted ahead, or a frame's burst of work, left their large scratch buffers behind: the heap
+    /// is compacted once, large objects too, and the memory it no longer needs goes back to the system.
     /// </summary>
     private static void ReleaseScratchMemory()
     {
@@ -306,16 +353,16 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         world.Resume();
     }
 
-    // Keys come from raylib's queue of presses, so a press released within the same frame still counts.
-    private void HandleKeys(WindowMemory window)
+    // Keys come from raylib's queue of presses, so a press released within the same frame still counts. True
+    // when any key was pressed.
+    private bool HandleKeys(WindowMemory window)
     {
+        bool pressed = false;
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
+            pressed = true;
             switch ((KeyboardKey)key)
             {
-                case KeyboardKey.Escape:
-                    if (!BackKey.Press(world) && MainThread.INSTANCE is { exists: true } state) state.historyTracker?.OnBack();
-                    break;
                 case KeyboardKey.F11:
                     // Leaving full screen returns to where the window is now.
                     window.Track();
@@ -324,17 +371,50 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
                 case KeyboardKey.F12:
                     screenshotRequested = true;
                     break;
+                default:
+                    if (GameKeyOf((KeyboardKey)key) is { } gameKey) ShortcutKeys.Press(world, gameKey);
+                    break;
             }
         }
+        return pressed;
     }
 
-    private static void SaveScreenshot(string path)
+    // A file dropped onto the window is offered as a save to import; of several, the first.
+    private void HandleDroppedFiles()
+    {
+        if (!Raylib.IsFileDropped()) return;
+        string[] dropped = Raylib.GetDroppedFiles();
+        if (dropped.Length > 0 && MainThread.INSTANCE is { exists: true }) SaveCopy.ImportFromFile(world, dropped[0]);
+    }
+
+    private static GameKey? GameKeyOf(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Escape => GameKey.Back,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => GameKey.Confirm,
+        KeyboardKey.F1 => GameKey.Help,
+        >= KeyboardKey.One and <= KeyboardKey.Six => GameKey.Screen1 + (key - KeyboardKey.One),
+        >= KeyboardKey.Kp1 and <= KeyboardKey.Kp6 => GameKey.Screen1 + (key - KeyboardKey.Kp1),
+        KeyboardKey.Q => GameKey.Skill1,
+        KeyboardKey.W => GameKey.Skill2,
+        KeyboardKey.E => GameKey.Skill3,
+        KeyboardKey.R => GameKey.Skill4,
+        KeyboardKey.T => GameKey.Skill5,
+        KeyboardKey.Y => GameKey.Skill6,
+        _ => null,
+    };
+
+    private const string SCREENSHOT_SAVED = "Screenshot saved in the game's folder";
+    private const string SCREENSHOT_FAILED = "The screenshot could not be saved";
+
+    private static bool SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
         Image shot = Raylib.LoadImageFromScreen();
         string? folder = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        if (!Raylib.ExportImage(shot, path)) Console.Error.WriteLine($"could not write the screenshot {path}");
+        bool saved = Raylib.ExportImage(shot, path);
+        if (!saved) Console.Error.WriteLine($"could not write the screenshot {path}");
         Raylib.UnloadImage(shot);
+        return saved;
     }
 }

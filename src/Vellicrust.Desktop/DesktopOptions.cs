@@ -26,6 +26,9 @@ public sealed class DesktopOptions
     /// <summary>The link opened once the game has loaded, in place of the tower ("travel", "store", ...).</summary>
     public string? scene;
 
+    /// <summary>The screens <c>--scene</c> opens, by the links the game's own buttons follow.</summary>
+    public static readonly string[] SCENES = ["home", "travel", "store", "research", "more"];
+
     /// <summary>Travel-screen state staged for a look check: one of <see cref="TravelLookCheck.KINDS"/>.</summary>
     public string? travelLook;
 
@@ -44,8 +47,13 @@ public sealed class DesktopOptions
     /// <summary>Fills a late game before the tower opens, for look checks and measurements.</summary>
     public bool lateGame;
 
-    /// <summary>Seconds of each benchmark phase after the game's frames (see <see cref="FrameBench"/>); none when 0.</summary>
+    /// <summary>Seconds of each benchmark block (see <see cref="FrameBench"/>); none when 0.</summary>
     public double benchSeconds;
+
+    /// <summary>Rounds of benchmark blocks: the game, its replay and the floor, in turn.</summary>
+    public int benchRounds = DEFAULT_BENCH_ROUNDS;
+
+    public const int DEFAULT_BENCH_ROUNDS = 4;
 
     /// <summary>Draws without a frame cap, to measure what a frame costs.</summary>
     public bool uncapped;
@@ -58,6 +66,9 @@ public sealed class DesktopOptions
 
     /// <summary>--version: print the version and exit.</summary>
     public bool version;
+
+    /// <summary>--export-save and --import-save: the file of the player's own copy, written or taken in without a window.</summary>
+    public string? exportSave, importSave;
 
     public const int MIN_WIDTH = 90, MAX_WIDTH = 8192, MIN_HEIGHT = 160, MAX_HEIGHT = 8192;
 
@@ -82,6 +93,10 @@ public sealed class DesktopOptions
             (o.windowWidth, o.windowHeight, o.windowSizeGiven) = (width, height, true);
             return null;
         }, forPlayers: true),
+        new("--export-save", "FILE", "write the saved game to FILE as one line of text, and exit (no window)",
+            (o, text) => FilePath(text, p => o.exportSave = p), forPlayers: true),
+        new("--import-save", "FILE", "replace the saved game with the one in FILE, keeping the old one aside, and exit (no window)",
+            (o, text) => FilePath(text, p => o.importSave = p), forPlayers: true),
         new("--exit-after", "SECONDS", "quit cleanly after this many seconds", (o, text) => Seconds(text, 0, s => o.exitAfterSeconds = s)),
         new("--screenshot", "PATH", "write a PNG of the last frame to PATH when the game exits", (o, text) => FilePath(text, p => o.screenshotPath = p)),
         DesktopOption.Switch("--stats", "print frame times and allocations at exit", o => o.stats = true),
@@ -93,7 +108,13 @@ public sealed class DesktopOptions
         DesktopOption.Switch("--late-game", "fill a late game before the tower opens (for looking and measuring)", o => o.lateGame = true),
         DesktopOption.Switch("--uncapped", "draw as fast as the machine can, with no frame cap", o => o.uncapped = true),
         DesktopOption.Switch("--msaa", "smooth the edges of shapes with 4x multisampling", o => o.msaa = true),
-        new("--bench", "SECONDS", "after the game's frames, replay one frame and an empty loop this long each (implies --stats and --uncapped)",
+        new("--bench-rounds", "N", "rounds of --bench blocks (4 unless given)", (o, text) =>
+        {
+            if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int rounds) || rounds < 1) return "takes a whole number of rounds, 1 or more";
+            o.benchRounds = rounds;
+            return null;
+        }),
+        new("--bench", "SECONDS", "after the warm-up, blocks this long of the game, its frame replayed and one texture as widely drawn, in turns, then an empty loop; quits after (implies --stats and --uncapped)",
             (o, text) => Seconds(text, double.Epsilon, s =>
         {
             o.benchSeconds = s;
@@ -106,12 +127,7 @@ public sealed class DesktopOptions
         new("--gallery", "PATH", "write one PNG sheet of every picture of the game, and exit", (o, text) => FilePath(text, p => o.galleryPath = p)),
         DesktopOption.Switch("--bench-scene", "open a benchmark scene of 2,000 texts and images instead of the game", o => o.benchScene = true),
         DesktopOption.Choice("--demo", Rendering.ToolkitDemoScene.KINDS, "open a demonstration of the shared popups or the visual helpers", (o, kind) => o.demo = kind),
-        new("--scene", "LINK", "open this screen once the game has loaded: home, travel, store, research or more", (o, text) =>
-        {
-            if (string.IsNullOrWhiteSpace(text)) return "needs the name of a screen";
-            o.scene = text;
-            return null;
-        }),
+        DesktopOption.Choice("--scene", SCENES, "open this screen once the game has loaded", (o, link) => o.scene = link),
         DesktopOption.Choice("--travel-look", TravelLookCheck.KINDS, "stage vacations and open the travel screen in that state", (o, kind) =>
         {
             o.travelLook = kind;

@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using Raylib_cs;
+using Vellicrust.Platform;
 
 namespace Vellicrust.Desktop;
 
@@ -12,19 +14,28 @@ public static class FontFile
     private const uint TRUETYPE = 0x00010000, APPLE_TRUETYPE = 0x74727565 /* true */, OPENTYPE_CFF = 0x4F54544F /* OTTO */;
     private static readonly string[] needed = ["cmap", "head", "hhea", "hmtx"];
 
-    /// <summary>What is wrong with the file as a font, or null when it looks like one.</summary>
-    public static string? Problem(string path)
+    /// <summary>Larger than any font the game offers to draw with.</summary>
+    public const int MAX_FILE_BYTES = 64 * 1024 * 1024;
+
+    /// <summary>A font file's bytes; none when it is not a regular file of a font's size, or cannot be read.</summary>
+    public static byte[]? Read(string path) => BoundedFile.Read(path, MAX_FILE_BYTES);
+
+    /// <summary>What is wrong with the file as a font, or null when it looks like one and the font rasteriser
+    /// takes it (it is asked for one glyph, quietly, so a file it cannot process is skipped before the window opens).</summary>
+    public static string? Problem(string path) =>
+        Read(path) is { } data ? Problem(data) ?? RasterizerProblem(data) : "it cannot be read, is empty, too large or not a regular file";
+
+    private static unsafe string? RasterizerProblem(byte[] data)
     {
-        byte[] data;
-        try
-        {
-            data = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            return "it cannot be read: " + e.Message;
-        }
-        return Problem(data);
+        int letter = 'A';
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        GlyphInfo* glyph;
+        fixed (byte* bytes = data)
+            glyph = Raylib.LoadFontData(bytes, data.Length, 32, &letter, 1, FontType.Default);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (glyph == null) return "the font rasteriser cannot process it";
+        Raylib.UnloadFontData(glyph, 1);
+        return null;
     }
 
     public static string? Problem(ReadOnlySpan<byte> data)

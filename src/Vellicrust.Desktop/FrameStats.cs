@@ -19,6 +19,11 @@ public sealed class FrameStats(double warmUpSeconds)
     private readonly List<double> soundMs = new(1 << 14);
     private readonly List<long> allocated = new(1 << 14);
     private readonly List<long> allocatedPerSecond = new(256);
+    // Milliseconds from a click's window event (read as a frame ends) to the end of the next frame, which handled and
+    // drew it, and how many came at the idle rate.
+    private readonly List<double> clickMs = new(64);
+    private int quietClicks;
+    private double quietClickMaxMs;
     private double firstCounted = double.NaN;
 
     public FrameStats() : this(DEFAULT_WARM_UP_SECONDS)
@@ -41,6 +46,19 @@ public sealed class FrameStats(double warmUpSeconds)
         allocatedPerSecond[second] += bytesAllocated;
     }
 
+    /// <summary>
+    /// A click handed to the game in a frame that ended <paramref name="milliseconds"/> after the window reported
+    /// the button going down; <paramref name="afterQuiet"/> when the window was at its idle rate until then.
+    /// Counted from the start.
+    /// </summary>
+    public void RecordClick(double milliseconds, bool afterQuiet)
+    {
+        clickMs.Add(milliseconds);
+        if (!afterQuiet) return;
+        quietClicks++;
+        quietClickMaxMs = Math.Max(quietClickMaxMs, milliseconds);
+    }
+
     public string Report()
     {
         if (frameMs.Count == 0) return "stats: no frames after warm-up";
@@ -57,6 +75,8 @@ public sealed class FrameStats(double warmUpSeconds)
         var perSecond = new StringBuilder();
         foreach (long bytes in allocatedPerSecond) perSecond.Append(CultureInfo.InvariantCulture, $" {bytes}");
         GCMemoryInfo heap = GC.GetGCMemoryInfo();
+        string clicks = clickMs.Count == 0 ? "-"
+            : string.Create(CultureInfo.InvariantCulture, $"mean {Mean(clickMs):F1} ms, max {Percentile(clickMs, 1.0):F1} ms; at the idle rate, max {quietClickMaxMs:F1} ms");
         return string.Create(CultureInfo.InvariantCulture,
             $"stats: frames {frameMs.Count} (after {warmUpSeconds:0.##} s warm-up)\n" +
             $"stats: frame time mean {Mean(frameMs):F2} ms, p99 {Percentile(frameMs, 0.99):F2} ms ({1000.0 / Mean(frameMs):F1} fps)\n" +
@@ -65,6 +85,7 @@ public sealed class FrameStats(double warmUpSeconds)
             $"stats: audio device top-up mean {Mean(soundMs):F3} ms, p99 {Percentile(soundMs, 0.99):F3} ms\n" +
             $"stats: allocated per frame mean {allocMean:F1} bytes, max {allocMax} bytes, in {allocating} of {allocated.Count} frames\n" +
             $"stats: allocated bytes per second:{perSecond}\n" +
+            $"stats: clicks {clickMs.Count} ({quietClicks} at the idle rate), from the window event to the end of the frame that handled and drew it: {clicks}\n" +
             $"stats: managed heap {heap.HeapSizeBytes / 1048576.0:F1} MB after the last collection, {heap.TotalCommittedBytes / 1048576.0:F1} MB committed, {GC.CollectionCount(2)} full collections");
     }
 

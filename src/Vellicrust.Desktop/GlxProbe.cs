@@ -69,7 +69,7 @@ public static unsafe class GlxProbe
             X_RENDERABLE, 1, DRAWABLE_TYPE, WINDOW_BIT, RENDER_TYPE, RGBA_BIT, DOUBLEBUFFER, 1,
             RED_SIZE, 8, GREEN_SIZE, 8, BLUE_SIZE, 8, DEPTH_SIZE, 24, 0,
         };
-        int count = 0;
+        int count;
         nint* configs = ((delegate* unmanaged[Cdecl]<nint, int, int*, int*, nint*>)choose)(display, x.defaultScreen(display), wanted, &count);
         if (configs == null || count == 0)
         {

@@ -90,16 +90,7 @@ public sealed unsafe class GlyphAtlas : ITextMeasurer, IDisposable
 
     private static Bitmap[]? TryRasterize(string fontPath, int[] wanted)
     {
-        byte[] data;
-        try
-        {
-            data = File.ReadAllBytes(fontPath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-        if (FontFile.Problem(data) is not null) return null;
+        if (FontFile.Read(fontPath) is not { } data || FontFile.Problem(data) is not null) return null;
         // Rasterizing at four times the size is most of the work: the glyphs go in a few batches side by side.
         var bitmaps = new Bitmap[wanted.Length];
         int batches = Math.Clamp(Environment.ProcessorCount, 1, 8), perBatch = (wanted.Length + batches - 1) / batches;

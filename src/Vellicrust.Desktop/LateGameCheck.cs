@@ -37,8 +37,8 @@ public static class LateGameCheck
         state.maxRecipeIDUnlocked = UnderConstructionFloorScript.MAX_FLOOR_ID * 5;
         for (int id = 1; id <= state.maxRecipeIDUnlocked; id++)
             if (state.GetRecipeLevel(id) < RECIPE_LEVEL) state.UpgradeRecipe(id, RECIPE_LEVEL - state.GetRecipeLevel(id));
-        state.cash = 1e15;
-        state.gems = 250;
+        state.Stage(Currency.Cash, 1e15);
+        state.Stage(Currency.Gems, 250);
         state.Recalculate(true);
     }
 

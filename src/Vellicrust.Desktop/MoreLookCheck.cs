@@ -34,8 +34,8 @@ public static class MoreLookCheck
     private static void Stage(MainThread state)
     {
         state.bTutorialMode = false;
-        state.medals = 1234;
-        state.gems = 180;
+        state.Stage(Currency.Medals, 1234);
+        state.Stage(Currency.Gems, 180);
         state.questsCompleted = 17;
         for (int recipeID = 1; recipeID <= 26; recipeID++) state.SetRecipeLevel(recipeID, 40 + recipeID);
         foreach (int trophyID in new[] { 3, 11, 20, 27, 33 }) state.UpgradeTrophy(trophyID, trophyID % 4 + 1);

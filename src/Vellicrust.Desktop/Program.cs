@@ -22,11 +22,18 @@ public static class Program
         }
         if (options.galleryPath is not null) return Art.GalleryWriter.Write(options.galleryPath);
         if (options.iconsDir is not null) return Art.IconWriter.Write(options.iconsDir);
+        if (OpenSslCheck.Problem() is { } noOpenSsl)
+        {
+            Console.Error.WriteLine(noOpenSsl);
+            return 1;
+        }
         string dataFolder = options.dataDir ?? DesktopDataFolder.DefaultPath();
         using DataFolderLock? folderLock = DataFolderLock.TryTake(dataFolder);
-        if (folderLock is null) return DataFolderLock.StepAside();
+        if (folderLock is null) return DataFolderLock.StepAside(dataFolder);
         string? folderProblem = DesktopDataFolder.Problem(dataFolder);
         if (folderProblem is not null) return Refuse(folderProblem, program);
+        if (options.exportSave is not null) return SaveCopyCommand.Export(dataFolder, options.exportSave);
+        if (options.importSave is not null) return SaveCopyCommand.Import(dataFolder, options.importSave);
         using var host = new DesktopHost(options) { spriteTextures = new Art.PaintedTextures() };
         return CrashReport.Guard(dataFolder, () => Start(options, host, dataFolder), host.FinishSaving);
     }

@@ -8,7 +8,8 @@ namespace Vellicrust.Desktop;
 /// <summary>
 /// Collects textured, per-vertex coloured quads in our own vertex arrays, transformed on the CPU from the box
 /// space of the element being drawn (origin at its upper-left corner, y down, canvas units) to window pixels,
-/// in runs that share a texture, a clip, a blending and a shader (<see cref="QuadShader"/>, <see cref="QuadStyle"/>).
+/// in runs that share a texture, a clip, a blending and a shader program (<see cref="QuadProgram"/>, <see cref="QuadStyle"/>);
+/// the runs keep the order they were drawn in and the program changes between runs.
 /// The runs wait until the frame is complete (<see cref="Submit"/>): then the whole frame's vertices go to the
 /// buffers in one upload and each run is one draw call. Writing into a buffer that a draw not yet finished
 /// reads makes a driver wait for that draw (a software renderer finishes everything drawn so far), so a frame
@@ -42,14 +43,16 @@ public sealed unsafe class QuadWriter : IDisposable
     private readonly float* styles;
     private readonly float* cells;
     private readonly uint vao, positionBuffer, texcoordBuffer, colorBuffer, secondColorBuffer, styleBuffer, cellBuffer, indexBuffer;
-    private readonly Shader plainShader, styledShader;
+    // One program per kind of quad, in the order of QuadProgram.
+    private readonly Shader[] shaders;
     private int vertexCount;
     // Where the run being collected starts in the vertex arrays and buffers.
     private int batchStart;
     // The runs collected this frame, drawn by Submit.
     private readonly List<QueuedRun> queued = new(128);
     private uint textureId, pendingTexture;
-    private bool opaque, pendingOpaque, pendingStyled;
+    private bool opaque, pendingOpaque;
+    private QuadProgram pendingProgram;
     private float textureWidth = 1f, textureHeight = 1f;
     private Vector2 texelOrigin;
     private int clipX, clipY, clipWidth = -1, clipHeight;
@@ -71,12 +74,19 @@ public sealed unsafe class QuadWriter : IDisposable
             i[0] = v; i[1] = (ushort)(v + 1); i[2] = (ushort)(v + 2);
             i[3] = v; i[4] = (ushort)(v + 2); i[5] = (ushort)(v + 3);
         }
-        plainShader = Raylib.LoadShaderFromMemory(QuadShader.VERTEX, QuadShader.PLAIN_FRAGMENT);
-        styledShader = Raylib.LoadShaderFromMemory(QuadShader.VERTEX, QuadShader.STYLED_FRAGMENT);
         float perTexel = 1f / (2f * Math.Max(1, fieldSpread));
-        Rlgl.EnableShader(styledShader.Id);
-        Rlgl.SetUniform(Raylib.GetShaderLocation(styledShader, "fieldPerTexel"), &perTexel, UNIFORM_FLOAT, 1);
-        Rlgl.DisableShader();
+        QuadProgram[] programs = Enum.GetValues<QuadProgram>();
+        shaders = new Shader[programs.Length];
+        foreach (QuadProgram program in programs)
+        {
+            (string vertex, string fragment) = QuadShader.Sources(program);
+            Shader shader = shaders[(int)program] = Raylib.LoadShaderFromMemory(vertex, fragment);
+            int fieldLocation = Raylib.GetShaderLocation(shader, "fieldPerTexel");
+            if (fieldLocation < 0) continue;
+            Rlgl.EnableShader(shader.Id);
+            Rlgl.SetUniform(fieldLocation, &perTexel, UNIFORM_FLOAT, 1);
+            Rlgl.DisableShader();
+        }
         vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vao);
         positionBuffer = Buffer(3 * sizeof(float), QuadShader.POSITION, 3, GL_FLOAT, false);
@@ -151,14 +161,14 @@ public sealed unsafe class QuadWriter : IDisposable
     public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3,
         Color c0, Color c1, Color c2, Color c3, in QuadStyle style)
     {
-        bool styled = style.mode != QuadStyle.TEXTURED;
-        if (vertexCount > batchStart && (pendingTexture != textureId || pendingOpaque != opaque || pendingStyled != styled)) Flush();
+        QuadProgram program = style.program;
+        if (vertexCount > batchStart && (pendingTexture != textureId || pendingOpaque != opaque || pendingProgram != program)) Flush();
         // A frame with more quads than the arrays hold draws what it has so far and starts them again.
         if (vertexCount + 4 > MAX_VERTICES) Submit();
         pendingTexture = textureId;
         pendingOpaque = opaque;
-        pendingStyled = styled;
-        bool rawTexels = style.mode == QuadStyle.ROUNDED_BOX;
+        pendingProgram = program;
+        bool rawTexels = program == QuadProgram.Box;
         Vertex(p0, t0, c0, style, rawTexels);
         Vertex(p1, t1, c1, style, rawTexels);
         Vertex(p2, t2, c2, style, rawTexels);
@@ -188,7 +198,7 @@ public sealed unsafe class QuadWriter : IDisposable
         int count = vertexCount - batchStart;
         if (count == 0) return;
         recording?.Add(Record(count));
-        queued.Add(new QueuedRun(batchStart, count, pendingTexture, pendingOpaque, pendingStyled, clipX, clipY, clipWidth, clipHeight));
+        queued.Add(new QueuedRun(batchStart, count, pendingTexture, pendingOpaque, pendingProgram, clipX, clipY, clipWidth, clipHeight));
         batchStart = vertexCount;
     }
 
@@ -217,7 +227,7 @@ public sealed unsafe class QuadWriter : IDisposable
                 else Raylib.EndScissorMode();
             }
             Rlgl.EnableVertexArray(vao);
-            Shader shader = run.styled ? styledShader : plainShader;
+            Shader shader = shaders[(int)run.program];
             Rlgl.EnableShader(shader.Id);
             Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
             int slot = 0;
@@ -244,7 +254,7 @@ public sealed unsafe class QuadWriter : IDisposable
     private RecordedRun Record(int count)
     {
         int s = batchStart;
-        return new RecordedRun(pendingTexture, pendingOpaque, pendingStyled, clipX, clipY, clipWidth, clipHeight, count,
+        return new RecordedRun(pendingTexture, pendingOpaque, pendingProgram, clipX, clipY, clipWidth, clipHeight, count,
             new ReadOnlySpan<float>(positions + s * 3, count * 3).ToArray(), new ReadOnlySpan<float>(texcoords + s * 2, count * 2).ToArray(),
             new ReadOnlySpan<byte>(colors + s * 4, count * 4).ToArray(), new ReadOnlySpan<byte>(secondColors + s * 4, count * 4).ToArray(),
             new ReadOnlySpan<float>(styles + s * 4, count * 4).ToArray(), new ReadOnlySpan<float>(cells + s * 4, count * 4).ToArray());
@@ -269,7 +279,7 @@ public sealed unsafe class QuadWriter : IDisposable
             vertexCount += run.vertexCount;
             pendingTexture = run.textureId;
             pendingOpaque = run.opaque;
-            pendingStyled = run.styled;
+            pendingProgram = run.program;
             Flush();
         }
         if (clipWidth >= 0) Unclip();
@@ -306,7 +316,7 @@ public sealed unsafe class QuadWriter : IDisposable
         c2[2] = second.B;
         c2[3] = second.A;
         float* s = styles + v * 4;
-        s[0] = style.mode;
+        s[0] = (float)style.program;
         s[1] = style.parameters.X;
         s[2] = style.parameters.Y;
         s[3] = style.parameters.Z;
@@ -322,8 +332,7 @@ public sealed unsafe class QuadWriter : IDisposable
         Rlgl.UnloadVertexArray(vao);
         foreach (uint buffer in new[] { positionBuffer, texcoordBuffer, colorBuffer, secondColorBuffer, styleBuffer, cellBuffer, indexBuffer })
             Rlgl.UnloadVertexBuffer(buffer);
-        Raylib.UnloadShader(plainShader);
-        Raylib.UnloadShader(styledShader);
+        foreach (Shader shader in shaders) Raylib.UnloadShader(shader);
         NativeMemory.Free(positions);
         NativeMemory.Free(texcoords);
         NativeMemory.Free(colors);

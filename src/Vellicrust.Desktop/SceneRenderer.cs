@@ -59,6 +59,28 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws recorded runs again, without the game.</summary>
     public void Replay(List<Rendering.RecordedRun> runs) => quads.Replay(runs);
 
+    /// <summary>
+    /// The benchmark's floor: one texture (the glyph atlas) stretched over the window as many times as there are
+    /// windows given, first without blending and then blended, in as few draw calls as that takes.
+    /// </summary>
+    public void Floor(double opaqueWindows, double blendedWindows)
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        quads.boxToScreen = Matrix3x2.Identity;
+        FillWindows(opaqueWindows, opaque: true, width, height);
+        FillWindows(blendedWindows, opaque: false, width, height);
+        quads.Submit();
+    }
+
+    private void FillWindows(double windows, bool opaque, int width, int height)
+    {
+        quads.UseTexture(atlas.texture);
+        if (opaque) quads.UseOpaque();
+        var source = new Rectangle(0, 0, atlas.texture.Width, atlas.texture.Height);
+        for (double left = windows; left > 0; left -= 1)
+            quads.Rect(0, 0, width, height * (float)Math.Min(1, left), source, RColor.White);
+    }
+
     public void Dispose() => quads.Dispose();
 
     /// <summary>Time spent in the graphics driver (clearing, clipping, drawing) since the last call, in stopwatch ticks.</summary>

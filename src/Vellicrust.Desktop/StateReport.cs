@@ -52,6 +52,7 @@ public static class StateReport
             Add(text, "trips", Trips(game));
             Add(text, "save", File.Exists(game.GetSaveFilePath()));
             Add(text, "message", PopupLayer.Message is { } popup && popup.gameObject.activeInHierarchy ? popup.titleText?.text ?? "" : "");
+            Add(text, "question", PopupLayer.Confirm is { IsOpen: true } question ? question.titleText?.text ?? "" : "");
             if (HomeScript.Find(world) is { } home)
             {
                 Add(text, "towerY", home.tower?.curPos.Y ?? 0f);

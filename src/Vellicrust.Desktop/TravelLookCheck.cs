@@ -38,11 +38,11 @@ public static class TravelLookCheck
         state.bTutorialMode = false;
         double now = Economy.Format.MathLibrary.GetNowInSeconds();
         state.maxEnergy = 40;
-        state.energy = 27;
-        state.redTokens = 1250;
-        state.blueTokens = 86;
-        state.greenTokens = 14200;
-        state.pinkTokens = 3;
+        state.Stage(Currency.Energy, 27);
+        state.Stage(Currency.RedTokens, 1250);
+        state.Stage(Currency.BlueTokens, 86);
+        state.Stage(Currency.GreenTokens, 14200);
+        state.Stage(Currency.PinkTokens, 3);
         foreach (int lootID in state.lootDB.GetAllSouvenirs().Keys.Take(12)) state.AddLoot(lootID, 1);
         state.StartQuest(0, new ActiveQuestData(8, now + 2 * 3600 + 754, false));
         state.StartQuest(1, new ActiveQuestData(33, now - 5, true));

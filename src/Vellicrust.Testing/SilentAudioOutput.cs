@@ -28,4 +28,11 @@ public sealed class SilentAudioOutput : IAudioOutput
     public void StopMusic() => music = null;
 
     public bool isMusicPlaying => music is not null && !musicPaused;
+
+    public float musicVolume { get; private set; } = 1f;
+
+    public void SetMusicVolume(float volume) => musicVolume = volume;
+
+    /// <summary>A test sets it false to stand for a machine without a sound card.</summary>
+    public bool hasDevice { get; set; } = true;
 }

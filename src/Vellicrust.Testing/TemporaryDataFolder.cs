@@ -4,8 +4,9 @@ namespace Vellicrust.Testing;
 
 /// <summary>
 /// A fresh private folder under the system's temporary folder, made on first use. All of a process's folders
-/// sit in one folder of its own, removed when the process ends, so a test run leaves the temporary folder as it
-/// found it; <see cref="Dispose"/> removes one folder sooner.
+/// sit in one folder of its own (named <c>vellicrust-testrun-</c>…), removed when the process ends, so a test run
+/// leaves the temporary folder as it found it; <see cref="Dispose"/> removes one folder sooner. A test process the
+/// runner kills before its exit handlers run leaves that folder behind; tools/test.sh removes such folders.
 /// </summary>
 public sealed class TemporaryDataFolder : IDataFolder, IDisposable
 {
@@ -34,7 +35,7 @@ public sealed class TemporaryDataFolder : IDataFolder, IDisposable
 
     private static string MakeProcessFolder()
     {
-        string made = Directory.CreateTempSubdirectory("vellicrust-").FullName;
+        string made = Directory.CreateTempSubdirectory("vellicrust-testrun-").FullName;
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Remove(made);
         return made;
     }

@@ -38,7 +38,7 @@ public sealed class CloudServerSettingsTests
         Assert.Equal((30, 60, 256 * 1024, 1_000_000L, 0, false),
             (defaults.CheckLimitPerMinute, defaults.SaveLimitPerMinute, defaults.MaxCopyBytes, defaults.MaxDevices,
                 defaults.TrustedProxies.Count, defaults.UsesPostgres));
-        Assert.Equal((0, 9, 2048, 12L, "Host=db"),
+        Assert.Equal((0, 9, 2048, 12L, "Host=db;Maximum Pool Size=40"),
             (set.CheckLimitPerMinute, set.SaveLimitPerMinute, set.MaxCopyBytes, set.MaxDevices, set.PostgresConnection));
         Assert.Equal(["10.0.0.1", "::1"], set.TrustedProxies.Select(a => a.ToString()));
         // What a SQLite commit waits for: normal unless full is asked for, in any case.
@@ -59,12 +59,50 @@ public sealed class CloudServerSettingsTests
     [InlineData("max-devices", "1e6")]
     [InlineData("trusted-proxies", "proxy.example")]
     [InlineData("sqlite-sync", "off")]
+    [InlineData("pool-size", "0")]
+    [InlineData("credential-address-limit", "-5")]
     public void UnreadableSettingIsRefusedNamingIt(string option, string value)
     {
         var error = Assert.Throws<FormatException>(() => CloudServerSettings.From(Configuration(option, value)));
 
         Assert.Contains("--" + option, error.Message);
         Assert.Contains(value, error.Message);
+    }
+
+    // Connection string, further settings ("FOLDER" stands for a folder holding "password" and
+    // "postgres-password", both 0600), the pool size and password the server connects with.
+    public static TheoryData<string, string[], int, string?> PostgresCases => new()
+    {
+        { "Host=db", [], 40, null },
+        { "Host=db;Maximum Pool Size=90", [], 90, null },
+        { "Host=db;Maximum Pool Size=90;Password=inline", ["pool-size", "20"], 20, "inline" },
+        { "Host=db;Password=inline", ["postgres-password-file", "FOLDER/password"], 40, "from the file" },
+        { "Host=db", [CloudServerSettings.PASSWORD_FILE_VARIABLE, "FOLDER/password", "CREDENTIALS_DIRECTORY", "FOLDER"], 40, "from the file" },
+        { "Host=db", ["CREDENTIALS_DIRECTORY", "FOLDER"], 40, "from systemd" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PostgresCases))]
+    public void PostgresPoolAndPasswordFollowOptionThenConnectionString(string connection, string[] pairs, int poolSize, string? password)
+    {
+        using var folder = new Vellicrust.Tests.Persistence.TempFolder();
+        WriteOwnerOnly(Path.Combine(folder.Path, "password"), "from the file\nsecond line\n");
+        WriteOwnerOnly(Path.Combine(folder.Path, "postgres-password"), "from systemd");
+
+        string composed = CloudServerSettings.From(Configuration(
+            ["postgres", connection, .. pairs.Select(p => p.Replace("FOLDER", folder.Path))])).PostgresConnection!;
+
+        var parts = new Npgsql.NpgsqlConnectionStringBuilder(composed);
+        Assert.Equal((poolSize, password), (parts.MaxPoolSize, parts.Password));
+    }
+
+    private static void WriteOwnerOnly(string path, string text)
+    {
+        File.WriteAllText(path, text);
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
     }
 
     private static IConfiguration Configuration(params string[] pairs) => new ConfigurationBuilder()

@@ -1,5 +1,3 @@
-using Vellicrust.Desktop;
-
 namespace Vellicrust.Desktop.Tests;
 
 // A --data-dir the game cannot keep its files in ends the start with what is wrong, a pointer to --help and status 2.

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Vellicrust.Desktop;
 
 namespace Vellicrust.Desktop.Tests;
 
@@ -31,6 +30,23 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.Equal(0, second.ExitCode);
         Assert.Equal("Vellicrust is already running with this data folder.", (await output).Trim());
         Assert.Equal(before, Listing());
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to /dev/zero")]
+    public void An_odd_file_in_place_of_the_lock_is_moved_aside_and_the_lock_still_holds(string kind)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        string path = Path.Combine(folder, DataFolderLock.FILE_NAME);
+        if (kind == "pipe") Process.Start("mkfifo", path).WaitForExit();
+        else File.CreateSymbolicLink(path, "/dev/zero");
+
+        using DataFolderLock? first = DataFolderLock.TryTake(folder);
+        Assert.NotNull(first);
+        Assert.Null(DataFolderLock.TryTake(folder));
+        Assert.Single(Directory.GetFileSystemEntries(folder, DataFolderLock.FILE_NAME + ".unreadable-*"));
+        Assert.Equal(0, new FileInfo(path).Length);
     }
 
     [Fact]

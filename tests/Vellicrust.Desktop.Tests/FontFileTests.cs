@@ -29,6 +29,23 @@ public sealed class FontFileTests
         Assert.Equal(problem, FontFile.Problem(file));
     }
 
+    [Fact]
+    public void A_file_shaped_like_a_font_that_the_rasteriser_cannot_process_is_refused_too()
+    {
+        string path = Path.Combine(Path.GetTempPath(), "vellicrust-font-" + Guid.NewGuid().ToString("N") + ".ttf");
+        try
+        {
+            File.WriteAllBytes(path, Font(["cmap", "glyf", "head", "hhea", "hmtx", "loca"]));
+            Assert.Equal("the font rasteriser cannot process it", FontFile.Problem(path));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+        const string dejaVu = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+        if (File.Exists(dejaVu)) Assert.Null(FontFile.Problem(dejaVu));
+    }
+
     // A TrueType file of empty tables of four bytes each, one of them claiming more than the file holds.
     private static byte[] Font(string[] tags, string? pastTheEnd = null)
     {

@@ -9,16 +9,19 @@ public sealed record LoadOptions(
     int CopyBytes,
     bool SpreadSources,
     TimeSpan WaitReady,
-    IReadOnlyList<Uri> Servers)
+    IReadOnlyList<Uri> Servers,
+    bool AllowDropped = false)
 {
     public const string USAGE = """
-        usage: LoadTool [--devices N] [--seconds S] [--copy-bytes B] [--spread-sources] [--wait-ready S] URL [URL...]
+        usage: LoadTool [--devices N] [--seconds S] [--copy-bytes B] [--spread-sources] [--wait-ready S] [--allow-dropped] URL [URL...]
           --devices N       simulated devices, each its own player (default 300)
           --seconds S       how long the devices keep saving and loading (default 30)
           --copy-bytes B    size of each save copy (default 4096)
           --spread-sources  each device connects from its own loopback address (127.1.x.y), so per-client
                             rate limits see one client per device (Linux)
           --wait-ready S    wait up to S seconds for every server's /health to answer ok (default 0)
+          --allow-dropped   requests that get no reply (an instance stopped under the run) do not fail the
+                            run; every device must still read back its own newest copy from the others
           URL               a server address on this machine (loopback only); requests go round the list
         """;
 
@@ -26,14 +29,15 @@ public sealed record LoadOptions(
     public static LoadOptions? Parse(string[] args, TextWriter error)
     {
         int devices = 300, seconds = 30, copyBytes = 4096, waitReady = 0;
-        bool spread = false;
+        bool spread = false, allowDropped = false;
         var servers = new List<Uri>();
         for (int i = 0; i < args.Length; i++)
         {
             string arg = args[i];
-            if (arg == "--spread-sources")
+            if (arg is "--spread-sources" or "--allow-dropped")
             {
-                spread = true;
+                spread |= arg == "--spread-sources";
+                allowDropped |= arg == "--allow-dropped";
                 continue;
             }
             if (arg.StartsWith("--", StringComparison.Ordinal))
@@ -64,7 +68,7 @@ public sealed record LoadOptions(
             return Fail(error, "give at least one server, one device and one second");
         }
         return new LoadOptions(devices, TimeSpan.FromSeconds(seconds), Math.Max(64, copyBytes), spread,
-            TimeSpan.FromSeconds(waitReady), servers);
+            TimeSpan.FromSeconds(waitReady), servers, allowDropped);
     }
 
     private static LoadOptions? Fail(TextWriter error, string reason)

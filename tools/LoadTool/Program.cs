@@ -40,7 +40,7 @@ RunTally all = RunTally.Merge(devices.Select(d => d.Tally));
 long requests = all.Latencies.Count;
 int mismatches = devices.Sum(d => d.Mismatches);
 Console.WriteLine($"requests {requests} in {seconds:0.0} s: {requests / seconds:0} per second");
-Console.WriteLine($"  served {all.Served}, rate-limited {all.Limited}, errors {all.Errors}, wrong copies during the run {mismatches}");
+Console.WriteLine($"  served {all.Served}, rate-limited {all.Limited}, errors {all.Errors}, no reply {all.Dropped}, refused for a token lost with its reply {all.Stale}, wrong copies during the run {mismatches}");
 Console.WriteLine($"  latency p50 {all.Percentile(0.50):0.00} ms, p99 {all.Percentile(0.99):0.00} ms");
 
 var verdicts = new CopyVerdict[devices.Length];
@@ -54,7 +54,7 @@ foreach (HttpClient client in clients)
 {
     client.Dispose();
 }
-bool passed = own == devices.Length && all.Errors == 0 && mismatches == 0;
+bool passed = own == devices.Length && all.Errors == 0 && mismatches == 0 && (options.AllowDropped || all.Dropped == 0);
 Console.WriteLine(passed ? "load check passed" : "load check FAILED");
 return passed ? 0 : 1;
 
@@ -73,7 +73,7 @@ static async Task<bool> WaitReadyAsync(LoadOptions options, HttpClient client)
                     break;
                 }
             }
-            catch (HttpRequestException)
+            catch (Exception error) when (error is HttpRequestException or TaskCanceledException or IOException)
             {
                 // Not listening yet.
             }

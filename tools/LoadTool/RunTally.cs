@@ -13,18 +13,31 @@ public sealed class RunTally
 
     public long Errors { get; private set; }
 
+    /// <summary>Loads and saves refused for a token that a check replaced without its reply arriving.</summary>
+    public long Stale { get; private set; }
+
+    /// <summary>Requests that got no reply at all: refused or cut connections, time-outs.</summary>
+    public long Dropped { get; private set; }
+
     public IReadOnlyList<double> Latencies => latencies;
 
-    public void Record(HttpStatusCode? status, double milliseconds)
+    /// <param name="tokenUnsure">A check's reply was lost since the last good one, so a 403 is to be expected.</param>
+    public void Record(HttpStatusCode? status, double milliseconds, bool tokenUnsure = false)
     {
         latencies.Add(milliseconds);
         switch (status)
         {
+            case HttpStatusCode.Forbidden when tokenUnsure:
+                Stale++;
+                break;
             case HttpStatusCode.TooManyRequests:
                 Limited++;
                 break;
             case HttpStatusCode.OK or HttpStatusCode.NotFound:
                 Served++;
+                break;
+            case null:
+                Dropped++;
                 break;
             default:
                 Errors++;
@@ -41,6 +54,8 @@ public sealed class RunTally
             all.Served += tally.Served;
             all.Limited += tally.Limited;
             all.Errors += tally.Errors;
+            all.Dropped += tally.Dropped;
+            all.Stale += tally.Stale;
         }
         all.latencies.Sort();
         return all;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 
@@ -21,6 +22,10 @@ public sealed class SimulatedDevice(int number, string runId, LoadOptions option
     private string? cloudId;
     private string? token;
     private string? acknowledged;
+    // A check went without reply: the server may have replaced the token, so the next refusal is no fault,
+    // and the device checks again, as the game does at its next start.
+    private bool tokenUnsure;
+    private bool checkNext;
     // Copies sent since the last acknowledged one whose outcome is not known: no reply, or a server error
     // such as 503, which the server may give after its commit landed. Any of them may be the stored copy.
     private readonly List<string> unsure = [];
@@ -35,7 +40,7 @@ public sealed class SimulatedDevice(int number, string runId, LoadOptions option
     {
         while (clock.Elapsed < until)
         {
-            if (cloudId is null || step % 10 == 0)
+            if (cloudId is null || step % 10 == 0 || checkNext)
             {
                 await CheckAsync(Tally);
             }
@@ -58,7 +63,7 @@ public sealed class SimulatedDevice(int number, string runId, LoadOptions option
         var tally = new RunTally();
         while (patience.Elapsed < FINAL_CHECK_PATIENCE)
         {
-            (HttpStatusCode? status, string body, TimeSpan? retryAfter) = await CheckAsync(tally);
+            (HttpStatusCode? status, _, TimeSpan? retryAfter) = await CheckAsync(tally);
             if (status == HttpStatusCode.OK)
             {
                 break;
@@ -95,10 +100,16 @@ public sealed class SimulatedDevice(int number, string runId, LoadOptions option
         (HttpStatusCode? status, string body, TimeSpan? retryAfter) reply =
             await PostAsync("check.php", tally, ("uid", deviceId), ("p", "2"));
         string[] parts = reply.body.Split(';');
+        checkNext = false;
+        if (reply.status is null)
+        {
+            tokenUnsure = true;
+        }
         if (reply.status == HttpStatusCode.OK && parts.Length == 4)
         {
             cloudId = parts[0];
             token = parts[1];
+            tokenUnsure = false;
             if (acknowledged is not null && parts[3] != "1")
             {
                 Mismatch("check said no copy is stored", null, CopyVerdict.Lost);
@@ -159,8 +170,20 @@ public sealed class SimulatedDevice(int number, string runId, LoadOptions option
         (var device, var seq) => $"copy {seq} of {device}",
     };
 
+    // Sends to the next server; one that gives no reply is passed over for the next, as a balancer does.
     private async Task<(HttpStatusCode? Status, string Body, TimeSpan? RetryAfter)> PostAsync(
         string endpoint, RunTally tally, params (string Name, string Value)[] fields)
+    {
+        (HttpStatusCode? Status, string Body, TimeSpan? RetryAfter) reply = (null, "", null);
+        for (int tries = 0; reply.Status is null && tries < options.Servers.Count; tries++)
+        {
+            reply = await PostOnceAsync(endpoint, tally, fields);
+        }
+        return reply;
+    }
+
+    private async Task<(HttpStatusCode? Status, string Body, TimeSpan? RetryAfter)> PostOnceAsync(
+        string endpoint, RunTally tally, (string Name, string Value)[] fields)
     {
         Uri server = options.Servers[nextServer++ % options.Servers.Count];
         long started = Stopwatch.GetTimestamp();
@@ -169,11 +192,13 @@ public sealed class SimulatedDevice(int number, string runId, LoadOptions option
             using var form = new FormUrlEncodedContent(fields.Select(f => KeyValuePair.Create(f.Name, f.Value)));
             using HttpResponseMessage response = await client.PostAsync(new Uri(server, "/vellicrust/" + endpoint), form);
             string body = await response.Content.ReadAsStringAsync();
-            tally.Record(response.StatusCode, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            tally.Record(response.StatusCode, Stopwatch.GetElapsedTime(started).TotalMilliseconds, tokenUnsure);
+            checkNext |= response.StatusCode == HttpStatusCode.Forbidden;
             return (response.StatusCode, body, response.Headers.RetryAfter?.Delta);
         }
-        catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
+        catch (Exception error) when (error is HttpRequestException or TaskCanceledException or IOException or SocketException)
         {
+            // No reply: the server refused or cut the connection (an instance killed under the run), or timed out.
             tally.Record(null, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             return (null, "", null);
         }

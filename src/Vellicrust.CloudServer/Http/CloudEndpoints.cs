@@ -8,32 +8,46 @@ namespace Vellicrust.CloudServer.Http;
 public static class CloudEndpoints
 {
     private const string CREDENTIALS_REFUSED = "invalid id or token";
+    private const string DATABASE_UNAVAILABLE = "database unavailable";
     private static readonly TimeSpan HEALTH_TIMEOUT = TimeSpan.FromSeconds(5);
 
     public static void Map(WebApplication app)
     {
         RouteGroupBuilder game = app.MapGroup("/vellicrust");
+        // Until the database is set up, nothing is asked of it.
+        game.AddEndpointFilter(async (invocation, next) =>
+            invocation.HttpContext.RequestServices.GetRequiredService<StoreReadiness>().IsReady
+                ? await next(invocation)
+                : Unavailable(invocation.HttpContext));
         game.MapPost("/check.php", Check).RequireRateLimiting(RateLimits.CHECK_POLICY);
         game.MapPost("/load.php", Load);
         game.MapPost("/save.php", Save).RequireRateLimiting(RateLimits.SAVE_POLICY);
         app.MapGet("/health", Health);
     }
 
-    private static async Task<IResult> Health(ICloudStore store, CancellationToken aborted)
+    private static async Task<IResult> Health(ICloudStore store, StoreReadiness readiness, CancellationToken aborted)
     {
+        if (!readiness.IsReady)
+        {
+            return Replies.Text(StatusCodes.Status503ServiceUnavailable, DATABASE_UNAVAILABLE);
+        }
         using var cancel = CancellationTokenSource.CreateLinkedTokenSource(aborted);
         cancel.CancelAfter(HEALTH_TIMEOUT);
         return await store.IsHealthyAsync(cancel.Token)
             ? Replies.Text(StatusCodes.Status200OK, "ok")
-            : Replies.Text(StatusCodes.Status503ServiceUnavailable, "database unavailable");
+            : Replies.Text(StatusCodes.Status503ServiceUnavailable, DATABASE_UNAVAILABLE);
     }
+
+    private static IResult Unavailable(HttpContext context) =>
+        Replies.Refuse(context, StatusCodes.Status503ServiceUnavailable, DATABASE_UNAVAILABLE);
 
     /// <summary>
     /// Fields "uid" (device identifier) and "p" (platform code). Replies "id;token;time;N": the device's
     /// cloud identifier, a token freshly issued for it, the server's game-clock second, and 1 when a copy
     /// is stored for the device, else 0.
     /// </summary>
-    private static async Task<IResult> Check(HttpContext context, ICloudStore store, CloudServerSettings settings, TimeProvider clock)
+    private static async Task<IResult> Check(HttpContext context, ICloudStore store, CloudServerSettings settings, TimeProvider clock,
+        CredentialFailureLimits failures)
     {
         RequestForm form = await RequestForm.ReadAsync(context, settings);
         if (form.Refusal is { } refusal)
@@ -54,6 +68,7 @@ public static class CloudEndpoints
         {
             return Replies.Refuse(context, StatusCodes.Status503ServiceUnavailable, "no room for new devices");
         }
+        failures.Checked(device.CloudId);
         RequestLog.Note(context, device.IsNewDevice ? "registered new device" : "known device, new token");
         string reply = string.Join(';',
             device.CloudId,
@@ -119,6 +134,8 @@ public static class CloudEndpoints
                 return Replies.Refuse(context, StatusCodes.Status413PayloadTooLarge, "save data too large");
             case SaveCopyVerdict.NotAnObjectOfStrings:
                 return Replies.Refuse(context, StatusCodes.Status400BadRequest, "d must be a JSON object of strings");
+            case SaveCopyVerdict.NotWellFormedText:
+                return Replies.Refuse(context, StatusCodes.Status400BadRequest, "d is not well-formed UTF-8 JSON");
             case SaveCopyVerdict.HoldsNul:
                 return Replies.Refuse(context, StatusCodes.Status400BadRequest, "d holds a NUL character");
             case SaveCopyVerdict.DuplicateMember:

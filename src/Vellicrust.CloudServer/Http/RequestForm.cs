@@ -11,13 +11,25 @@ public sealed record RequestForm(IFormCollection Fields, IResult? Refusal)
         {
             return Refuse(context, StatusCodes.Status415UnsupportedMediaType, "expected a form post");
         }
-        context.Features.Set<IFormFeature>(new FormFeature(context.Request, Limits(settings)));
+        FormOptions limits = Limits(settings);
+        context.Features.Set<IFormFeature>(new FormFeature(context.Request, limits));
         IFormCollection fields;
         try
         {
             // No cancellation token: a client that goes away ends the read with an error of its own, and
             // the body reader is left in a state the server can finish the request from.
-            fields = await context.Request.ReadFormAsync(CancellationToken.None);
+            if (!UrlEncodedForm.Fits(context.Request))
+            {
+                fields = await context.Request.ReadFormAsync(CancellationToken.None);
+            }
+            else if (await UrlEncodedForm.ReadAsync(context.Request, limits) is { } strict)
+            {
+                fields = strict;
+            }
+            else
+            {
+                return Refuse(context, StatusCodes.Status400BadRequest, "form is not well-formed UTF-8");
+            }
         }
         catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {

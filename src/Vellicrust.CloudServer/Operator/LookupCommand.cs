@@ -1,6 +1,5 @@
 using System.Data.Common;
 using System.Globalization;
-using Microsoft.Extensions.Configuration;
 using Vellicrust.CloudServer.Security;
 using Vellicrust.CloudServer.Storage;
 
@@ -28,7 +27,21 @@ public static class LookupCommand
             .AddEnvironmentVariables()
             .AddCommandLine(args[references.Length..])
             .Build();
-        CloudServerSettings settings = CloudServerSettings.From(configuration);
+        CloudServerSettings settings;
+        try
+        {
+            settings = CloudServerSettings.From(configuration);
+        }
+        catch (FormatException error)
+        {
+            output.WriteLine(error.Message);
+            return 2;
+        }
+        catch (StoreUnusableException error)
+        {
+            output.WriteLine($"cannot open the database: {error.Message}");
+            return 1;
+        }
         if (!settings.UsesPostgres && !File.Exists(settings.DatabasePath))
         {
             output.WriteLine($"no database at {settings.DatabasePath}");
@@ -53,6 +66,11 @@ public static class LookupCommand
         catch (DbException error)
         {
             output.WriteLine($"cannot read {CloudStores.Describe(settings)}: {error.Message}");
+            return 1;
+        }
+        catch (StoreUnusableException error)
+        {
+            output.WriteLine($"cannot open the database: {error.Message}");
             return 1;
         }
         finally

@@ -21,6 +21,9 @@ public interface ICloudStore
     /// <summary>The devices whose support reference this is (see <see cref="Security.SupportReference"/>).</summary>
     Task<IReadOnlyList<StoredDevice>> LookupAsync(string supportReference, CancellationToken cancel);
 
+    /// <summary>Whether a failure to reach the database may pass by itself: not there yet, recovering, full.</summary>
+    bool IsPassing(Exception error);
+
     /// <summary>Whether the database answers a trivial query.</summary>
     Task<bool> IsHealthyAsync(CancellationToken cancel);
 }

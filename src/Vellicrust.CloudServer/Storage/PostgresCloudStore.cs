@@ -12,6 +12,11 @@ public sealed class PostgresCloudStore(string connectionString, long maxDevices)
     // Any fixed number: the instances of this server agree on it.
     private const long SCHEMA_LOCK_KEY = 0x76656c6c_69637275;
 
+    // Errors of a database that is not there yet, starting, recovering, shutting down or full.
+    private static readonly string[] PASSING_STATES =
+        [PostgresErrorCodes.CannotConnectNow, PostgresErrorCodes.TooManyConnections, PostgresErrorCodes.AdminShutdown,
+            PostgresErrorCodes.CrashShutdown, PostgresErrorCodes.InsufficientResources];
+
     private readonly NpgsqlDataSource dataSource = NpgsqlDataSource.Create(connectionString);
 
     protected override string BlobType => "BYTEA";
@@ -38,6 +43,15 @@ public sealed class PostgresCloudStore(string connectionString, long maxDevices)
 
     protected override async Task<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken cancel) =>
         await connection.BeginTransactionAsync(cancel);
+
+    /// <summary>A connection that could not be made or was cut, or one of the waiting states; never a wrong password.</summary>
+    public override bool IsPassing(Exception error) => error switch
+    {
+        PostgresException postgres => PASSING_STATES.Contains(postgres.SqlState)
+            || postgres.SqlState.StartsWith("08", StringComparison.Ordinal),
+        NpgsqlException npgsql => npgsql.IsTransient,
+        _ => error is TimeoutException,
+    };
 
     public ValueTask DisposeAsync() => dataSource.DisposeAsync();
 }

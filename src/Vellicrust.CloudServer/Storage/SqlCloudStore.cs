@@ -68,6 +68,8 @@ public abstract class SqlCloudStore(long maxDevices) : ICloudStore
 
     protected abstract Task<DbConnection> OpenAsync(CancellationToken cancel);
 
+    public abstract bool IsPassing(Exception error);
+
     /// <summary>
     /// Waits for this process's turn to write, where the database is better served by writers queueing in the
     /// process than by contending for its lock; the turn ends when the result is disposed. Null: no queue.

@@ -18,6 +18,8 @@ public sealed class SqliteCloudStore(string databasePath, long maxDevices, ILogg
     : SqlCloudStore(maxDevices), IDisposable
 {
     private const int BUSY_TIMEOUT_MS = 10_000;
+    private const int SQLITE_BUSY = 5;
+    private const int SQLITE_LOCKED = 6;
     private const UnixFileMode OWNER_FILE = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode OWNER_FOLDER = OWNER_FILE | UnixFileMode.UserExecute;
     private const UnixFileMode SHARED_WITH_OTHERS =
@@ -54,7 +56,14 @@ public sealed class SqliteCloudStore(string databasePath, long maxDevices, ILogg
     /// <summary>Creates the folder and the file owner-only when missing, switches the file to WAL, then the schema.</summary>
     public override async Task PrepareAsync(CancellationToken cancel)
     {
-        CreateOwnerOnly();
+        try
+        {
+            CreateOwnerOnly();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StoreUnusableException(PathProblem() ?? $"cannot create the database {databasePath}: {error.Message}", error);
+        }
         await using (DbConnection connection = await OpenAsync(cancel))
         await using (DbCommand wal = connection.CreateCommand())
         {
@@ -64,6 +73,10 @@ public sealed class SqliteCloudStore(string databasePath, long maxDevices, ILogg
         await base.PrepareAsync(cancel);
         RestrictToOwner();
     }
+
+    /// <summary>Only a lock another process held past the busy time-out passes; a file problem stays.</summary>
+    public override bool IsPassing(Exception error) =>
+        error is SqliteException { SqliteErrorCode: SQLITE_BUSY or SQLITE_LOCKED };
 
     protected override async Task<DbConnection> OpenAsync(CancellationToken cancel)
     {
@@ -84,8 +97,33 @@ public sealed class SqliteCloudStore(string databasePath, long maxDevices, ILogg
     protected override Task<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken cancel) =>
         Task.FromResult<DbTransaction>(((SqliteConnection)connection).BeginTransaction(deferred: false));
 
+    /// <summary>What stands in the way of the database file, in the operator's words, or null when nothing plain does.</summary>
+    private string? PathProblem()
+    {
+        if (Directory.Exists(databasePath))
+        {
+            return $"the database {databasePath} is a folder, not a file";
+        }
+        for (string? folder = Path.GetDirectoryName(databasePath); !string.IsNullOrEmpty(folder); folder = Path.GetDirectoryName(folder))
+        {
+            if (File.Exists(folder))
+            {
+                return $"the database folder {Path.GetDirectoryName(databasePath)} cannot be made: {folder} is a file";
+            }
+            if (Directory.Exists(folder))
+            {
+                return null;
+            }
+        }
+        return null;
+    }
+
     private void CreateOwnerOnly()
     {
+        if (PathProblem() is { } problem)
+        {
+            throw new StoreUnusableException(problem);
+        }
         string? folder = Path.GetDirectoryName(databasePath);
         if (OperatingSystem.IsWindows())
         {

@@ -18,17 +18,22 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly Dictionary<MusicTrack, StreamedTrack> tracks = new(ReferenceEqualityComparer.Instance);
     private StreamedTrack? playing;
     private bool musicPaused;
+    private float musicVolume = 1f;
 
     private RaylibAudioOutput(bool deviceReady) => this.deviceReady = deviceReady;
 
     /// <summary>Opens the default audio device; the output is silent when there is none.</summary>
     public static RaylibAudioOutput Open()
     {
-        Raylib.InitAudioDevice();
+        if (OperatingSystem.IsLinux()) QuietStandardError.Run(Raylib.InitAudioDevice);
+        else Raylib.InitAudioDevice();
         var ready = Raylib.IsAudioDeviceReady();
         if (!ready) Console.Error.WriteLine("Vellicrust: no audio device could be opened; the game runs without sound.");
         return new RaylibAudioOutput(ready);
     }
+
+    /// <summary>An output that opens no device at all, for a run without a window.</summary>
+    public static RaylibAudioOutput Silent() => new(false);
 
     public bool hasDevice => deviceReady;
 
@@ -63,6 +68,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             tracks[music] = track;
         }
         playing = track;
+        track.SetVolume(musicVolume);
         track.Play(loop);
     }
 
@@ -88,6 +94,12 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     }
 
     public bool isMusicPlaying => playing is not null && playing.isPlaying;
+
+    public void SetMusicVolume(float volume)
+    {
+        musicVolume = Math.Clamp(volume, 0f, 1f);
+        playing?.SetVolume(musicVolume);
+    }
 
     /// <summary>Called once a frame: keeps the music stream fed.</summary>
     public void Update() => playing?.Update();

@@ -34,8 +34,12 @@ internal sealed unsafe class StreamedTrack : IDisposable
         reader = track.Open(loop);
         silentBuffers = 0;
         Raylib.PlayAudioStream(stream);
+        // Both buffers full from the start.
+        Update();
         Update();
     }
+
+    public void SetVolume(float volume) => Raylib.SetAudioStreamVolume(stream, volume);
 
     public void Pause() => Raylib.PauseAudioStream(stream);
 
@@ -50,9 +54,9 @@ internal sealed unsafe class StreamedTrack : IDisposable
     /// <summary>Refills the buffers the device has played; call every frame while the track plays or is paused.</summary>
     public void Update()
     {
-        // At most both buffers a frame: a device that swallows samples at once (a null sink) must not make one
-        // frame mix the whole track.
-        for (int refills = 0; refills < 2 && reader is not null && Raylib.IsAudioStreamProcessed(stream); refills++)
+        // At most one buffer a frame: a device that swallows samples at once (a null sink) must not make one frame
+        // mix the whole track, nor two buffers; a buffer lasts far longer than a frame, so one a frame keeps up.
+        if (reader is not null && Raylib.IsAudioStreamProcessed(stream))
         {
             int made = reader.Read(buffer);
             if (made < buffer.Length) Array.Clear(buffer, made, buffer.Length - made);

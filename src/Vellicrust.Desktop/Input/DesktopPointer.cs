@@ -15,6 +15,11 @@ public sealed class DesktopPointer
     private readonly PointerEventQueue queue = new();
     private PRect area;
     private bool sampledDown;
+    // When the earliest press not yet handed to the world came, in stopwatch ticks; 0 when none waits.
+    private long pressWaitingSince;
+
+    /// <summary>When the earliest press the last <see cref="Feed"/> handed over came, in stopwatch ticks; 0 when it handed none.</summary>
+    public long fedPressTime { get; private set; }
 
     /// <summary>Whether presses and releases come from the window system's events rather than a per-frame sample.</summary>
     public bool seesEveryEvent { get; private set; }
@@ -31,7 +36,8 @@ public sealed class DesktopPointer
             Console.Error.WriteLine("Vellicrust: the mouse buttons are read once a frame here; a very quick click may be missed.");
     }
 
-    public void Feed(World world, PRect canvasArea)
+    /// <summary>Hands the world what the mouse did since the last frame; true when it did anything (moved, pressed, released, turned the wheel).</summary>
+    public bool Feed(World world, PRect canvasArea)
     {
         area = canvasArea;
         Vector2 point = ToScreen(Raylib.GetMousePosition());
@@ -40,9 +46,13 @@ public sealed class DesktopPointer
             bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
             if (down != sampledDown) OnButton(0, down, Raylib.GetMousePosition());
         }
+        bool acted = queue.pending > 0 || Raylib.GetMouseDelta() != Vector2.Zero;
         queue.DeliverTo(world.pointer, point);
+        fedPressTime = pressWaitingSince;
+        pressWaitingSince = 0;
         Vector2 wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) world.pointer.Wheel(point, wheel);
+        return acted || wheel != Vector2.Zero;
     }
 
     private static unsafe nint WindowHandle() => (nint)Raylib.GetWindowHandle();
@@ -58,6 +68,7 @@ public sealed class DesktopPointer
         if (button != 0) return;
         sampledDown = pressed;
         Vector2 point = ToScreen(windowPosition);
+        if (pressed && pressWaitingSince == 0) pressWaitingSince = System.Diagnostics.Stopwatch.GetTimestamp();
         if (pressed) queue.Press(point);
         else queue.Release(point);
     }

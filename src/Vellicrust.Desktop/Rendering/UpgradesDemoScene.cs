@@ -54,12 +54,12 @@ public static class UpgradesDemoScene
         for (int recipeID = 1; recipeID <= 25; recipeID++) state.SetRecipeLevel(recipeID, Math.Max(1, 80 - 3 * recipeID));
         state.SetRecipeLevel(1, 100);
         state.maxFloorIDUnlocked = 5;
-        state.cash = 2_500_000;
-        state.gems = 180;
-        state.redTokens = 150;
-        state.greenTokens = 40;
-        state.stuffLevels[4] = 2;
-        state.stuffLevels[6] = 1;
+        state.Stage(Currency.Cash, 2_500_000);
+        state.Stage(Currency.Gems, 180);
+        state.Stage(Currency.RedTokens, 150);
+        state.Stage(Currency.GreenTokens, 40);
+        state.UpgradeStuff(4, 2);
+        state.UpgradeStuff(6, 1);
         state.skillDB.Upgrade(1, 3);
         state.skillDB.Upgrade(2, 1);
         state.skillDB.ApplyCooldown(2, MathLibrary.GetNowInSeconds());

@@ -25,31 +25,35 @@ public static class TourSteps
         new("recipe-details", Settled, null, root => Upgrades(root)?.ShowRecipeDetails(1)),
         new("perks", Late, null, root => Upgrades(root)?.ShowPerks(1)),
         new("new-recipe", Late, null, root => ShowNewRecipe(Upgrades(root), 6)),
-        new("new-floor", s => { Late(s); s.cash = 1e12; s.UpgradeRecipe(20, 1); }, null, root => Home(root)?.tower?.underConstructionFloor?.OnConstruct()),
+        new("new-floor", s => { Late(s); s.Stage(Currency.Cash, 1e12); s.UpgradeRecipe(20, 1); }, null, root => Home(root)?.tower?.underConstructionFloor?.OnConstruct()),
         // Refused taps, repeated so a line is up whenever the picture is taken: a skill not learned, the store in the tutorial.
         new("skill-refused", Late, null, root => Repeatedly(() => Upgrades(root)?.skillButtons[2].OnTap())),
-        new("tutorial-store", s => s.cash = 85, null, root => Repeatedly(() => Home(root)?.GoToStore())),
+        new("tutorial-store", s => s.Stage(Currency.Cash, 85), null, root => Repeatedly(() => Home(root)?.GoToStore())),
         new("tutorial-tap", null, null, null),
-        new("tutorial-recipe", s => s.cash = 85, null, root => Home(root)?.ShowPanel(Home(root)!.recipePanel)),
-        new("tutorial-level-up", s => s.cash = 85, null, OpenRecipeThenDetails),
-        new("tutorial-travel", s => { s.cash = 75; s.UpgradeRecipe(1, 1); }, null, null),
-        new("tutorial-done", s => s.StartQuest(0, new ActiveQuestData(TravelScript.TUTORIAL_QUEST_ID, MathLibrary.GetNowInSeconds() + 600, false)), null, null),
+        new("tutorial-recipe", s => s.Stage(Currency.Cash, 85), null, root => Home(root)?.ShowPanel(Home(root)!.recipePanel)),
+        new("tutorial-level-up", s => s.Stage(Currency.Cash, 85), null, OpenRecipeThenDetails),
+        new("tutorial-travel", s => { s.Stage(Currency.Cash, 75); s.UpgradeRecipe(1, 1); }, null, null),
+        new("tutorial-done", s => s.StartQuest(0, new ActiveQuestData(MainThread.TUTORIAL_QUEST_ID, MathLibrary.GetNowInSeconds() + 600, false)), null, null),
         new("store", Settled, "store", null),
         new("checkout", Settled, "store", root => root.GetComponentInChildren<BuyGemsMenuItem>()?.OnBuy()),
         new("daily-rewards", s => { Settled(s); s.dailyRewardDay = 3; }, null, _ => MainThread.INSTANCE?.ShowDailyRewards()),
         new("research", Late, "research", null),
         // The first sponsor break is ready some seconds after start-up.
-        new("sponsor-break", Settled, null, _ => MainThread.INSTANCE?.Invoke(() => MainThread.INSTANCE.GetVideoAdHandler().Show(null, null), 7f)),
-        new("message", Settled, null, _ => PopupLayer.ShowMessage("Not Enough Cash", "You need more <sprite=0><color=#A1FF55>Cash</color> to upgrade this recipe.")),
+        new("sponsor-break", Settled, null, root =>
+        {
+            MainThread state = MainThread.GetInstance(root.world);
+            state.Invoke(() => state.GetVideoAdHandler().Show(null, null), 7f);
+        }),
+        new("message", Settled, null, root => MainThread.GetInstance(root.world).ShowPopupMessage("Not Enough Cash", "You need more <sprite=0><color=#A1FF55>Cash</color> to upgrade this recipe.")),
         new("confirm", Settled, null, _ => Confirm("Book This Trip?", "Spend <sprite=1><color=#4FB7EC>5 Tickets</color> for this trip?")),
         // The moments of a step forward, repeated so one is under way whenever the picture is taken.
-        new("level-up", s => { Settled(s); s.cash = 1e9; }, null, root => { Upgrades(root)?.ShowRecipeDetails(1); Repeatedly(() => Upgrades(root)?.recipeDetailsPopup?.OnUpgrade1(), 0.5f); }),
+        new("level-up", s => { Settled(s); s.Stage(Currency.Cash, 1e9); }, null, root => { Upgrades(root)?.ShowRecipeDetails(1); Repeatedly(() => Upgrades(root)?.recipeDetailsPopup?.OnUpgrade1(), 0.5f); }),
         new("research-level-up", Late, "research", root => ResearchBuy(root, firstLevel: false)),
         new("research-unlock", Late, "research", root => ResearchBuy(root, firstLevel: true)),
         // The research details rising over the tree, caught on the way up.
         new("research-rising", Late, "research", root => Repeatedly(() => RiseDetails(root), 0.3f)),
         // The store refused in the tutorial with the recipe panel open: the line shows over it.
-        new("tutorial-store-over-panel", s => s.cash = 85, null, root => { Home(root)?.ShowPanel(Home(root)!.recipePanel); Repeatedly(() => Home(root)?.GoToStore()); }),
+        new("tutorial-store-over-panel", s => s.Stage(Currency.Cash, 85), null, root => { Home(root)?.ShowPanel(Home(root)!.recipePanel); Repeatedly(() => Home(root)?.GoToStore()); }),
         // The recipe panel caught rising over the tower.
         new("recipes-rising", Settled, null, root => Repeatedly(() => Home(root)?.recipePanel?.GetComponent<MenuPanel>()?.Show(), 0.12f)),
         // A trip claimed and collected over and over: the results, then the rewards flying to their readouts.
@@ -74,10 +78,10 @@ public static class TourSteps
     private static void ResearchBuy(GameObject root, bool firstLevel)
     {
         if (root.GetComponentInChildren<TechMenuPanel>() is not { } panel || MainThread.INSTANCE is not { } state) return;
-        state.redTokens = 1e6;
+        state.Stage(Currency.RedTokens, 1e6);
         foreach (TechMenuItem item in panel.techTreeItems)
         {
-            if (item.data is not { } data || TechMenuItem.IsLocked(data) || TechMenuItem.IsMaxed(data, state.GetTechLevel(item.techID))) continue;
+            if (item.data is not { } data || TechMenuItem.IsLocked(data, state) || TechMenuItem.IsMaxed(data, state.GetTechLevel(item.techID))) continue;
             if (!firstLevel) state.UpgradeTech(item.techID, 1 - state.GetTechLevel(item.techID));
             else if (state.GetTechLevel(item.techID) > 0) continue;
             panel.ShowTechDetails(item.techID);
@@ -146,8 +150,8 @@ public static class TourSteps
     private static void Settled(MainThread state)
     {
         state.bTutorialMode = false;
-        state.cash = 1250;
-        state.gems = 40;
+        state.Stage(Currency.Cash, 1250);
+        state.Stage(Currency.Gems, 40);
         state.UpgradeRecipe(1, 11);
         state.UpgradeRecipe(2, 3);
         state.Recalculate(false);
@@ -157,13 +161,13 @@ public static class TourSteps
     private static void Late(MainThread state)
     {
         state.bTutorialMode = false;
-        state.cash = 4.2e9;
-        state.gems = 1850;
-        state.redTokens = 340;
-        state.blueTokens = 120;
-        state.greenTokens = 75;
-        state.pinkTokens = 12;
-        state.medals = 25;
+        state.Stage(Currency.Cash, 4.2e9);
+        state.Stage(Currency.Gems, 1850);
+        state.Stage(Currency.RedTokens, 340);
+        state.Stage(Currency.BlueTokens, 120);
+        state.Stage(Currency.GreenTokens, 75);
+        state.Stage(Currency.PinkTokens, 12);
+        state.Stage(Currency.Medals, 25);
         for (int recipe = 1; recipe <= 17; recipe++) state.UpgradeRecipe(recipe, 120 - recipe * 5);
         state.SetMaxFloorIDUnlocked(4);
         for (int stuff = 1; stuff <= 6; stuff++) state.UpgradeStuff(stuff, 3);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vellicrust.Platform;
 
 namespace Vellicrust.Art;
 

@@ -7,7 +7,6 @@ using Vellicrust.Art.Scenes;
 using Vellicrust.Art.Souvenirs;
 using Vellicrust.Art.Screens;
 using Vellicrust.Art.Trophies;
-using Vellicrust.Platform;
 using Vellicrust.Vacations.Souvenirs;
 
 namespace Vellicrust.Art;
@@ -108,6 +107,11 @@ public static class PictureRegistry
         Icon("iconGift", MenuIconArt.Gift);
         Icon("iconFlask", MenuIconArt.Flask);
         Icon("iconHelp", MenuIconArt.Help);
+        Icon("iconScreen", MenuIconArt.Screen);
+        Icon("iconChart", MenuIconArt.Chart);
+        Icon("iconSaveOut", MenuIconArt.SaveOut);
+        Icon("iconSaveIn", MenuIconArt.SaveIn);
+        Icon("iconDigits", MenuIconArt.Digits);
         Icon("star", c => UiArt.Star(c, true));
         Icon("starEmpty", c => UiArt.Star(c, false));
         Add("goldenCookie", 128, 128, UiArt.GoldenCookie);

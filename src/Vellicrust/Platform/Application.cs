@@ -11,6 +11,9 @@ public static class Application
     /// <summary>Most frames per second while another window has the focus; 0 or less means the full rate.</summary>
     public static int backgroundFrameRate { get => Pacing.backgroundFrameRate; set => Pacing.backgroundFrameRate = value; }
 
+    /// <summary>Most frames per second while nobody plays and only the ambient motion goes on; 0 or less means the full rate.</summary>
+    public static int idleFrameRate { get => Pacing.idleFrameRate; set => Pacing.idleFrameRate = value; }
+
     /// <summary>Whether the window waits for the display's refresh.</summary>
     public static bool vSyncEnabled { get => Pacing.vSyncEnabled; set => Pacing.vSyncEnabled = value; }
 }

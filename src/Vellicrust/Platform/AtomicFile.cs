@@ -7,7 +7,8 @@ namespace Vellicrust.Platform;
 /// flushed to the disk, renamed over the target, and then the folder itself is flushed so the rename
 /// survives a power cut. Folders made on the way are 0700 and the file 0600 where the system has modes.
 /// A target that is a symbolic link (into a synced folder, say) stays a link: the file it names is replaced
-/// the same way, with its temporary file beside it, never through a link found there.
+/// the same way, with its temporary file beside it, never through a link found there. A link to what is no
+/// file with content (a device, a pipe, a folder) is replaced by the file.
 /// </summary>
 public static class AtomicFile
 {
@@ -67,10 +68,14 @@ public static class AtomicFile
     }
 
     // The file a symbolic link finally names, or the path itself when it is no link. A loop of links fails.
+    // A link is written through only to a file that holds something, or to none yet: a link to a device, a
+    // pipe or a folder is replaced by the file itself.
     private static string FinalTarget(string path)
     {
         if (new FileInfo(path).LinkTarget is null) return path;
-        return File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+        FileSystemInfo? target = File.ResolveLinkTarget(path, returnFinalTarget: true);
+        if (target is null || Directory.Exists(target.FullName)) return path;
+        return !target.Exists || target is FileInfo { Length: > 0 } ? target.FullName : path;
     }
 
     private static void TryDelete(string path)

@@ -15,6 +15,8 @@ public abstract class Behaviour : Component
     internal bool awoken;
     internal bool started;
     internal bool enabledCalled;
+    // On the world's list of behaviours waiting for their Start.
+    internal bool startQueued;
 
     /// <summary>Turns the behaviour on or off; it only runs while enabled and its object is active.</summary>
     public bool enabled
@@ -63,6 +65,8 @@ public abstract class Behaviour : Component
 
     internal void CallOnEnable()
     {
+        // One turned off before its first frame left the start list; turned on again, it waits there once more.
+        if (awoken && !started) gameObject.world.QueueStart(this);
         if (enabledCalled) return;
         enabledCalled = true;
         OnEnable();

@@ -6,6 +6,9 @@ namespace Vellicrust.Platform;
 /// <summary>A random identifier made the first time and kept in a file of the data folder.</summary>
 public sealed class FileDeviceIdentifier : IDeviceIdentifier
 {
+    // Forty hexadecimal digits and perhaps a line end; anything far larger is not ours.
+    private const int MAX_FILE_BYTES = 1024;
+
     private readonly string path;
     private string? identifier;
 
@@ -15,18 +18,18 @@ public sealed class FileDeviceIdentifier : IDeviceIdentifier
 
     private string ReadOrCreate()
     {
-        try
-        {
-            if (File.Exists(path))
-            {
-                string stored = File.ReadAllText(path).Trim();
-                if (IsWellFormed(stored)) return stored;
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        if (Read(path) is { } stored) return stored;
         string made = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(20));
         AtomicFile.TryWrite(path, Encoding.ASCII.GetBytes(made));
         return made;
+    }
+
+    /// <summary>The identifier kept in the file; none when there is none, or the file holds anything else.</summary>
+    public static string? Read(string path)
+    {
+        if (BoundedFile.Read(path, MAX_FILE_BYTES) is not { } bytes) return null;
+        string stored = Encoding.ASCII.GetString(bytes).Trim();
+        return IsWellFormed(stored) ? stored : null;
     }
 
     private static bool IsWellFormed(string text)

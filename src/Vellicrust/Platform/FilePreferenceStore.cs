@@ -11,6 +11,9 @@ public sealed class FilePreferenceStore : IPreferenceStore
 {
     private const string HEADER = "vellicrust-preferences 1";
 
+    /// <summary>A few settings and two credentials fit many times over; a larger file is not ours.</summary>
+    public const int MAX_FILE_BYTES = 256 * 1024;
+
     private readonly string path;
     private readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
     private bool dirty;
@@ -46,13 +49,13 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     private void Load()
     {
+        if (BoundedFile.Read(path, MAX_FILE_BYTES) is not { } bytes) return;
         string content;
         try
         {
-            if (!File.Exists(path)) return;
-            content = File.ReadAllText(path, new UTF8Encoding(false, true));
+            content = new UTF8Encoding(false, true).GetString(bytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (DecoderFallbackException)
         {
             return;
         }

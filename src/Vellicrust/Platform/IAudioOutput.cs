@@ -14,4 +14,10 @@ public interface IAudioOutput
     void StopMusic();
 
     bool isMusicPlaying { get; }
+
+    /// <summary>How loud the music plays from now on, 0 to 1, this track and the next.</summary>
+    void SetMusicVolume(float volume);
+
+    /// <summary>False when no sound device could be opened and nothing is heard.</summary>
+    bool hasDevice { get; }
 }

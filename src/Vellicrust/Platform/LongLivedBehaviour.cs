@@ -20,10 +20,11 @@ public abstract class LongLivedBehaviour<T> : Behaviour where T : LongLivedBehav
     /// <summary>The claiming instance of that world's game, or null while none holds the claim.</summary>
     public static T? Of(World world) => world.context.Get<Claim<T>>().holder;
 
-    /// <summary>That world's claiming instance; asking before it was created is a fault of whoever asks, named
-    /// by <paramref name="what"/>.</summary>
-    protected static T Required(World world, string what) =>
-        Of(world) ?? throw new InvalidOperationException("The " + what + " has not been created yet.");
+    /// <summary>That world's claiming instance, named by <paramref name="what"/>; asking before it was created is a
+    /// fault of whoever asks, and the message names the asker: its source file's type and its member.</summary>
+    protected static T Required(World world, string what, string caller, string callerFile) =>
+        Of(world) ?? throw new InvalidOperationException("The " + what + " has not been created yet, but "
+            + Path.GetFileNameWithoutExtension(callerFile.Replace('\\', '/')) + "." + caller + " needs it.");
 
     private Claim<T> ClaimHere => gameObject.world.context.Get<Claim<T>>();
 

@@ -2,7 +2,7 @@ namespace Vellicrust.Platform;
 
 /// <summary>
 /// The platform services one game reaches, all given by its host at start: the desktop window supplies its
-/// own, a test or a tool the headless ones of <see cref="Testing.HeadlessServices"/>. None may be missing,
+/// own, a test or a tool the headless ones of Vellicrust.Testing's <c>HeadlessServices</c>. None may be missing,
 /// and none may later be replaced by nothing.
 /// </summary>
 public sealed class PlatformServices(

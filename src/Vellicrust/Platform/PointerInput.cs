@@ -29,6 +29,9 @@ public sealed class PointerInput
 
     public bool isPressed => primary.isPressed;
 
+    /// <summary>How many times the primary pointer went down, so a press and release within one frame still counts.</summary>
+    public int pressCount { get; private set; }
+
     /// <summary>How many pointers (fingers, or the mouse button) are down.</summary>
     public int pressedCount
     {
@@ -51,6 +54,7 @@ public sealed class PointerInput
     public void Down(Vector2 screenPosition, int pointerId = 0)
     {
         if (!Track(pointerId, screenPosition, true) || pointerId != 0) return;
+        pressCount++;
         PointerEventData data = primary;
         data.position = screenPosition;
         data.pressPosition = screenPosition;

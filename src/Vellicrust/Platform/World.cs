@@ -192,12 +192,24 @@ public sealed class World
     internal void Register(Behaviour behaviour)
     {
         allBehaviours.Add(behaviour);
-        startQueue.Add(behaviour);
+        QueueStart(behaviour);
         BehaviourKind kind = BehaviourKind.Of(behaviour.GetType());
         if (kind.hasUpdate) updateList.Add(behaviour);
         if (kind.hasFixedUpdate) fixedUpdateList.Add(behaviour);
     }
 
+    internal void QueueStart(Behaviour behaviour)
+    {
+        if (behaviour.startQueued) return;
+        behaviour.startQueued = true;
+        startQueue.Add(behaviour);
+    }
+
+    /// <summary>Behaviours waiting for their Start, for tests.</summary>
+    internal int startsWaiting => startQueue.Count;
+
+    // Start for every behaviour that is on; one that is off (or gone) leaves the list, so the frames do not look
+    // at it again: turning it on puts it back (Behaviour.CallOnEnable).
     private void RunStarts()
     {
         int n = startQueue.Count;
@@ -206,12 +218,8 @@ public sealed class World
         for (int i = 0; i < n; i++)
         {
             Behaviour behaviour = startQueue[i];
-            if (!behaviour.exists) continue;
-            if (!behaviour.isActiveAndEnabled)
-            {
-                startQueue[kept++] = behaviour;
-                continue;
-            }
+            behaviour.startQueued = false;
+            if (!behaviour.isActiveAndEnabled) continue;
             behaviour.started = true;
             behaviour.Start();
         }

@@ -26,10 +26,10 @@ public sealed class BoosterButtonScript : Behaviour
     public const string GRANTED_TEXT = "Your bakery has been boosted\nfor <sprite=3> <color=" + RecipeData.HEX_COLOR_BOOSTER + ">+1 Hour!</color>";
 
     /// <summary>Seconds until the offer may come back; kept while the game runs, across home screens.</summary>
-    public static float cooldown
+    public float cooldown
     {
-        get => World.Current.context.Get<BoosterCooldown>().seconds;
-        set => World.Current.context.Get<BoosterCooldown>().seconds = value;
+        get => world.context.Get<BoosterCooldown>().seconds;
+        set => world.context.Get<BoosterCooldown>().seconds = value;
     }
 
     public GameObject? boosterButtonContainer;
@@ -76,7 +76,7 @@ public sealed class BoosterButtonScript : Behaviour
 
     public void OnTap()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         bHasReward = false;
         if (PopupLayer.Confirm is not { } popup) return;
         popup.SetData(OFFER_TITLE, OFFER_TEXT);
@@ -107,8 +107,8 @@ public sealed class BoosterButtonScript : Behaviour
         bHasReward = false;
         videoAdHandler?.Clear();
         if (!offered) return;
-        AssetManager.PlayClickAltSFX();
-        PopupLayer.ShowMessage(CUT_SHORT_TITLE, CUT_SHORT_TEXT);
+        AssetManager.PlayClickAltSFX(world);
+        MainThread.GetInstance(world).ShowPopupMessage(CUT_SHORT_TITLE, CUT_SHORT_TEXT);
     }
 
     public void OnAdComplete()
@@ -118,11 +118,12 @@ public sealed class BoosterButtonScript : Behaviour
         if (!bHasReward) return;
         bHasReward = false;
         videoAdHandler?.Clear();
-        AssetManager.PlayAchievementSFX();
+        AssetManager.PlayAchievementSFX(world);
         ResetCooldown();
         if (mainThread is null) return;
-        mainThread.AddBooster(BOOSTER_EFFECT_DURATION);
-        PopupLayer.ShowMessage(GRANTED_TITLE, GRANTED_TEXT);
+        double added = mainThread.AddBooster(BOOSTER_EFFECT_DURATION);
+        if (BoosterLimit.Whole(added, BOOSTER_EFFECT_DURATION)) mainThread.ShowPopupMessage(GRANTED_TITLE, GRANTED_TEXT);
+        else mainThread.ShowPopupMessage(BoosterLimit.TITLE, BoosterLimit.Text(added));
     }
 
     public void ResetCooldown()

@@ -79,7 +79,7 @@ public sealed class CustomerScript : Behaviour
     public void Init()
     {
         if (tweenHandler is not null) return;
-        tweenHandler = new TweenHandler(gameObject);
+        tweenHandler = new TweenHandler(gameObject) { ambient = true };
         wander = Wander;
         goIdle = GoIdle;
         goToExit = GoToExit;
@@ -227,12 +227,9 @@ public sealed class CustomerScript : Behaviour
     {
         SetHappy(false);
         Play(STATE_HAPPY);
-        MainThread? state = MainThread.Of(world);
-        if (state is null) return;
-        double coins = state.cashPerTap * 5;
-        state.cash += coins;
-        state.events.RaiseCashChanged(coins);
-        AssetManager.PlayGiggleSFX();
+        MainThread state = MainThread.GetInstance(world);
+        double coins = state.PayHeart();
+        AssetManager.PlayGiggleSFX(world);
         TextDropScript drop = TextDropScript.GetInstance();
         drop.gameObject.SetParent(gameObject);
         drop.Init(0f, 500f, 0f, 700f, "<size=150%><color=" + RecipeData.HEX_COLOR_CASH + ">+$" + MathLibrary.formatLongCurrency(coins) +

@@ -14,8 +14,6 @@ public sealed class FloorScript : Behaviour, IPooledItem
 
     public static readonly ItemPool<FloorScript> POOL = new(Build, 1);
 
-    private static readonly FloorAssets FALLBACK_ASSETS = new();
-
     public int floorID;
     public Text? nameText;
     public Text? floorNumberText;
@@ -91,6 +89,6 @@ public sealed class FloorScript : Behaviour, IPooledItem
         HideUI();
     }
 
-    /// <summary>The registry's floor pictures, or a private set when the registry is not up (tools, tests).</summary>
-    public static FloorAssets FloorAssetsInUse() => AssetManager.INSTANCE?.floorAssets ?? FALLBACK_ASSETS;
+    /// <summary>The asset registry's floor pictures, shared by every game.</summary>
+    public static FloorAssets FloorAssetsInUse() => AssetManager.floorAssets;
 }

@@ -1,9 +1,10 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Media;
+using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Screens.Popups;
+using Vellicrust.Platform.Events;
 using Vellicrust.UI.Tweens;
 
 namespace Vellicrust.Tower;
@@ -12,23 +13,20 @@ namespace Vellicrust.Tower;
 /// The golden cookie that now and then flies onto the home screen. Tapped, it gives a small reward at once or,
 /// about half the time when a video is ready, a larger one after the video.
 /// </summary>
-public sealed class GoldenCookieScript : Behaviour
+public sealed class GoldenCookieScript : Behaviour, IPointerDownHandler
 {
     public const int COOLDOWN = 90;
     public const float RATE = 0.75f;
     public const float MIN_X = 240f, MAX_X = -240f, MIN_Y = -100f, MAX_Y = 500f;
     public const float STAY = 20f;
 
-    public const int REWARD_200_X_TAP = 0, REWARD_2_GEMS = 1, REWARD_5_ENERGY = 2, REWARD_10_MIN_BOOSTER = 3;
-    public const int REWARD_5_GEMS = 4, REWARD_10_GEMS = 5, REWARD_10_ENERGY = 6, REWARD_20_ENERGY = 7;
-
     private const string GAVE = "<color=#FFFF00>The Golden Cookie</color> gave you\n";
 
     /// <summary>Wall-clock seconds of the last tap on a cookie; the cool-down counts from it.</summary>
-    public static double lastSpawn
+    public double lastSpawn
     {
-        get => World.Current.context.Get<GoldenCookieClock>().lastSpawn;
-        set => World.Current.context.Get<GoldenCookieClock>().lastSpawn = value;
+        get => world.context.Get<GoldenCookieClock>().lastSpawn;
+        set => world.context.Get<GoldenCookieClock>().lastSpawn = value;
     }
 
     public TweenHandler? tweenHandler;
@@ -36,16 +34,15 @@ public sealed class GoldenCookieScript : Behaviour
     public bool bHit;
     private Action? hide, hideUI, onAdComplete;
 
-    public override void Awake() => tweenHandler = new TweenHandler(gameObject);
+    public override void Awake() => tweenHandler = new TweenHandler(gameObject) { ambient = true };
 
     public override void Start() => gameObject.SetActive(false);
 
     public override void FixedUpdate(float fixedDeltaTime) => tweenHandler?.Step(fixedDeltaTime);
 
-    public static bool RollForSpawn()
+    public bool RollForSpawn(MainThread state)
     {
-        MainThread? state = MainThread.INSTANCE;
-        if (state is null || state.bTutorialMode) return false;
+        if (state.bTutorialMode) return false;
         if (MathLibrary.GetNowInSeconds() - lastSpawn < COOLDOWN) return false;
         return MathLibrary.Randomize(0, 1000) < RATE * 1000;
     }
@@ -79,6 +76,11 @@ public sealed class GoldenCookieScript : Behaviour
 
     public void HideUI() => gameObject.SetActive(false);
 
+    /// <summary>How far the tap area reaches past the picture on every side.</summary>
+    public const float TAP_MARGIN = 40f;
+
+    public void OnPointerDown(PointerEventData eventData) => Hit();
+
     public void Hit()
     {
         if (bHit) return;
@@ -91,19 +93,19 @@ public sealed class GoldenCookieScript : Behaviour
         tween.SetTargetPos(here.X, here.Y);
         tween.SetTargetAlpha(0f, 0.25f);
         tween.onCompleteCallback = hide ??= Hide;
-        AssetManager.PlayBuySFX();
+        AssetManager.PlayBuySFX(world);
         VideoAdHandler? video = MainThread.Of(world)?.GetVideoAdHandler();
         if (video is null || !video.IsLoaded() || MathLibrary.Randomize(0, 1000) > 499) GiveSmallReward();
         else
         {
-            rewardType = MathLibrary.Randomize(REWARD_5_GEMS, REWARD_20_ENERGY);
+            rewardType = MathLibrary.Randomize(GoldenCookieReward.GEMS_5, GoldenCookieReward.TICKETS_20);
             GiveVideoReward();
         }
     }
 
     public void GiveSmallReward()
     {
-        rewardType = MathLibrary.Randomize(REWARD_200_X_TAP, REWARD_10_MIN_BOOSTER);
+        rewardType = MathLibrary.Randomize(GoldenCookieReward.CASH_200_X_TAP, GoldenCookieReward.BOOSTER_10_MIN);
         OnAdComplete();
     }
 
@@ -119,45 +121,27 @@ public sealed class GoldenCookieScript : Behaviour
     public void OnAdComplete()
     {
         BGMManager.Of(world)?.Unpause();
-        AssetManager.PlayAchievementAltSFX();
-        MainThread? state = MainThread.Of(world);
-        if (state is null) return;
+        AssetManager.PlayAchievementAltSFX(world);
+        MainThread state = MainThread.GetInstance(world);
         state.GetVideoAdHandler().Clear();
-        (string title, string body) = Apply(state, rewardType);
-        PopupLayer.ShowMessage(title, body);
-        state.events.RaiseStateChanged();
+        (string title, string body) = Describe(rewardType, state.GrantGoldenCookieReward(rewardType));
+        state.ShowPopupMessage(title, body);
     }
 
-    /// <summary>Grants one reward kind and returns the popup's title and text.</summary>
-    public static (string title, string body) Apply(MainThread state, int rewardType)
+    /// <summary>The popup's title and text for one reward kind that gave that amount.</summary>
+    public static (string title, string body) Describe(int rewardType, double given)
     {
         switch (rewardType)
         {
-            case REWARD_200_X_TAP:
-                double cash = 200 * state.cashPerTap;
-                state.AddCash(cash);
-                return ("Got Some Cash", GAVE + AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">$" + MathLibrary.formatLongCurrency(cash) + "!</color>");
-            case REWARD_2_GEMS: return Gems(state, 2, "Got 2 Gemstones");
-            case REWARD_5_ENERGY: return Tickets(state, 5, "Got 5 Tickets");
-            case REWARD_10_MIN_BOOSTER:
-                state.AddBooster(600);
+            case GoldenCookieReward.CASH_200_X_TAP:
+                return ("Got Some Cash", GAVE + AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">$" + MathLibrary.formatLongCurrency(given) + "!</color>");
+            case GoldenCookieReward.BOOSTER_10_MIN:
+                if (!BoosterLimit.Whole(given, GoldenCookieReward.BOOSTER_SECONDS)) return (BoosterLimit.TITLE, BoosterLimit.Text(given));
                 return ("Got A Booster", GAVE + "<sprite=3> <color=" + RecipeData.HEX_COLOR_BOOSTER + ">10 Minute TV Booster!</color>");
-            case REWARD_5_GEMS: return Gems(state, 5, "Got 5 Gemstones");
-            case REWARD_10_GEMS: return Gems(state, 10, "Got 10 Gemstones");
-            case REWARD_10_ENERGY: return Tickets(state, 10, "Got 10 Tickets");
-            default: return Tickets(state, 20, "Got 20 Tickets");
+            case GoldenCookieReward.GEMS_2 or GoldenCookieReward.GEMS_5 or GoldenCookieReward.GEMS_10:
+                return ("Got " + NumberText.Format(given) + " Gemstones", GAVE + "<sprite=2> <color=" + RecipeData.HEX_COLOR_GEM + ">" + NumberText.Format(given) + " Gemstones!</color>");
+            default:
+                return ("Got " + NumberText.Format(given) + " Tickets", GAVE + "<sprite=1><color=" + RecipeData.HEX_COLOR_TICKETS + ">" + NumberText.Format(given) + " Tickets!</color>");
         }
-    }
-
-    private static (string, string) Gems(MainThread state, int gems, string title)
-    {
-        state.AddGems(gems);
-        return (title, GAVE + "<sprite=2> <color=" + RecipeData.HEX_COLOR_GEM + ">" + gems + " Gemstones!</color>");
-    }
-
-    private static (string, string) Tickets(MainThread state, int tickets, string title)
-    {
-        state.AddEnergy(tickets);
-        return (title, GAVE + "<sprite=1><color=" + RecipeData.HEX_COLOR_TICKETS + ">" + tickets + " Tickets!</color>");
     }
 }

@@ -4,6 +4,7 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Tower.Tutorial;
 using Vellicrust.UI.Visual;
@@ -52,7 +53,7 @@ public static class HomeSceneBuilder
         UIFactory.AddImage(surface, new Color(1f, 1f, 1f, 0f));
         home.tapScrollButton = surface.AddComponent<DraggableImage>();
 
-        home.tower = BuildTower(root, home);
+        home.tower = BuildTower(root);
         home.tower.visibleMargin = TOP_SCROLL_MARGIN;
         surface.AddComponent<TapSurfaceWheel>().tower = home.tower;
 
@@ -62,7 +63,7 @@ public static class HomeSceneBuilder
 
         home.goldenCookie = BuildGoldenCookie(root);
         BuildTopBar(root, home);
-        BuildBoosterButton(root, home);
+        BuildBoosterButton(root);
         BuildBottomBar(root, home);
         UpgradeScreens upgrades = BuildUpgrades(root, home);
         // After every picture, so the narrators and the pointing hands are drawn over everything they point at.
@@ -92,7 +93,7 @@ public static class HomeSceneBuilder
         return upgrades;
     }
 
-    private static TowerScript BuildTower(GameObject root, HomeScript home)
+    private static TowerScript BuildTower(GameObject root)
     {
         GameObject towerObject = UIFactory.Create(root, "Tower", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, -TOWER_FOOT),
             new Vector2(TowerScript.WIDTH, TowerScript.BASE_HEIGHT + FloorScript.INTERVAL_Y), new Vector2(0.5f, 0f));
@@ -207,7 +208,7 @@ public static class HomeSceneBuilder
     public const float STREET_CROWD_SCALE = 0.62f;
 
     /// <summary>The TV booster offer below the currency bar, sliding in from the right edge.</summary>
-    private static void BuildBoosterButton(GameObject root, HomeScript home)
+    private static void BuildBoosterButton(GameObject root)
     {
         GameObject holder = UIFactory.CreateStretched(root, "BoosterButton");
         BoosterButtonScript script = holder.AddComponent<BoosterButtonScript>();
@@ -239,9 +240,12 @@ public static class HomeSceneBuilder
         GameObject cookie = UIFactory.CreateAt(root, "GoldenCookie", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 200f));
         UIFactory.AddImage(cookie, Color.white, 0f, ArtSprites.Of("goldenCookie"));
         cookie.AddComponent<CanvasGroup>();
-        GoldenCookieScript script = cookie.AddComponent<GoldenCookieScript>();
-        cookie.AddComponent<Button>().onClick.AddListener(script.Hit);
-        return script;
+        // The cookie is caught where the press lands: it glides, and a release a moment later may be off it. Its tap
+        // area reaches a little past the picture all round, so a press on its rim is not a sale at the tower under it.
+        GameObject area = UIFactory.CreateAt(cookie, "TapArea", new Vector2(0.5f, 0.5f), Vector2.Zero,
+            new Vector2(200f + 2f * GoldenCookieScript.TAP_MARGIN));
+        UIFactory.AddImage(area, new Color(1f, 1f, 1f, 0f));
+        return cookie.AddComponent<GoldenCookieScript>();
     }
 
     private static void BuildTopBar(GameObject root, HomeScript home)
@@ -323,6 +327,7 @@ public static class HomeSceneBuilder
         Button button = outline.AddComponent<Button>();
         button.targetGraphic = faceImage;
         button.onClick.AddListener(onClick);
+        PopupLook.KeyCap(face, ShortcutKeys.ScreenKeyOf(name), new Vector2(-size.X * 0.5f + 26f, size.Y * 0.5f - 26f));
         return outline;
     }
 

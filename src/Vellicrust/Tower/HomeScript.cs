@@ -300,7 +300,7 @@ public sealed class HomeScript : Behaviour
     public void SpawnMonsters()
     {
         if (goldenCookie is null || goldenCookie.gameObject.activeSelf) return;
-        if (GoldenCookieScript.RollForSpawn()) goldenCookie.Spawn();
+        if (goldenCookie.RollForSpawn(MainThread.GetInstance(world))) goldenCookie.Spawn();
     }
 
     public override void FixedUpdate(float fixedDeltaTime)
@@ -325,7 +325,7 @@ public sealed class HomeScript : Behaviour
             drop.Init(point.X, point.Y, point.X, TapDropLanding(point), TapText(mainThread.cashPerTap));
         }
         mainThread.Tap();
-        AssetManager.PlayTapSFX();
+        AssetManager.PlayTapSFX(world);
     }
 
     /// <summary>How far a tap's cash rises, and the room its line takes (half its width and height) where it lands.</summary>
@@ -401,7 +401,7 @@ public sealed class HomeScript : Behaviour
         if (mainThread is not null && mainThread.bTutorialMode)
         {
             if (backCounter > 0f) return;
-            AssetManager.PlayClickAltSFX();
+            AssetManager.PlayClickAltSFX(world);
             if (GameObject.Exists(storeButton)) ShowStoreRefusal(storeButton!);
             return;
         }
@@ -428,7 +428,7 @@ public sealed class HomeScript : Behaviour
     public void ShowPanel(GameObject? panel)
     {
         if (backCounter > 0f) return;
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         bool open = panel is not null && panel.exists && !panel.activeSelf;
         foreach (GameObject? other in new[] { recipePanel, stuffPanel, skillPanel })
             if (other is not null && other.exists) SetPanelShown(other, open && other == panel);
@@ -447,11 +447,11 @@ public sealed class HomeScript : Behaviour
     public void GoTo(string link)
     {
         if (backCounter > 0f) return;
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         // A screen that is not part of this build is announced rather than navigated into nothing.
         if (!world.scenes.HasScene(link))
         {
-            PopupLayer.ShowMessage("Coming Soon", "This part of the bakery is still being built.");
+            MainThread.GetInstance(world).ShowPopupMessage("Coming Soon", "This part of the bakery is still being built.");
             return;
         }
         if (mainThread?.historyTracker is { } history) history.GoToLink(link);

@@ -39,7 +39,7 @@ public sealed class TextDropScript : Behaviour, IPooledItem
         return script;
     }
 
-    public void OnCreate() => tweenHandler = new TweenHandler(gameObject);
+    public void OnCreate() => tweenHandler = new TweenHandler(gameObject) { ambient = true };
 
     /// <summary>
     /// A short line saying why a tap did nothing, rising a little above a point of the parent; the same pooled drop

@@ -41,8 +41,7 @@ public sealed class UnderConstructionFloorScript : Behaviour
 
     public void Refresh()
     {
-        MainThread? state = MainThread.Of(world);
-        if (state is null) return;
+        MainThread state = MainThread.GetInstance(world);
         rectTransform.localScale = System.Numerics.Vector3.One;
         rectTransform.anchoredPosition = FloorScript.GetFloorPos(state.maxFloorIDUnlocked + 1);
         UpdateConstructButton();
@@ -50,8 +49,7 @@ public sealed class UnderConstructionFloorScript : Behaviour
 
     public void UpdateConstructButton()
     {
-        MainThread? state = MainThread.Of(world);
-        if (state is null) return;
+        MainThread state = MainThread.GetInstance(world);
         if (roomSprite is not null) roomSprite.color = COLOR_DISABLED;
         bool ready = state.maxRecipeIDUnlocked >= state.GetNextFloorReqRecipes();
         if (constructFace is not null) constructFace.color = UiPalette.PriceButton(state.cash >= state.GetNextFloorCost());
@@ -93,8 +91,7 @@ public sealed class UnderConstructionFloorScript : Behaviour
     /// <summary>Builds the next floor when the cash is there; the button only shows once the recipes are.</summary>
     public void OnConstruct()
     {
-        MainThread? state = MainThread.Of(world);
-        if (state is null) return;
+        MainThread state = MainThread.GetInstance(world);
         double cost = state.GetNextFloorCost();
         int next = state.maxFloorIDUnlocked + 1;
         // Enough cash but the top floor's recipes not all unlocked: the tap builds nothing and says nothing.
@@ -103,10 +100,9 @@ public sealed class UnderConstructionFloorScript : Behaviour
         {
             state = state,
             price = cost,
-            balance = state.cash,
+            currency = Currency.Cash,
             refusedTitle = "Not Enough Cash",
             refusedText = "You need more " + AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">Cash</color> to construct a new room.",
-            pay = price => state.AddCash(-price),
             apply = () => state.UnlockNextRoom(),
             successSound = AssetManager.PlayAchievementAltSFX,
             successTitle = "New Floor Unlocked",

@@ -1,7 +1,3 @@
-// Its tables are aligned by hand, so the formatter leaves this file alone (see .editorconfig), which also
-// takes it for generated code: nullable checking is asked for here by name.
-#nullable enable
-
 namespace Vellicrust.Upgrades;
 
 /// <summary>The six skills, and the player's skill levels and cooldown end times that are saved with the game.</summary>
@@ -23,6 +19,7 @@ public sealed class SkillDB
         void Add(int id, string name, double baseCost, double costGrowthPow) =>
             rows.Add(id, new SkillData(id, name, baseCost, costGrowthPow, baseCost));
 
+        #pragma warning disable format
         //  id  name                   baseCost            costGrowthPow
         Add(1,  "quick Sell",          100_000,            1.25);
         Add(2,  "Free Samples",        500_000,            1.25);
@@ -30,6 +27,7 @@ public sealed class SkillDB
         Add(4,  "Promo Booster",       25_000_000,         1.5);
         Add(5,  "Make It Rain!",       1_000_000_000,      1.3);
         Add(6,  "Frequent Flyer",      1_000_000_000_000,  1.35);
+        #pragma warning restore format
 
         DATABASE = rows;
     }

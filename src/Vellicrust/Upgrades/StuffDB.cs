@@ -1,8 +1,3 @@
-// Its tables are aligned by hand, so the formatter leaves this file alone (see .editorconfig), which also
-// takes it for generated code: nullable checking is asked for here by name.
-#nullable enable
-
-
 namespace Vellicrust.Upgrades;
 
 /// <summary>The thirteen improvements sold for gemstones. Owned levels live in the game state.</summary>
@@ -16,6 +11,7 @@ public sealed class StuffDB
         void Add(int id, string name, int baseCost, int costGrowthFlat, double basePower, double powerGrowthFlat) =>
             rows.Add(id, new StuffData(id, name, baseCost, costGrowthFlat, basePower, powerGrowthFlat));
 
+        #pragma warning disable format
         //  id  name                     baseCost  costGrowth  basePower  powerGrowth
         Add(1,  "1 Day Coffee Booster",  5,        0,          86400,     0);
         Add(2,  "3 Day Coffee Booster",  10,       0,          259200,    0);
@@ -30,6 +26,7 @@ public sealed class StuffDB
         Add(11, "Green Recipes CPM+",    100,      50,         1,         1);
         Add(12, "Pink Recipes Tap+",     100,      50,         1,         1);
         Add(13, "Pink Recipes CPM+",     100,      50,         1,         1);
+        #pragma warning restore format
 
         DATABASE = rows;
     }

@@ -1,7 +1,3 @@
-// Its tables are aligned by hand, so the formatter leaves this file alone (see .editorconfig), which also
-// takes it for generated code: nullable checking is asked for here by name.
-#nullable enable
-
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Research;
 
@@ -25,6 +21,7 @@ public sealed class QuestDB
         void Add(int id, string name, int classID, int stars, int rarity, double energyCost, double duration) =>
             rows.Add(id, new QuestData(id, name, classID, stars, rarity, energyCost, duration, research));
 
+        #pragma warning disable format
         //  id  name                            class  stars rarity tickets  seconds
         Add(1,  "Shanghai, China",              PINK,  1,    0,     3,       300);
         Add(2,  "Bangkok, Thailand",            PINK,  1,    0,     4,       300);
@@ -63,6 +60,7 @@ public sealed class QuestDB
         Add(35, "Antananarivo, Madagascar",     GREEN, 4,    2,     60,      7200);
         Add(36, "Petra, Egypt",                 GREEN, 5,    3,     100,     28800);
         Add(37, "Northern Lights, Norway",      GREEN, 5,    3,     120,     25200);
+        #pragma warning restore format
 
         DATABASE = rows;
         InitQuestRarities();

@@ -2,7 +2,6 @@ using Vellicrust.CloudServer.Tests.Support;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 using HttpWebRequests = Vellicrust.Economy.Persistence.Cloud.HttpWebRequests;
-using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Testing;

@@ -1,3 +1,4 @@
+using Vellicrust.Economy.State;
 using System.Net;
 using Vellicrust.CloudServer.Tests.Support;
 using Vellicrust.Economy.Persistence;
@@ -28,17 +29,17 @@ public sealed class GameCloudSaveTests : GameClientTest
     {
         StartUpToHome();
         game.bTutorialMode = false;
-        game.cash = 100;
+        game.Stage(Currency.Cash, 100);
         game.SaveData();
         FramePump.Until(host, () => ServerHolds(copy => copy.StartsWith("{\"cash\":\"100\", ")), "the first copy is stored");
 
         clock.Advance(5 * 3600 + 59 * 60);
-        game.cash = 200;
+        game.Stage(Currency.Cash, 200);
         game.SaveData();
         Assert.Equal(1, web.CountTo("save.php"));
 
         clock.Advance(60);
-        game.cash = 300;
+        game.Stage(Currency.Cash, 300);
         game.SaveData();
         Assert.Equal(2, web.CountTo("save.php"));
         FramePump.Until(host, () => ServerHolds(copy => copy.StartsWith("{\"cash\":\"300\", ")), "the second copy is stored");
@@ -49,7 +50,7 @@ public sealed class GameCloudSaveTests : GameClientTest
     {
         StartUpToHome();
         game.bTutorialMode = false;
-        game.cash = 5;
+        game.Stage(Currency.Cash, 5);
         game.SaveData();
         FramePump.Until(host, () => ServerHolds(copy => copy.StartsWith("{\"cash\":\"5\", ")), "the game's own upload is stored");
         SaveFile cloud = Record(cash: 9.87654321e15);
@@ -84,7 +85,7 @@ public sealed class GameCloudSaveTests : GameClientTest
 
         preferences.Set("_token", device.Token + "x");
         game.bTutorialMode = false;
-        game.cash = 1;
+        game.Stage(Currency.Cash, 1);
         game.SaveData();
         byte[] localFile = File.ReadAllBytes(game.GetSaveFilePath());
         bool loadEnded = false;

@@ -8,7 +8,6 @@ using Microsoft.Extensions.DependencyInjection;
 using Vellicrust.CloudServer.Tests.Support;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
-using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Testing;
@@ -98,7 +97,7 @@ public sealed class HostileCloudReplyTests : IAsyncLifetime, IDisposable
         World.Current = host.world;
         MainThread local = MainThread.CreateForTests();
         local.bTutorialMode = false;
-        local.cash = 10;
+        local.Stage(Currency.Cash, 10);
         // Nothing is owed at start-up (no offline time, no daily reward), so nothing rewrites the file.
         local.lastOnline = MathLibrary.GetNowInSeconds();
         local.dailyRewardCheck = local.lastOnline;

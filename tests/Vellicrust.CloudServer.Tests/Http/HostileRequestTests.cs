@@ -41,6 +41,12 @@ public abstract class HostileRequestTests(TestStore store) : ServerTest(store)
         { "wrong token", "save.php", RawHttp.URL_ENCODED, "", "id=OWN_ID&t=" + WRONG_TOKEN + "&d=%7B%7D", 403 },
         { "escaped NUL in a saved copy", "save.php", RawHttp.URL_ENCODED, "", "id=OWN_ID&t=OWN_TOKEN&d=%7B%22a%22%3A%22%5Cu0000%22%7D", 400 },
         { "escaped NUL in a member name", "save.php", RawHttp.URL_ENCODED, "", "id=OWN_ID&t=OWN_TOKEN&d=%7B%22a%5Cu0000%22%3A%221%22%7D", 400 },
+        { "a lone surrogate in a saved value", "save.php", RawHttp.URL_ENCODED, "", "id=OWN_ID&t=OWN_TOKEN&d=%7B%22cash%22%3A%22%5Cud800%22%7D", 400 },
+        { "a lone low surrogate in a member name", "save.php", RawHttp.URL_ENCODED, "", "id=OWN_ID&t=OWN_TOKEN&d=%7B%22%5Cudc00%22%3A%221%22%7D", 400 },
+        { "an escaped byte that is no UTF-8", "save.php", RawHttp.URL_ENCODED, "", "id=OWN_ID&t=OWN_TOKEN&d=%7B%22cash%22%3A%22%FF%22%7D", 400 },
+        { "a surrogate written as UTF-8 bytes", "save.php", RawHttp.URL_ENCODED, "", "id=OWN_ID&t=OWN_TOKEN&d=%7B%22cash%22%3A%22%ED%A0%80%22%7D", 400 },
+        { "an overlong UTF-8 sequence", "check.php", RawHttp.URL_ENCODED, "", "uid=%C0%AFdevice&p=2", 400 },
+        { "more fields than a form may have", "check.php", RawHttp.URL_ENCODED, "", "uid=x&" + string.Join('&', Enumerable.Range(0, 16).Select(i => $"f{i}=1")), 413 },
         { "a member named twice", "save.php", RawHttp.URL_ENCODED, "", "id=OWN_ID&t=OWN_TOKEN&d=%7B%22cash%22%3A%221%22%2C%22cash%22%3A%22NaN%22%7D", 400 },
     };
 
@@ -162,6 +168,59 @@ public abstract class HostileRequestTests(TestStore store) : ServerTest(store)
             Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
             return refused.Headers.RetryAfter!.Delta!.Value;
         }
+    }
+
+    [SkippableFact]
+    public async Task DevicesBehindOneAddressWithStaleTokensAreServedOnceTheyCheckAgain()
+    {
+        // The default limits: 10 failures a minute per cloud id, 200 per address.
+        await using TestCloudServer limited = await TestCloudServer.StartAsync(Store, "--credential-limit", "10", "--credential-address-limit", "200");
+        CheckReply[] stale = new CheckReply[20];
+        for (int i = 0; i < stale.Length; i++)
+        {
+            stale[i] = await limited.CheckAsync("household-" + i);
+            Assert.Equal(HttpStatusCode.OK, (await limited.SaveAsync(stale[i], SaveCopies.Record("game " + i))).Status);
+            // The token of a check whose reply never reached the device.
+            await limited.CheckAsync("household-" + i);
+        }
+
+        // Every device presents its stale token a few times, the first three until they are held back.
+        var refusals = new List<HttpStatusCode>();
+        for (int i = 0; i < stale.Length; i++)
+        {
+            for (int attempt = 0; attempt < (i < 3 ? 12 : 3); attempt++)
+            {
+                refusals.Add((attempt % 2 == 0 ? await limited.LoadAsync(stale[i]) : await limited.SaveAsync(stale[i], SaveCopies.Record("stale"))).Status);
+            }
+        }
+        Assert.Equal(3 * 2, refusals.Count(s => s == HttpStatusCode.TooManyRequests));
+        Assert.Equal(refusals.Count - 6, refusals.Count(s => s == HttpStatusCode.Forbidden));
+
+        // After a fresh check each is served, also the three whose own count had run out.
+        for (int i = 0; i < stale.Length; i++)
+        {
+            CheckReply fresh = await limited.CheckAsync("household-" + i);
+            Assert.Equal(SaveCopies.Record("game " + i), (await limited.LoadAsync(fresh)).Body);
+            Assert.Equal(HttpStatusCode.OK, (await limited.SaveAsync(fresh, SaveCopies.Record("newer " + i))).Status);
+        }
+    }
+
+    [SkippableFact]
+    public async Task GuessesAtManyIdsFromOneAddressAreHeldBackWhileOtherAddressesAreServed()
+    {
+        await using TestCloudServer limited = await TestCloudServer.StartAsync(Store, "--credential-limit", "10", "--credential-address-limit", "5");
+        CheckReply owner = await limited.CheckAsync("owner");
+
+        Reply[] guesses = new Reply[8];
+        for (int i = 0; i < guesses.Length; i++)
+        {
+            guesses[i] = await limited.PostAsync("load.php", ("id", "guessed-" + i), ("t", WRONG_TOKEN));
+        }
+
+        Assert.Equal("403 403 403 403 403 429 429 429 ", string.Concat(guesses.Select(r => (int)r.Status + " ")));
+        using HttpClient elsewhere = SourceAddresses.Client(IPAddress.Parse("127.0.0.2"));
+        elsewhere.BaseAddress = limited.Address;
+        Assert.Equal(HttpStatusCode.NotFound, (await TestCloudServer.PostAsync(elsewhere, "load.php", ("id", owner.Id), ("t", owner.Token))).Status);
     }
 
     public static TheoryData<string, string[], int> ForwardedCases => new()

@@ -35,6 +35,33 @@ public sealed class SimulatedDeviceTests
         private static HttpResponseMessage Reply(HttpStatusCode status, string body) => new(status) { Content = new StringContent(body) };
     }
 
+    // One server gone: its connections are refused, or cut once the request is sent; the other is the cloud.
+    private sealed class OneServerGone(HttpMessageHandler cloud, bool cut) : DelegatingHandler(cloud)
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            request.RequestUri!.Host != "gone.test" ? base.SendAsync(request, cancellationToken)
+                : cut ? throw new IOException("The response ended prematurely.", new System.Net.Sockets.SocketException(104))
+                : throw new HttpRequestException("Connection refused", new System.Net.Sockets.SocketException(111));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_server_that_went_away_is_passed_over_and_every_copy_still_checked(bool cut)
+    {
+        using var client = new HttpClient(new OneServerGone(new FlakyCloud(false), cut));
+        var options = new LoadOptions(1, TimeSpan.FromMilliseconds(300), 200, false, TimeSpan.Zero,
+            [new Uri("http://gone.test"), new Uri("http://cloud.test")]);
+        var device = new SimulatedDevice(0, "t", options, client);
+
+        await device.RunAsync(options.Duration, Stopwatch.StartNew());
+
+        Assert.Equal(CopyVerdict.Own, await device.VerifyAsync());
+        // A request that met the server that is gone went on to the other.
+        Assert.Equal(0, device.Mismatches);
+        Assert.True(device.Tally.Dropped > 0 && device.Tally.Served + device.Tally.Errors >= device.Tally.Dropped);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -52,7 +52,7 @@ public sealed class ServerCommandLineTests : IDisposable
         string readme = File.ReadAllText(RepositoryFiles.Find("README.md")).ReplaceLineEndings("\n");
         string section = Regex.Match(readme, @"\n## Cloud-save server\n(.*?)\n### ", RegexOptions.Singleline).Groups[1].Value;
         string[] documented = Regex.Matches(section, @"^\| `(--[a-z-]+) ", RegexOptions.Multiline).Select(m => m.Groups[1].Value).ToArray();
-        Assert.Equal(11, documented.Length);
+        Assert.Equal(14, documented.Length);
         foreach (string option in documented) Assert.Matches(new Regex($"(?m)^  {Regex.Escape(option)} "), output);
     }
 
@@ -75,9 +75,44 @@ public sealed class ServerCommandLineTests : IDisposable
         Assert.Equal([$"Vellicrust.CloudServer: cannot listen: Failed to bind to address http://127.0.0.1:{port}: address already in use."], Lines(error));
     }
 
+    // Each problem with the database's place, or with where to listen, is one line on the error stream and
+    // status 1 (2 for a setting that is missing): "SCRATCH" stands for a folder of the test's own.
+    public static TheoryData<string, string[], int, string> FailingStarts => new()
+    {
+        { "data folder is a file", ["--data-dir", "SCRATCH/file"], 1, "cannot open the database: the database folder SCRATCH/file cannot be made: SCRATCH/file is a file" },
+        { "database is a folder", ["--db", "SCRATCH"], 1, "cannot open the database: the database SCRATCH is a folder, not a file" },
+        { "database is no database", ["--db", "SCRATCH/file"], 1, "cannot open the database: SCRATCH/file: SQLite Error 26: 'file is not a database'." },
+        { "folder cannot be made", ["--db", "/proc/vellicrust/cloud.db"], 1, "cannot open the database: cannot create the database /proc/vellicrust/cloud.db: Could not find file '/proc/vellicrust'." },
+        { "no home folder", ["HOME=/nonexistent"], 2, "no data folder: this user has no home folder to keep cloud.db in; give --data-dir DIR (or VELLICRUST_CLOUD_DATA)" },
+        { "port out of range", ["--urls", "http://0.0.0.0:99999", "--data-dir", "SCRATCH"], 1, "cannot listen on http://0.0.0.0:99999: a port is a number from 0 to 65535" },
+        { "unknown scheme", ["--urls", "ftp://127.0.0.1:1", "--data-dir", "SCRATCH"], 1, "cannot listen on ftp://127.0.0.1:1: Unrecognized scheme in server address 'ftp://127.0.0.1:1'. Only 'http://' and 'https://' are supported." },
+        { "password file open to others", ["--postgres", "Host=127.0.0.1;Port=1;Username=u", "--postgres-password-file", "SCRATCH/file"], 1,
+            "cannot open the database: the PostgreSQL password file SCRATCH/file is open to other users; make it readable by its owner only (chmod 600)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailingStarts))]
+    public void A_database_or_address_it_cannot_use_is_one_line(string caseName, string[] settings, int expectedStatus, string expected)
+    {
+        File.WriteAllText(Path.Combine(scratch, "file"), "not a database, and readable by all\n");
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(Path.Combine(scratch, "file"), (UnixFileMode)0b110_100_100);
+        }
+        string[] args = settings.Where(s => !s.StartsWith("HOME=", StringComparison.Ordinal)).Select(s => s.Replace("SCRATCH", scratch)).ToArray();
+        var environment = settings.Where(s => s.StartsWith("HOME=", StringComparison.Ordinal)).ToDictionary(s => "HOME", s => s[5..]);
+
+        (int status, _, string error) = Run(environment, ["--urls", "http://127.0.0.1:0", .. args]);
+
+        Assert.True(expectedStatus == status, $"{caseName}: status {status}, {error}");
+        Assert.Equal(["Vellicrust.CloudServer: " + expected.Replace("SCRATCH", scratch)], Lines(error));
+    }
+
     private static string[] Lines(string text) => text.ReplaceLineEndings("\n").TrimEnd('\n').Split('\n');
 
-    private static (int status, string output, string error) Run(params string[] args)
+    private static (int status, string output, string error) Run(params string[] args) => Run(new Dictionary<string, string>(), args);
+
+    private static (int status, string output, string error) Run(Dictionary<string, string> environment, string[] args)
     {
         string name = OperatingSystem.IsWindows() ? "Vellicrust.CloudServer.exe" : "Vellicrust.CloudServer";
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, name))
@@ -89,6 +124,11 @@ public sealed class ServerCommandLineTests : IDisposable
         foreach (string arg in args) start.ArgumentList.Add(arg);
         foreach (string variable in new[] { "ASPNETCORE_URLS", "VELLICRUST_CLOUD_POSTGRES", "VELLICRUST_CLOUD_DB", "VELLICRUST_CLOUD_DATA" })
             start.Environment.Remove(variable);
+        foreach ((string variable, string value) in environment)
+        {
+            start.Environment[variable] = value;
+            start.Environment.Remove("XDG_DATA_HOME");
+        }
         using Process process = Process.Start(start)!;
         Task<string> output = process.StandardOutput.ReadToEndAsync(), error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(60_000))

@@ -10,7 +10,7 @@ public sealed class CredentialFailureLimitsTests
     [Fact]
     public void GuessesAtManyIdentifiersKeepEveryBucketThatIsStillEmpty()
     {
-        var limits = new CredentialFailureLimits(2, clock);
+        var limits = new CredentialFailureLimits(2, 2, clock);
         // Two guesses at each of 10 000 identifiers, 10 ms apart: 100 s in all, so the early buckets are full
         // again and swept while the guessing goes on.
         for (int i = 0; i < 10_000; i++)

@@ -1,6 +1,4 @@
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.Startup;
-using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Testing;
 using CloudHost = Vellicrust.Economy.Persistence.Cloud.CloudHost;

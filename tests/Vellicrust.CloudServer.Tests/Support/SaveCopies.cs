@@ -9,7 +9,7 @@ public static class SaveCopies
     public static string Record(string marker) =>
         "{\"cash\":\"1.23456789012346E+20\", \"gems\":\"50\", \"redTokens\":\"0\", \"questsCompleted\":\"7\", " +
         "\"bTutorialMode\":\"False\", \"dailyRewardDay\":\"-1\", \"strRecipeLevels\":\"1:12;2:3\", " +
-        "\"strActiveQuest1\":\"" + marker + "|q\\\"uote\\\\back\\nline\\ttab é ☕\", \"strActiveQuest2\":\"\"}";
+        "\"strActiveQuest1\":\"" + marker + "|q\\\"uote\\\\back\\nline\\ttab é ☕ 🍪\", \"strActiveQuest2\":\"\"}";
 
     /// <summary>An object with one string member, exactly <paramref name="bytes"/> UTF-8 bytes long.</summary>
     public static string OfSize(int bytes)

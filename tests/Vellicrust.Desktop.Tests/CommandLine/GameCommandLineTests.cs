@@ -20,7 +20,9 @@ public sealed class GameCommandLineTests
     [InlineData("--window", "--window needs a value: WxH")]
     [InlineData("--exit-after -1", "--exit-after takes a number of seconds, 0 or more, not \"-1\"")]
     [InlineData("--bench 0", "--bench takes a number of seconds above 0, not \"0\"")]
+    [InlineData("--bench-rounds 0", "--bench-rounds takes a whole number of rounds, 1 or more, not \"0\"")]
     [InlineData("--demo nope", "--demo takes one of message, confirm, visual, not \"nope\"")]
+    [InlineData("--scene nowhere", "--scene takes one of home, travel, store, research, more, not \"nowhere\"")]
     [InlineData("--stats=yes", "--stats takes no value")]
     [InlineData("--stats --bogus --help", "unknown option --bogus")]
     public void A_command_line_it_cannot_use_is_refused_with_status_2_and_a_pointer_to_the_help(string line, string problem)
@@ -107,17 +109,25 @@ public sealed class GameCommandLineTests
         const string device = "0123456789abcdef0123456789abcdef01234567", token = "t0k3n-that-must-stay-home";
         File.WriteAllText(Path.Combine(folder.Path, "device-id"), device);
         File.WriteAllText(Path.Combine(folder.Path, "preferences"), $"vellicrust-preferences 1\n_id=cloud-id-4711\n_token={token}\n");
-        var environment = new Dictionary<string, string?>(GameProcess.NO_DISPLAY) { ["VELLICRUST_CRASH_TEST"] = "start" };
+        var environment = new Dictionary<string, string?>(GameProcess.NO_DISPLAY)
+        {
+            ["VELLICRUST_CRASH_TEST"] = "start",
+            ["HOME"] = folder.Path,
+        };
 
         GameProcess game = GameProcess.Run(environment, "--data-dir", folder.Path);
 
         Assert.Equal(1, game.status);
+        // The home folder is shown as "~"; the file is named by the same UTC time its report gives.
         Match line = Regex.Match(game.error.TrimEnd(),
-            @"^Vellicrust stopped on an unexpected error \(InvalidOperationException\); the report is in (?<path>.*crash-\d{8}-\d{6}\.txt)$");
+            @"^Vellicrust stopped on an unexpected error \(InvalidOperationException\); the report is in ~/(?<name>crash-(?<d>\d{8})-(?<t>\d{6})Z\.txt)$");
         Assert.True(line.Success, game.error);
-        string report = File.ReadAllText(line.Groups["path"].Value);
-        Assert.Equal(folder.Path, Path.GetDirectoryName(line.Groups["path"].Value));
+        string path = Path.Combine(folder.Path, line.Groups["name"].Value);
+        string report = File.ReadAllText(path);
         Assert.StartsWith("Vellicrust crash report\nversion: " + RepositoryFiles.Version() + "\ntime: ", report);
+        string day = line.Groups["d"].Value, time = line.Groups["t"].Value;
+        Assert.Contains($"\ntime: {day[..4]}-{day[4..6]}-{day[6..]}T{time[..2]}:{time[2..4]}:{time[4..]}Z\n", report);
+        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
         Assert.Matches(@"\nsystem: .+\nruntime: \.NET \d+\.\d+.*\nexception:\nSystem\.InvalidOperationException: a crash asked for by VELLICRUST_CRASH_TEST=start on device \[withheld\]\n +at Vellicrust\.Desktop\.", report);
         Assert.DoesNotContain(device, report);
         Assert.DoesNotContain(token, report);

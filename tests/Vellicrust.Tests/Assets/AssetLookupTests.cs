@@ -66,12 +66,12 @@ public class AssetManagerTests
         Assert.False(second.exists);
         Assert.False(first.gameObject.activeSelf);
         Assert.Equal("<sprite=10>", AssetManager.FONT_CLASS_GREEN);
-        Assert.Equal(13, first.inlineIcons.Length);
+        Assert.Equal(13, AssetManager.inlineIcons.Length);
         Assert.Equal("hair1", first.GetHair(9).name);
         // Effects without clips or without the app settings are skipped quietly.
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(first.world);
         GameObject.Destroy(first.gameObject);
         AssetManager.INSTANCE = null;
-        AssetManager.PlayBuySFX();
+        AssetManager.PlayBuySFX(first.world);
     }
 }

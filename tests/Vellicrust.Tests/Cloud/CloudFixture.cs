@@ -46,7 +46,7 @@ public sealed class CloudFixture : IDisposable
     {
         MainThread state = MainThread.INSTANCE ?? MainThread.CreateForTests();
         state.bTutorialMode = false;
-        state.cash = cash;
+        state.Stage(Currency.Cash, cash);
         state.SaveData();
         return state;
     }

@@ -1,5 +1,4 @@
 using Vellicrust.Economy.Persistence;
-using Vellicrust.Economy.State;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Navigation;
 

@@ -30,7 +30,7 @@ public sealed class MainThreadCloudTests : IDisposable
         Assert.Single(web.To("save.php"));
 
         fixture.clock.Advance(60);
-        game.cash = 5000;
+        game.Stage(Currency.Cash, 5000);
         game.SaveData();
         Assert.Equal(2, web.To("save.php").Length);
         Assert.StartsWith("{\"cash\":\"5000\", ", web.Last.Field("d"));
@@ -74,10 +74,13 @@ public sealed class MainThreadCloudTests : IDisposable
     }
 
     [Fact]
-    public void A_complete_copy_replaces_the_local_game()
+    public void A_complete_copy_replaces_the_local_game_which_is_kept_in_a_named_file()
     {
         fixture.Register();
         MainThread game = fixture.SavedGame(cash: 10);
+        byte[] local = fixture.SaveFileBytes();
+        var messages = new List<string>();
+        game.events.MessageRequested += (title, body) => messages.Add(title + ": " + body);
         SaveFile copy = CloudFixture.CloudRecord();
         copy.cash = 1.5e21;
         copy.gems = 77;
@@ -93,7 +96,12 @@ public sealed class MainThreadCloudTests : IDisposable
 
         Assert.Equal(1, calls);
         Assert.Equal(copy.ToJSON(), SaveFile.Load(game.GetSaveFilePath())!.ToJSON());
+        string folder = Path.GetDirectoryName(game.GetSaveFilePath())!;
+        string kept = Path.Combine(folder, "user.local-20260504-091500");
+        Assert.Equal(local, File.ReadAllBytes(kept));
         game.Initialize();
+        Assert.Equal("Cloud Save Loaded: Your game on this computer was kept as \"user.local-20260504-091500\" in " + folder + ".",
+            Assert.Single(messages));
         Assert.Equal(1.5e21, game.cash);
         Assert.Equal(77, game.gems);
         Assert.Equal(9, game.questsCompleted);

@@ -1,12 +1,8 @@
 using System.Numerics;
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.Media;
-using Vellicrust.Economy.Startup;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Testing;
-using Vellicrust.Screens.Store;
-using Vellicrust.Vacations.Travel;
 
 namespace Vellicrust.Tests.EndToEnd;
 

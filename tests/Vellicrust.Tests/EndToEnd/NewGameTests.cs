@@ -1,5 +1,5 @@
-using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
+using Vellicrust.Economy.Format;
 using Vellicrust.Platform;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Upgrades;
@@ -7,7 +7,6 @@ using Vellicrust.Tests.Persistence;
 using Vellicrust.Tower;
 using Vellicrust.Tower.Tutorial;
 using Vellicrust.Upgrades.Menus;
-using Vellicrust.Vacations.Travel;
 
 namespace Vellicrust.Tests.EndToEnd;
 
@@ -84,7 +83,7 @@ public sealed class NewGameTests : IDisposable
         game.Press(OFFERS + "AvailableQuest1/Face");
         game.host.RunFor(0.6);
         game.Press("ConfirmButton");
-        Assert.Equal(TravelScript.TUTORIAL_QUEST_ID, game.state.GetActiveQuest(0)!.questID);
+        Assert.Equal(MainThread.TUTORIAL_QUEST_ID, game.state.GetActiveQuest(0)!.questID);
         game.host.RunFor(0.6);
         game.Press("BackButton");
         game.host.RunFor(0.6);
@@ -97,7 +96,11 @@ public sealed class NewGameTests : IDisposable
         Assert.True(File.Exists(SaveFilePath));
         home = HomeScript.Find(game.host.world)!;
         Assert.True(game.host.Get("TravelButton").activeInHierarchy);
-        game.host.RunFor(TutorialScript.HIDE_DELAY + 0.5);
+        // The farewell leaves with a tap once it has been read, without waiting out its time.
+        game.host.RunFor(TutorialScript.FAREWELL_READ_TIME + 0.1);
+        Assert.True(home.tutorialOverlay!.activeSelf);
+        game.Press("TapSurface");
+        game.host.RunFor(1.5);
         Assert.False(home.tutorialOverlay!.activeSelf);
         // The first daily reward waits for the first start after the tutorial.
         Assert.Equal(-1, game.state.dailyRewardDay);
@@ -147,8 +150,8 @@ public sealed class NewGameTests : IDisposable
 
         // Weeks of baking later: five recipes and the cash for a second floor and the first skill.
         for (int recipe = 2; recipe <= 5; recipe++) game.state.UpgradeRecipe(recipe, 1);
-        game.state.cash = game.state.GetNextFloorCost() + 150_000;
-        game.state.gems += 100;
+        game.state.Stage(Currency.Cash, game.state.GetNextFloorCost() + 150_000);
+        game.state.Add(Currency.Gems, 100);
         game.state.Recalculate(false);
         HomeScript.Find(game.host.world)!.Refresh();
         BuildTheSecondFloor(game);

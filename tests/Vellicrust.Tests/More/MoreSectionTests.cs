@@ -1,3 +1,4 @@
+using Vellicrust.Economy.State;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.Startup;
@@ -170,15 +171,15 @@ public sealed class MoreSectionTests
     [Fact]
     public void The_new_trophy_badge_follows_the_price_and_stays_hidden_with_every_trophy_owned()
     {
-        using var game = new MoreFixture(state => state.medals = 10);
+        using var game = new MoreFixture(state => state.Stage(Currency.Medals, 10));
         Assert.True(game.more.newTrophyNoticeBadge!.activeSelf);
 
-        game.state.medals = 9;
+        game.state.Stage(Currency.Medals, 9);
         game.more.Refresh();
         Assert.False(game.more.newTrophyNoticeBadge.activeSelf);
 
         for (int id = 1; id <= 35; id++) game.state.UpgradeTrophy(id, 1);
-        game.state.medals = 1e12;
+        game.state.Stage(Currency.Medals, 1e12);
         game.more.Refresh();
         Assert.False(game.more.newTrophyNoticeBadge.activeSelf);
     }

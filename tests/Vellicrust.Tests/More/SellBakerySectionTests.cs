@@ -10,7 +10,7 @@ public sealed class SellBakerySectionTests
     {
         for (int id = 1; id <= 25; id++) state.SetRecipeLevel(id, 20);
         state.questsCompleted = 7;
-        state.medals = 5;
+        state.Stage(Currency.Medals, 5);
     }
 
     [Theory]
@@ -82,6 +82,7 @@ public sealed class SellBakerySectionTests
         Assert.Equal("Transaction Complete!", game.MessageTitle);
         Assert.Equal("<line-height=75%>You earned <sprite=5><color=#FFAE00>42!</color> Customers are eager to see what <sprite=7> "
                      + "<color=#FF8C00>new trophies</color> you will buy!</line-height>", game.MessageBody);
+        Assert.True(PopupLayer.Message!.celebration is { playing: true, showsPicture: true });
         Assert.Equal("47", game.sell.totalMedalsText!.text);
         Assert.Equal("You have sold 1 bakeries", game.sell.softResetsText!.text);
         Assert.Equal("Total Recipes Unlocked: <color=#00FFFF>1</color>", game.sell.totalRecipesUnlockedLabel!.text);

@@ -69,10 +69,10 @@ public sealed class BackgroundSaveTests : IDisposable
         game.bTutorialMode = false;
         for (int cash = 1; cash <= 50; cash++)
         {
-            game.cash = cash;
+            game.Stage(Currency.Cash, cash);
             game.SaveData();
         }
-        game.cash = 51;
+        game.Stage(Currency.Cash, 51);
         game.SaveDataDelayed();
         host.world.Quit();
         Assert.True(writer.WaitUntilIdle(BackgroundWriter.EXIT_WAIT));

@@ -50,12 +50,12 @@ public sealed class HostileSaveFolderTests : IDisposable
     public void A_save_that_cannot_be_written_keeps_the_old_one_and_tells_the_player_once(string oddity, string reason)
     {
         game.bTutorialMode = false;
-        game.cash = 10;
+        game.Stage(Currency.Cash, 10);
         if (oddity != "vellicrust is a file") game.SaveData();
         byte[]? before = File.Exists(SavePath) ? File.ReadAllBytes(SavePath) : null;
         Spoil(oddity);
 
-        game.cash = 20;
+        game.Stage(Currency.Cash, 20);
         game.OnInitComplete();
         for (int batch = 0; batch < 3; batch++) game.AccumulateFrame(10);
 
@@ -107,6 +107,29 @@ public sealed class HostileSaveFolderTests : IDisposable
 
     [UnixFact]
     [UnsupportedOSPlatform("windows")]
+    public void A_link_to_an_endless_device_as_the_save_brings_back_the_generation_and_is_moved_aside_unread()
+    {
+        game.bTutorialMode = false;
+        game.Stage(Currency.Cash, 77);
+        game.SaveData();
+        File.Delete(SavePath);
+        File.CreateSymbolicLink(SavePath, "/dev/zero");
+
+        var next = MainThread.CreateForTests();
+        var clock = Stopwatch.StartNew();
+        next.Initialize();
+        next.SaveData();
+        Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), "the load or the save read the device");
+
+        Assert.Equal(77, next.cash);
+        Assert.NotNull(SaveFile.Load(SavePath));
+        string kept = Assert.Single(Directory.GetFileSystemEntries(SaveFolder, "user.unreadable-*"));
+        Assert.Equal("/dev/zero", new FileInfo(kept).LinkTarget);
+    }
+
+    [UnixFact]
+    [UnsupportedOSPlatform("windows")]
     public void A_planted_link_as_the_temporary_file_is_replaced_and_its_target_left_alone()
     {
         string target = Path.Combine(dataFolder.path, "victim");
@@ -135,9 +158,9 @@ public sealed class HostileSaveFolderTests : IDisposable
             // A link planted where the target's temporary file goes is removed, never written through.
             File.CreateSymbolicLink(target + ".tmp", victim);
             game.bTutorialMode = false;
-            game.cash = 41;
+            game.Stage(Currency.Cash, 41);
             game.SaveData();
-            game.cash = 42;
+            game.Stage(Currency.Cash, 42);
             game.SaveData();
 
             Assert.Equal(target, new FileInfo(SavePath).LinkTarget);

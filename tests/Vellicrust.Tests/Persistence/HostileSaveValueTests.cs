@@ -1,7 +1,6 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.State;
-using Vellicrust.Platform;
 using Vellicrust.Testing;
 using Vellicrust.Tests.Cloud;
 using Vellicrust.Vacations;

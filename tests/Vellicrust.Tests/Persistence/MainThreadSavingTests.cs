@@ -9,7 +9,6 @@ namespace Vellicrust.Tests.Persistence;
 
 public sealed class MainThreadSavingTests : IDisposable
 {
-    private readonly TestHost host = new();
     private static readonly DateTime Now = new(2026, 12, 22, 21, 30, 15);
     private readonly TemporaryDataFolder dataFolder = new();
     private readonly MemoryPreferenceStore preferences = new();
@@ -17,6 +16,7 @@ public sealed class MainThreadSavingTests : IDisposable
 
     public MainThreadSavingTests()
     {
+        _ = new TestHost();
         Services.dataFolder = dataFolder;
         Services.preferences = preferences;
         MathLibrary.SetClock(new FixedClock(Now));
@@ -72,18 +72,18 @@ public sealed class MainThreadSavingTests : IDisposable
     public void The_whole_game_comes_back_in_a_new_game_state()
     {
         game.bTutorialMode = false;
-        game.cash = 1.5e21;
-        game.gems = 50;
-        game.redTokens = 1;
-        game.blueTokens = 2;
-        game.greenTokens = 3;
-        game.pinkTokens = 4;
-        game.medals = 5;
-        game.boosterTimeEnd = 63871234567;
+        game.Stage(Currency.Cash, 1.5e21);
+        game.Stage(Currency.Gems, 50);
+        game.Stage(Currency.RedTokens, 1);
+        game.Stage(Currency.BlueTokens, 2);
+        game.Stage(Currency.GreenTokens, 3);
+        game.Stage(Currency.PinkTokens, 4);
+        game.Stage(Currency.Medals, 5);
+        game.StageBoosterEnd(63871234567);
         game.questsCompleted = 6;
         game.softResets = 7;
         game.lastOnline = 63871230000;
-        game.energy = 12.5;
+        game.Stage(Currency.Energy, 12.5);
         game.lastEnergyOn = 63871229880;
         game.dailyRewardDay = 3;
         game.dailyRewardCheck = 63871200000;
@@ -226,10 +226,10 @@ public sealed class MainThreadSavingTests : IDisposable
     public void Reset_returns_to_a_new_game_but_keeps_gems_clocks_and_extra_tickets()
     {
         game.bTutorialMode = false;
-        game.gems = 70;
-        game.cash = 5;
-        game.medals = 3;
-        game.energy = 40;
+        game.Stage(Currency.Gems, 70);
+        game.Stage(Currency.Cash, 5);
+        game.Stage(Currency.Medals, 3);
+        game.Stage(Currency.Energy, 40);
         game.dailyRewardDay = 4;
         game.lastEnergyOn = 120;
         game.maxRecipeIDUnlocked = 9;
@@ -248,7 +248,7 @@ public sealed class MainThreadSavingTests : IDisposable
         Assert.All(game.activeQuests, Assert.Null);
         Assert.Equal(MathLibrary.GetNowInSeconds(), game.lastOnline);
 
-        game.energy = 10;
+        game.Stage(Currency.Energy, 10);
         game.ResetData();
         Assert.Equal(25, game.energy);
     }
@@ -332,7 +332,7 @@ public sealed class MainThreadSavingTests : IDisposable
 
     public static TheoryData<string> SavedFieldNames => new(SavedFields.Keys);
 
-    private static string Pairs<T>(Dictionary<int, T> map) =>
+    private static string Pairs<T>(IReadOnlyDictionary<int, T> map) =>
         string.Join(";", map.Select(pair => FormattableString.Invariant($"{pair.Key}:{pair.Value}")));
 
     private static object? Trip(MainThread game, int slot) =>

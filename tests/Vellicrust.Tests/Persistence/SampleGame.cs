@@ -9,18 +9,18 @@ public static class SampleGame
     public static void Fill(MainThread game)
     {
         game.bTutorialMode = false;
-        game.cash = 1.5e21;
-        game.gems = 50;
-        game.redTokens = 1;
-        game.blueTokens = 2.25;
-        game.greenTokens = 3;
-        game.pinkTokens = 4;
-        game.medals = 5;
-        game.boosterTimeEnd = 63871234567;
+        game.Stage(Currency.Cash, 1.5e21);
+        game.Stage(Currency.Gems, 50);
+        game.Stage(Currency.RedTokens, 1);
+        game.Stage(Currency.BlueTokens, 2.25);
+        game.Stage(Currency.GreenTokens, 3);
+        game.Stage(Currency.PinkTokens, 4);
+        game.Stage(Currency.Medals, 5);
+        game.StageBoosterEnd(63871234567);
         game.questsCompleted = 6;
         game.softResets = 7;
         game.lastOnline = 63871230000;
-        game.energy = 12.5;
+        game.Stage(Currency.Energy, 12.5);
         game.lastEnergyOn = 63871229880;
         game.dailyRewardDay = 3;
         game.dailyRewardCheck = 63871200000;

@@ -138,6 +138,66 @@ public sealed class SaveFallbackTests : IDisposable
     }
 
     [Fact]
+    public void A_missing_save_brings_back_its_last_good_generation_with_the_message()
+    {
+        File.Delete(SavePath);
+
+        var next = MainThread.CreateForTests();
+        next.events.MessageRequested += (title, body) => messages.Add(title + ": " + body);
+        next.Initialize();
+        next.SaveData();
+        Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
+
+        Assert.Equal(1.5e21, next.cash, 1e9);
+        Assert.Equal("Save Restored: Your last save was missing, so the game went back to the one from December 31, 2024 08:20.",
+            messages[0]);
+        Assert.NotNull(SaveFile.Load(SavePath));
+        Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(SavePath)!, "*.unreadable-*"));
+    }
+
+    [Theory]
+    [InlineData("cut half")]
+    [InlineData("zero length")]
+    public void With_both_damaged_the_generation_that_still_reads_comes_back_and_both_are_kept_aside(string saveDamage)
+    {
+        Spoil(SavePath, saveDamage);
+        Spoil(SaveGenerations.BackupPath(SavePath), "flip seal");
+
+        var next = MainThread.CreateForTests();
+        next.events.MessageRequested += (title, body) => messages.Add(title + ": " + body);
+        next.Initialize();
+        next.SaveData();
+        Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
+
+        Assert.False(next.bTutorialMode);
+        Assert.Equal(1.5e21, next.cash, 1e9);
+        Assert.Equal("Save Restored: Your last save was damaged, so the game went back to the one from December 31, 2024 08:20;"
+            + " some of the latest progress may be missing.", messages[0]);
+        string folder = Path.GetDirectoryName(SavePath)!;
+        Assert.Single(Directory.GetFiles(folder, "user.unreadable-*"));
+        Assert.Single(Directory.GetFiles(folder, "user.bak.unreadable-*"));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_generation_is_moved_aside_at_the_first_save_and_saving_goes_on()
+    {
+        string backup = SaveGenerations.BackupPath(SavePath);
+        File.Delete(backup);
+        Directory.CreateDirectory(backup);
+
+        var next = MainThread.CreateForTests();
+        next.events.MessageRequested += (title, body) => messages.Add(title + ": " + body);
+        next.Initialize();
+        next.SaveData();
+        Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
+
+        Assert.False(next.bMustSaveData);
+        Assert.DoesNotContain(messages, m => m.StartsWith("Progress Not Saved", StringComparison.Ordinal));
+        Assert.Equal(File.ReadAllBytes(SavePath), File.ReadAllBytes(backup));
+        Assert.Single(Directory.GetDirectories(Path.GetDirectoryName(SavePath)!, "user.bak.unreadable-*"));
+    }
+
+    [Fact]
     public void Without_a_good_generation_a_damaged_save_starts_over_as_before()
     {
         Spoil(SavePath, "cut half");

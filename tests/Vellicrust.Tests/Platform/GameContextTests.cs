@@ -3,7 +3,6 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Testing;
 using Vellicrust.Tower;
-using Vellicrust.Vacations.Travel;
 
 namespace Vellicrust.Tests.Platform;
 
@@ -17,10 +16,10 @@ public sealed class GameContextTests
         state.bTutorialMode = false;
         state.UpgradeRecipe(1, 1);
         state.Recalculate(false);
-        state.cash = cash;
+        state.Stage(Currency.Cash, cash);
         state.OnInitComplete();
-        TravelScript.lastGeneratedAvailableQuests = MathLibrary.GetNowInSeconds();
-        BoosterButtonScript.cooldown = (float)cash;
+        state.lastGeneratedAvailableQuests = MathLibrary.GetNowInSeconds();
+        host.world.context.Get<BoosterCooldown>().seconds = (float)cash;
         return state;
     }
 
@@ -36,14 +35,14 @@ public sealed class GameContextTests
         World.Current = first.world;
         Assert.Same(a, MainThread.INSTANCE);
         Assert.Equal(new DateTime(2026, 1, 1, 8, 0, 0), MathLibrary.GetLocalNow());
-        Assert.Equal(MathLibrary.GetNowInSeconds(), TravelScript.lastGeneratedAvailableQuests);
-        Assert.Equal(5f, BoosterButtonScript.cooldown);
+        Assert.Equal(MathLibrary.GetNowInSeconds(), a.lastGeneratedAvailableQuests);
+        Assert.Equal(5f, first.world.context.Get<BoosterCooldown>().seconds);
         Assert.NotSame(first.world.context.Services, second.world.context.Services);
 
         World.Current = second.world;
         Assert.Same(b, MainThread.INSTANCE);
         Assert.Equal(new DateTime(2027, 6, 1, 20, 0, 0), MathLibrary.GetLocalNow());
-        Assert.Equal(70f, BoosterButtonScript.cooldown);
+        Assert.Equal(70f, second.world.context.Get<BoosterCooldown>().seconds);
     }
 
     [Fact]

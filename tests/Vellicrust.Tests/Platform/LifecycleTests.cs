@@ -61,6 +61,34 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_behaviour_turned_off_before_its_first_frame_leaves_the_start_list_until_it_is_turned_on()
+    {
+        var host = new TestHost();
+        var parent = new GameObject("parent");
+        Recorder off = new GameObject("off", parent).AddComponent<Recorder>();
+        off.enabled = false;
+        Recorder hidden = new GameObject("hidden", parent).AddComponent<Recorder>();
+        hidden.gameObject.SetActive(false);
+        host.Step(2);
+        Assert.Equal(0, host.world.startsWaiting);
+        Assert.DoesNotContain("Start", off.calls);
+
+        off.enabled = true;
+        hidden.gameObject.SetActive(true);
+        host.Step();
+        Assert.Equal(["Awake", "OnEnable", "OnDisable", "OnEnable", "Start"], hidden.calls);
+        Assert.Equal(["Awake", "OnEnable", "OnDisable", "OnEnable", "Start"], off.calls);
+        Assert.Equal(1, off.updates);
+
+        // Started once, a behaviour turned off and on again does not start again.
+        parent.SetActive(false);
+        parent.SetActive(true);
+        host.Step();
+        Assert.Equal(0, host.world.startsWaiting);
+        Assert.Single(off.calls, c => c == "Start");
+    }
+
+    [Fact]
     public void Fixed_steps_follow_frame_time_at_fifty_per_second()
     {
         var host = new TestHost();

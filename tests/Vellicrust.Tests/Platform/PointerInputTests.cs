@@ -126,7 +126,7 @@ public class PointerInputTests
     {
         (TestHost host, GameObject root) = Scene();
         var clicks = new List<string>();
-        ScrollRect scroll = MakeList(root, out GameObject firstRow, clicks);
+        ScrollRect scroll = MakeList(root, out _, clicks);
         host.Step();
         Assert.Equal(1f, scroll.verticalNormalizedPosition, 3);
 

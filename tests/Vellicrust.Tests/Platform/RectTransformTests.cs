@@ -9,7 +9,7 @@ public class RectTransformTests
     [Fact]
     public void Anchors_pivot_and_position_place_the_rectangle_in_its_parent()
     {
-        var host = new TestHost(540, 960);
+        _ = new TestHost(540, 960);
         var root = new GameObject("root");
         root.rectTransform.Stretch();
         var corner = new GameObject("corner", root);

@@ -1,7 +1,3 @@
-// Its tables are aligned by hand, so the formatter leaves this file alone (see .editorconfig), which also
-// takes it for generated code: nullable checking is asked for here by name.
-#nullable enable
-
 using Vellicrust.Economy.Catalogues;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
@@ -16,6 +12,7 @@ public class RecipeDBTests
     public RecipeDBTests() => MainThread.CreateForTests();
 
     [Theory]
+    #pragma warning disable format
     //          id  name                    class  req lv  unlock   base     growth flat     cpm      cpm step tap
     [InlineData( 1, "Salted Pretzel",        0,  0,  0, 100,     50,      1.05f, 15,      6,       6,       1)]
     [InlineData( 2, "Raisin Pretzel",        2,  1, 10, 1000,    100,     1.05f, 25,      12,      6,       2)]
@@ -32,6 +29,7 @@ public class RecipeDBTests
     [InlineData(67, "Coffee Gelato",         0, 66, 20, 3e29,    1e29,    1.09f, 2.4e28,  230_000, 115_000, 35_000)]
     [InlineData(70, "Matcha Gelato",         1, 69, 80, 7.2e29,  3.6e29,  1.09f, 1.8e29,  360_000, 180_000, 60_000)]
     [InlineData(75, "Mega Chocolate Cake",   0, 74, 60, 2.4e31,  1.2e31,  1.09f, 6e30,    900_000, 450_000, 150_000)]
+    #pragma warning restore format
     public void RowsMatchTheCatalogue(int id, string name, int classID, int reqID, int reqLevel, double unlockCost,
         double baseCost, float growthPow, double growthFlat, double cpm, double cpmStep, double tap)
     {

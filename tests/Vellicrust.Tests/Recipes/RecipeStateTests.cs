@@ -19,7 +19,7 @@ public class RecipeStateTests
     public void RecipeUnlocksWhenItsPredecessorReachesTheLevel(int id, int reqID, int reqLevel, bool unlocked)
     {
         if (reqID > 0)
-            state.recipeLevels[reqID] = reqLevel;
+            state.StageLevel(state.recipeLevels, reqID, reqLevel);
         Assert.Equal(unlocked, state.IsRecipeUnlocked(id));
     }
 

@@ -1,7 +1,3 @@
-// Its tables are aligned by hand, so the formatter leaves this file alone (see .editorconfig), which also
-// takes it for generated code: nullable checking is asked for here by name.
-#nullable enable
-
 using Vellicrust.Economy.Research;
 using Vellicrust.Tests.Support;
 
@@ -30,6 +26,7 @@ public class TechDBTests
     }
 
     [Theory]
+    #pragma warning disable format
     //         id    name                       type  req  lv  baseCost  pow    flat    max  basePower powerStep
     [InlineData(1,    "Cookie Cutter",            1,    0,  0,  5,        1.2,   3,      0,   0.1,  0.1)]
     [InlineData(1002, "Blue Passport",            2, 1001,  1,  25,       1.15,  5,      0,   1,    1)]
@@ -46,6 +43,7 @@ public class TechDBTests
     [InlineData(2011, "Universal Passport",    2011, 2008,  5,  50000,    1.2,   15000,  0,   20,   5)]
     [InlineData(3011, "Worldwide Fame",        3011, 3008,  5,  50000,    1.2,   15000,  0,   0.3,  15)]
     [InlineData(3012, "Fuschia Cookbook",        12, 3009,  1,  100000,   1.12,  25000,  0,   20,   5)]
+    #pragma warning restore format
     public void RowsMatchTheCatalogue(int id, string name, int type, int reqID, int reqLevel, double baseCost,
         double pow, double flat, int maxLevel, double basePower, double powerStep)
     {

@@ -7,7 +7,7 @@ namespace Vellicrust.Tests.Sections;
 
 public class SectionTests
 {
-    private readonly TestHost host = new();
+    public SectionTests() => _ = new TestHost();
 
     private static T Make<T>(string name, GameObject? parent = null) where T : FormItem, new() =>
         new GameObject(name, parent).AddComponent<T>();

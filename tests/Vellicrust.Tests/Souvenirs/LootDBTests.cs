@@ -306,8 +306,8 @@ public sealed class LootDBTests
         game.AddLoot(752, 1);
         Assert.Equal(2, game.GetTotalLootFound());
         // An empty entry or an id outside the catalogue is no souvenir found.
-        game.lootQuantities[381] = 0;
-        game.lootQuantities[10001] = 40;
+        game.StageLevel(game.lootQuantities, 381, 0);
+        game.StageLevel(game.lootQuantities, 10001, 40);
         Assert.Equal(2, game.GetTotalLootFound());
         foreach (int lootID in game.lootDB.DATABASE.Keys) game.AddLoot(lootID, 1);
         Assert.Equal(game.lootDB.GetTotalLoot(), game.GetTotalLootFound());

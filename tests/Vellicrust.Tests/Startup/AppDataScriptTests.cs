@@ -6,13 +6,13 @@ namespace Vellicrust.Tests.Startup;
 
 public sealed class AppDataScriptTests
 {
-    private readonly TestHost host = new();
     private readonly MemoryPreferenceStore preferences = new();
     private readonly SilentAudioOutput audio = new();
     private readonly RecordingUrlOpener opener = new();
 
     public AppDataScriptTests()
     {
+        _ = new TestHost();
         Services.preferences = preferences;
         Services.audio = audio;
         Services.urlOpener = opener;
@@ -25,7 +25,7 @@ public sealed class AppDataScriptTests
     {
         AppDataScript first = Create();
         AppDataScript second = Create();
-        Assert.Same(first, AppDataScript.GetInstance());
+        Assert.Same(first, AppDataScript.INSTANCE);
         Assert.False(second.exists);
         Assert.True(first.gameObject.keptAcrossScenes);
     }

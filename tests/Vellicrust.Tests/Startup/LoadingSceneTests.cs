@@ -42,7 +42,7 @@ public sealed class LoadingSceneTests
         HistoryTracker tracker = MainThread.GetInstance().historyTracker!;
         // The link the loading scene went to, then the one the home screen appends as it starts.
         Assert.Equal(["home", "home"], tracker.history);
-        Assert.True(AppDataScript.GetInstance().exists);
+        Assert.True(AppDataScript.GetInstance(host.world).exists);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class LoadingSceneTests
         Assert.True(host.LoadScene("loading"));
         LoadingSceneScript script = host.Get("LoadingScene").GetComponent<LoadingSceneScript>()!;
         // Without the app settings object the scene keeps waiting, trying again every three seconds.
-        GameObject.Destroy(AppDataScript.GetInstance().gameObject);
+        GameObject.Destroy(AppDataScript.GetInstance(host.world).gameObject);
         host.Step();
         host.RunFor(10.0);
         Assert.Equal("<line-height=80%>Thank you for playing our game!</line-height>", script.tipText!.text);
@@ -66,12 +66,12 @@ public sealed class LoadingSceneTests
     {
         host.LoadScene("loading");
         MainThread state = MainThread.GetInstance();
-        AppDataScript app = AppDataScript.GetInstance();
+        AppDataScript app = AppDataScript.GetInstance(host.world);
         host.RunFor(3.5);
         host.LoadScene("loading");
         host.Step();
         Assert.Same(state, MainThread.GetInstance());
-        Assert.Same(app, AppDataScript.GetInstance());
+        Assert.Same(app, AppDataScript.GetInstance(host.world));
         Assert.Single(host.world.rootObjects, o => o.name == "MainThread");
     }
 }

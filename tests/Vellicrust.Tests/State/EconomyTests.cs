@@ -8,12 +8,12 @@ namespace Vellicrust.Tests.State;
 /// <summary>Income, the clocks and the sale of the bakery on a fresh game state with a clock the test moves.</summary>
 public sealed class EconomyTests
 {
-    private readonly TestHost host = new();
     private readonly FixedClock clock = new(new DateTime(2026, 6, 1, 12, 0, 0));
     private readonly MainThread state;
 
     public EconomyTests()
     {
+        _ = new TestHost();
         MathLibrary.SetClock(clock);
         state = MainThread.CreateForTests();
         state.bTutorialMode = true;
@@ -90,7 +90,7 @@ public sealed class EconomyTests
     public void Income_of_worked_states(string name)
     {
         (Action<MainThread> setUp, int recipeID, double cashPerMinute, double tick, double tap) = IncomeCases[name];
-        state.recipeLevels.Clear();
+        state.ClearStaged(state.recipeLevels);
         setUp(state);
         state.Recalculate(false);
 
@@ -127,7 +127,7 @@ public sealed class EconomyTests
             Assert.Equal(4, state.GetBoostMultiplier());
             return;
         }
-        state.boosterTimeEnd = Now + leftBefore;
+        state.StageBoosterEnd(Now + leftBefore);
         state.AddBooster(3600);
         Assert.Equal(leftAfter, state.GetBoostedTimeLeftInSeconds(), 3);
         Assert.Equal(2, state.GetBoostMultiplier());
@@ -136,7 +136,7 @@ public sealed class EconomyTests
     [Fact]
     public void Tickets_regenerate_on_whole_steps_of_120_seconds()
     {
-        state.energy = 10;
+        state.Stage(Currency.Energy, 10);
         state.lastEnergyOn = Math.Floor(Now / 120) * 120;
         double start = state.lastEnergyOn;
         clock.Now = MathLibrary.ConvertSecondsToDateTime(start + 250);
@@ -145,7 +145,7 @@ public sealed class EconomyTests
         Assert.Equal(start + 240, state.lastEnergyOn);
         Assert.Equal(110, state.GetNextEnergyIn());
 
-        state.energy = 30;
+        state.Stage(Currency.Energy, 30);
         clock.Advance(240);
         state.ComputeEnergy();
         Assert.Equal(30, state.energy);
@@ -183,7 +183,7 @@ public sealed class EconomyTests
     [Fact]
     public void Nothing_is_paid_offline_below_one_cash_per_tick()
     {
-        state.recipeLevels.Clear();
+        state.ClearStaged(state.recipeLevels);
         state.Recalculate(false);
         state.lastOnline = Now - 7200;
         state.ComputeOfflineEarnings();
@@ -203,7 +203,7 @@ public sealed class EconomyTests
         Assert.Equal(20, state.gems);
         Assert.Equal(0, state.dailyRewardDay);
 
-        state.energy = 25;
+        state.Stage(Currency.Energy, 25);
         state.dailyRewardDay = 1;
         DailyRewards.ClaimReward(state);
         Assert.Equal(25, state.energy);
@@ -254,7 +254,7 @@ public sealed class EconomyTests
     {
         for (int id = 1; id <= 24; id++) state.SetRecipeLevel(id, 40);
         state.SetRecipeLevel(25, 0);   // reached, but never levelled
-        state.cash = 1e9;
+        state.Stage(Currency.Cash, 1e9);
         Assert.False(state.CanSell());
         Assert.Equal(0, state.PerformSoftReset());
         Assert.Equal((0, 0d, 1e9, 40), (state.softResets, state.medals, state.cash, state.GetRecipeLevel(24)));
@@ -268,13 +268,13 @@ public sealed class EconomyTests
     [Fact]
     public void Selling_the_bakery_pays_medals_and_keeps_what_outlives_a_sale()
     {
-        state.recipeLevels.Clear();
+        state.ClearStaged(state.recipeLevels);
         for (int id = 1; id <= 25; id++) state.SetRecipeLevel(id, id <= 15 ? 36 : id == 25 ? 1 : 0);
         state.questsCompleted = 7;
-        state.gems = 40;
-        state.energy = 10;
+        state.Stage(Currency.Gems, 40);
+        state.Stage(Currency.Energy, 10);
         state.UpgradeStuff(4, 1);
-        state.cash = 1e9;
+        state.Stage(Currency.Cash, 1e9);
         Assert.Equal(541, state.GetTotalRecipeLevels());
         Assert.Equal(42, state.GetTotalMedalsOnClaim());
 

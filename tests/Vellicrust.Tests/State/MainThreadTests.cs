@@ -24,7 +24,7 @@ public class MainThreadTests
     [Fact]
     public void A_second_game_state_destroys_itself_and_the_first_keeps_its_game()
     {
-        state.cash = 123;
+        state.Stage(Currency.Cash, 123);
         var second = new GameObject("MainThread").AddComponent<MainThread>();
         Assert.False(second.exists);
         Assert.Same(state, MainThread.INSTANCE);
@@ -33,25 +33,43 @@ public class MainThreadTests
     }
 
     [Fact]
-    public void Currency_adds_clamp_where_the_game_says()
+    public void Gains_stay_in_their_bounds_and_are_announced()
     {
-        state.energy = 30;
+        var heard = new List<(Currency, double)>();
+        state.events.HoldingChanged += (currency, change) => heard.Add((currency, change));
+        state.Stage(Currency.Energy, 20);                // from the new game's 25
         state.maxEnergy = 25;
-        state.AddEnergy(20);
-        Assert.Equal(25, state.energy);
-        state.energy = 30;
-        state.AddEnergy(-40);
-        Assert.Equal(0, state.energy);
-
-        state.gems = 3;
-        state.AddGems(-5);
+        state.Add(Currency.Energy, 20);
+        Assert.Equal(25, state.energy);                  // tickets stop at the cap
+        state.Stage(Currency.Cash, 1e300);
+        state.Add(Currency.Cash, 1e300);
+        Assert.Equal(SoundAmount.MAX, state.cash);       // cash stays finite
+        state.Add(Currency.Gems, double.NaN);            // no number is no gain
+        state.Add(Currency.Gems, 0);
         Assert.Equal(0, state.gems);
-        state.medals = 2;
-        state.AddMedals(-2);
+        Assert.Throws<ArgumentOutOfRangeException>(() => state.Add(Currency.Medals, -2));
         Assert.Equal(0, state.medals);
+        Assert.Equal([(Currency.Energy, -5), (Currency.Energy, 5), (Currency.Cash, 1e300), (Currency.Cash, 0)], heard);
+    }
 
-        state.AddCash(-50);
-        Assert.Equal(-50, state.cash);
+    [Fact]
+    public void A_spend_charges_the_currency_it_checks_or_nothing()
+    {
+        state.Stage(Currency.Gems, 10);
+        state.Stage(Currency.Cash, 1000);
+        var heard = new List<(Currency, double)>();
+        state.events.HoldingChanged += (currency, change) => heard.Add((currency, change));
+
+        Assert.False(state.TrySpend(Currency.Gems, 11));          // the cash would cover it; the gems do not
+        Assert.False(state.TrySpend(Currency.Gems, double.NaN));
+        Assert.False(state.TrySpend(Currency.Gems, -1));
+        Assert.Equal((10, 1000), (state.gems, state.cash));
+        Assert.Empty(heard);
+
+        Assert.True(state.TrySpend(Currency.Gems, 10));
+        Assert.True(state.TrySpend(Currency.Cash, 0));
+        Assert.Equal((0, 1000), (state.gems, state.cash));
+        Assert.Equal([(Currency.Gems, -10), (Currency.Cash, 0)], heard);
     }
 
     [Theory]
@@ -63,7 +81,7 @@ public class MainThreadTests
     [InlineData(-1, 5, 0, 0, 0)]
     public void Tokens_go_to_their_class_and_anything_else_is_red(int classID, double red, double blue, double green, double pink)
     {
-        state.AddTokens(classID, 5);
+        state.Add(Currencies.Tokens(classID), 5);
         Assert.Equal((red, blue, green, pink), (state.redTokens, state.blueTokens, state.greenTokens, state.pinkTokens));
         Assert.Equal(5, state.GetTokens(classID));
     }

@@ -56,7 +56,7 @@ public sealed class IapProcessTests
         try
         {
             state.bTutorialMode = false;
-            state.gems = 3;
+            state.Stage(Currency.Gems, 3);
             state.bMustSaveData = true;
             IapData.Process(state, 7);
             Assert.Equal(3, state.gems);

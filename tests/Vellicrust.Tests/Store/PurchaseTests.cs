@@ -2,6 +2,7 @@ using Vellicrust.Economy.State;
 using Vellicrust.Economy.Store;
 using Vellicrust.Platform;
 using Vellicrust.Testing;
+using Vellicrust.Screens.Popups;
 using Vellicrust.Screens.Store;
 
 namespace Vellicrust.Tests.Store;
@@ -37,7 +38,7 @@ public sealed class PurchaseTests
     {
         var shop = new ScriptedShop();
         using var game = new StoreFixture(shop);
-        game.state.gems = 7;
+        game.state.Stage(Currency.Gems, 7);
 
         game.PressPack(3);
         Assert.True(shop.checkoutOpen);
@@ -50,6 +51,7 @@ public sealed class PurchaseTests
         Assert.Equal("557", game.host.Get("store/TopBar/Gems/Amount").GetComponent<Vellicrust.Platform.UI.Text>()!.text);
         Assert.Equal("Purchase Complete!", game.MessageTitle);
         Assert.Contains("Thank you for your purchase! Gems have been added to your account.", game.MessageBody);
+        Assert.True(PopupLayer.Message!.celebration is { playing: true, showsPicture: true });
         Assert.False(game.manager.bProcessingPurchase);
     }
 
@@ -162,7 +164,7 @@ public sealed class PurchaseTests
         game.host.LoadScene("store");
         game.host.Step(2);
 
-        Assert.Same(first, PurchaseManager.GetInstance());
+        Assert.Same(first, PurchaseManager.INSTANCE);
         Assert.True(PurchaseManager.IsInitialized());
     }
 }

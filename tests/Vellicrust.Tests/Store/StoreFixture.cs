@@ -24,7 +24,7 @@ public sealed class StoreFixture : IDisposable
         host.Step(2);
     }
 
-    public PurchaseManager manager => PurchaseManager.GetInstance()!;
+    public PurchaseManager manager => PurchaseManager.INSTANCE!;
 
     public void PressPack(int itemID) => host.Click("store/Pack" + itemID + "/Card/BuyButton");
 
@@ -51,7 +51,7 @@ public sealed class StoreFixture : IDisposable
 
     public void Dispose()
     {
-        if (PurchaseManager.GetInstance() is { } manager) GameObject.Destroy(manager.gameObject);
+        if (PurchaseManager.INSTANCE is { } manager) GameObject.Destroy(manager.gameObject);
         GameObject.Destroy(state.gameObject);
         if (Directory.Exists(dataFolder.path)) Directory.Delete(dataFolder.path, recursive: true);
     }

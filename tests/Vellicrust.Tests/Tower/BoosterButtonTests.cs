@@ -1,10 +1,8 @@
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Tests.Economy.Media;
 using Vellicrust.Tower;
-using Xunit;
 
 namespace Vellicrust.Tests.Tower;
 
@@ -17,7 +15,7 @@ public sealed class BoosterButtonTests
 
         public BoosterGame(bool tutorial = false, double boosterLeft = 0)
         {
-            game = new HomeFixture(tutorial, setUp: s => s.boosterTimeEnd = MathLibrary.GetNowInSeconds() + boosterLeft,
+            game = new HomeFixture(tutorial, setUp: s => s.StageBoosterEnd(MathLibrary.GetNowInSeconds() + boosterLeft),
                 services: s => s.rewardedVideo = video);
         }
 
@@ -88,7 +86,7 @@ public sealed class BoosterButtonTests
         Assert.Equal("Got A TV Booster", b.game.MessageTitle);
         Assert.Equal("<line-height=75%>Your bakery has been boosted\nfor <sprite=3> <color=#00FF00>+1 Hour!</color></line-height>", b.game.MessageBody);
         Assert.False(b.button.IsShown);
-        Assert.Equal(BoosterButtonScript.BOOSTER_COOLDOWN, BoosterButtonScript.cooldown);
+        Assert.Equal(BoosterButtonScript.BOOSTER_COOLDOWN, b.button.cooldown);
 
         // A second completion of the same video grants nothing more.
         b.button.OnAdComplete();
@@ -113,7 +111,7 @@ public sealed class BoosterButtonTests
         Assert.True(b.BoosterLeft <= 0);
         Assert.False(b.button.bHasReward);
         Assert.True(b.button.IsShown);
-        Assert.Equal(0f, BoosterButtonScript.cooldown);
+        Assert.Equal(0f, b.button.cooldown);
         Assert.True(b.game.MessageShowing);
         Assert.Equal("No Booster This Time", b.game.MessageTitle);
         // A completion arriving without a confirmed offer pays nothing either.

@@ -4,7 +4,6 @@ using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Testing;
 using Vellicrust.Tower;
-using Xunit;
 
 namespace Vellicrust.Tests.Tower;
 
@@ -41,7 +40,7 @@ public sealed class CustomerTests
     {
         using var game = new HomeFixture();
         game.state.cashPerTap = 10;
-        game.state.cash = 0;
+        game.state.Stage(Currency.Cash, 0);
         CustomerScript customer = game.home.tower!.customer1!;
         customer.SetHappy(true);
         game.host.ClickAt(game.host.ScreenCenterOf(customer.heartBubble!));

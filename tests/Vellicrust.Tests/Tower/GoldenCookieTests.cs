@@ -23,7 +23,7 @@ public sealed class GoldenCookieTests
 
         public CookieGame(int recipe1Level = 1)
         {
-            game = new HomeFixture(setUp: s => s.recipeLevels[1] = recipe1Level, services: s => s.rewardedVideo = video);
+            game = new HomeFixture(setUp: s => s.StageLevel(s.recipeLevels, 1, recipe1Level), services: s => s.rewardedVideo = video);
         }
 
         public GoldenCookieScript cookie => game.home.goldenCookie!;
@@ -56,10 +56,10 @@ public sealed class GoldenCookieTests
     {
         using var g = new CookieGame();
         g.state.bTutorialMode = tutorial;
-        if (secondsSinceTap >= 0) GoldenCookieScript.lastSpawn = MathLibrary.GetNowInSeconds() - secondsSinceTap;
+        if (secondsSinceTap >= 0) g.cookie.lastSpawn = MathLibrary.GetNowInSeconds() - secondsSinceTap;
         g.Draws(draw);
 
-        Assert.Equal(spawns, GoldenCookieScript.RollForSpawn());
+        Assert.Equal(spawns, g.cookie.RollForSpawn(g.state));
     }
 
     [Theory]
@@ -110,14 +110,34 @@ public sealed class GoldenCookieTests
         Assert.Equal(gems, g.state.gems);
         Assert.False(g.game.MessageShowing);
         g.Draws(0);
-        Assert.True(GoldenCookieScript.RollForSpawn());
+        Assert.True(g.cookie.RollForSpawn(g.state));
+    }
+
+    [Fact]
+    public void A_press_on_the_gliding_cookie_or_just_past_its_rim_catches_it_and_sells_nothing_at_the_tower()
+    {
+        using var g = new CookieGame();
+        g.state.Stage(Currency.Gems, 3);
+        g.Draws(340, 400, 0);
+        g.cookie.Spawn();
+        g.game.host.RunFor(1.0);
+        double cash = g.state.cash;
+        var rim = new Vector2(100f + GoldenCookieScript.TAP_MARGIN * 0.75f, 0f) * g.game.host.world.screen.scale;
+        Vector2 press = g.game.host.ScreenCenterOf(g.cookie.gameObject) + rim;
+        g.Draws(1);
+        // Pressed while it still glides; by the release the cookie has moved on.
+        g.game.host.world.pointer.Down(press);
+        g.game.host.RunFor(0.2);
+        g.game.host.world.pointer.Up(press);
+        Assert.Equal(5, g.state.gems);
+        Assert.Equal(cash, g.state.cash);
     }
 
     [Fact]
     public void A_tap_rewards_once_hides_the_cookie_and_holds_the_next_one_back_90_s()
     {
         using var g = new CookieGame();
-        g.state.gems = 3;
+        g.state.Stage(Currency.Gems, 3);
         g.SpawnAndLand();
 
         g.Draws(1);
@@ -133,9 +153,9 @@ public sealed class GoldenCookieTests
 
         g.Draws(0);
         g.game.clock.Advance(89);
-        Assert.False(GoldenCookieScript.RollForSpawn());
+        Assert.False(g.cookie.RollForSpawn(g.state));
         g.game.clock.Advance(1);
-        Assert.True(GoldenCookieScript.RollForSpawn());
+        Assert.True(g.cookie.RollForSpawn(g.state));
     }
 
     [Theory]
@@ -151,7 +171,9 @@ public sealed class GoldenCookieTests
         using var g = new CookieGame();
         // 200 taps of $1,234 are $246,800.
         g.state.cashPerTap = 1234;
-        (g.state.cash, g.state.gems, g.state.energy) = (10, 3, 4);
+        g.state.Stage(Currency.Cash, 10);
+        g.state.Stage(Currency.Gems, 3);
+        g.state.Stage(Currency.Energy, 4);
         g.SpawnAndLand();
 
         Tap(g, rewardType);
@@ -185,7 +207,7 @@ public sealed class GoldenCookieTests
     public void Tickets_never_pass_the_maximum_yet_the_popup_still_announces_them(int rewardType, double energy, string announced)
     {
         using var g = new CookieGame();
-        g.state.energy = energy;
+        g.state.Stage(Currency.Energy, energy);
         g.SpawnAndLand();
 
         Tap(g, rewardType);
@@ -202,7 +224,7 @@ public sealed class GoldenCookieTests
     {
         using var g = new CookieGame();
         g.video.ready = true;
-        g.state.gems = 3;
+        g.state.Stage(Currency.Gems, 3);
         g.SpawnAndLand();
 
         // 499 of 0…1000 picks the video; the second draw picks reward 4 + 1, ten gemstones.
@@ -226,7 +248,7 @@ public sealed class GoldenCookieTests
     {
         using var g = new CookieGame();
         g.video.ready = true;
-        g.state.gems = 3;
+        g.state.Stage(Currency.Gems, 3);
         g.SpawnAndLand();
 
         g.Draws(500, 1);
@@ -241,7 +263,7 @@ public sealed class GoldenCookieTests
     /// a video one through a video watched to the end.</summary>
     private static void Tap(CookieGame g, int rewardType)
     {
-        bool videoReward = rewardType >= GoldenCookieScript.REWARD_5_GEMS;
+        bool videoReward = rewardType >= GoldenCookieReward.GEMS_5;
         g.video.ready = videoReward;
         if (videoReward) g.Draws(0, rewardType - 4);
         else g.Draws(rewardType);

@@ -1,4 +1,4 @@
-using Vellicrust.Economy.Format;
+using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Tower;
@@ -53,7 +53,7 @@ public sealed class HomeEventsTests
         game.host.world.scenes.Register("plain", root => _ = new GameObject("Content", root));
         for (int visit = 0; visit < 2; visit++)
         {
-            game.state.cash = 0;
+            game.state.Stage(Currency.Cash, 0);
             game.host.Click("RecipesButton");
             game.host.Step(2);
             UnlockRecipeMenuItem unlock = game.host.world.FindDeep("UnlockRecipeMenuItem")!.GetComponent<UnlockRecipeMenuItem>()!;
@@ -77,7 +77,7 @@ public sealed class HomeEventsTests
         using var game = new HomeFixture();
         // So much cash that a tick's or a tap's pay leaves the amount as it was: the readouts have nothing new to
         // write, and what is measured is the announcing, the listening and the drop of each tick.
-        game.state.cash = 1e20;
+        game.state.Stage(Currency.Cash, 1e20);
         game.state.cashPerTick = 1200;
         game.state.cashPerTap = 30;
         // Warm up: texts, the drop's words and the drop pool reach their steady state.

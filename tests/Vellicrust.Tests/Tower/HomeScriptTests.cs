@@ -1,11 +1,10 @@
+using Vellicrust.Economy.State;
 using Vellicrust.Platform.UI;
 using System.Numerics;
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Tower;
 using Vellicrust.Upgrades.Menus;
-using Xunit;
 
 namespace Vellicrust.Tests.Tower;
 
@@ -92,7 +91,7 @@ public sealed class HomeScriptTests
     public void TicketReadoutShowsMaxedOutAtTheCap(double energy, string expected)
     {
         using var game = new HomeFixture();
-        game.state.energy = energy;
+        game.state.Stage(Currency.Energy, energy);
         game.home.RefreshEnergy();
         Assert.StartsWith(expected, game.home.nextEnergyCounterText!.text);
         Assert.Equal(energy.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/25", game.home.energyText!.text);
@@ -106,7 +105,7 @@ public sealed class HomeScriptTests
     public void BoosterBarShowsTimeLeftWithFourHoursAsFull(double seconds, string text, float fill)
     {
         using var game = new HomeFixture();
-        game.state.boosterTimeEnd = MathLibrary.GetNowInSeconds() + seconds;
+        game.state.StageBoosterEnd(MathLibrary.GetNowInSeconds() + seconds);
         game.home.Refresh();
         Assert.Equal(text, game.home.boostedTimeLeftText!.text);
         Assert.Equal(fill, game.home.boostedTimeLeftBar!.fillAmount, 4);
@@ -158,7 +157,7 @@ public sealed class HomeScriptTests
     [Fact]
     public void StoreDuringTheTutorialSaysWhyOverTheOpenRecipeDetails()
     {
-        using var game = new HomeFixture(tutorial: true, setUp: s => s.cash = 80);
+        using var game = new HomeFixture(tutorial: true, setUp: s => s.Stage(Currency.Cash, 80));
         game.PassOpeningGuard();
         UpgradeScreens upgrades = game.host.Get("UpgradeScreens").GetComponent<UpgradeScreens>()!;
         game.home.ShowPanel(game.home.recipePanel);
@@ -210,7 +209,7 @@ public sealed class HomeScriptTests
     {
         using var game = new HomeFixture();
         game.state.cashPerTick = 0.5;
-        game.state.cash = 7;
+        game.state.Stage(Currency.Cash, 7);
         int drops = TextDropScript.actives.Count;
         game.state.Tick();
         Assert.Equal(drops, TextDropScript.actives.Count);
@@ -259,9 +258,9 @@ public sealed class HomeScriptTests
     [Fact]
     public void The_improvement_panel_shows_one_gem_readout_whichever_screen_writes_it()
     {
-        using var game = new HomeFixture(setUp: s => s.gems = 40);
+        using var game = new HomeFixture(setUp: s => s.Stage(Currency.Gems, 40));
         Text panelGems = game.home.gemsText_StuffPanel!;
-        game.state.gems = 245;
+        game.state.Stage(Currency.Gems, 245);
         game.home.Refresh();
         Assert.Equal("<sprite=2>245", panelGems.text);
         game.home.stuffPanel!.GetComponent<Vellicrust.Upgrades.Menus.StuffPanel>()!.Refresh();

@@ -1,6 +1,5 @@
 using Vellicrust.Tower;
 using Vellicrust.UI.Sections;
-using Xunit;
 
 namespace Vellicrust.Tests.Tower;
 

@@ -1,9 +1,7 @@
-using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Tower;
-using Xunit;
 
 namespace Vellicrust.Tests.Tower;
 
@@ -24,7 +22,7 @@ public sealed class TowerTests
         Assert.True(building.costPanel!.activeSelf);
         // The construct button follows the cash: dark while more is needed, green once a tap brings the price.
         Assert.Equal(Vellicrust.UI.Visual.UiPalette.PRICE_SHORT, building.constructFace!.color);
-        game.state.cash = 2000000 - game.state.cashPerTap;
+        game.state.Stage(Currency.Cash, 2000000 - game.state.cashPerTap);
         game.state.Tap();
         Assert.Equal(Vellicrust.UI.Visual.UiPalette.PRICE_AFFORDABLE, building.constructFace.color);
         Assert.Equal("Under Construction", building.titleText!.text);
@@ -43,7 +41,7 @@ public sealed class TowerTests
         using var game = new HomeFixture(setUp: s => s.maxRecipeIDUnlocked = 5);
         UnderConstructionFloorScript building = game.home.tower!.underConstructionFloor!;
         Assert.True(building.constructButton!.activeSelf);
-        game.state.cash = game.state.GetNextFloorCost();
+        game.state.Stage(Currency.Cash, game.state.GetNextFloorCost());
         game.host.Click("ConstructButton");
         Assert.Equal(0, game.state.cash);
         Assert.Equal(2, game.state.maxFloorIDUnlocked);
@@ -63,7 +61,7 @@ public sealed class TowerTests
         game.host.Step(30);
         PopupLayer.Message.OnClose();
         game.host.Step(30);
-        PopupLayer.ShowMessage("Not Enough Cash", "...");
+        game.state.ShowPopupMessage("Not Enough Cash", "...");
         Assert.False(burst.playing);
         Assert.False(burst.showsPicture);
         PopupLayer.Message.Celebrate(null);
@@ -75,7 +73,7 @@ public sealed class TowerTests
     public void BuildingWithoutEnoughCashChangesNothing()
     {
         using var game = new HomeFixture(setUp: s => s.maxRecipeIDUnlocked = 5);
-        game.state.cash = game.state.GetNextFloorCost() - 1;
+        game.state.Stage(Currency.Cash, game.state.GetNextFloorCost() - 1);
         game.home.tower!.underConstructionFloor!.OnConstruct();
         Assert.Equal(1, game.state.maxFloorIDUnlocked);
         Assert.Equal(game.state.GetNextFloorCost() - 1, game.state.cash);
@@ -86,7 +84,7 @@ public sealed class TowerTests
     public void BuildingBeforeTheRecipesAreThereIsRefusedSilently()
     {
         using var game = new HomeFixture();
-        game.state.cash = 1e12;
+        game.state.Stage(Currency.Cash, 1e12);
         game.home.tower!.underConstructionFloor!.OnConstruct();
         Assert.Equal(1, game.state.maxFloorIDUnlocked);
         Assert.Equal(1e12, game.state.cash);

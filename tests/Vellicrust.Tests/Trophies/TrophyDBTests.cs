@@ -1,7 +1,3 @@
-// Its tables are aligned by hand, so the formatter leaves this file alone (see .editorconfig), which also
-// takes it for generated code: nullable checking is asked for here by name.
-#nullable enable
-
 using System.Text.RegularExpressions;
 using Vellicrust.Economy.Format;
 using Vellicrust.Tests.Support;
@@ -15,6 +11,7 @@ public sealed class TrophyDBTests
     private readonly OwnedLevels owned = new();
 
     [Theory]
+    #pragma warning disable format
     //          id  name                         type sub max  base  step
     [InlineData( 1, "Jar of Everlasting Honey",    0, 0,  0,  1.5,  0.5)]
     [InlineData( 4, "Cereberus' Brew",             0, 1,  0,  1.5,  0.5)]
@@ -32,6 +29,7 @@ public sealed class TrophyDBTests
     [InlineData(31, "Candy King' Cane",            4, 2, 30,  0.07, 0.02)]
     [InlineData(33, "Hallowed Berry Pie",          2, 8, 30,  0.07, 0.02)]
     [InlineData(35, "Cotton Candy Seeds",          4, 8, 30,  0.07, 0.02)]
+    #pragma warning restore format
     public void RowsMatchTheCatalogue(int id, string name, int type, int subType, int maxLevel, double basePower,
         double step)
     {
@@ -101,6 +99,7 @@ public sealed class TrophyDBTests
     public void PriceOfANewTrophy(int owned, double cost) => Assert.Equal(cost, TrophyDB.GetNextTrophyCost(owned));
 
     [Theory]
+    #pragma warning disable format
     //          level  upgrade  refund
     [InlineData(-1,    0,       0)]
     [InlineData(0,     0,       0)]
@@ -114,6 +113,7 @@ public sealed class TrophyDBTests
     [InlineData(8,     619,     623)]
     [InlineData(9,     990,     1010)]
     [InlineData(10,    1584,    1629)]
+    #pragma warning restore format
     public void UpgradePriceAndRefundOfALevel(int level, double upgrade, double refund)
     {
         Assert.Equal(upgrade, level <= 0 ? TrophyData.GetCost(level) : TrophyData.GetCost(level + 1));
@@ -129,6 +129,7 @@ public sealed class TrophyDBTests
     }
 
     [Theory]
+    #pragma warning disable format
     //          draw  owned              result
     [InlineData(0,    new int[0],        1)]
     [InlineData(34,   new int[0],        35)]
@@ -137,6 +138,7 @@ public sealed class TrophyDBTests
     [InlineData(4,    new[] { 5, 6, 7 }, 8)]     // the first unowned one at or after the start
     [InlineData(3,    new[] { 5, 6, 7 }, 4)]
     [InlineData(34,   new[] { 35, 1 },   2)]     // wraps from the last to the first
+    #pragma warning restore format
     public void RollStartsAtADrawnTrophyAndSkipsOwnedOnes(int draw, int[] held, int expected)
     {
         foreach (int id in held)

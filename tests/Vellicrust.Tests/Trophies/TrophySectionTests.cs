@@ -37,7 +37,7 @@ public sealed class TrophySectionTests
         using MoreFixture game = Open(state =>
         {
             for (int id = 1; id <= 35; id++) state.UpgradeTrophy(id, 1);
-            state.medals = 1e9;
+            state.Stage(Currency.Medals, 1e9);
         });
         Assert.Equal("Trophies Owned: 35/35", game.trophies.trophiesOwnedText!.text);
         Assert.Equal(35, game.trophies.trophies.Count);
@@ -49,7 +49,7 @@ public sealed class TrophySectionTests
     [Fact]
     public void Buying_with_exactly_the_price_gets_a_random_trophy_and_leaves_no_medals()
     {
-        using MoreFixture game = Open(state => state.medals = 10);
+        using MoreFixture game = Open(state => state.Stage(Currency.Medals, 10));
         Assert.True(game.trophies.newTrophyNoticeBadge!.activeSelf);
         Assert.Equal(Vellicrust.UI.Visual.UiPalette.PRICE_AFFORDABLE, game.trophies.newTrophyFace!.color);
         MathLibrary.SetRandomSource(new SequenceRandom(6));
@@ -66,7 +66,7 @@ public sealed class TrophySectionTests
     [Fact]
     public void Buying_without_enough_medals_changes_nothing()
     {
-        using MoreFixture game = Open(state => state.medals = 9);
+        using MoreFixture game = Open(state => state.Stage(Currency.Medals, 9));
         game.trophies.AddNewTrophy();
         Assert.Equal("Not Enough Medals", game.MessageTitle);
         Assert.Empty(game.state.trophyLevels);
@@ -82,7 +82,7 @@ public sealed class TrophySectionTests
         using MoreFixture game = Open(state =>
         {
             state.UpgradeTrophy(8, owned);
-            state.medals = price + 7;
+            state.Stage(Currency.Medals, price + 7);
         });
         Assert.Equal(price, TrophyData.GetCost(owned + 1));
         Assert.Equal(shown, Row(game, 8).costText!.text);
@@ -102,7 +102,7 @@ public sealed class TrophySectionTests
         using MoreFixture game = Open(state =>
         {
             for (int trophyID = 1; trophyID <= owned; trophyID++) state.UpgradeTrophy(trophyID, 1);
-            state.medals = price + 7;
+            state.Stage(Currency.Medals, price + 7);
         });
         Assert.Equal(price, TrophyDB.GetNextTrophyCost(owned));
         Assert.Equal(shown, game.trophies.newTrophyCostText!.text);
@@ -119,7 +119,7 @@ public sealed class TrophySectionTests
         using MoreFixture game = Open(state =>
         {
             state.UpgradeTrophy(8, 1);
-            state.medals = TrophyData.GetCost(2);
+            state.Stage(Currency.Medals, TrophyData.GetCost(2));
         });
         TrophyMenuItem row = Row(game, 8);
         Assert.Equal("Lv.1", row.levelText!.text);
@@ -143,7 +143,7 @@ public sealed class TrophySectionTests
         using MoreFixture game = Open(state =>
         {
             state.UpgradeTrophy(28, 30);
-            state.medals = 1e9;
+            state.Stage(Currency.Medals, 1e9);
         });
         TrophyMenuItem row = Row(game, 28);
         Assert.Equal("MAXED", row.costText!.text);
@@ -172,7 +172,7 @@ public sealed class TrophySectionTests
         using MoreFixture game = Open(state =>
         {
             state.UpgradeTrophy(3, 1);
-            state.gems = 24;
+            state.Stage(Currency.Gems, 24);
         });
         TrophyMenuItem row = Row(game, 3);
         Assert.Equal(TrophyMenuItem.COLOR_ENABLED_RECYCLE, game.trophies.toggleRecycleButton!.color);
@@ -199,7 +199,7 @@ public sealed class TrophySectionTests
         {
             foreach (int id in new[] { 1, 2, 3, 4 }) state.UpgradeTrophy(id, 1);
             state.UpgradeTrophy(8, 2);
-            state.gems = 30;
+            state.Stage(Currency.Gems, 30);
         });
         game.trophies.OnToggleRecycleMode();
 
@@ -217,7 +217,7 @@ public sealed class TrophySectionTests
         Assert.Equal([1, 2, 3, 4], game.trophies.trophies.Select(r => r.trophyID).Order());
         // Rows rebuilt from the pool show their own trophy's picture, not the one they held before.
         Assert.All(game.trophies.trophies, r => Assert.Equal("trophy" + r.trophyID, r.trophyImage!.sprite!.name));
-        Assert.Equal(58, TrophySection.GetNextTrophyCost());
+        Assert.Equal(58, game.state.GetNextTrophyCost());
         Assert.Equal("58<sprite=5>", game.trophies.newTrophyCostText!.text);
         Assert.True(game.trophies.newTrophyNoticeBadge!.activeSelf);
     }

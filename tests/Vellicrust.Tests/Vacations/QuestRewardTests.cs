@@ -23,7 +23,7 @@ public sealed class QuestRewardTests
     {
         var random = new ScriptedRandom(draws);
         MathLibrary.SetRandomSource(random);
-        new ActiveQuestData(questID, 0, bTourGuide).GenerateRewards(rewards, tourGuideRewards);
+        state.GenerateRewards(new ActiveQuestData(questID, 0, bTourGuide), rewards, tourGuideRewards);
         Assert.Equal(0, random.Remaining);
     }
 
@@ -124,10 +124,10 @@ public sealed class QuestRewardTests
     public void Token_amounts_take_their_colour_multiplier_and_round_half_to_even(
         int lootID, int trophyID, int trophyLevel, int techID, int techLevel, double qty, double expected)
     {
-        if (trophyID != 0) state.trophyLevels[trophyID] = trophyLevel;
-        if (techID != 0) state.techLevels[techID] = techLevel;
+        if (trophyID != 0) state.StageLevel(state.trophyLevels, trophyID, trophyLevel);
+        if (techID != 0) state.StageLevel(state.techLevels, techID, techLevel);
 
-        ActiveQuestData.AddToRewardList(rewards, tourGuideRewards, lootID, qty, false);
+        state.AddToRewardList(rewards, tourGuideRewards, lootID, qty, false);
 
         Assert.Equal(Map((lootID, expected)), rewards);
         Assert.Equal(expected, state.GetTokens(lootID - RED));
@@ -136,14 +136,14 @@ public sealed class QuestRewardTests
     [Fact]
     public void Entries_add_up_per_id_in_ascending_order_and_gems_take_no_multiplier()
     {
-        state.trophyLevels[24] = 2;
-        state.gems = 1;
-        state.lootQuantities[752] = MainThread.MAX_LOOT_QUANTITY;
+        state.StageLevel(state.trophyLevels, 24, 2);
+        state.Stage(Currency.Gems, 1);
+        state.StageLevel(state.lootQuantities, 752, MainThread.MAX_LOOT_QUANTITY);
         (int id, double qty, bool guide)[] entries =
             [(GEM, 3, false), (RED, 10, false), (752, 1, false), (11, 1, true), (RED, 14, false), (752, 1, false), (GEM, 2, true)];
 
         foreach (var (id, qty, guide) in entries)
-            ActiveQuestData.AddToRewardList(rewards, tourGuideRewards, id, qty, guide);
+            state.AddToRewardList(rewards, tourGuideRewards, id, qty, guide);
 
         Assert.Equal([752, RED, GEM], rewards.Keys);
         Assert.Equal([2, 22 + 32, 3], rewards.Values);
@@ -164,14 +164,14 @@ public sealed class QuestRewardTests
     [InlineData(-2, RED)]
     public void Food_token_of_a_class(int classID, int expected)
     {
-        Assert.Equal(expected, ActiveQuestData.GetFoodToken(classID));
+        Assert.Equal(expected, state.GetFoodToken(classID));
     }
 
     [Fact]
     public void Food_token_of_minus_one_draws_the_class()
     {
         MathLibrary.SetRandomSource(new ScriptedRandom(6));
-        Assert.Equal(LootData.TYPE_GREEN_TOKEN, ActiveQuestData.GetFoodToken(-1));
+        Assert.Equal(LootData.TYPE_GREEN_TOKEN, state.GetFoodToken(-1));
     }
 
     [Fact]

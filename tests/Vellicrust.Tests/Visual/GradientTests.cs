@@ -10,11 +10,11 @@ public class GradientTests
 {
     private static readonly Color32 WHITE = new(255, 255, 255, 255);
     private static readonly Color32 BLACK = new(0, 0, 0, 255);
-    private readonly TestHost host = new();
     private readonly Gradient gradient;
 
     public GradientTests()
     {
+        _ = new TestHost();
         var row = new GameObject("Row");
         row.AddComponent<Image>();
         gradient = row.AddComponent<Gradient>();

@@ -12,7 +12,7 @@ public class LayoutHelperTests
     [InlineData(1080, 1920, false)]
     public void NotchPadding_KeepsTheTopAndBottomFree_OnlyOnVeryTallScreens(int width, int height, bool applied)
     {
-        var host = new TestHost(width, height);
+        _ = new TestHost(width, height);
         var safe = new GameObject("Safe");
         safe.rectTransform.Stretch();
         safe.rectTransform.sizeDelta = new Vector2(-40f, 0f);

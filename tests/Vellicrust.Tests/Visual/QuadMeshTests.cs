@@ -7,11 +7,11 @@ namespace Vellicrust.Tests.Visual;
 
 public class QuadMeshTests
 {
-    private readonly TestHost host = new();
     private readonly QuadMesh quad;
 
     public QuadMeshTests()
     {
+        _ = new TestHost();
         var target = new GameObject("Quad");
         target.rectTransform.sizeDelta = new Vector2(200f, 100f);
         quad = target.AddComponent<QuadMesh>();

@@ -6,8 +6,10 @@ namespace Vellicrust.Art.Icons;
 /// <summary>
 /// The icons of the settings and More entries, in the 64-unit square of the other icons: a pair of notes for
 /// music, a speaker for sound effects, a letter for support mail, a scroll for the credits, a shield for privacy,
-/// a gear for the settings, a wrapped present for the daily rewards, a bubbling flask for research and an open
-/// book with a question mark for the help page.
+/// a gear for the settings, a wrapped present for the daily rewards, a bubbling flask for research, an open
+/// book with a question mark for the help page, a computer screen for the frame rate, a bar chart for the
+/// statistics, a sheet with an arrow going out or coming in for the save copy, and a power of ten for the way
+/// amounts are written.
 /// </summary>
 public static class MenuIconArt
 {
@@ -128,5 +130,50 @@ public static class MenuIconArt
         Shape(c, Figure.Circle(44, 24, 14), Palette.BLUE, LINE - 1, shadow: false);
         Glyphs.QuestionMark(c, 44, 24, 18, Color.white);
         for (int row = 0; row < 3; row++) c.Stroke(Figure.Line(11, 28 + row * 7, 26, 30 + row * 7), Palette.CRUST, 2f);
+    }
+
+    public static void Screen(ICanvas c)
+    {
+        Shape(c, Figure.RoundRect(24, 44, 16, 10, 2), Ink.Hex("9AA6B8"), LINE, shadow: false, highlight: false);
+        Shape(c, Figure.RoundRect(14, 52, 36, 6, 3), Ink.Hex("C4CEDA"), LINE, shadow: false, highlight: false);
+        Shape(c, Figure.RoundRect(4, 8, 56, 38, 5), Ink.Hex("C4CEDA"), LINE);
+        c.Fill(Figure.RoundRect(10, 13, 44, 28, 3), Palette.NAVY.Lighter(0.2f));
+        // Three frames in a row, the last one dim: a picture drawn now and then rather than all the time.
+        for (int frame = 0; frame < 3; frame++)
+            c.Fill(Figure.RoundRect(14 + frame * 13, 20, 10, 14, 2), Palette.TICKET.WithAlpha(frame == 2 ? 0.35f : 1f));
+    }
+
+    public static void Chart(ICanvas c)
+    {
+        Line(c, new Figure().MoveTo(8, 6).LineTo(8, 56).LineTo(58, 56), 4f);
+        float[] heights = [18, 30, 24, 42];
+        Color[] colours = [Palette.BLUE, Palette.GREEN, Palette.GOLD, Palette.PINK];
+        for (int bar = 0; bar < heights.Length; bar++)
+            Shape(c, Figure.RoundRect(14 + bar * 11, 52 - heights[bar], 9, heights[bar], 2), colours[bar], LINE - 1, shadow: false);
+    }
+
+    public static void SaveOut(ICanvas c) => SheetWithArrow(c, outwards: true);
+
+    public static void SaveIn(ICanvas c) => SheetWithArrow(c, outwards: false);
+
+    private static void SheetWithArrow(ICanvas c, bool outwards)
+    {
+        Shape(c, Figure.RoundRect(6, 8, 34, 46, 4), Palette.CREAM, LINE);
+        for (int row = 0; row < 4; row++) c.Stroke(Figure.Line(12, 18 + row * 8, 32, 18 + row * 8), Palette.CRUST, 2.5f);
+        // The arrow points away from the sheet for a copy made, towards it for a copy taken in.
+        float tail = outwards ? 30 : 60, tip = outwards ? 60 : 30;
+        float head = outwards ? -10 : 10;
+        var arrow = new Figure().MoveTo(tail, 38).LineTo(tip, 38).MoveTo(tip + head, 28).LineTo(tip, 38).LineTo(tip + head, 48);
+        c.Stroke(arrow, Palette.OUTLINE, 10f);
+        c.Stroke(arrow, outwards ? Palette.GREEN.Lighter(0.2f) : Palette.BLUE.Lighter(0.2f), 5f);
+    }
+
+    public static void Digits(ICanvas c)
+    {
+        // Ten to the third: an amount written by its power of ten.
+        Shape(c, Figure.RoundRect(4, 10, 56, 44, 8), Palette.CREAM, LINE);
+        Glyphs.Digit(c, 1, 15, 36, 24, Palette.NAVY, 4f);
+        Glyphs.Digit(c, 0, 30, 36, 24, Palette.NAVY, 4f);
+        Glyphs.Digit(c, 3, 47, 22, 14, Palette.RED, 3f);
     }
 }

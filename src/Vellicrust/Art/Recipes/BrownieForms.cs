@@ -69,14 +69,14 @@ public static class BrownieForms
         c.Transform(Matrix3x2.CreateScale(1.12f, 1.12f, V(94, 160)));
         Block(c, look, 20, 130, 70, 28, 18, 16);
         Block(c, look, 96, 130, 70, 28, 18, 16);
-        Walnuts(c, look, 20, 130, 70, 18, 16, 1);
-        Walnuts(c, look, 96, 130, 70, 18, 16, 2);
+        Walnuts(c, 20, 130, 70, 18, 16, 1);
+        Walnuts(c, 96, 130, 70, 18, 16, 2);
         Block(c, look, 54, 98, 74, 30, 20, 18);
-        Walnuts(c, look, 54, 98, 74, 20, 18, 3);
+        Walnuts(c, 54, 98, 74, 20, 18, 3);
         c.Restore();
     }
 
-    private static void Walnuts(ICanvas c, RecipeLook look, float x, float y, float w, float dx, float dy, int seed)
+    private static void Walnuts(ICanvas c, float x, float y, float w, float dx, float dy, int seed)
     {
         var dice = new Dice(seed);
         for (int i = 0; i < 3; i++)

@@ -1,4 +1,3 @@
-using Vellicrust.Platform;
 using static Vellicrust.Art.Toon;
 
 namespace Vellicrust.Art.Scenes;

@@ -1,4 +1,3 @@
-using Vellicrust.Art.Icons;
 using Vellicrust.Platform;
 using static Vellicrust.Art.Toon;
 using static Vellicrust.Art.Trophies.TrophyStand;

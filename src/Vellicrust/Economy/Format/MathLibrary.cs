@@ -37,9 +37,19 @@ public static class MathLibrary
         return Epoch.AddTicks((long)(seconds * TimeSpan.TicksPerSecond));
     }
 
+    // From here on the powers of ten take over from the written-out amount.
+    private const double MILLION = 1e6;
+
+    /// <summary>The notation of the running game; the letters where no game runs.</summary>
+    public static Notation CurrentNotation =>
+        Platform.World.HasCurrent ? Platform.World.Current.context.Get<NotationChoice>().notation : Notation.Letters;
+
+    // The text functions keep the lower-case names every screen's texts are written with.
+#pragma warning disable IDE1006
     public static string formatLongCurrency(double coins)
     {
         if (!double.IsFinite(coins)) return NonFinite(coins);
+        if (CurrentNotation is not Notation.Letters and var powers) return Math.Abs(coins) < MILLION ? Whole(coins) : PowerOfTen(coins, powers, 2);
         int e = OrderOfMagnitude(coins);
         if (e < 6) return Whole(coins);
         if (e > 173) return formatTinyCurrency(coins);
@@ -49,6 +59,7 @@ public static class MathLibrary
     public static string formatShortCurrency(double coins)
     {
         if (!double.IsFinite(coins)) return NonFinite(coins);
+        if (CurrentNotation is not Notation.Letters and var powers) return Math.Abs(coins) < MILLION ? Whole(coins) : PowerOfTen(coins, powers, 1);
         int e = OrderOfMagnitude(coins);
         if (e < 3) return Whole(coins);
         if (e > 173) return formatTinyCurrency(coins);
@@ -58,10 +69,46 @@ public static class MathLibrary
     public static string formatTinyCurrency(double coins)
     {
         if (!double.IsFinite(coins)) return NonFinite(coins);
+        if (CurrentNotation is not Notation.Letters and var powers)
+            return Math.Abs(coins) < MILLION ? NoNegativeZero(coins.ToString("#,0.#", Numbers)) : PowerOfTen(coins, powers, 1);
         int e = OrderOfMagnitude(coins);
         if (e < 3) return NoNegativeZero(coins.ToString("#,0.#", Numbers));
         return Scaled(coins, e).ToString("#,#.#", Numbers) + GetCoinSuffix(e / 3);
     }
+
+    /// <summary>
+    /// An amount of a million or more by its power of ten: scientific with that many decimals (1.23e15), engineering
+    /// with three significant digits and the power a multiple of three (123e12, 1.23e15). Rounding that carries into
+    /// the next power is written in that power (9.999e15 is 1.00e16).
+    /// </summary>
+    public static string PowerOfTen(double coins, Notation notation, int decimals)
+    {
+        string sign = coins < 0 ? "-" : "";
+        double size = Math.Abs(coins);
+        int power = (int)Math.Floor(Math.Log10(size));
+        if (notation == Notation.Engineering) power -= ((power % 3) + 3) % 3;
+        double mantissa = size / Math.Pow(10, power);
+        // Log10 of an exact power of ten may fall a hair short, or the mantissa round up to the next power.
+        int step = notation == Notation.Engineering ? 3 : 1;
+        double limit = Math.Pow(10, step);
+        int shown = notation == Notation.Engineering ? EngineeringDecimals(mantissa) : decimals;
+        double rounded = Math.Round(mantissa, shown, MidpointRounding.AwayFromZero);
+        if (rounded >= limit)
+        {
+            power += step;
+            mantissa /= limit;
+            shown = notation == Notation.Engineering ? EngineeringDecimals(mantissa) : decimals;
+            rounded = Math.Round(mantissa, shown, MidpointRounding.AwayFromZero);
+        }
+        string digits = rounded.ToString(shown == 0 ? "0" : "0." + new string('0', shown), Numbers);
+        return sign + digits + "e" + power.ToString(Numbers);
+    }
+
+    // Three significant digits in all: two decimals under 10, one under 100, none from 100.
+    private static int EngineeringDecimals(double mantissa) =>
+        Math.Round(mantissa, 2, MidpointRounding.AwayFromZero) < 10 ? 2
+        : Math.Round(mantissa, 1, MidpointRounding.AwayFromZero) < 100 ? 1
+        : 0;
 
     public static string GetCoinSuffix(int thousandth)
     {
@@ -128,6 +175,7 @@ public static class MathLibrary
         if (d == 0) AppendWorded(text, m, " minute ", " minutes ");
         return text.ToString().Trim();
     }
+#pragma warning restore IDE1006
 
     /// <summary>"RRGGBB" or "RRGGBBAA", with any "#" and "0x" removed; alpha only from exactly eight digits.</summary>
     public static Color HexToColor(string hex)
@@ -154,10 +202,13 @@ public static class MathLibrary
         return lo + (float)Random.Next() % (Math.Abs(hi - lo) + 1f);
     }
 
-    public static double Randomize(double min, double max)
+    public static double Randomize(double min, double max) => Randomize(Random, min, max);
+
+    /// <summary>A number from the smaller bound up, with whole steps to the larger one, drawn from this source.</summary>
+    public static double Randomize(IRandomSource random, double min, double max)
     {
         double lo = Math.Min(min, max), hi = Math.Max(min, max);
-        return lo + (double)Random.Next() % (Math.Abs(hi - lo) + 1d);
+        return lo + (double)random.Next() % (Math.Abs(hi - lo) + 1d);
     }
 
     /// <summary>True when the rectangles overlap; rectangles that only touch do not collide.</summary>

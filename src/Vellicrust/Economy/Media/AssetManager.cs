@@ -1,8 +1,8 @@
+using System.Runtime.CompilerServices;
 using Vellicrust.Art;
 using Vellicrust.Audio;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
-using Vellicrust.Screens;
 
 namespace Vellicrust.Economy.Media;
 
@@ -25,24 +25,25 @@ public sealed class AssetManager : LongLivedBehaviour<AssetManager>
     public const string FONT_CLASS_BLUE = "<sprite=11>";
     public const string FONT_CLASS_PINK = "<sprite=12>";
 
-    public readonly FloorAssets floorAssets = new();
-    public readonly RecipeAssets recipeAssets = new();
-    public readonly QuestAssets questAssets = new();
-    public readonly StuffAssets stuffAssets = new();
-    public readonly SkillAssets skillAssets = new();
-    public readonly TrophyAssets trophyAssets = new();
+    // The pictures are pure and shared by name: every game shows the same ones, and they are there before any game runs.
+    public static readonly FloorAssets floorAssets = new();
+    public static readonly RecipeAssets recipeAssets = new();
+    public static readonly QuestAssets questAssets = new();
+    public static readonly StuffAssets stuffAssets = new();
+    public static readonly SkillAssets skillAssets = new();
+    public static readonly TrophyAssets trophyAssets = new();
 
     // Templates of the pooled elements, wired by the scene that builds them.
     public GameObject? textDropTemplate, tapCircleTemplate, floorTemplate, recipeRowTemplate, lockedRecipeRowTemplate,
         vacationLootRowTemplate, souvenirRowTemplate, stuffRowTemplate, skillRowTemplate, trophyRowTemplate;
 
-    public readonly Sprite iconGems = ArtSprites.Of("iconGems");
-    public readonly Sprite iconRedRecipe = ArtSprites.Of("iconRedRecipe");
-    public readonly Sprite iconBlueRecipe = ArtSprites.Of("iconBlueRecipe");
-    public readonly Sprite iconGreenRecipe = ArtSprites.Of("iconGreenRecipe");
-    public readonly Sprite iconPinkRecipe = ArtSprites.Of("iconPinkRecipe");
-    public readonly Sprite iconPerkOn = ArtSprites.Of("iconPerkOn");
-    public readonly Sprite iconPerkOff = ArtSprites.Of("iconPerkOff");
+    public static readonly Sprite iconGems = ArtSprites.Of("iconGems");
+    public static readonly Sprite iconRedRecipe = ArtSprites.Of("iconRedRecipe");
+    public static readonly Sprite iconBlueRecipe = ArtSprites.Of("iconBlueRecipe");
+    public static readonly Sprite iconGreenRecipe = ArtSprites.Of("iconGreenRecipe");
+    public static readonly Sprite iconPinkRecipe = ArtSprites.Of("iconPinkRecipe");
+    public static readonly Sprite iconPerkOn = ArtSprites.Of("iconPerkOn");
+    public static readonly Sprite iconPerkOff = ArtSprites.Of("iconPerkOff");
     public readonly Sprite watermarkCookie = ArtSprites.Of("watermarkCookie");
     public readonly Sprite watermarkIceCream = ArtSprites.Of("watermarkIceCream");
     public readonly Sprite watermarkMuffin = ArtSprites.Of("watermarkMuffin");
@@ -56,14 +57,16 @@ public sealed class AssetManager : LongLivedBehaviour<AssetManager>
         customerHand = ArtSprites.Of("customerHand"), customerEye = ArtSprites.Of("customerEye"), customerWink = ArtSprites.Of("customerWink");
 
     /// <summary>The inline icons 0 … 12 that the rich-text tags address.</summary>
-    public readonly Sprite[] inlineIcons = Enumerable.Range(0, PictureRegistry.INLINE_ICON_COUNT).Select(i => ArtSprites.Of(PictureRegistry.InlineIconName(i))).ToArray();
+    public static readonly Sprite[] inlineIcons = Enumerable.Range(0, PictureRegistry.INLINE_ICON_COUNT).Select(i => ArtSprites.Of(PictureRegistry.InlineIconName(i))).ToArray();
 
     public SoundClip? sfxButtonClick, sfxButtonClickAlt, sfxTap, sfxBuy, sfxAchievement, sfxAchievementAlt, sfxGiggle, sfxFlyby, sfxComputer;
 
-    public static AssetManager GetInstance() => GetInstance(World.Current);
+    public static AssetManager GetInstance([CallerMemberName] string caller = "", [CallerFilePath] string callerFile = "") =>
+        GetInstance(World.Current, caller, callerFile);
 
     /// <summary>That world's asset registry; asking before it was created is a fault of whoever asks.</summary>
-    public static AssetManager GetInstance(World world) => Required(world, "asset registry");
+    public static AssetManager GetInstance(World world, [CallerMemberName] string caller = "", [CallerFilePath] string callerFile = "") =>
+        Required(world, "asset registry", caller, callerFile);
 
     protected override void OnClaimed()
     {
@@ -95,20 +98,28 @@ public sealed class AssetManager : LongLivedBehaviour<AssetManager>
     /// <summary>A chest 1 … 3; chest 1 for any other.</summary>
     public Sprite GetChest(int chestID) => chestID switch { 2 => chest2, 3 => chest3, _ => chest1 };
 
-    /// <summary>Plays an effect once, when both the registry and the app settings exist.</summary>
-    public static void PlaySFX(SoundClip? audioClip)
+    /// <summary>
+    /// Plays an effect once in that world's game. The sound is an output a game may run without: a world
+    /// without the registry or the app settings (a headless game, a tool) plays nothing.
+    /// </summary>
+    public static void PlaySFX(World world, Func<AssetManager, SoundClip?> clip)
     {
-        if (INSTANCE is null || !INSTANCE.exists || AppDataScript.INSTANCE is null) return;
-        AppDataScript.INSTANCE.PlaySFX(audioClip);
+        if (Of(world) is not { } assets || AppDataScript.Of(world) is not { } settings) return;
+        settings.PlaySFX(clip(assets));
     }
 
-    public static void PlayClickSFX() => PlaySFX(INSTANCE?.sfxButtonClick);
-    public static void PlayClickAltSFX() => PlaySFX(INSTANCE?.sfxButtonClickAlt);
-    public static void PlayTapSFX() => PlaySFX(INSTANCE?.sfxTap);
-    public static void PlayBuySFX() => PlaySFX(INSTANCE?.sfxBuy);
-    public static void PlayAchievementSFX() => PlaySFX(INSTANCE?.sfxAchievement);
-    public static void PlayAchievementAltSFX() => PlaySFX(INSTANCE?.sfxAchievementAlt);
-    public static void PlayGiggleSFX() => PlaySFX(INSTANCE?.sfxGiggle);
-    public static void PlayFlybySFX() => PlaySFX(INSTANCE?.sfxFlyby);
-    public static void PlayComputerSFX() => PlaySFX(INSTANCE?.sfxComputer);
+    public static void PlayClickSFX(World world) => PlaySFX(world, CLICK);
+    public static void PlayClickAltSFX(World world) => PlaySFX(world, CLICK_ALT);
+    public static void PlayTapSFX(World world) => PlaySFX(world, TAP);
+    public static void PlayBuySFX(World world) => PlaySFX(world, BUY);
+    public static void PlayAchievementSFX(World world) => PlaySFX(world, ACHIEVEMENT);
+    public static void PlayAchievementAltSFX(World world) => PlaySFX(world, ACHIEVEMENT_ALT);
+    public static void PlayGiggleSFX(World world) => PlaySFX(world, GIGGLE);
+    public static void PlayFlybySFX(World world) => PlaySFX(world, FLYBY);
+    public static void PlayComputerSFX(World world) => PlaySFX(world, COMPUTER);
+
+    // Made once, so that playing an effect allocates nothing.
+    private static readonly Func<AssetManager, SoundClip?> CLICK = a => a.sfxButtonClick, CLICK_ALT = a => a.sfxButtonClickAlt,
+        TAP = a => a.sfxTap, BUY = a => a.sfxBuy, ACHIEVEMENT = a => a.sfxAchievement, ACHIEVEMENT_ALT = a => a.sfxAchievementAlt,
+        GIGGLE = a => a.sfxGiggle, FLYBY = a => a.sfxFlyby, COMPUTER = a => a.sfxComputer;
 }

@@ -26,8 +26,6 @@ public sealed class BGMManager : LongLivedBehaviour<BGMManager>
     /// <summary>Paused for a video: the rotation waits instead of starting the next track over it.</summary>
     public bool bPaused;
 
-    public static BGMManager? GetInstance() => INSTANCE;
-
     /// <summary>Makes the player on its own object, kept across scenes; a second one removes itself.</summary>
     public static BGMManager Create() => new GameObject("BGMManager").AddComponent<BGMManager>();
 

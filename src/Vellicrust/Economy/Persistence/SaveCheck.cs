@@ -10,10 +10,11 @@ namespace Vellicrust.Economy.Persistence;
 
 /// <summary>
 /// The one check of a save record that came from outside the running game, the local file and the cloud
-/// copy alike. Every value is brought into what the game can produce: counts and levels within the
-/// catalogues, amounts finite and not negative, clock values finite and not far ahead of now. A value out
-/// of range becomes the nearest sound one and the read is marked as repaired, so the caller can keep the
-/// original aside. Entries of identifiers the catalogues do not know are dropped.
+/// copy alike. Every value is brought into the range its field in <see cref="SaveFile.Members"/> names
+/// (<see cref="SaveRanges"/>): counts and levels within the catalogues, amounts finite and not negative,
+/// moments within reach of the clock that stored them. A value out of range becomes the nearest sound one
+/// and the read is marked as repaired, so the caller can keep the original aside. Entries of identifiers
+/// the catalogues do not know are dropped. This type holds the catalogues and the clock the ranges read.
 /// </summary>
 public sealed class SaveCheck
 {
@@ -30,19 +31,24 @@ public sealed class SaveCheck
     /// <summary>Refine levels; the recipe level cap 100 + 100 × refine then stays a 32-bit value.</summary>
     public const int MAX_REFINE_LEVEL = 10_000;
 
-    /// <summary>How far ahead of the latest moment the game could have stored a value may lie and still be
-    /// a clock that was moved back (brought to that moment quietly); anything beyond is a broken value.</summary>
+    /// <summary>How far ahead of now the moments of a record may lie and stay as they are; a record further
+    /// ahead moves back as a whole.</summary>
     public const double FUTURE_MARGIN = 30 * 86400;
 
-    private readonly RecipeDB recipes;
-    private readonly StuffDB stuff;
-    private readonly SkillDB skills;
-    private readonly TrophyDB trophies;
-    private readonly LootDB loot;
-    private readonly TechDB tech;
-    private readonly QuestDB quests;
+    internal readonly RecipeDB recipes;
+    internal readonly StuffDB stuff;
+    internal readonly SkillDB skills;
+    internal readonly TrophyDB trophies;
+    internal readonly LootDB loot;
+    internal readonly TechDB tech;
+    internal readonly QuestDB quests;
     private readonly double now;
     private bool repaired;
+
+    // How far the record's clock ran ahead beyond the margin, and the later of now and the latest moment
+    // the record shows after moving back by that much: nothing it holds was granted later than that.
+    private double shift;
+    private double seen;
 
     public SaveCheck(RecipeDB recipes, StuffDB stuff, SkillDB skills, TrophyDB trophies, LootDB loot, TechDB tech,
         QuestDB quests, double now)
@@ -63,35 +69,21 @@ public sealed class SaveCheck
             state.questDB, now);
 
     /// <summary>
-    /// Reads the record's maps and vacations and checks every value. The scalar fields are repaired in
-    /// the record itself. The maps are read in record order up to the first pair that is not two numbers:
-    /// that map keeps the pairs before it, the later maps and the vacations are not read. A vacation text
-    /// that does not read ends the vacations the same way.
+    /// Reads the record's maps and vacations and checks every value against the range
+    /// <see cref="SaveFile.Members"/> gives it. The scalar fields are repaired in the record itself. The maps
+    /// are read in record order up to the first pair that is not two numbers: that map keeps the pairs before
+    /// it, the later maps and the vacations are not read. A vacation text that does not read ends the
+    /// vacations the same way.
     /// </summary>
     public CheckedSave Read(SaveFile file)
     {
         repaired = false;
         CheckScalars(file);
         var read = new CheckedSave(file);
-        bool whole = ReadLevels(file.strRecipeLevels, out read.recipeLevels)
-            && ReadLevels(file.strRefineLevels, out read.refineLevels)
-            && ReadLevels(file.strTrophyLevels, out read.trophyLevels)
-            && ReadLevels(file.strStuffLevels, out read.stuffLevels)
-            && ReadLevels(file.strSkillLevels, out read.skillLevels)
-            && ReadCooldowns(file.strSkillCooldowns, out read.skillCooldowns)
-            && ReadLevels(file.strLootQuantities, out read.lootQuantities)
-            && ReadLevels(file.strTechLevels, out read.techLevels)
-            && ReadVacations(file.GetActiveQuestTexts(), read);
-
-        CheckRefineLevels(read.refineLevels);
-        CheckRecipeLevels(read.recipeLevels, read.refineLevels);
-        CheckLevels(read.trophyLevels, id => trophies.GetTrophyData(id) is { } trophy ? OpenCap(trophy.maxLevel) : -1, 1);
-        CheckLevels(read.stuffLevels, id => stuff.GetStuffData(id) is null ? -1 : MAX_OPEN_LEVEL, 1);
-        CheckLevels(read.skillLevels, id => skills.Get(id) is null ? -1 : MAX_OPEN_LEVEL, 1);
-        CheckCooldowns(read.skillCooldowns);
-        CheckLevels(read.lootQuantities, id => loot.GetLootData(id) is null ? -1 : MainThread.MAX_LOOT_QUANTITY, 0);
-        CheckLevels(read.techLevels, id => tech.GetTechData(id) is { } research ? OpenCap(research.maxLevel) : -1, 1);
-        CheckVacations(read.activeQuests);
+        bool whole = true;
+        foreach (var member in SaveFile.Members)
+            if (!(whole = member.Read(file, read))) break;
+        foreach (var member in SaveFile.Members) member.CheckRead(read, this);
 
         read.complete = whole;
         read.repaired = repaired;
@@ -99,129 +91,56 @@ public sealed class SaveCheck
         return read;
     }
 
+    // The clock of the game that wrote the record may have run ahead of this one. Up to the margin its
+    // moments stay as they are and pay nothing until this clock reaches them; beyond it the whole record
+    // moves back by the same amount, so what was left of a booster, a cooldown or a trip stays left.
     private void CheckScalars(SaveFile file)
     {
-        file.cash = Amount(file.cash);
-        file.gems = Amount(file.gems);
-        file.redTokens = Amount(file.redTokens);
-        file.blueTokens = Amount(file.blueTokens);
-        file.greenTokens = Amount(file.greenTokens);
-        file.pinkTokens = Amount(file.pinkTokens);
-        file.medals = Amount(file.medals);
-        file.boosterTimeEnd = Moment(file.boosterTimeEnd, MainThread.MAX_BOOST_TIME);
-        file.questsCompleted = Count(file.questsCompleted, 0, int.MaxValue);
-        file.softResets = Count(file.softResets, 0, int.MaxValue);
-        file.lastOnline = Moment(file.lastOnline, 0);
-        file.energy = Amount(file.energy);
-        file.lastEnergyOn = Moment(file.lastEnergyOn, 0);
-        // Below 1 has always read as 1; only the upper bound is a repair.
-        file.maxRecipeIDUnlocked = Count(Math.Max(1, file.maxRecipeIDUnlocked), 1, RecipeDB.MAX_RECIPE_ID);
-        file.maxFloorIDUnlocked = Count(Math.Max(1, file.maxFloorIDUnlocked), 1, MAX_FLOORS);
-        file.dailyRewardDay = Count(file.dailyRewardDay, -1, MAX_DAILY_REWARD_DAY);
-        file.dailyRewardCheck = Moment(file.dailyRewardCheck, 0);
+        double latest = 0;
+        foreach (var member in SaveFile.Members)
+            if (member.ClockReading(file) is double moment && IsMoment(moment)) latest = Math.Max(latest, moment);
+        shift = latest > now + FUTURE_MARGIN ? latest - now : 0;
+        seen = Math.Max(latest - shift, now);
+        foreach (var member in SaveFile.Members) member.Check(file, this);
     }
 
-    private void CheckRefineLevels(Dictionary<int, int>? refineLevels) =>
-        CheckLevels(refineLevels, id => recipes.DATABASE.ContainsKey(id) ? MAX_REFINE_LEVEL : -1, 0);
+    /// <summary>The level cap of a table entry whose maximum of 0 or less means none.</summary>
+    internal static int OpenCap(int maxLevel) => maxLevel > 0 ? maxLevel : MAX_OPEN_LEVEL;
 
-    private void CheckRecipeLevels(Dictionary<int, int>? recipeLevels, Dictionary<int, int>? refineLevels) =>
-        CheckLevels(recipeLevels, id => recipes.DATABASE.ContainsKey(id)
-            ? RecipeData.GetMaxLevel(refineLevels?.GetValueOrDefault(id) ?? 0)
-            : -1, 1);
+    /// <summary>Counts a value the check changed or dropped as a repair.</summary>
+    internal void MarkRepaired() => repaired = true;
 
-    // cap(id) is the highest sound level, or -1 for an identifier the catalogue does not know.
-    private void CheckLevels(Dictionary<int, int>? map, Func<int, int> cap, int lowest)
+    /// <summary>Latest second of the game clock: the last day of the year 9999. Anything later is no clock.</summary>
+    public const double MAX_MOMENT = 315537897599;
+
+    // Slack for what was granted between the last tick (which moves the last moment online) and the save.
+    private const double GRANT_SLACK = MainThread.GAME_TICK;
+
+    private static bool IsMoment(double value) => value is > 0 and <= MAX_MOMENT;
+
+    /// <summary>A moment the game was at, moved back with the record; one that is no moment at all (not a
+    /// number, negative, beyond any calendar) is broken and becomes now.</summary>
+    internal double Clock(double value)
     {
-        if (map is null) return;
-        foreach (int id in map.Keys.ToArray())
+        if (value == 0) return 0;
+        if (!IsMoment(value))
         {
-            int highest = cap(id);
-            if (highest < 0)
-            {
-                map.Remove(id);
-                repaired = true;
-                continue;
-            }
-            map[id] = Count(map[id], lowest, highest);
+            repaired = true;
+            return value < 0 ? 0 : now;
         }
+        return Math.Max(0, value - shift);
     }
 
-    private void CheckCooldowns(Dictionary<int, double>? cooldowns)
+    /// <summary>A moment something ends, moved back with the record, and no later than the longest grant
+    /// from the latest moment the record shows, or from now.</summary>
+    internal double Ending(double value, double longest)
     {
-        if (cooldowns is null) return;
-        foreach (int id in cooldowns.Keys.ToArray())
-        {
-            if (skills.Get(id) is null)
-            {
-                cooldowns.Remove(id);
-                repaired = true;
-                continue;
-            }
-            cooldowns[id] = Moment(cooldowns[id], SkillData.GetCooldown(id));
-        }
+        double moved = IsMoment(value) ? Math.Max(0, value - shift) : value;
+        double latest = seen + longest;
+        return moved > latest && moved <= latest + GRANT_SLACK ? moved : Bound(moved, 0, latest);
     }
 
-    private void CheckVacations(ActiveQuestData?[]? slots)
-    {
-        if (slots is null) return;
-        for (int slot = 0; slot < slots.Length; slot++)
-        {
-            if (slots[slot] is not { } trip) continue;
-            if (quests.GetQuestData(trip.questID) is not { } data)
-            {
-                slots[slot] = null;
-                repaired = true;
-                continue;
-            }
-            trip.timeEnd = Moment(trip.timeEnd, data.duration);
-        }
-    }
-
-    private static bool ReadLevels(string? text, out Dictionary<int, int>? map)
-    {
-        bool whole = MapText.TryRead(text, out Dictionary<int, int> read);
-        map = read;
-        return whole;
-    }
-
-    private static bool ReadCooldowns(string? text, out Dictionary<int, double>? map)
-    {
-        bool whole = MapText.TryRead(text, out Dictionary<int, double> read);
-        map = read;
-        return whole;
-    }
-
-    private static bool ReadVacations(string?[] texts, CheckedSave read)
-    {
-        var slots = new ActiveQuestData?[texts.Length];
-        read.activeQuests = slots;
-        for (int slot = 0; slot < texts.Length; slot++)
-        {
-            read.vacationsRead = slot;
-            if (string.IsNullOrEmpty(texts[slot])) continue;
-            slots[slot] = ActiveQuestData.Parse(texts[slot]);
-            if (slots[slot] is null) return false;
-        }
-        read.vacationsRead = texts.Length;
-        return true;
-    }
-
-    private static int OpenCap(int maxLevel) => maxLevel > 0 ? maxLevel : MAX_OPEN_LEVEL;
-
-    private double Amount(double value) => Bound(value, 0, SoundAmount.MAX);
-
-    // A moment at most `longest` seconds after now: the last moment online, the ticket and daily-reward
-    // clocks are never ahead of now, a booster, cooldown or trip ends no later than it could have been granted
-    // to. A later value within the margin is a clock moved back and is brought back without counting as a
-    // repair; beyond it, or not a number, it is broken.
-    private double Moment(double value, double longest)
-    {
-        double latest = now + longest;
-        if (value > latest && value <= latest + FUTURE_MARGIN) return latest;
-        return Bound(value, 0, latest);
-    }
-
-    private double Bound(double value, double lowest, double highest)
+    internal double Bound(double value, double lowest, double highest)
     {
         double sound = double.IsNaN(value) ? lowest : Math.Clamp(value, lowest, highest);
         // NaN never equals itself, so it counts as repaired too.
@@ -229,7 +148,7 @@ public sealed class SaveCheck
         return sound;
     }
 
-    private int Count(int value, int lowest, int highest)
+    internal int Count(int value, int lowest, int highest)
     {
         int sound = Math.Clamp(value, lowest, highest);
         if (sound != value) repaired = true;

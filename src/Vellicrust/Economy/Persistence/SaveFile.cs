@@ -1,3 +1,4 @@
+using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 
@@ -50,39 +51,52 @@ public class SaveFile
 
     /// <summary>
     /// Every saved field, in the order of both stored forms, with where the game keeps it, its new-game
-    /// value and what it outlives. Built once; a save, a load and a new game walk it.
+    /// value, what it outlives and the values a save read from outside may hold in it. Built once; a save,
+    /// a load, the load's check and a new game walk it.
     /// </summary>
     public static readonly IReadOnlyList<SaveFileMember> Members =
     [
-        SaveFileMember.Number(nameof(cash), f => ref f.cash, g => ref g.cash, 0, Outlives.Nothing),
-        SaveFileMember.Number(nameof(gems), f => ref f.gems, g => ref g.gems, 0, Outlives.NewGame),
-        SaveFileMember.Number(nameof(redTokens), f => ref f.redTokens, g => ref g.redTokens, 0, Outlives.Sale),
-        SaveFileMember.Number(nameof(blueTokens), f => ref f.blueTokens, g => ref g.blueTokens, 0, Outlives.Sale),
-        SaveFileMember.Number(nameof(greenTokens), f => ref f.greenTokens, g => ref g.greenTokens, 0, Outlives.Sale),
-        SaveFileMember.Number(nameof(pinkTokens), f => ref f.pinkTokens, g => ref g.pinkTokens, 0, Outlives.Sale),
-        SaveFileMember.Number(nameof(medals), f => ref f.medals, g => ref g.medals, 0, Outlives.Sale),
-        SaveFileMember.Number(nameof(boosterTimeEnd), f => ref f.boosterTimeEnd, g => ref g.boosterTimeEnd, 0, Outlives.Sale),
-        SaveFileMember.Whole(nameof(questsCompleted), f => ref f.questsCompleted, g => ref g.questsCompleted, 0, Outlives.Nothing),
-        SaveFileMember.Whole(nameof(softResets), f => ref f.softResets, g => ref g.softResets, 0, Outlives.Sale),
+        SaveFileMember.Number(nameof(cash), f => ref f.cash, g => ref g.cash, 0, Outlives.Nothing, SaveRanges.Amount),
+        SaveFileMember.Number(nameof(gems), f => ref f.gems, g => ref g.gems, 0, Outlives.NewGame, SaveRanges.Amount),
+        SaveFileMember.Number(nameof(redTokens), f => ref f.redTokens, g => ref g.redTokens, 0, Outlives.Sale, SaveRanges.Amount),
+        SaveFileMember.Number(nameof(blueTokens), f => ref f.blueTokens, g => ref g.blueTokens, 0, Outlives.Sale, SaveRanges.Amount),
+        SaveFileMember.Number(nameof(greenTokens), f => ref f.greenTokens, g => ref g.greenTokens, 0, Outlives.Sale, SaveRanges.Amount),
+        SaveFileMember.Number(nameof(pinkTokens), f => ref f.pinkTokens, g => ref g.pinkTokens, 0, Outlives.Sale, SaveRanges.Amount),
+        SaveFileMember.Number(nameof(medals), f => ref f.medals, g => ref g.medals, 0, Outlives.Sale, SaveRanges.Amount),
+        SaveFileMember.Number(nameof(boosterTimeEnd), f => ref f.boosterTimeEnd, g => ref g.boosterTimeEnd, 0, Outlives.Sale,
+            SaveRanges.Ending(MainThread.MAX_BOOST_TIME)),
+        SaveFileMember.Whole(nameof(questsCompleted), f => ref f.questsCompleted, g => ref g.questsCompleted, 0, Outlives.Nothing, SaveRanges.Count(0, int.MaxValue)),
+        SaveFileMember.Whole(nameof(softResets), f => ref f.softResets, g => ref g.softResets, 0, Outlives.Sale, SaveRanges.Count(0, int.MaxValue)),
         // A new game and a sale then set the last moment online to now.
-        SaveFileMember.Number(nameof(lastOnline), f => ref f.lastOnline, g => ref g.lastOnline, 0, Outlives.Nothing),
+        SaveFileMember.Clock(nameof(lastOnline), f => ref f.lastOnline, g => ref g.lastOnline, Outlives.Nothing),
         // A new game and a sale then raise a count below the start to it; a higher count is kept.
-        SaveFileMember.Number(nameof(energy), f => ref f.energy, g => ref g.energy, MainThread.BASE_ENERGY, Outlives.NewGame),
-        SaveFileMember.Number(nameof(lastEnergyOn), f => ref f.lastEnergyOn, g => ref g.lastEnergyOn, 0, Outlives.NewGame),
-        SaveFileMember.Whole(nameof(maxRecipeIDUnlocked), f => ref f.maxRecipeIDUnlocked, g => ref g.maxRecipeIDUnlocked, 1, Outlives.Nothing),
-        SaveFileMember.Whole(nameof(maxFloorIDUnlocked), f => ref f.maxFloorIDUnlocked, g => ref g.maxFloorIDUnlocked, 1, Outlives.Nothing),
+        SaveFileMember.Number(nameof(energy), f => ref f.energy, g => ref g.energy, MainThread.BASE_ENERGY, Outlives.NewGame, SaveRanges.Amount),
+        SaveFileMember.Clock(nameof(lastEnergyOn), f => ref f.lastEnergyOn, g => ref g.lastEnergyOn, Outlives.NewGame),
+        SaveFileMember.Whole(nameof(maxRecipeIDUnlocked), f => ref f.maxRecipeIDUnlocked, g => ref g.maxRecipeIDUnlocked, 1, Outlives.Nothing,
+            SaveRanges.FromOne(RecipeDB.MAX_RECIPE_ID)),
+        SaveFileMember.Whole(nameof(maxFloorIDUnlocked), f => ref f.maxFloorIDUnlocked, g => ref g.maxFloorIDUnlocked, 1, Outlives.Nothing,
+            SaveRanges.FromOne(SaveCheck.MAX_FLOORS)),
         SaveFileMember.Flag(nameof(bTutorialMode), f => ref f.bTutorialMode, g => ref g.bTutorialMode, true, Outlives.Sale),
-        SaveFileMember.Whole(nameof(dailyRewardDay), f => ref f.dailyRewardDay, g => ref g.dailyRewardDay, -1, Outlives.NewGame),
-        SaveFileMember.Number(nameof(dailyRewardCheck), f => ref f.dailyRewardCheck, g => ref g.dailyRewardCheck, 0, Outlives.NewGame),
+        SaveFileMember.Whole(nameof(dailyRewardDay), f => ref f.dailyRewardDay, g => ref g.dailyRewardDay, -1, Outlives.NewGame,
+            SaveRanges.Count(-1, SaveCheck.MAX_DAILY_REWARD_DAY)),
+        SaveFileMember.Clock(nameof(dailyRewardCheck), f => ref f.dailyRewardCheck, g => ref g.dailyRewardCheck, Outlives.NewGame),
         // A new game and a sale then give the first recipe its first level.
-        SaveFileMember.Levels(nameof(strRecipeLevels), f => ref f.strRecipeLevels, g => g.recipeLevels, r => r.recipeLevels, Outlives.Nothing),
-        SaveFileMember.Levels(nameof(strRefineLevels), f => ref f.strRefineLevels, g => g.refineLevels, r => r.refineLevels, Outlives.Nothing),
-        SaveFileMember.Levels(nameof(strTrophyLevels), f => ref f.strTrophyLevels, g => g.trophyLevels, r => r.trophyLevels, Outlives.Sale),
-        SaveFileMember.Levels(nameof(strStuffLevels), f => ref f.strStuffLevels, g => g.stuffLevels, r => r.stuffLevels, Outlives.Sale),
-        SaveFileMember.Levels(nameof(strSkillLevels), f => ref f.strSkillLevels, g => g.skillDB.skillLevels, r => r.skillLevels, Outlives.Nothing),
-        SaveFileMember.Moments(nameof(strSkillCooldowns), f => ref f.strSkillCooldowns, g => g.skillDB.skillCooldowns, r => r.skillCooldowns, Outlives.Nothing),
-        SaveFileMember.Levels(nameof(strLootQuantities), f => ref f.strLootQuantities, g => g.lootQuantities, r => r.lootQuantities, Outlives.Sale),
-        SaveFileMember.Levels(nameof(strTechLevels), f => ref f.strTechLevels, g => g.techLevels, r => r.techLevels, Outlives.Sale),
+        SaveFileMember.Levels(nameof(strRecipeLevels), f => ref f.strRecipeLevels, g => g.recipeLevels, r => ref r.recipeLevels, Outlives.Nothing,
+            SaveRanges.RecipeLevels),
+        SaveFileMember.Levels(nameof(strRefineLevels), f => ref f.strRefineLevels, g => g.refineLevels, r => ref r.refineLevels, Outlives.Nothing,
+            SaveRanges.RefineLevels),
+        SaveFileMember.Levels(nameof(strTrophyLevels), f => ref f.strTrophyLevels, g => g.trophyLevels, r => ref r.trophyLevels, Outlives.Sale,
+            SaveRanges.TrophyLevels),
+        SaveFileMember.Levels(nameof(strStuffLevels), f => ref f.strStuffLevels, g => g.stuffLevels, r => ref r.stuffLevels, Outlives.Sale,
+            SaveRanges.StuffLevels),
+        SaveFileMember.Levels(nameof(strSkillLevels), f => ref f.strSkillLevels, g => g.skillDB.skillLevels, r => ref r.skillLevels, Outlives.Nothing,
+            SaveRanges.SkillLevels),
+        SaveFileMember.Moments(nameof(strSkillCooldowns), f => ref f.strSkillCooldowns, g => g.skillDB.skillCooldowns, r => ref r.skillCooldowns, Outlives.Nothing,
+            SaveRanges.SkillCooldowns),
+        SaveFileMember.Levels(nameof(strLootQuantities), f => ref f.strLootQuantities, g => g.lootQuantities, r => ref r.lootQuantities, Outlives.Sale,
+            SaveRanges.LootQuantities),
+        SaveFileMember.Levels(nameof(strTechLevels), f => ref f.strTechLevels, g => g.techLevels, r => ref r.techLevels, Outlives.Sale,
+            SaveRanges.TechLevels),
         SaveFileMember.Trip(nameof(strActiveQuest1), f => ref f.strActiveQuest1, 0),
         SaveFileMember.Trip(nameof(strActiveQuest2), f => ref f.strActiveQuest2, 1),
         SaveFileMember.Trip(nameof(strActiveQuest3), f => ref f.strActiveQuest3, 2),

@@ -78,30 +78,6 @@ public static class SaveFileNrbfReader
         return file;
     }
 
-    /// <summary>The file's bytes; none when it is missing, empty, too large or not a regular file. Only a
-    /// regular file is opened: a named pipe, socket or device reports no length, and opening a pipe would
-    /// wait for a writer that never comes. A folder does not exist as a file.</summary>
-    public static byte[]? ReadBounded(string filePath)
-    {
-        try
-        {
-            var info = new FileInfo(filePath);
-            if (!info.Exists || info.Length == 0 || info.Length > MAX_FILE_BYTES)
-            {
-                return null;
-            }
-            using var stream = new FileStream(filePath, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (!stream.CanSeek || stream.Length > MAX_FILE_BYTES)
-            {
-                return null;
-            }
-            var bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-            return bytes;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
+    /// <summary>The file's bytes; none when it is missing, empty, too large or not a regular file.</summary>
+    public static byte[]? ReadBounded(string filePath) => Platform.BoundedFile.Read(filePath, MAX_FILE_BYTES);
 }

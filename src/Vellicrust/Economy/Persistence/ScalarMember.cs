@@ -6,16 +6,24 @@ namespace Vellicrust.Economy.Persistence;
 internal sealed class ScalarMember<T> : SaveFileMember where T : struct
 {
     private readonly FieldRef<SaveFile, T> record;
-    private readonly FieldRef<MainThread, T> state;
+    private readonly FieldRef<SavedState, T> state;
     private readonly T newGame;
+    private readonly SaveRange<T> range;
+    private readonly bool clock;
 
-    public ScalarMember(string name, SaveFileMemberKind kind, FieldRef<SaveFile, T> record, FieldRef<MainThread, T> state,
-        T newGame, Outlives outlives) : base(name, kind, outlives)
+    public ScalarMember(string name, SaveFileMemberKind kind, FieldRef<SaveFile, T> record, FieldRef<SavedState, T> state,
+        T newGame, Outlives outlives, SaveRange<T> range, bool clock) : base(name, kind, outlives)
     {
         this.record = record;
         this.state = state;
         this.newGame = newGame;
+        this.range = range;
+        this.clock = clock;
     }
+
+    public override void Check(SaveFile file, SaveCheck check) => record(file) = range(record(file), check);
+
+    public override double? ClockReading(SaveFile file) => clock && record(file) is double moment ? moment : null;
 
     public override object? GetValue(SaveFile file) => record(file);
 
@@ -23,9 +31,9 @@ internal sealed class ScalarMember<T> : SaveFileMember where T : struct
 
     public override void SetDefault(SaveFile file) => record(file) = newGame;
 
-    public override void Store(MainThread game, SaveFile file) => record(file) = state(game);
+    internal override void Store(SavedState game, SaveFile file) => record(file) = state(game);
 
-    public override void Restore(CheckedSave read, MainThread game) => state(game) = record(read.file);
+    internal override void Restore(CheckedSave read, SavedState game) => state(game) = record(read.file);
 
-    public override void Reset(MainThread game) => state(game) = newGame;
+    internal override void Reset(SavedState game) => state(game) = newGame;
 }

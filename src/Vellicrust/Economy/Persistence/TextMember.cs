@@ -15,4 +15,6 @@ internal abstract class TextMember : SaveFileMember
     public override void SetDefault(SaveFile file) => record(file) = null;
 
     protected void SetText(SaveFile file, string? text) => record(file) = text;
+
+    protected string? RecordText(SaveFile file) => record(file);
 }

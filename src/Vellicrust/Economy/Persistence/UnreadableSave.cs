@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vellicrust.Platform;
 
 namespace Vellicrust.Economy.Persistence;
 
@@ -6,8 +7,9 @@ namespace Vellicrust.Economy.Persistence;
 /// A save file that could not be read whole, or held values the game had to repair, is the player's
 /// progress all the same: before the next save replaces it, it is moved aside as
 /// "user.unreadable-yyyyMMdd-HHmmss" so it can be recovered. Whatever stands in the file's place (a
-/// file, a named pipe, a folder) is moved the same way, so the save can go ahead; a symbolic link stays,
-/// and the file it names is copied aside.
+/// file, a named pipe, a folder) is moved the same way, so the save can go ahead; a symbolic link to a
+/// file stays, and the file it names is copied aside (a bounded read); a link to anything else (a device,
+/// a pipe) is moved aside itself, never read.
 /// </summary>
 public static class UnreadableSave
 {
@@ -18,7 +20,7 @@ public static class UnreadableSave
     public static string? KeepText(string filePath, string text, DateTime now)
     {
         var target = FreeName(filePath + MARK + Stamp(now));
-        return Platform.AtomicFile.TryWrite(target + ".json", System.Text.Encoding.UTF8.GetBytes(text)) ? target + ".json" : null;
+        return AtomicFile.TryWrite(target + ".json", System.Text.Encoding.UTF8.GetBytes(text)) ? target + ".json" : null;
     }
 
     /// <summary>Moves the file aside under a name of its own; returns that name, or none when
@@ -36,17 +38,19 @@ public static class UnreadableSave
             Directory.Move(filePath, target);
             return target;
         }
-        // A link stays in place for the next save to write through; what it names is copied aside.
-        if (new FileInfo(filePath).LinkTarget is not null) File.Copy(filePath, target);
+        // A link to a file stays in place for the next save to write through; what it names is copied aside.
+        if (!BoundedFile.IsLink(filePath)) File.Move(filePath, target);
+        else if (SaveFileNrbfReader.ReadBounded(filePath) is { } bytes) AtomicFile.WriteAllBytes(target, bytes);
         else File.Move(filePath, target);
-        // The kept copy is the player's game like the save: readable by the player alone.
-        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(target, Platform.AtomicFile.PRIVATE_FILE);
+        // The kept copy is the player's game like the save: readable by the player alone (a link has no mode).
+        if (!OperatingSystem.IsWindows() && !BoundedFile.IsLink(target)) File.SetUnixFileMode(target, AtomicFile.PRIVATE_FILE);
         return target;
     }
 
-    private static string Stamp(DateTime now) => now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+    internal static string Stamp(DateTime now) => now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
 
-    private static string FreeName(string stem)
+    /// <summary>The stem, or the stem with "-2", "-3", … when something of that name is there already.</summary>
+    internal static string FreeName(string stem)
     {
         var target = stem;
         for (var copy = 2; File.Exists(target) || Directory.Exists(target) || File.Exists(target + ".json"); copy++)

@@ -22,16 +22,16 @@ public sealed class RecipeData
     public const string HEX_COLOR_BOOSTER = "#00FF00";
     public const string HEX_COLOR_GEM = "#FF00FF";
     public const string HEX_COLOR_MEDAL = "#FFAE00FF";
-    public const string HEX_COLOR_RED_RECIPE = "#" + RedRecipeHex;
-    public const string HEX_COLOR_BLUE_RECIPE = "#" + BlueRecipeHex;
-    public const string HEX_COLOR_GREEN_RECIPE = "#" + GreenRecipeHex;
-    public const string HEX_COLOR_PINK_RECIPE = "#" + PinkRecipeHex;
+    public const string HEX_COLOR_RED_RECIPE = "#" + RED_RECIPE_HEX;
+    public const string HEX_COLOR_BLUE_RECIPE = "#" + BLUE_RECIPE_HEX;
+    public const string HEX_COLOR_GREEN_RECIPE = "#" + GREEN_RECIPE_HEX;
+    public const string HEX_COLOR_PINK_RECIPE = "#" + PINK_RECIPE_HEX;
 
     // The class colours without "#", as the class queries hand them out.
-    internal const string RedRecipeHex = "FF4545";
-    internal const string BlueRecipeHex = "45A2FF";
-    internal const string GreenRecipeHex = "25F853";
-    internal const string PinkRecipeHex = "EB53FF";
+    internal const string RED_RECIPE_HEX = "FF4545";
+    internal const string BLUE_RECIPE_HEX = "45A2FF";
+    internal const string GREEN_RECIPE_HEX = "25F853";
+    internal const string PINK_RECIPE_HEX = "EB53FF";
 
     public static readonly Color COLOR_CASH = MathLibrary.HexToColor("A1FF55");
     public static readonly Color COLOR_BOOSTER = MathLibrary.HexToColor("00FF00");

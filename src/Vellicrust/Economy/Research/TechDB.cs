@@ -1,7 +1,3 @@
-// Its tables are aligned by hand, so the formatter leaves this file alone (see .editorconfig), which also
-// takes it for generated code: nullable checking is asked for here by name.
-#nullable enable
-
 using Vellicrust.Economy.Catalogues;
 using Vellicrust.Economy.Recipes;
 
@@ -13,10 +9,10 @@ namespace Vellicrust.Economy.Research;
 /// </summary>
 public sealed class TechDB
 {
-    private const int Red = RecipeData.CLASS_RED_RECIPES;
-    private const int Blue = RecipeData.CLASS_BLUE_RECIPES;
-    private const int Green = RecipeData.CLASS_GREEN_RECIPES;
-    private const int Pink = RecipeData.CLASS_PINK_RECIPES;
+    private const int RED = RecipeData.CLASS_RED_RECIPES;
+    private const int BLUE = RecipeData.CLASS_BLUE_RECIPES;
+    private const int GREEN = RecipeData.CLASS_GREEN_RECIPES;
+    private const int PINK = RecipeData.CLASS_PINK_RECIPES;
 
     /// <summary>Item names by index (rows, 1 … 12) and tree (columns: red, blue, green, pink).</summary>
     private static readonly string[,] NAMES =
@@ -46,6 +42,7 @@ public sealed class TechDB
         // Every tree shares an index's numbers, except index 11. The requirement is an index of the
         // same tree. The discount fairies (index 7) use the single-precision 0.05 on purpose:
         // discounted prices are rounded with 0.05000000074505806.
+        #pragma warning disable format
         //        index  type                             needs lv     base  pow     flat max  power  per lv
         Tree(      1, TechData.TECH_TYPE_TAP_PLUS_1,       0,  0,       5, 1.20,      3,  0,   0.1,   0.1);
         Tree(      2, TechData.TECH_TYPE_TICKETS_PLUS,     1,  1,      25, 1.15,      5,  0,     1,     1);
@@ -58,11 +55,12 @@ public sealed class TechDB
         Tree(      9, TechData.TECH_TYPE_TOKEN_PLUS_2,     8,  1,  15_000, 1.20,   5000,  0,     5,     1);
         Tree(      10, TechData.TECH_TYPE_REDUCE_TRIP_TIME, 9,  1,  30_000, 1.20, 12_500,  5,   0.1,  0.05);
         // Index 11 is a different item in each tree; its type is its identifier.
-        Add(Red,   11, TechData.TECH_TYPE_TAP_PLUS_ALL,     8,  5,  50_000, 1.20, 15_000,  0,    10,   2.5);
-        Add(Blue,  11, TechData.TECH_TYPE_CPM_PLUS_ALL,     8,  5,  50_000, 1.20, 15_000,  0,     1,   0.5);
-        Add(Green, 11, TechData.TECH_TYPE_TICKETS_PLUS_2,   8,  5,  50_000, 1.20, 15_000,  0,    20,     5);
-        Add(Pink,  11, TechData.TECH_TYPE_MEDAL_PLUS,       8,  5,  50_000, 1.20, 15_000,  0,   0.3,    15); // fifteen, not 0.15
+        Add(RED,   11, TechData.TECH_TYPE_TAP_PLUS_ALL,     8,  5,  50_000, 1.20, 15_000,  0,    10,   2.5);
+        Add(BLUE,  11, TechData.TECH_TYPE_CPM_PLUS_ALL,     8,  5,  50_000, 1.20, 15_000,  0,     1,   0.5);
+        Add(GREEN, 11, TechData.TECH_TYPE_TICKETS_PLUS_2,   8,  5,  50_000, 1.20, 15_000,  0,    20,     5);
+        Add(PINK,  11, TechData.TECH_TYPE_MEDAL_PLUS,       8,  5,  50_000, 1.20, 15_000,  0,   0.3,    15); // fifteen, not 0.15
         Tree(      12, TechData.TECH_TYPE_CPM_PLUS_3,       9,  1, 100_000, 1.12, 25_000,  0,    20,     5);
+        #pragma warning restore format
     }
 
     /// <summary>The record of a research identifier, or null when the catalogue has none.</summary>
@@ -82,7 +80,7 @@ public sealed class TechDB
     private void Tree(int index, int type, int reqIndex, int reqLevel, double baseCost, double costGrowthPow,
         double costGrowthFlat, int maxLevel, double basePower, double powerGrowthFlat)
     {
-        for (int classID = Red; classID <= Pink; classID++)
+        for (int classID = RED; classID <= PINK; classID++)
             Add(classID, index, type, reqIndex, reqLevel, baseCost, costGrowthPow, costGrowthFlat, maxLevel,
                 basePower, powerGrowthFlat);
     }

@@ -10,6 +10,9 @@ public sealed class GameEvents
     /// <summary>The cash moved by that amount outside a tick: a tap on the tower, a customer's heart.</summary>
     public event Action<double>? CashChanged;
 
+    /// <summary>A holding of that currency changed by that amount (negative for a payment).</summary>
+    public event Action<Currency, double>? HoldingChanged;
+
     /// <summary>An economy tick ran and paid that much cash (zero when the bakery earns nothing yet).</summary>
     public event Action<double>? TickPaid;
 
@@ -25,26 +28,33 @@ public sealed class GameEvents
     /// <summary>A gem purchase ended, however it went.</summary>
     public event Action? PurchaseSettled;
 
+    /// <summary>A gem purchase went through and its message is up.</summary>
+    public event Action? GemsBought;
+
     /// <summary>The player is to read a message with that title and body.</summary>
     public event Action<string, string>? MessageRequested;
 
     /// <summary>A daily reward was granted and is to be shown; the value is the reward day.</summary>
     public event Action<int>? DailyRewardDue;
 
-    public void RaiseCashChanged(double change) => CashChanged?.Invoke(change);
+    internal void RaiseCashChanged(double change) => CashChanged?.Invoke(change);
 
-    public void RaiseTickPaid(double paid) => TickPaid?.Invoke(paid);
+    internal void RaiseHoldingChanged(Currency currency, double change) => HoldingChanged?.Invoke(currency, change);
 
-    public void RaiseTickProgress(float seconds) => TickProgress?.Invoke(seconds);
+    internal void RaiseTickPaid(double paid) => TickPaid?.Invoke(paid);
 
-    public void RaiseIncomeRecalculated() => IncomeRecalculated?.Invoke();
+    internal void RaiseTickProgress(float seconds) => TickProgress?.Invoke(seconds);
 
-    public void RaiseStateChanged() => StateChanged?.Invoke();
+    internal void RaiseIncomeRecalculated() => IncomeRecalculated?.Invoke();
 
-    public void RaisePurchaseSettled() => PurchaseSettled?.Invoke();
+    internal void RaiseStateChanged() => StateChanged?.Invoke();
+
+    internal void RaisePurchaseSettled() => PurchaseSettled?.Invoke();
+
+    public void RaiseGemsBought() => GemsBought?.Invoke();
 
     /// <summary>Asks for the message; false when no screen is there to show it.</summary>
-    public bool RequestMessage(string title, string body)
+    internal bool RequestMessage(string title, string body)
     {
         Action<string, string>? show = MessageRequested;
         if (show is null) return false;
@@ -52,5 +62,5 @@ public sealed class GameEvents
         return true;
     }
 
-    public void RaiseDailyRewardDue(int day) => DailyRewardDue?.Invoke(day);
+    internal void RaiseDailyRewardDue(int day) => DailyRewardDue?.Invoke(day);
 }

@@ -31,13 +31,18 @@ public partial class MainThread
     public double GetNextEnergyIn() =>
         (Math.Floor(lastEnergyOn / SECONDS_PER_ENERGY) + 1) * SECONDS_PER_ENERGY - MathLibrary.GetNowInSeconds();
 
-    /// <summary>Extends the booster from its end or from now, whichever is later, and applies it at once. No
-    /// more than <see cref="MAX_BOOST_TIME"/> is ever ahead, the bound a load holds a saved end to.</summary>
-    public void AddBooster(double seconds)
+    /// <summary>Extends the booster from its end or from now, whichever is later, and applies it at once; returns
+    /// the seconds actually added. Nothing is added beyond <see cref="MAX_BOOST_TIME"/> ahead of now, and an end
+    /// already beyond it (kept from a clock that ran ahead) is never shortened.</summary>
+    public double AddBooster(double seconds)
     {
         double now = MathLibrary.GetNowInSeconds();
-        boosterTimeEnd = Math.Min(Math.Max(boosterTimeEnd, now) + seconds, now + MAX_BOOST_TIME);
+        double from = Math.Max(boosterTimeEnd, now);
+        double end = Math.Min(from + seconds, now + MAX_BOOST_TIME);
+        if (!(end > from)) return 0;
+        boosterTimeEnd = end;
         Recalculate(true);
+        return end - from;
     }
 
     public bool IsBoosted() => MathLibrary.GetNowInSeconds() < boosterTimeEnd;
@@ -69,12 +74,12 @@ public partial class MainThread
         coins = SoundAmount.Bound(coins + Math.Min(paid, MAX_OFFLINE_EARNINGS) * cashPerTick / 10);
         if (coins <= 0) return;
 
-        cash = SoundAmount.Bound(cash + coins);
+        Add(Currency.Cash, coins);
         ShowPopupMessage("Offline Earnings",
             "You were offline for <color=#FF00FF>" + MathLibrary.formatWordedTime(seconds) + "</color>"
             + ". While you were away, your bakery made " + AssetManager.FONT_CASH + "<color=" + RecipeData.HEX_COLOR_CASH + ">$"
             + MathLibrary.formatLongCurrency(coins) + "</color>!");
-        AssetManager.PlayBuySFX();
+        AssetManager.PlayBuySFX(world);
         lastOnline = now;
         elapsed = 0;
         SaveData();
@@ -89,6 +94,13 @@ public partial class MainThread
         if (!bInit) return;
         ComputeOfflineEarnings();
         events.RaiseStateChanged();
+        FeedShortAbsence();
+    }
+
+    // Under a minute away (after a close or in the background) is not offline pay: the ticks it missed run
+    // with the next frames instead. A last moment online still ahead of the clock feeds nothing.
+    private void FeedShortAbsence()
+    {
         double missed = Math.Min(MathLibrary.GetNowInSeconds() - lastOnline, MIN_OFFLINE_SECONDS);
         if (missed > elapsed) elapsed = (float)missed;
     }

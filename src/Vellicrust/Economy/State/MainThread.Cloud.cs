@@ -65,24 +65,40 @@ public partial class MainThread
     /// <summary>
     /// The load's reply. Only a complete record replaces the game, and only after the same check of every value
     /// as a local load: the state is reset and the checked record written as the save file, for the start-up to
-    /// load. A copy that needed repairs is also kept as it came, beside the save. Anything else (a refusal, an
+    /// load. The local game is kept aside first, and the player is told where once the copy is in place.
+    /// A copy that needed repairs is also kept as it came, beside the save. Anything else (a refusal, an
     /// error page, a broken record) leaves the state and the local file as they were.
     /// </summary>
     public void OnLoadAutosave(string text)
     {
         double now = MathLibrary.GetNowInSeconds();
         CheckedSave? copy = CloudCopy.Read(text, SaveCheck.For(this, now));
-        if (copy is not null)
-        {
-            ResetData();
-            string path = GetSaveFilePath();
-            // A save still on its way must not land over the copy.
-            Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
-            if (copy.repaired) UnreadableSave.KeepText(path, text, MathLibrary.GetLocalNow());
-            // A failed write leaves the local game whole (the file is replaced atomically); the start-up loads it.
-            SaveFailure.TryWrite(copy.file, path);
-        }
+        if (copy is not null) ReplaceGame(copy, text, LOCAL_GAME_KEPT_TITLE);
         RunLoadAutosaveCallback();
+    }
+
+    /// <summary>
+    /// Puts a checked copy in place of the game: the state is reset and the record written as the save file, for
+    /// the start-up to load. The local game is kept aside first, and the player is told where, under that title,
+    /// once the copy is in place; a copy that needed repairs is also kept as it came. False when the copy could not
+    /// be written, which leaves the local file whole (it is replaced atomically) for the start-up to load.
+    /// </summary>
+    private bool ReplaceGame(CheckedSave copy, string text, string keptTitle)
+    {
+        ResetData();
+        string path = GetSaveFilePath();
+        // A save still on its way must not land over the copy.
+        Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
+        if (copy.repaired) UnreadableSave.KeepText(path, text, MathLibrary.GetLocalNow());
+        string? kept = ReplacedSave.Keep(path, MathLibrary.GetLocalNow());
+        if (SaveFailure.TryWrite(copy.file, path) is not null) return false;
+        if (kept is not null)
+        {
+            localGameKeptTitle = keptTitle;
+            localGameKeptNotice = "Your game on this computer was kept as \"" + Path.GetFileName(kept) + "\" in "
+                + Path.GetDirectoryName(kept) + ".";
+        }
+        return true;
     }
 
     /// <summary>No reply: the local file is untouched and the game goes on from it.</summary>

@@ -9,7 +9,7 @@ public partial class MainThread
     /// <summary>One tap on the tower: pays the cash per tap and announces it.</summary>
     public void Tap()
     {
-        cash = SoundAmount.Bound(cash + cashPerTap);
+        Add(Currency.Cash, cashPerTap);
         events.RaiseCashChanged(cashPerTap);
     }
 

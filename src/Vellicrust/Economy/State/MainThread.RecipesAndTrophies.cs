@@ -29,17 +29,22 @@ public partial class MainThread : IOwnedLevels
     }
 
     /// <summary>Cash price of the next floor: ten times the unlock cost of the last recipe of the top floor.</summary>
+    /// <summary>The medals the next new trophy costs: the more owned, the dearer.</summary>
+    public double GetNextTrophyCost() => TrophyDB.GetNextTrophyCost(trophyLevels.Count);
+
     public double GetNextFloorCost() => recipeDB.Get(maxFloorIDUnlocked * 5).unlockCost * 10;
 
-    /// <summary>Removes an owned trophy and pays back its levels and its slot in medals.</summary>
-    public void RecycleTrophy(int trophyID)
+    /// <summary>Removes an owned trophy for the recycling price in gems and pays back its levels and its slot in medals;
+    /// false, with nothing changed, when it is not owned or the gems do not cover the price.</summary>
+    public bool RecycleTrophy(int trophyID)
     {
         int level = GetTrophyLevel(trophyID);
-        if (level <= 0)
-            return;
+        if (level <= 0 || !TrySpend(Currency.Gems, TrophyData.RECYCLE_COST))
+            return false;
         // Counted before the removal: the refund includes what the last trophy bought at this count cost.
-        medals = SoundAmount.Bound(medals + TrophyData.GetRecycleRefund(level, trophyLevels.Count));
-        trophyLevels.Remove(trophyID);
+        Add(Currency.Medals, TrophyData.GetRecycleRefund(level, trophyLevels.Count));
+        saved.trophyLevels.Remove(trophyID);
         Recalculate(true);
+        return true;
     }
 }

@@ -9,16 +9,20 @@ namespace Vellicrust.Economy.State;
 public partial class MainThread
 {
     /// <summary>The five vacation slots; an empty slot holds none.</summary>
-    public ActiveQuestData?[] activeQuests = new ActiveQuestData?[QUEST_SLOTS];
+    public ActiveQuestData?[] activeQuests => saved.activeQuests;
 
     // The save file on disk exists but could not be read whole at the last load; it is moved
     // aside before the next save replaces it, so the player's old game is never lost unseen.
     private bool bSetAsideSaveFile;
 
+    // Likewise the last good generation beside it, when the first save would replace the only copy that
+    // still reads, or when something that is not a file stands in its place.
+    private bool bSetAsideBackup;
+
     /// <summary>A state holding a new game's value in every saved field.</summary>
     public MainThread()
     {
-        foreach (var member in SaveFile.Members) member.Reset(this);
+        foreach (var member in SaveFile.Members) member.Reset(saved);
     }
 
     /// <summary>The data folder, then "vellicrust", then the file "user".</summary>
@@ -77,13 +81,15 @@ public partial class MainThread
     }
 
     // The file read at the last load was damaged, repaired or not a file at all: it moves aside before
-    // the first write replaces it. False when it could not be moved; nothing is written over it then.
+    // the first write replaces it, and so does a generation that must be kept. False when one could not be
+    // moved; nothing is written over it then.
     private bool SetAsideUnreadableFile(string path)
     {
-        if (!bSetAsideSaveFile) return true;
         try
         {
-            UnreadableSave.SetAside(path, MathLibrary.GetLocalNow());
+            if (bSetAsideBackup) UnreadableSave.SetAside(SaveGenerations.BackupPath(path), MathLibrary.GetLocalNow());
+            bSetAsideBackup = false;
+            if (bSetAsideSaveFile) UnreadableSave.SetAside(path, MathLibrary.GetLocalNow());
             bSetAsideSaveFile = false;
             return true;
         }
@@ -134,7 +140,7 @@ public partial class MainThread
     private void StartOver(Outlives ending)
     {
         foreach (var member in SaveFile.Members)
-            if (member.Outlives < ending) member.Reset(this);
+            if (member.Outlives < ending) member.Reset(saved);
         InitDefaultData();
         if (energy < BASE_ENERGY) energy = BASE_ENERGY;
     }
@@ -178,37 +184,58 @@ public partial class MainThread
     private SaveFile ToSaveFile()
     {
         var file = new SaveFile();
-        foreach (var member in SaveFile.Members) member.Store(this, file);
+        foreach (var member in SaveFile.Members) member.Store(saved, file);
         return file;
     }
 
-    // A record that reads is checked before anything is copied. A save that does not read, that stopped
-    // early or needed repairs, or that is not a file at all is moved aside at the next save; the game then
-    // goes back to the last good generation when there is a sound one, and tells the player so.
+    // A record that reads is checked before anything is copied. The best copy there is comes back: the save,
+    // else the last good generation beside it, else whichever of the two can still be read (checked and
+    // repaired, which beats a new game). A save that does not read, stopped early, needed repairs or is not
+    // a file at all is moved aside at the next save; so is a generation that the save will replace while it
+    // is the only copy that still reads, or that is not a file at all. The player is told what came back.
     private void LoadRecord()
     {
         // A write still on its way (the tick loop runs on during a cloud restore) lands before the read.
         Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
         bSetAsideSaveFile = false;
+        bSetAsideBackup = false;
         string path = GetSaveFilePath();
-        if (!Directory.Exists(path) && !File.Exists(path)) return;
-        CheckedSave? read = ReadChecked(path);
+        string backupPath = SaveGenerations.BackupPath(path);
+        bool saveThere = Directory.Exists(path) || File.Exists(path);
+        bool backupThere = Directory.Exists(backupPath) || File.Exists(backupPath);
+        if (!saveThere && !backupThere) return;
+        CheckedSave? read = saveThere ? ReadChecked(path) : null;
         if (read is { sound: true })
         {
             CopyFromSaveFile(read);
+            bSetAsideBackup = Directory.Exists(backupPath);
             return;
         }
-        bSetAsideSaveFile = true;
-        if (ReadChecked(SaveGenerations.BackupPath(path)) is { sound: true } previous)
+        bSetAsideSaveFile = saveThere;
+        CheckedSave? previous = backupThere ? ReadChecked(backupPath) : null;
+        string what = saveThere ? "damaged" : "missing";
+        if (previous is { sound: true })
         {
             CopyFromSaveFile(previous);
-            saveFallbackNotice = "Your last save was damaged, so the game went back to the one from "
-                + LocalDateTime.Format(MathLibrary.ConvertSecondsToDateTime(previous.file.lastOnline)) + ".";
+            saveFallbackNotice = RestoredNotice(what, previous, ".");
             return;
         }
-        // No sound generation: what can still be read of the save, checked and repaired, beats a new game.
-        if ((read ?? ReadChecked(path, ignoringSeal: true)) is { } last) CopyFromSaveFile(last);
+        // The same bytes as the save are kept aside with it already.
+        bSetAsideBackup = backupThere && !SameContent(path, backupPath);
+        CheckedSave? last = read ?? (saveThere ? ReadChecked(path, ignoringSeal: true) : null)
+            ?? previous ?? (backupThere ? ReadChecked(backupPath, ignoringSeal: true) : null);
+        if (last is null) return;
+        CopyFromSaveFile(last);
+        saveFallbackNotice = RestoredNotice(what, last, "; some of the latest progress may be missing.");
     }
+
+    private static bool SameContent(string path, string other) =>
+        SaveFileNrbfReader.ReadBounded(path) is { } bytes && SaveFileNrbfReader.ReadBounded(other) is { } otherBytes
+        && bytes.AsSpan().SequenceEqual(otherBytes);
+
+    private static string RestoredNotice(string what, CheckedSave restored, string ending) =>
+        "Your last save was " + what + ", so the game went back to the one from "
+        + LocalDateTime.Format(MathLibrary.ConvertSecondsToDateTime(restored.file.lastOnline)) + ending;
 
     // None when the file is missing, damaged or not a save record at all.
     private CheckedSave? ReadChecked(string path, bool ignoringSeal = false)
@@ -224,17 +251,26 @@ public partial class MainThread
     // The message that the game went back to the last good save, until a screen has shown it.
     private string? saveFallbackNotice;
 
-    /// <summary>Tells the player, once, that a damaged save was replaced by the last good one.</summary>
+    /// <summary>Title of the message that says where the local game was kept when a cloud copy replaced it.</summary>
+    public const string LOCAL_GAME_KEPT_TITLE = "Cloud Save Loaded";
+
+    // Where the local game was kept when a copy replaced it, until a screen has shown it, and under what title.
+    private string? localGameKeptNotice;
+    private string localGameKeptTitle = LOCAL_GAME_KEPT_TITLE;
+
+    /// <summary>Tells the player, once, that a damaged save was replaced by the last good one, and where the
+    /// local game was kept when a cloud copy replaced it.</summary>
     public void ShowSaveFallbackNotice()
     {
         if (saveFallbackNotice is { } body && events.RequestMessage(SAVE_FALLBACK_TITLE, body)) saveFallbackNotice = null;
+        if (localGameKeptNotice is { } kept && events.RequestMessage(localGameKeptTitle, kept)) localGameKeptNotice = null;
     }
 
     // Copies the checked record into the state. A map that was not reached, and the vacations after a
     // damaged map or vacation, keep what the state held.
     private void CopyFromSaveFile(CheckedSave read)
     {
-        foreach (var member in SaveFile.Members) member.Restore(read, this);
+        foreach (var member in SaveFile.Members) member.Restore(read, saved);
     }
 
     // The mirrored keys "sfx" and "bgm" put the two settings back as of the last save; a key that

@@ -1,6 +1,5 @@
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.Recipes;
-using Vellicrust.Economy.Research;
 
 namespace Vellicrust.Economy.State;
 
@@ -55,7 +54,7 @@ public partial class MainThread
         if (!CanSell()) return 0;
         double medalsPaid = Math.Max(0, GetTotalMedalsOnClaim());
         softResets += 1;
-        AddMedals(medalsPaid);
+        Add(Currency.Medals, medalsPaid);
         StartOver(Outlives.Sale);
         Recalculate(true);
         events.RaiseStateChanged();

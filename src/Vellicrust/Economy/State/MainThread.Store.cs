@@ -14,7 +14,7 @@ public partial class MainThread
     private Action<int, string>? onPurchaseFail;
 
     /// <summary>Asks the shop for a pack; the outcome arrives later through the two notifications.</summary>
-    public void Purchase(int itemID)
+    public void BuyGemPack(int itemID)
     {
         onPurchaseSuccess ??= ShowPurchaseSuccessNotification;
         onPurchaseFail ??= ShowPurchaseFailNotification;
@@ -27,6 +27,7 @@ public partial class MainThread
     {
         events.RaisePurchaseSettled();
         ShowPopupMessage(PURCHASE_COMPLETE_TITLE, PURCHASE_COMPLETE_TEXT);
+        events.RaiseGemsBought();
     }
 
     /// <summary>A cancellation is the player's own choice and is not reported.</summary>

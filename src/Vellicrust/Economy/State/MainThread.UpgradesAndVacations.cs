@@ -10,7 +10,7 @@ public partial class MainThread
     public QuestDB questDB => catalogues.destinations;
     public StuffDB stuffDB => catalogues.improvements;
     /// <summary>The skill catalogue, which also keeps the player's skill levels and cooldowns.</summary>
-    public SkillDB skillDB = new();
+    public SkillDB skillDB => saved.skillDB;
 
     /// <summary>The effect of an improvement at its owned level; 0 for an id outside the catalogue.</summary>
     public double GetStuffPower(int stuffID) => stuffDB.GetStuffData(stuffID)?.GetPower(GetStuffLevel(stuffID)) ?? 0;

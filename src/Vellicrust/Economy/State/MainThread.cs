@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vellicrust.Economy.Media;
 using Vellicrust.Platform;
 using Vellicrust.UI.Navigation;
@@ -28,33 +29,39 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
     public const int QUEST_SLOTS = 5;
     public const int MAX_LOOT_QUANTITY = 9999;
 
-    // Player state; the saved fields take their new-game values from the save record's table.
-    public double cash;
+    // What the save keeps. The holdings and levels are read here and changed only by the state's own
+    // operations; the save fills them through the state's load (MainThread.Saving).
+    private readonly SavedState saved = new();
+
+    public double cash { get => saved.cash; private set => saved.cash = value; }
+    public double gems { get => saved.gems; private set => saved.gems = value; }
+    public double redTokens { get => saved.redTokens; private set => saved.redTokens = value; }
+    public double blueTokens { get => saved.blueTokens; private set => saved.blueTokens = value; }
+    public double greenTokens { get => saved.greenTokens; private set => saved.greenTokens = value; }
+    public double pinkTokens { get => saved.pinkTokens; private set => saved.pinkTokens = value; }
+    public double medals { get => saved.medals; private set => saved.medals = value; }
+    public double energy { get => saved.energy; private set => saved.energy = value; }
+    public double boosterTimeEnd { get => saved.boosterTimeEnd; private set => saved.boosterTimeEnd = value; }
+    public IReadOnlyDictionary<int, int> recipeLevels => saved.recipeLevels;
+    public IReadOnlyDictionary<int, int> refineLevels => saved.refineLevels;
+    public IReadOnlyDictionary<int, int> stuffLevels => saved.stuffLevels;
+    public IReadOnlyDictionary<int, int> lootQuantities => saved.lootQuantities;
+    public IReadOnlyDictionary<int, int> trophyLevels => saved.trophyLevels;
+    public IReadOnlyDictionary<int, int> techLevels => saved.techLevels;
+
+    // The player's counters and clocks, saved beside the holdings.
+    public int questsCompleted { get => saved.questsCompleted; set => saved.questsCompleted = value; }
+    public int softResets { get => saved.softResets; set => saved.softResets = value; }
+    public bool bTutorialMode { get => saved.bTutorialMode; set => saved.bTutorialMode = value; }
+    public int dailyRewardDay { get => saved.dailyRewardDay; set => saved.dailyRewardDay = value; }
+    public double dailyRewardCheck { get => saved.dailyRewardCheck; set => saved.dailyRewardCheck = value; }
+    public double lastOnline { get => saved.lastOnline; set => saved.lastOnline = value; }
+    public double lastEnergyOn { get => saved.lastEnergyOn; set => saved.lastEnergyOn = value; }
+    public int maxRecipeIDUnlocked { get => saved.maxRecipeIDUnlocked; set => saved.maxRecipeIDUnlocked = value; }
+    public int maxFloorIDUnlocked { get => saved.maxFloorIDUnlocked; set => saved.maxFloorIDUnlocked = value; }
+
     public double cashPerTick;
     public double cashPerTap;
-    public double gems;
-    public double redTokens;
-    public double blueTokens;
-    public double greenTokens;
-    public double pinkTokens;
-    public double medals;
-    public double boosterTimeEnd;
-    public int questsCompleted;
-    public int softResets;
-    public bool bTutorialMode;
-    public int dailyRewardDay;
-    public double dailyRewardCheck;
-    public double lastOnline;
-    public double energy;
-    public double lastEnergyOn;
-    public int maxRecipeIDUnlocked;
-    public int maxFloorIDUnlocked;
-    public Dictionary<int, int> recipeLevels = new();
-    public Dictionary<int, int> refineLevels = new();
-    public Dictionary<int, int> stuffLevels = new();
-    public Dictionary<int, int> lootQuantities = new();
-    public Dictionary<int, int> trophyLevels = new();
-    public Dictionary<int, int> techLevels = new();
 
     // Run-time flags, not saved.
     public bool bMustSaveData;
@@ -69,18 +76,21 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
     public BGMManager? bgmManager;
     public VideoAdHandler videoAdHandler = new();
 
-    public static MainThread GetInstance() => GetInstance(World.Current);
+    public static MainThread GetInstance([CallerMemberName] string caller = "", [CallerFilePath] string callerFile = "") =>
+        GetInstance(World.Current, caller, callerFile);
 
     /// <summary>That world's game state; asking before it was created is a fault of whoever asks.</summary>
-    public static MainThread GetInstance(World world) => Required(world, "game state");
+    public static MainThread GetInstance(World world, [CallerMemberName] string caller = "", [CallerFilePath] string callerFile = "") =>
+        Required(world, "game state", caller, callerFile);
 
     /// <summary>
     /// Sets up a new game, loads the save over it (saying so when it had to go back to the last good one),
-    /// computes income and pays what is owed: offline earnings, then the daily reward. Run at start-up and after a cloud restore.
+    /// computes income and pays what is owed: offline earnings (a close under a minute through the next ticks),
+    /// then the daily reward. Run at start-up and after a cloud restore.
     /// </summary>
     public void Initialize()
     {
-        skillDB = new();
+        saved.skillDB = new();
         videoAdHandler = new();
         InitDefaultData();
         LoadData();
@@ -88,6 +98,7 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
         ShowSaveFallbackNotice();
         Recalculate(false);
         ComputeOfflineEarnings();
+        FeedShortAbsence();
         CheckDailyRewards();
     }
 
@@ -123,55 +134,30 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
         if (bRecalculatedWhileBoosted && !IsBoosted()) Recalculate(true);
         ComputeEnergy();
         double paid = cashPerTick > 0 ? cashPerTick : 0;
-        if (paid > 0) cash = SoundAmount.Bound(cash + paid);
+        if (paid > 0) Add(Currency.Cash, paid);
         events.RaiseTickPaid(paid);
         lastOnline = Math.Max(lastOnline, Economy.Format.MathLibrary.GetNowInSeconds());
     }
 
     public double GetCashPerMinute() => cashPerTick * 6;
 
-    public void AddCash(double amount) => cash = SoundAmount.Bound(cash + amount);
-
-    public void AddGems(double amount) => gems = ClampAtZero(gems + amount);
-
-    public void AddMedals(double amount) => medals = ClampAtZero(medals + amount);
-
-    public void AddEnergy(double amount) => energy = Math.Clamp(energy + amount, 0, Math.Max(0, maxEnergy));
-
     public double GetEnergy() => energy;
 
     public double GetMaxEnergy() => maxEnergy;
 
-    public void AddTokens(int classID, double quantity)
-    {
-        switch (classID)
-        {
-            case 1: blueTokens = SoundAmount.Bound(blueTokens + quantity); break;
-            case 2: greenTokens = SoundAmount.Bound(greenTokens + quantity); break;
-            case 3: pinkTokens = SoundAmount.Bound(pinkTokens + quantity); break;
-            default: redTokens = SoundAmount.Bound(redTokens + quantity); break;
-        }
-    }
-
-    public double GetTokens(int classID) => classID switch
-    {
-        1 => blueTokens,
-        2 => greenTokens,
-        3 => pinkTokens,
-        _ => redTokens,
-    };
+    public double GetTokens(int classID) => Get(Currencies.Tokens(classID));
 
     public int GetRecipeLevel(int recipeID) => LevelOf(recipeLevels, recipeID);
 
     public void SetRecipeLevel(int recipeID, int level)
     {
-        recipeLevels[recipeID] = level;
+        saved.recipeLevels[recipeID] = level;
         RaiseMaxRecipe(recipeID);
     }
 
     public void UpgradeRecipe(int recipeID, int level)
     {
-        AddLevels(recipeLevels, recipeID, level);
+        AddLevels(saved.recipeLevels, recipeID, level);
         RaiseMaxRecipe(recipeID);
     }
 
@@ -179,26 +165,26 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
 
     public int GetRefineLevel(int recipeID) => LevelOf(refineLevels, recipeID);
 
-    public void AddRefineLevel(int recipeID, int level) => AddLevels(refineLevels, recipeID, level);
+    public void AddRefineLevel(int recipeID, int level) => AddLevels(saved.refineLevels, recipeID, level);
 
     public int GetStuffLevel(int stuffID) => LevelOf(stuffLevels, stuffID);
 
-    public void UpgradeStuff(int stuffID, int level) => AddLevels(stuffLevels, stuffID, level);
+    public void UpgradeStuff(int stuffID, int level) => AddLevels(saved.stuffLevels, stuffID, level);
 
     public int GetTechLevel(int techID) => LevelOf(techLevels, techID);
 
-    public void UpgradeTech(int techID, int level) => AddLevels(techLevels, techID, level);
+    public void UpgradeTech(int techID, int level) => AddLevels(saved.techLevels, techID, level);
 
-    public Dictionary<int, int> GetTrophies() => trophyLevels;
+    public IReadOnlyDictionary<int, int> GetTrophies() => trophyLevels;
 
     public int GetTrophyLevel(int trophyID) => LevelOf(trophyLevels, trophyID);
 
-    public void UpgradeTrophy(int trophyID, int level) => AddLevels(trophyLevels, trophyID, level);
+    public void UpgradeTrophy(int trophyID, int level) => AddLevels(saved.trophyLevels, trophyID, level);
 
     public int GetLootQuantity(int lootID) => LevelOf(lootQuantities, lootID);
 
     public void AddLoot(int lootID, int quantity) =>
-        lootQuantities[lootID] = Math.Min(MAX_LOOT_QUANTITY, LevelOf(lootQuantities, lootID) + quantity);
+        saved.lootQuantities[lootID] = Math.Min(MAX_LOOT_QUANTITY, LevelOf(lootQuantities, lootID) + quantity);
 
     public int GetMaxFloorIDUnlocked() => maxFloorIDUnlocked;
 
@@ -229,7 +215,7 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
         if (recipeID > maxRecipeIDUnlocked) maxRecipeIDUnlocked = recipeID;
     }
 
-    private static int LevelOf(Dictionary<int, int> levels, int id) => levels.TryGetValue(id, out int level) ? level : 0;
+    private static int LevelOf(IReadOnlyDictionary<int, int> levels, int id) => levels.TryGetValue(id, out int level) ? level : 0;
 
     // Every level map shares one rule: old + added, and a stored level of zero or less becomes 1.
     private static void AddLevels(Dictionary<int, int> levels, int id, int added)
@@ -238,5 +224,4 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
         levels[id] = level <= 0 ? 1 : level;
     }
 
-    private static double ClampAtZero(double value) => value <= 0 ? 0 : SoundAmount.Bound(value);
 }

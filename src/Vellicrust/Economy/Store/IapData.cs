@@ -17,7 +17,7 @@ public static class IapData
     /// <summary>Grants a bought pack and saves at once; an unknown item grants nothing but still saves.</summary>
     public static void Process(MainThread state, int itemID)
     {
-        state.AddGems(GetGems(itemID));
+        state.Add(Currency.Gems, GetGems(itemID));
         state.SaveData();
     }
 }

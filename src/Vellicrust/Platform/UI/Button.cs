@@ -58,10 +58,14 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
         ShowState();
     }
 
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData) => Press();
+
+    /// <summary>What a click does, for a key that stands for the button: nothing while it is hidden or cannot be pressed.</summary>
+    public bool Press()
     {
-        if (!IsInteractable() || !isActiveAndEnabled) return;
+        if (!IsInteractable() || !isActiveAndEnabled) return false;
         onClick.Invoke();
+        return true;
     }
 
     private void ShowState()

@@ -31,9 +31,6 @@ public sealed class DailyRewardPopup : MessagePopup
         rewardItem6, rewardItem7, rewardItem8, rewardItem9, rewardItem10,
         rewardItem11, rewardItem12, rewardItem13, rewardItem14, rewardItem15;
 
-    /// <summary>Grants the next reward of the cycle to the game state and saves.</summary>
-    public static void ClaimReward() => DailyRewards.ClaimReward(MainThread.GetInstance());
-
     /// <summary>Marks days 1 … day + 1 as claimed and names that day's reward; other days leave the line as it is.</summary>
     public void SetRewardDay(int day)
     {
@@ -60,7 +57,7 @@ public sealed class DailyRewardPopup : MessagePopup
     /// <summary>A tapped tile names its reward and whether this cycle has brought it yet.</summary>
     public void ShowDay(int day)
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         if (nextRewardText is null || MainThread.Of(world) is not { } state || DailyRewards.Get(day) is not { } reward) return;
         int next = (state.dailyRewardDay + 1) % DailyRewards.DAYS;
         string status = day <= state.dailyRewardDay ? "Collected in this cycle."

@@ -37,7 +37,8 @@ public static class DailyRewards
     /// <summary>The reward of a day index 0–14, or none for any other value.</summary>
     public static DailyReward? Get(int day) => day is >= 0 and < DAYS ? CYCLE[day] : null;
 
-    /// <summary>Grants the next reward of the cycle, remembers it and saves. Every call grants one.</summary>
+    /// <summary>Grants the next reward of the cycle, remembers it and saves. Every call grants one; a booster
+    /// that could not take all of its time says so in a message of its own.</summary>
     public static void ClaimReward(MainThread state)
     {
         int day = (state.dailyRewardDay + 1) % DAYS;
@@ -45,9 +46,12 @@ public static class DailyRewards
         DailyReward reward = CYCLE[day];
         switch (reward.kind)
         {
-            case Gems: state.AddGems(reward.amount); break;
-            case Booster: state.AddBooster(reward.amount); break;
-            case Tickets: state.AddEnergy(reward.amount); break;
+            case Gems: state.Add(Currency.Gems, reward.amount); break;
+            case Booster:
+                double added = state.AddBooster(reward.amount);
+                if (!BoosterLimit.Whole(added, reward.amount)) state.ShowPopupMessage(BoosterLimit.TITLE, BoosterLimit.Text(added));
+                break;
+            case Tickets: state.Add(Currency.Energy, reward.amount); break;
         }
         state.dailyRewardDay = day;
         state.SaveData();

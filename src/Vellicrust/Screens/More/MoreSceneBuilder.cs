@@ -7,6 +7,7 @@ using Vellicrust.Screens.More.Pages;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;
 using Vellicrust.UI.Visual;
+using Vellicrust.UI.Widgets;
 using Vellicrust.Vacations.Souvenirs;
 using Vellicrust.Vacations.Trophies;
 
@@ -45,7 +46,7 @@ public static class MoreSceneBuilder
         more.souvenirSection = SouvenirSectionLayout.Build(root, more);
         more.howToPlaySection = InfoPageLayout.Build(root, more, "HowToPlaySection", "HOW TO PLAY", MorePages.HOW_TO_PLAY);
         more.creditsSection = InfoPageLayout.Build(root, more, "CreditsSection", "CREDITS", MorePages.CREDITS);
-        more.privacySection = InfoPageLayout.Build(root, more, "PrivacySection", "PRIVACY POLICY", MorePages.Privacy(CloudServerName()));
+        more.privacySection = InfoPageLayout.Build(root, more, "PrivacySection", "PRIVACY POLICY", MorePages.Privacy(CloudServerName(), MoreLinks.GetSupportEmail() is not null));
         main.AddComponent(more);
     }
 
@@ -65,7 +66,9 @@ public static class MoreSceneBuilder
         Add("DailyRewards", ArtSprites.Of("iconGift"), "Daily Rewards", "A present for every day you visit", more.ShowDailyRewards);
         GameObject sell = Add("SellBakery", Inline(5), "Sell Bakery", "Start over for medals", more.ShowSellBakery);
         more.sellBakeryNoticeBadge = MoreLook.Badge(sell, new Vector2(470f, 68f));
-        Add("Settings", ArtSprites.Of("iconGear"), "Settings", "Music and sound effects", more.ShowSettings);
+        Add("Settings", ArtSprites.Of("iconGear"), "Settings", "Sound, numbers and frame rate", more.ShowSettings);
+        Add("ExportSave", ArtSprites.Of("iconSaveOut"), "Export Save", "Your game as one line of text to keep", more.OnExportSave);
+        Add("ImportSave", ArtSprites.Of("iconSaveIn"), "Import Save", "From the clipboard, or drop a file on the window", more.OnImportSave);
         Add("Restore", Inline(6), "Restore Autosave", "Load your last cloud autosave", more.OnRestore);
         MoreLook.Entry(content, "MoreGames", new Vector2(0f, -130f - ENTRY_STEP * row++), ArtSprites.Of(MORE_GAMES_PICTURES[0]),
             "More Games", "Games from our kitchen", more.OnMoreGames, out more.moreGamesIcon);
@@ -85,14 +88,52 @@ public static class MoreSceneBuilder
         GameObject content = TopAnchored(body);
         settings.totalMedalsText = MoreLook.Readout(content, "Medals", new Vector2(-250f, -90f), 440f, PictureRegistry.InlineIconName(5), UiPalette.MEDAL);
         settings.totalGemsText = MoreLook.Readout(content, "Gems", new Vector2(250f, -90f), 440f, "iconGems", RecipeData.COLOR_GEM);
-        settings.checkBgm = Toggle(content, "Music", -300f, ArtSprites.Of("iconMusic"), "Music", "Tunes while you bake", settings.ToggleBgm, out _);
-        settings.checkSfx = Toggle(content, "Sound", -300f - ENTRY_STEP, ArtSprites.Of("iconSound"), "Sound Effects", "Taps, coins and cheers",
-            settings.ToggleSfx, out _);
-        settings.checkBackgroundRate = Toggle(content, "BackgroundFrameRate", -300f - 2f * ENTRY_STEP, ArtSprites.Of("roof"), "Background frame rate", "",
+        settings.checkBgm = Toggle(content, "Music", -300f, ArtSprites.Of("iconMusic"), "Music", "", settings.ToggleBgm, out _);
+        (settings.bgmSlider, settings.bgmVolumeText) = VolumeSlider(content.Find("Music")!, settings.OnBgmVolume);
+        settings.checkSfx = Toggle(content, "Sound", -300f - ENTRY_STEP, ArtSprites.Of("iconSound"), "Sound Effects", "", settings.ToggleSfx, out _);
+        (settings.sfxSlider, settings.sfxVolumeText) = VolumeSlider(content.Find("Sound")!, settings.OnSfxVolume);
+        settings.checkBackgroundRate = Toggle(content, "BackgroundFrameRate", -300f - 2f * ENTRY_STEP, ArtSprites.Of("iconScreen"), "Background frame rate", "",
             settings.ToggleBackgroundRate, out settings.backgroundRateText);
+        settings.checkIdleRate = Toggle(content, "IdleFrameRate", -300f - 3f * ENTRY_STEP, ArtSprites.Of("tapCircle"), "Idle frame rate", "",
+            settings.ToggleIdleRate, out settings.idleRateText);
+        GameObject notation = MoreLook.Entry(content, "Notation", new Vector2(0f, -300f - 4f * ENTRY_STEP), ArtSprites.Of("iconDigits"),
+            "Numbers", "", settings.CycleNotation, out _);
+        settings.notationText = notation.Find("Face/Subtitle")?.GetComponent<Text>();
+        settings.noSoundText = MoreLook.Paragraph(content, "NoSound", new Vector2(0f, -300f - 4f * ENTRY_STEP + 40f), new Vector2(960f, 110f), 36f,
+            UiPalette.SUBTLE, Platform.Typesetting.TextAnchor.MiddleCenter);
+        Hang(settings.noSoundText.gameObject, -300f - 4f * ENTRY_STEP + 40f);
         section.AddComponent(settings);
         section.SetActive(false);
         return settings;
+    }
+
+    private static readonly Color TRACK = new(0f, 0f, 0f, 0.45f);
+    private static readonly Color KNOB = new(1f, 0.97f, 0.88f, 1f);
+
+    /// <summary>
+    /// A loudness slider where a switch row's line would be, with its percent at the end of the title line; the row
+    /// itself stays the switch.
+    /// </summary>
+    private static (Slider, Text) VolumeSlider(GameObject entry, Action<float> onCommit)
+    {
+        GameObject face = entry.Find("Face")!;
+        var size = new Vector2(440f, 44f);
+        GameObject track = PopupLook.Rounded(face, "VolumeSlider", new Vector2(80f, -42f), size, TRACK, size.Y * 0.5f);
+        Slider slider = track.AddComponent<Slider>();
+        GameObject filled = PopupLook.Place(track, "Fill", Vector2.Zero, size - new Vector2(8f, 8f));
+        slider.fill = UIFactory.AddImage(filled, UiPalette.GOLD, (size.Y - 8f) * 0.5f);
+        slider.fill.type = ImageType.Filled;
+        slider.fill.fillMethod = FillMethod.Horizontal;
+        slider.fill.raycastTarget = false;
+        GameObject knob = PopupLook.Rounded(track, "Knob", Vector2.Zero, new Vector2(64f, 64f), PopupLook.OUTLINE, 32f);
+        knob.GetComponent<Image>()!.raycastTarget = false;
+        PopupLook.Rounded(knob, "Face", Vector2.Zero, new Vector2(50f, 50f), KNOB, 25f).GetComponent<Image>()!.raycastTarget = false;
+        slider.knob = knob.rectTransform;
+        slider.onValueCommitted = onCommit;
+        Text percent = PopupLook.Label(face, "Volume", new Vector2(250f, 32f), new Vector2(160f, 60f), 44f, UiPalette.GOLD);
+        percent.wrap = false;
+        slider.onValueChanged = value => percent.text = SettingsSection.PercentText(value);
+        return (slider, percent);
     }
 
     /// <summary>A switch row: an entry with a check box on the right; returns the check mark and the line under the title.</summary>

@@ -53,7 +53,14 @@ public sealed class MoreSection : Behaviour, IBackHandler
     public const string NO_SUPPORT_ADDRESS_TEXT = "No support address is set in this version of the game, so there is nowhere to send a mail from here yet.";
     public const string NO_SOCIAL_PAGE_TEXT = "The bakery has no page on a social network yet. News comes with each new version of the game.";
 
-    public override void Start() => Show();
+    /// <summary>The part of a "more" link that opens the scene on the How to Play page.</summary>
+    public const string HOW_TO_PLAY_PAGE = "how-to-play";
+
+    public override void Start()
+    {
+        if (MainThread.Of(world)?.historyTracker?.GetCurrentLinkParam(1) == HOW_TO_PLAY_PAGE) OpenHowToPlay();
+        else Show();
+    }
 
     public void Show()
     {
@@ -74,7 +81,7 @@ public sealed class MoreSection : Behaviour, IBackHandler
         MainThread state = MainThread.GetInstance(world);
         sellBakeryNoticeBadge?.SetActive(state.CanSell());
         bool trophyAffordable = state.trophyLevels.Count < state.trophyDB.GetTotalTrophies()
-                                && state.medals >= TrophySection.GetNextTrophyCost();
+                                && state.medals >= state.GetNextTrophyCost();
         newTrophyNoticeBadge?.SetActive(trophyAffordable);
     }
 
@@ -92,21 +99,21 @@ public sealed class MoreSection : Behaviour, IBackHandler
 
     public void ShowTrophies()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         gameObject.SetActive(false);
         trophySection?.Show();
     }
 
     public void ShowSellBakery()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         gameObject.SetActive(false);
         sellBakerySection?.Show();
     }
 
     public void ShowSettings()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         gameObject.SetActive(false);
         settingsSection?.Show();
     }
@@ -115,25 +122,34 @@ public sealed class MoreSection : Behaviour, IBackHandler
 
     public void ShowDailyRewards()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         MainThread.GetInstance(world).ShowDailyRewards();
     }
 
     public void OnBack()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         MainThread.GetInstance(world).historyTracker?.OnBack();
     }
 
     public void ShowHowToPlay() => ShowPage(howToPlaySection);
 
-    public void OnMoreGames() => OpenPage(MoreLinks.DEVELOPER_URL_VARIABLE, "More Games", () => PopupLayer.ShowMessage("More Games", NO_OTHER_GAMES_TEXT));
+    /// <summary>The How to Play page from wherever the scene stands: any other page or section is closed first.</summary>
+    public void OpenHowToPlay()
+    {
+        if (howToPlaySection is null || howToPlaySection.gameObject.activeSelf) return;
+        foreach (Behaviour? section in (ReadOnlySpan<Behaviour?>)[souvenirSection, sellBakerySection, trophySection, settingsSection, creditsSection, privacySection])
+            section?.gameObject.SetActive(false);
+        ShowHowToPlay();
+    }
+
+    public void OnMoreGames() => OpenPage(MoreLinks.DEVELOPER_URL_VARIABLE, "More Games", () => MainThread.GetInstance(world).ShowPopupMessage("More Games", NO_OTHER_GAMES_TEXT));
 
     public void OnCredits() => OpenPage(MoreLinks.CREDITS_URL_VARIABLE, "Credits", () => ShowPage(creditsSection, sound: false));
 
     public void OnPrivacy() => OpenPage(MoreLinks.PRIVACY_URL_VARIABLE, "Privacy Policy", () => ShowPage(privacySection, sound: false));
 
-    public void OnFacebook() => OpenPage(MoreLinks.SOCIAL_URL_VARIABLE, "Follow Us", () => PopupLayer.ShowMessage("Follow Us", NO_SOCIAL_PAGE_TEXT));
+    public void OnFacebook() => OpenPage(MoreLinks.SOCIAL_URL_VARIABLE, "Follow Us", () => MainThread.GetInstance(world).ShowPopupMessage("Follow Us", NO_SOCIAL_PAGE_TEXT));
 
     /// <summary>
     /// Writes the support mail in the player's mail program and says whether it opened; when it did not, the message
@@ -141,22 +157,26 @@ public sealed class MoreSection : Behaviour, IBackHandler
     /// </summary>
     public void OnEmailSupport()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         if (MoreLinks.GetSupportEmail(readSetting) is not { } address)
         {
-            PopupLayer.ShowMessage(SUPPORT_TITLE, NO_SUPPORT_ADDRESS_TEXT);
+            MainThread.GetInstance(world).ShowPopupMessage(SUPPORT_TITLE, NO_SUPPORT_ADDRESS_TEXT);
             return;
         }
         string subject = SUPPORT_SUBJECT + SupportReference.Of(Services.deviceIdentifier.deviceUniqueIdentifier);
-        PopupLayer.ShowMessage(SUPPORT_TITLE, AppDataScript.SendEmail(address, subject, SUPPORT_BODY)
+        MainThread.GetInstance(world).ShowPopupMessage(SUPPORT_TITLE, AppDataScript.SendEmail(address, subject, SUPPORT_BODY)
             ? MAIL_OPENED_TEXT
             : "Your mail program could not be opened. You can write to <color=#00FF00>" + address + "</color> with the subject <color=#00FFFF>"
               + subject + "</color>.");
     }
 
+    public void OnExportSave() => SaveCopy.Export(world);
+
+    public void OnImportSave() => SaveCopy.ImportFromClipboard(world);
+
     public void OnRestore()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         MainThread state = MainThread.GetInstance(world);
         if (PopupLayer.Confirm is not { } confirm) return;
         confirm.SetData("Restore Autosave?",
@@ -187,20 +207,20 @@ public sealed class MoreSection : Behaviour, IBackHandler
     /// </summary>
     private void OpenPage(string variable, string title, Action withoutPage)
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         string? url = MoreLinks.GetPage(variable, readSetting);
         if (url is null)
         {
             withoutPage();
             return;
         }
-        PopupLayer.ShowMessage(title, Services.urlOpener.Open(url) ? OPENED_TEXT : NOT_OPENED_TEXT);
+        MainThread.GetInstance(world).ShowPopupMessage(title, Services.urlOpener.Open(url) ? OPENED_TEXT : NOT_OPENED_TEXT);
     }
 
     private void ShowPage(InfoPageSection? page, bool sound = true)
     {
         if (page is null) return;
-        if (sound) AssetManager.PlayClickSFX();
+        if (sound) AssetManager.PlayClickSFX(world);
         gameObject.SetActive(false);
         page.Show();
     }

@@ -1,3 +1,4 @@
+using Vellicrust.Art;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.Media;
@@ -69,7 +70,7 @@ public sealed class SellBakerySection : Behaviour, IBackHandler
 
     public void OnTapLock()
     {
-        AssetManager.PlayClickAltSFX();
+        AssetManager.PlayClickAltSFX(world);
         MainThread state = MainThread.GetInstance(world);
         state.ShowPopupMessage("Requires 25 Recipes",
             "You need to unlock <color=#00FF00>25 Recipes</color> before you can sell your bakery.");
@@ -77,7 +78,7 @@ public sealed class SellBakerySection : Behaviour, IBackHandler
 
     public void OnSoftResetConfirm()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         MainThread state = MainThread.GetInstance(world);
         if (PopupLayer.Confirm is not { } confirm) return;
         // The count is written plainly (no grouping, exponent form from 1E+15), not as a currency amount.
@@ -93,16 +94,17 @@ public sealed class SellBakerySection : Behaviour, IBackHandler
         MainThread state = MainThread.GetInstance(world);
         if (!state.CanSell()) return;
         double earned = state.PerformSoftReset();
-        AssetManager.PlayAchievementAltSFX();
+        AssetManager.PlayAchievementAltSFX(world);
         state.ShowPopupMessage("Transaction Complete!",
             "You earned <sprite=5><color=#FFAE00>" + MathLibrary.formatLongCurrency(earned)
             + "!</color> Customers are eager to see what <sprite=7> <color=#FF8C00>new trophies</color> you will buy!");
+        PopupLayer.Message?.Celebrate(ArtSprites.Of(PictureRegistry.InlineIconName(5)));
         Refresh();
     }
 
     public void OnBack()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         gameObject.SetActive(false);
         moreSection?.Show();
     }

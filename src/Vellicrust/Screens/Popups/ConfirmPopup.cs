@@ -20,7 +20,7 @@ public class ConfirmPopup : MessagePopup
     public bool bBackCancels = true;
 
     /// <summary>The back key is the cancel button, unless the question asked not to be answered by it.</summary>
-    public override void OnBack()
+    protected override void OnBackWhileOpen()
     {
         if (bBackCancels) OnClose();
     }
@@ -43,7 +43,7 @@ public class ConfirmPopup : MessagePopup
             onPopupConfirm();
             onPopupConfirm = null;
         }
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         PlayCloseAnimation();
     }
 }

@@ -61,7 +61,7 @@ public class MenuPanel : Behaviour, IBackHandler
         hiding = false;
         FollowBacking();
         gameObject.SetActive(true);
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
     }
 
     /// <summary>The back key closes an open panel.</summary>
@@ -70,7 +70,7 @@ public class MenuPanel : Behaviour, IBackHandler
     /// <summary>Sinks and fades out, then hides.</summary>
     public virtual void Hide()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         if (tweenHandler is null)
         {
             HideUI();

@@ -166,8 +166,24 @@ public class MessagePopup : Behaviour, IBackHandler
         gameObject.SetActive(true);
     }
 
-    /// <summary>The back key answers a message as its button does.</summary>
-    public virtual void OnBack() => OnClose();
+    /// <summary>
+    /// The back key answers a message as its button does. Pressed again while the box shrinks away, it is for the
+    /// message waiting next, which it dismisses; with none waiting it does nothing more.
+    /// </summary>
+    public void OnBack()
+    {
+        if (!bClosing)
+        {
+            OnBackWhileOpen();
+            return;
+        }
+        if (waiting.Count == 0) return;
+        AssetManager.PlayClickSFX(world);
+        waiting.RemoveAt(0);
+    }
+
+    /// <summary>What the back key does to the box while it is up: its button.</summary>
+    protected virtual void OnBackWhileOpen() => OnClose();
 
     /// <summary>
     /// The button: a click, the closing animation, and the close callback at once (not after the animation).
@@ -175,7 +191,7 @@ public class MessagePopup : Behaviour, IBackHandler
     /// </summary>
     public void OnClose()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         PlayCloseAnimation();
         if (onPopupClose is not null)
         {

@@ -52,9 +52,6 @@ public sealed class PopupLayer : Behaviour
         return layer;
     }
 
-    /// <summary>Shows the message, in its turn after any already up or waiting, when the shared popup exists.</summary>
-    public static void ShowMessage(string title, string body) => Find()?.OnMessage(title, body);
-
     /// <summary>The daily-reward popup, built on the layer the first time it is needed.</summary>
     public DailyRewardPopup GetDailyRewardPopup()
     {

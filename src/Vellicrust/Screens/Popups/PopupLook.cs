@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vellicrust.Economy.Format;
 using Vellicrust.Platform;
 using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
@@ -106,6 +107,19 @@ public static class PopupLook
         text.outlineWidth = 4f;
         text.raycastTarget = false;
         return text;
+    }
+
+    private static readonly Color KEY_CAP = MathLibrary.HexToColor("1B2238E6");
+    private static readonly Color KEY_LETTER = MathLibrary.HexToColor("FFE9A8");
+
+    /// <summary>The small dark key cap printed on a button that a key presses, centred at the point.</summary>
+    public static void KeyCap(GameObject button, string key, Vector2 center)
+    {
+        GameObject cap = Rounded(button, "Key", center, new Vector2(46f, 46f), KEY_CAP, 12f);
+        cap.GetComponent<Image>()!.raycastTarget = false;
+        Text letter = Label(cap, "Letter", Vector2.Zero, new Vector2(40f, 40f), 30f, KEY_LETTER);
+        letter.outlineWidth = 0f;
+        letter.text = key;
     }
 
     /// <summary>A new child of that size centred at the point.</summary>

@@ -90,7 +90,7 @@ public static class ResearchSceneBuilder
         var bars = new Image?[13];
         for (int index = 1; index <= 12; index++)
         {
-            TechData data = MainThread.GetInstance().techDB.GetTechData(index)!;
+            TechData data = MainThread.GetInstance(content.world).techDB.GetTechData(index)!;
             if (data.techReqID > 0) bars[index] = BuildBar(content, TileCenter(data.techReqID), TileCenter(index));
         }
         for (int index = 1; index <= 12; index++) BuildTile(content, index, bars[index]);

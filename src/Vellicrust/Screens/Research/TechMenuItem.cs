@@ -1,3 +1,4 @@
+using Vellicrust.Economy.Catalogues;
 using Vellicrust.Art;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Media;
@@ -55,8 +56,8 @@ public sealed class TechMenuItem : Behaviour
     }
 
     /// <summary>A research item is locked while the item it needs is below the required level.</summary>
-    public static bool IsLocked(TechData data) =>
-        data.techReqID > 0 && (MainThread.INSTANCE?.GetTechLevel(data.techReqID) ?? 0) < data.techReqLevel;
+    public static bool IsLocked(TechData data, IOwnedLevels owned) =>
+        data.techReqID > 0 && owned.GetTechLevel(data.techReqID) < data.techReqLevel;
 
     /// <summary>At its last level; an unlimited item never is.</summary>
     public static bool IsMaxed(TechData data, int level) => data.maxLevel > 0 && level >= data.maxLevel;
@@ -76,7 +77,7 @@ public sealed class TechMenuItem : Behaviour
         techLevel = MainThread.Of(world)?.GetTechLevel(techID) ?? 0;
         data = MainThread.GetInstance(world).techDB.GetTechData(techID);
         if (data is null) return;
-        bool locked = IsLocked(data);
+        bool locked = IsLocked(data, MainThread.GetInstance(world));
         bool maxed = IsMaxed(data, techLevel);
         int c = ClassIndex(classID);
 
@@ -104,7 +105,7 @@ public sealed class TechMenuItem : Behaviour
     /// <summary>The tile's button.</summary>
     public void OnShowDetails()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         techMenuPanel?.ShowTechDetails(techID);
     }
 

@@ -82,12 +82,12 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
 
     public void OnToggleDropdown(CustomDropdown dropdown, bool bOpen)
     {
-        if (!bOpen) AssetManager.PlayClickSFX();
+        if (!bOpen) AssetManager.PlayClickSFX(world);
     }
 
     public void SetClassType(int classID)
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         currentClassID = classID;
         currentTechID = -1;
         Refresh();
@@ -121,7 +121,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
         moreDetailsBannerFX?.Show();
         int level = MainThread.Of(world)?.GetTechLevel(techID) ?? 0;
         double tokens = MainThread.Of(world)?.GetTokens(data.classID) ?? 0;
-        bool locked = TechMenuItem.IsLocked(data);
+        bool locked = TechMenuItem.IsLocked(data, MainThread.GetInstance(world));
         bool maxed = TechMenuItem.IsMaxed(data, level);
         detailsUpgradeCost = data.GetCost(level);
 
@@ -156,10 +156,10 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
         string mark = RecipeDB.GetClassFont(data.classID) + "<color=#" + RecipeDB.GetClassColor(data.classID);
         if (TechMenuItem.IsMaxed(data, level))
         {
-            AssetManager.PlayClickAltSFX();
+            AssetManager.PlayClickAltSFX(world);
             return;
         }
-        if (TechMenuItem.IsLocked(data))
+        if (TechMenuItem.IsLocked(data, MainThread.GetInstance(world)))
         {
             Purchase.Refuse(state, "Research Is Locked",
                 "You need to reach " + mark + ">" + RequiredName(data) + " Lv." + data.techReqLevel + "</color>" + " to unlock this research.");
@@ -169,10 +169,9 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
         {
             state = state,
             price = detailsUpgradeCost,
-            balance = state.GetTokens(data.classID),
+            currency = Currencies.Tokens(data.classID),
             refusedTitle = "Need More Recipe Tokens",
             refusedText = "Go on a vacation trip to find more " + mark + ">" + RecipeDB.GetClassName(data.classID) + " Recipe Tokens</color>",
-            pay = tokens => state.AddTokens(data.classID, -tokens),
             apply = () => state.UpgradeTech(currentTechID, 1),
             refresh = Refresh,
             // The first level is announced; later ones only ring.
@@ -192,11 +191,24 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
 
     public void OnBack()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         MainThread.Of(world)?.GetComponent<HistoryTracker>()?.OnBack();
     }
 
-    private static string RequiredName(TechData data) => MainThread.GetInstance().techDB.GetTechData(data.techReqID)?.name ?? "";
+    // The key closes the details first, as they lie over the tree; the screen's back button always leaves.
+    void IBackHandler.OnBack()
+    {
+        if (currentTechID == -1)
+        {
+            OnBack();
+            return;
+        }
+        AssetManager.PlayClickSFX(world);
+        currentTechID = -1;
+        moreDetailsBannerFX?.Hide();
+    }
+
+    private string RequiredName(TechData data) => MainThread.GetInstance(world).techDB.GetTechData(data.techReqID)?.name ?? "";
 
     private static void SetText(Text? target, string value)
     {

@@ -7,7 +7,6 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
-using Vellicrust.UI.Navigation;
 using Vellicrust.UI.Tweens;
 
 namespace Vellicrust.Screens.Startup;

@@ -25,7 +25,7 @@ public sealed class BuyGemsMenuItem : Behaviour
     /// <summary>Asks for the pack; the cheer plays at once, before the shop has answered.</summary>
     public void OnBuy()
     {
-        MainThread.Of(world)?.Purchase(itemID);
-        AssetManager.PlayAchievementSFX();
+        MainThread.Of(world)?.BuyGemPack(itemID);
+        AssetManager.PlayAchievementSFX(world);
     }
 }

@@ -43,8 +43,6 @@ public sealed class PurchaseManager : LongLivedBehaviour<PurchaseManager>, IPurc
         return holder.AddComponent<PurchaseManager>();
     }
 
-    public static PurchaseManager? GetInstance() => INSTANCE;
-
     public override void Start()
     {
         if (m_StoreController is null) InitializePurchasing();

@@ -51,14 +51,14 @@ public static class StoreSceneBuilder
         {
             int index = itemID - 1;
             var center = new Vector2(index % 2 == 0 ? -250f : 250f, 380f - (index / 2) * 530f);
-            store.menuItems.Add(BuildPack(root, store, itemID, center));
+            store.menuItems.Add(BuildPack(root, itemID, center));
         }
     }
 
     /// <summary>The picture of a pack, painted by the asset registry under this name: more gems, a bigger heap.</summary>
     public static Sprite GetPackSprite(int itemID) => ArtSprites.Of("gemPack" + itemID);
 
-    private static BuyGemsMenuItem BuildPack(GameObject root, StoreScript store, int itemID, Vector2 center)
+    private static BuyGemsMenuItem BuildPack(GameObject root, int itemID, Vector2 center)
     {
         GameObject outline = PopupLook.Rounded(root, "Pack" + itemID, center, CARD + new Vector2(2f * PopupLook.OUTLINE_WIDTH),
             PopupLook.OUTLINE, PopupLook.BOX_CORNER + PopupLook.OUTLINE_WIDTH);

@@ -1,8 +1,10 @@
+using Vellicrust.Art;
 using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Navigation;
 
 namespace Vellicrust.Screens.Store;
@@ -15,20 +17,29 @@ public sealed class StoreScript : Behaviour, IBackHandler
 
     // The gem balance follows each purchase that ends while the screen is open.
     private MainThread? listened;
-    private Action? onPurchaseSettled;
+    private Action? onPurchaseSettled, onGemsBought;
 
     public override void Start()
     {
         for (int i = 0; i < menuItems.Count; i++) menuItems[i].Init();
         listened = MainThread.Of(world);
-        if (listened is not null) listened.events.PurchaseSettled += onPurchaseSettled ??= Refresh;
+        if (listened is not null)
+        {
+            listened.events.PurchaseSettled += onPurchaseSettled ??= Refresh;
+            listened.events.GemsBought += onGemsBought ??= CelebratePurchase;
+        }
         Refresh();
     }
 
     public override void OnDestroy()
     {
-        if (listened is not null) listened.events.PurchaseSettled -= onPurchaseSettled;
+        if (listened is null) return;
+        listened.events.PurchaseSettled -= onPurchaseSettled;
+        listened.events.GemsBought -= onGemsBought;
     }
+
+    // Gems bought are a moment like any other milestone: the thank-you comes with rays and the gems' picture.
+    private static void CelebratePurchase() => PopupLayer.Message?.Celebrate(ArtSprites.Of("iconGems"));
 
     /// <summary>The shop may start while the screen is open; the prices then replace the layout's at once.</summary>
     public override void Update(float deltaTime)
@@ -45,7 +56,7 @@ public sealed class StoreScript : Behaviour, IBackHandler
 
     public void OnBack()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         MainThread.Of(world)?.GetComponent<HistoryTracker>()?.OnBack();
     }
 }

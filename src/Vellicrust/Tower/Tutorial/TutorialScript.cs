@@ -81,9 +81,27 @@ public sealed class TutorialScript : Behaviour
         Say(narratorTalkText, narratorTalkBannerFX, WELCOME_TEXT);
     }
 
+    // How long the farewell has been up, or below zero before it; and the pointer's presses seen so far.
+    private float farewellShown = -1f;
+    private int pressesSeen;
+
+    /// <summary>After this long the farewell leaves with the player's next tap, wherever it lands.</summary>
+    public const float FAREWELL_READ_TIME = 1f;
+
     public override void Update(float deltaTime)
     {
         Check();
+        int presses = world.pointer.pressCount;
+        if (farewellShown >= 0f)
+        {
+            farewellShown += deltaTime;
+            if (presses != pressesSeen && farewellShown >= FAREWELL_READ_TIME)
+            {
+                farewellShown = -1f;
+                Hide();
+            }
+        }
+        pressesSeen = presses;
         if (miniNarratorDock is null) return;
         bool detailsOpen = IsOpen(recipeDetailsPopup);
         bool walking = state is STATE_UPGRADE_RECIPE_TO_LEVEL_2 or STATE_GO_ON_QUEST;
@@ -107,7 +125,7 @@ public sealed class TutorialScript : Behaviour
                 if (mainThread.cash < CASH_GOAL) break;
                 state = STATE_UPGRADE_RECIPE_TO_LEVEL_2;
                 Say(miniNarratorTalkText, miniNarratorTalkBannerFX, UPGRADE_TEXT);
-                AssetManager.PlayBuySFX();
+                AssetManager.PlayBuySFX(world);
                 botBar?.SetActive(true);
                 tutorialPointer1?.SetActive(false);
                 tutorialPointer2?.SetActive(true);
@@ -153,6 +171,7 @@ public sealed class TutorialScript : Behaviour
         if (recipesScrollRect is not null) recipesScrollRect.enabled = true;
         Say(miniNarratorTalkText, miniNarratorTalkBannerFX, FAREWELL_TEXT);
         mainThread!.MarkTutorialComplete();
+        farewellShown = 0f;
         Invoke(Hide, HIDE_DELAY);
     }
 

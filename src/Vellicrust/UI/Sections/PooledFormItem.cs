@@ -1,5 +1,3 @@
-using Vellicrust.Platform;
-
 namespace Vellicrust.UI.Sections;
 
 /// <summary>

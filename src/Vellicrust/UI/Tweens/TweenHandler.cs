@@ -34,6 +34,12 @@ public sealed class TweenHandler
     public bool bHasCanvasGroup;
     public bool bComplete, bPaused;
     public bool bUpdateRot;
+
+    /// <summary>
+    /// Part of the scene's own life (customers walking, the coins they pay, the golden cookie drifting by): it
+    /// moves on when the window slows down for want of a player (<see cref="FramePacing.QuietRate"/>).
+    /// </summary>
+    public bool ambient;
     public RectTransform rectTransform;
     public CanvasGroup? canvasGroup;
 
@@ -229,6 +235,8 @@ public sealed class TweenHandler
         if (bUpdateRot) StepRotation(dt);
         if (position.running || scale.running || opacity.running)
         {
+            // A tween of the interface on its way keeps the window at its full rate, so it never changes pace halfway.
+            if (!ambient) target.world.context.Get<FramePacing>().Stir(target.world.time);
             bComplete = false;
             return;
         }

@@ -1,5 +1,3 @@
-using Vellicrust.Platform;
-
 namespace Vellicrust.UI.Visual;
 
 /// <summary>One game's sampling choices: per picture (by sprite name) and for the text font.</summary>

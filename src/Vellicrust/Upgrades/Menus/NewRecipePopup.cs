@@ -32,7 +32,7 @@ public sealed class NewRecipePopup : MessagePopup
 
     public void SetData(int recipeID)
     {
-        if (MainThread.Of(world) is not { } state) return;
+        MainThread state = MainThread.GetInstance(world);
         RecipeData data = state.recipeDB.Get(recipeID);
         if (portrait is not null) portrait.sprite = CataloguePictures.RecipePortrait(recipeID);
         if (descText is not null)

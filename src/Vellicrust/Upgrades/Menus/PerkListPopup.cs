@@ -30,7 +30,7 @@ public sealed class PerkListPopup : MessagePopup
 
     public void Refresh()
     {
-        if (MainThread.Of(world) is not { } state) return;
+        MainThread state = MainThread.GetInstance(world);
         RecipeDetailsPopup.ShowRecipe(state, recipeID, nameText, levelText, portrait, classIcon);
         int level = state.GetRecipeLevel(recipeID);
         for (int i = 0; i < perks.Length; i++) perks[i]?.SetData(i, level);

@@ -87,15 +87,18 @@ public sealed class RecipeDetailsPopup : MessagePopup
 
     // Made once, so that leaving the game state's events finds the same handlers again.
     private Action<double>? onCashMoved;
+    private Action? onStateChanged;
     private GameEvents? listening;
 
-    // While open, the cash pill and the buy buttons' colours follow every change of cash: taps, hearts, ticks.
+    // While open, the cash pill and the buy buttons' colours follow every change of cash: taps, hearts, ticks, and
+    // the pay for the time away on a return from the background.
     public override void OnEnable()
     {
-        if (MainThread.Of(world) is not { } state) return;
+        MainThread state = MainThread.GetInstance(world);
         listening = state.events;
         listening.CashChanged += onCashMoved ??= OnCashMoved;
         listening.TickPaid += onCashMoved;
+        listening.StateChanged += onStateChanged ??= Refresh;
         Refresh();
     }
 
@@ -104,6 +107,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
         if (listening is null) return;
         listening.CashChanged -= onCashMoved;
         listening.TickPaid -= onCashMoved;
+        listening.StateChanged -= onStateChanged;
         listening = null;
     }
 
@@ -119,8 +123,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
 
     public void Refresh()
     {
-        MainThread? state = MainThread.Of(world);
-        if (state is null) return;
+        MainThread state = MainThread.GetInstance(world);
         RecipeData data = state.recipeDB.Get(recipeID);
         int level = state.GetRecipeLevel(recipeID);
         int refine = state.GetRefineLevel(recipeID);
@@ -192,8 +195,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
     // At the cap nothing happens (the buttons are hidden there); otherwise the next level's price decides.
     private void BuyLevels(bool toMax)
     {
-        MainThread? state = MainThread.Of(world);
-        if (state is null) return;
+        MainThread state = MainThread.GetInstance(world);
         RecipeData data = state.recipeDB.Get(recipeID);
         int level = state.GetRecipeLevel(recipeID);
         int cap = RecipeData.GetMaxLevel(state.GetRefineLevel(recipeID));
@@ -202,10 +204,9 @@ public sealed class RecipeDetailsPopup : MessagePopup
         {
             state = state,
             price = data.GetCost(level, state),
-            balance = state.cash,
+            currency = Currency.Cash,
             refusedTitle = UnlockRecipeMenuItem.NOT_ENOUGH_CASH_TITLE,
             refusedText = UnlockRecipeMenuItem.NOT_ENOUGH_CASH_TEXT,
-            pay = price => state.AddCash(-price),
             apply = () => RaiseLevel(state, data, cap, toMax),
             refresh = Refresh,
             successSound = AssetManager.PlayBuySFX,
@@ -223,9 +224,9 @@ public sealed class RecipeDetailsPopup : MessagePopup
     {
         state.UpgradeRecipe(recipeID, 1);
         if (!toMax) return;
-        for (int level = state.GetRecipeLevel(recipeID); level < cap && data.GetCost(level, state) <= state.cash; level = state.GetRecipeLevel(recipeID))
+        for (int level = state.GetRecipeLevel(recipeID); level < cap; level = state.GetRecipeLevel(recipeID))
         {
-            state.AddCash(-data.GetCost(level, state));
+            if (!state.TrySpend(Currency.Cash, data.GetCost(level, state))) return;
             state.UpgradeRecipe(recipeID, 1);
         }
     }
@@ -233,8 +234,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
     /// <summary>At the cap, trades tokens of the recipe's class for 100 more levels of cap.</summary>
     public void OnRefine()
     {
-        MainThread? state = MainThread.Of(world);
-        if (state is null) return;
+        MainThread state = MainThread.GetInstance(world);
         RecipeData data = state.recipeDB.Get(recipeID);
         int refine = state.GetRefineLevel(recipeID);
         int cap = RecipeData.GetMaxLevel(refine);
@@ -249,11 +249,10 @@ public sealed class RecipeDetailsPopup : MessagePopup
         {
             state = state,
             price = price,
-            balance = state.GetTokens(data.classID),
+            currency = Currencies.Tokens(data.classID),
             refusedTitle = NOT_ENOUGH_TOKENS_TITLE,
             refusedText = "You need " + "<color=" + ClassHex(data.classID) + ">" + N(price) + "</color>" + RecipeDB.GetClassFont(data.classID)
                 + " in order to refine this recipe.",
-            pay = tokens => state.AddTokens(data.classID, -tokens),
             apply = () => state.AddRefineLevel(recipeID, 1),
             refresh = Refresh,
             successSound = AssetManager.PlayAchievementSFX,
@@ -266,7 +265,7 @@ public sealed class RecipeDetailsPopup : MessagePopup
 
     public void OnShowPerks()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         if (HomeScreens.IsPresent(homeScript)) homeScript!.ShowPerks(recipeID);
     }
 

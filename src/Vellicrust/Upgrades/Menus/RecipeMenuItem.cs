@@ -46,8 +46,7 @@ public sealed class RecipeMenuItem : PooledUpgradeRow<RecipeMenuItem, RecipePane
 
     public override void Refresh()
     {
-        MainThread? state = MainThread.Of(world);
-        if (state is null) return;
+        MainThread state = MainThread.GetInstance(world);
         RecipeData data = state.recipeDB.Get(recipeID);
         int level = state.GetRecipeLevel(recipeID);
         int cap = RecipeData.GetMaxLevel(state.GetRefineLevel(recipeID));
@@ -106,13 +105,13 @@ public sealed class RecipeMenuItem : PooledUpgradeRow<RecipeMenuItem, RecipePane
 
     public void OnUpgrade()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         Home?.ShowRecipeDetails(recipeID);
     }
 
     public void OnShowPerks()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         Home?.ShowPerks(recipeID);
     }
 

@@ -4,9 +4,7 @@ using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
-using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;
 
 namespace Vellicrust.Upgrades.Menus;
@@ -75,8 +73,7 @@ public sealed class RecipePanel : UpgradeMenuPanel
         if (recipeSection is null) return;
         recipeSection.Clear();
         recipes.Clear();
-        MainThread? state = MainThread.Of(world);
-        if (state is null) return;
+        MainThread state = MainThread.GetInstance(world);
 
         int maxUnlocked = state.maxRecipeIDUnlocked;
         int end = page * PAGE_SIZE;
@@ -133,7 +130,7 @@ public sealed class RecipePanel : UpgradeMenuPanel
         this.page = page;
         bScrollToTop = true;
         Init();
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
     }
 
     public override void Refresh()

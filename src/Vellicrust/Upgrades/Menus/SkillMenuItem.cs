@@ -111,10 +111,9 @@ public sealed class SkillMenuItem : PooledUpgradeRow<SkillMenuItem, SkillPanel>,
         {
             state = state,
             price = GetCost(data, level + 1),
-            balance = state.cash,
+            currency = Currency.Cash,
             refusedTitle = UnlockRecipeMenuItem.NOT_ENOUGH_CASH_TITLE,
             refusedText = NOT_ENOUGH_CASH_TEXT,
-            pay = price => state.AddCash(-price),
             apply = () => state.skillDB.Upgrade(skillID, 1),
             // The first level is announced; later ones only ring the till.
             successSound = level > 0 ? AssetManager.PlayBuySFX : AssetManager.PlayAchievementSFX,

@@ -76,10 +76,9 @@ public sealed class StuffMenuItem : PooledUpgradeRow<StuffMenuItem, StuffPanel>,
         {
             state = state,
             price = data.GetCost(level + 1),
-            balance = state.gems,
+            currency = Currency.Gems,
             refusedTitle = NOT_ENOUGH_GEMS_TITLE,
             refusedText = NOT_ENOUGH_GEMS_TEXT,
-            pay = price => state.AddGems(-price),
             apply = booster ? () => PayOutBooster(state, cash) : () => state.UpgradeStuff(stuffID, 1),
             recalculate = !booster,
             successSound = AssetManager.PlayAchievementAltSFX,
@@ -95,7 +94,7 @@ public sealed class StuffMenuItem : PooledUpgradeRow<StuffMenuItem, StuffPanel>,
 
     private static void PayOutBooster(MainThread state, double cash)
     {
-        state.AddCash(cash);
+        state.Add(Currency.Cash, cash);
         // Gems are real money: the boost is kept at once, not with the next tick.
         state.SaveData();
     }

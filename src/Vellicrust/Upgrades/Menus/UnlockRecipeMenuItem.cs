@@ -76,29 +76,27 @@ public sealed class UnlockRecipeMenuItem : PooledUpgradeRow<UnlockRecipeMenuItem
     /// <summary>Buys the offered recipe at the price the row shows; the row only offers it once its needs are met.</summary>
     public void OnUnlock()
     {
-        MainThread? state = MainThread.Of(world);
-        if (state is null) return;
+        MainThread state = MainThread.GetInstance(world);
         int unlocked = recipeID;
         RecipePanel? list = panel;
         new Purchase
         {
             state = state,
             price = state.recipeDB.Get(unlocked).unlockCost,
-            balance = state.cash,
+            currency = Currency.Cash,
             refusedTitle = NOT_ENOUGH_CASH_TITLE,
             refusedText = NOT_ENOUGH_CASH_TEXT,
-            pay = price => state.AddCash(-price),
             apply = () => state.SetRecipeLevel(unlocked, 1),
             after = () => Announce(Home, list, unlocked),
         }.Run();
     }
 
     // The new recipe's popup on the home screen, then the list again with the new recipe in it.
-    private static void Announce(IHomeScreen? home, RecipePanel? list, int unlocked)
+    private void Announce(IHomeScreen? home, RecipePanel? list, int unlocked)
     {
         if (home is not null)
         {
-            AssetManager.PlayBuySFX();
+            AssetManager.PlayBuySFX(world);
             if (home.GetNewRecipePopup() is { } popup)
             {
                 popup.SetData(unlocked);

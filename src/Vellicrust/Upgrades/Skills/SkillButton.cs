@@ -3,8 +3,8 @@ using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
-using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Tower;
 using Vellicrust.Upgrades.Menus;
@@ -59,6 +59,7 @@ public sealed class SkillButton : Behaviour
         Button tap = holder.AddComponent<Button>();
         tap.targetGraphic = holder.GetComponent<Image>();
         tap.onClick.AddListener(button.OnTap);
+        PopupLook.KeyCap(holder, ShortcutKeys.SKILL_KEYS[skillID - 1], new Vector2(-SIZE * 0.5f + 14f, SIZE * 0.5f - 14f));
         button.Refresh();
         return button;
     }
@@ -112,7 +113,7 @@ public sealed class SkillButton : Behaviour
         if (skills is null) return;
         if (skills.GetSkillLevel(skillID) == 0)
         {
-            AssetManager.PlayClickAltSFX();
+            AssetManager.PlayClickAltSFX(world);
             // Over the button, shifted inwards at the ends of the row so the whole line stays on screen.
             float x = rectTransform.anchoredPosition.X;
             TextDropScript.ShowLine(gameObject, Math.Clamp(x, -LINE_REACH, LINE_REACH) - x, SIZE * 0.5f + 40f, LEARN_FIRST);
@@ -120,7 +121,7 @@ public sealed class SkillButton : Behaviour
         }
         if (!skills.IsReady(skillID, MathLibrary.GetNowInSeconds()))
         {
-            AssetManager.PlayClickAltSFX();
+            AssetManager.PlayClickAltSFX(world);
             return;
         }
         if (HomeScreens.IsPresent(homeScript)) homeScript!.Perform(skillID);

@@ -85,10 +85,10 @@ public sealed class SkillContainer : Behaviour
         if (State is not { } state) return;
         int level = state.skillDB.GetSkillLevel(SkillData.SKILL_ID_QUICK_SELL);
         double cash = state.cashPerTap * (5 * level + 20);
-        state.AddCash(cash);
+        state.Add(Currency.Cash, cash);
         quickSellFX?.Play("QuickSellFX");
         ShowTextDrop(CashDrop(cash));
-        AssetManager.PlayBuySFX();
+        AssetManager.PlayBuySFX(world);
     }
 
     public void PerformFreeSamples()
@@ -97,20 +97,20 @@ public sealed class SkillContainer : Behaviour
         int level = state.skillDB.GetSkillLevel(SkillData.SKILL_ID_FREE_SAMPLES);
         int classID = MathLibrary.Randomize(0, 3);
         double quantity = level * MathLibrary.Randomize(5, 20) + 20;
-        state.AddTokens(classID, quantity);
+        state.Add(Currencies.Tokens(classID), quantity);
         freeSamplesFX?.Play(TOKEN_STATES[classID]);
         ShowTextDrop("<size=300%><color=" + TOKEN_COLORS[classID] + ">+" + N(quantity) + TOKEN_ENDS[classID]);
-        AssetManager.PlayBuySFX();
+        AssetManager.PlayBuySFX(world);
     }
 
     public void PerformDiscountTickets()
     {
         if (State is not { } state) return;
         double tickets = state.skillDB.GetSkillLevel(SkillData.SKILL_ID_DISCOUNT_TICKETS) + 3;
-        state.AddEnergy(tickets);
+        state.Add(Currency.Energy, tickets);
         discountTicketsFX?.Play("DiscountTicketsFX");
         ShowTextDrop(TicketDrop(tickets));
-        AssetManager.PlayFlybySFX();
+        AssetManager.PlayFlybySFX(world);
     }
 
     public void PerformTVPromo()
@@ -119,7 +119,7 @@ public sealed class SkillContainer : Behaviour
         int level = state.skillDB.GetSkillLevel(SkillData.SKILL_ID_TV_PROMO);
         state.AddBooster((2 * level + 20) * 60);
         tvPromoFX?.Play("TVPromoFX");
-        AssetManager.PlayComputerSFX();
+        AssetManager.PlayComputerSFX(world);
     }
 
     public void PerformMakeItRain()
@@ -127,21 +127,21 @@ public sealed class SkillContainer : Behaviour
         if (State is not { } state) return;
         int level = state.skillDB.GetSkillLevel(SkillData.SKILL_ID_MAKE_IT_RAIN);
         double cash = state.cashPerTap * (250 * level + 1750);
-        state.AddCash(cash);
+        state.Add(Currency.Cash, cash);
         makeCustomersHappy?.Invoke();
         makeItRainFX?.Play("MakeItRainFX");
         ShowTextDrop(CashDrop(cash));
-        AssetManager.PlayAchievementSFX();
+        AssetManager.PlayAchievementSFX(world);
     }
 
     public void PerformFrequentFlyer()
     {
         if (State is not { } state) return;
         double tickets = 6 * state.skillDB.GetSkillLevel(SkillData.SKILL_ID_FREQUENT_FLYER) + 120;
-        state.AddEnergy(tickets);
+        state.Add(Currency.Energy, tickets);
         frequentFlyerFX?.Play("FrequentFlyerFX");
         ShowTextDrop(TicketDrop(tickets));
-        AssetManager.PlayFlybySFX();
+        AssetManager.PlayFlybySFX(world);
     }
 
     private void ShowTextDrop(string text)

@@ -1,7 +1,3 @@
-// Its tables are aligned by hand, so the formatter leaves this file alone (see .editorconfig), which also
-// takes it for generated code: nullable checking is asked for here by name.
-#nullable enable
-
 using System.Globalization;
 using Vellicrust.Economy.Format;
 
@@ -44,6 +40,7 @@ public sealed class LootDB
                 BASE_BONUS[rarity], recipeID, tapQuest, ParseDestinations(tapAlts)));
         }
 
+        #pragma warning disable format
         R(1,  "Useful Knots",           BOOK,    1,  "1-10",                                      "Fancy Salt Shaker", FOOD,    2,  "1-10");
         R(2,  "Sea Salt",               FOOD,    19, "11-18",                                     "Fancy Keychain",    TRINKET, 20, "11-18");
         R(3,  "Parasol",                TOOL,    10, "1-37",                                      "Watergun",          TOY,     5,  "19, 22, 26, 12");
@@ -119,6 +116,7 @@ public sealed class LootDB
         R(73, "Boomerang",              TOOL,    29, "",                                          "Lemur Doll",        TOY,     35, "");
         R(74, "Famous Falafels",        FOOD,    32, "",                                          "Crystal Pendant",   TRINKET, 8,  "8, 9, 17, 18, 27, 28, 36, 37");
         R(75, "Diamond Casino Chip",    TOY,     27, "",                                          "24K Gold Bar",      TRINKET, 27, "");
+        #pragma warning restore format
 
         DATABASE = rows;
         InitLootRarities();

@@ -5,7 +5,6 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.UI.Visual;
-using Vellicrust.Vacations.Travel;
 
 namespace Vellicrust.Vacations.Souvenirs;
 

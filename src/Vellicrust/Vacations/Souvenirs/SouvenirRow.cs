@@ -1,4 +1,3 @@
-using Vellicrust.Platform;
 using Vellicrust.UI.Sections;
 
 namespace Vellicrust.Vacations.Souvenirs;

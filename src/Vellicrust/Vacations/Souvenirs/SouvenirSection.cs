@@ -45,7 +45,7 @@ public sealed class SouvenirSection : Behaviour, IBackHandler
         }
         else
         {
-            AssetManager.PlayClickSFX();
+            AssetManager.PlayClickSFX(world);
         }
         Refresh();
         gameObject.SetActive(true);
@@ -80,7 +80,7 @@ public sealed class SouvenirSection : Behaviour, IBackHandler
     {
         if (page == this.page) return;
         this.page = page;
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         MainThread state = MainThread.GetInstance(world);
         List<int> ids = albumIDs ??= new List<int>(state.lootDB.DATABASE.Keys);
         for (int i = 0; i < rows.Count; i++)
@@ -96,7 +96,7 @@ public sealed class SouvenirSection : Behaviour, IBackHandler
 
     public void OnToggleDropdown(CustomDropdown dropdown, bool bOpen)
     {
-        if (!bOpen) AssetManager.PlayClickSFX();
+        if (!bOpen) AssetManager.PlayClickSFX(world);
     }
 
     public void ResetScroll()
@@ -114,7 +114,7 @@ public sealed class SouvenirSection : Behaviour, IBackHandler
 
     public void OnBack()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         gameObject.SetActive(false);
         moreSection?.Show();
     }

@@ -1,4 +1,3 @@
-using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Media;
 using Vellicrust.Economy.State;
@@ -113,13 +112,13 @@ public sealed class ActiveQuestMenuItem : Behaviour
 
     public void OnFind()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         travelScript?.ShowAvailableQuests(questNumberID);
     }
 
     public void OnClaim()
     {
-        AssetManager.PlayAchievementSFX();
+        AssetManager.PlayAchievementSFX(world);
         travelScript?.ClaimQuest(questNumberID);
     }
 

@@ -1,6 +1,5 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Media;
-using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
@@ -25,13 +24,6 @@ public sealed class AvailableQuestMenuItem : Behaviour
 
     public TravelScript? travelScript;
     public QuestData? questData;
-
-    /// <summary>A destination drawn from the game state's catalogue for a player with this ticket capacity.</summary>
-    public static QuestData RollForQuest(double estMaxEnergy)
-    {
-        MainThread state = MainThread.GetInstance();
-        return state.questDB.RollForQuest(estMaxEnergy, state.random);
-    }
 
     public void SetData(TravelScript? travelScript, QuestData? questData)
     {

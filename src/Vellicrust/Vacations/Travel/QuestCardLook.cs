@@ -1,4 +1,3 @@
-using Vellicrust.Art;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Media;
 using Vellicrust.Platform;
@@ -24,11 +23,8 @@ public static class QuestCardLook
     private static readonly Color[] Box =
         [MathLibrary.HexToColor("1D1D1D"), MathLibrary.HexToColor("032B3F"), MathLibrary.HexToColor("372412"), MathLibrary.HexToColor("3E0043")];
 
-    // Pictures are shared by name, so these are the registry's own.
-    private static readonly QuestAssets Portraits = new();
-
     /// <summary>The destination's picture; the first one for an identifier outside the catalogue.</summary>
-    public static Sprite GetPortrait(int questID) => (AssetManager.INSTANCE?.questAssets ?? Portraits).Get(questID);
+    public static Sprite GetPortrait(int questID) => AssetManager.questAssets.Get(questID);
 
     public static Color GetGradientStart(int rarity) => GradientStart[Tier(rarity)];
 

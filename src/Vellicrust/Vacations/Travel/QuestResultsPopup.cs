@@ -1,5 +1,4 @@
 using Vellicrust.Economy.State;
-using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;

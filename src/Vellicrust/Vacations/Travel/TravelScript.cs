@@ -21,8 +21,6 @@ public sealed class TravelScript : Behaviour, IBackHandler
     public const int STATE_INIT = 0;
     public const int STATE_CURRENT_QUESTS = 1;
     public const int STATE_AVAILABLE_QUESTS = 2;
-    public const double GENERATE_NEW_QUESTS_COOLDOWN = 900;
-    public const int TUTORIAL_QUEST_ID = 19;
 
     public const string NOT_ENOUGH_TICKETS_TITLE = "Not Enough Tickets";
     public const string NOT_ENOUGH_TICKETS_MESSAGE =
@@ -35,23 +33,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
     public const string TUTORIAL_COME_BACK_TEXT =
         "<line-height=80%>Vacation trips take some time to complete, so <color=#FFFF00>come back later</color> to claim your rewards!</line-height>";
 
-    // Ticket maximum fractions of the six draws: the first offers lean towards cheap trips.
-    private static readonly double[] DRAW_CAPACITY = [0.25, 0.25, 0.5, 0.5, 1, 1];
     private const float PANEL_BACK_BLOCK = 0.5f;
-
-    private static TravelOffers Offers => World.Current.context.Get<TravelOffers>();
-
-    /// <summary>The destinations on offer, in draw order, each once.</summary>
-    public static List<QuestData> availableQuestData => Offers.quests;
-
-    /// <summary>Game-clock second of the last renewal; 0 draws fresh offers on the next visit.</summary>
-    public static double lastGeneratedAvailableQuests { get => Offers.lastGenerated; set => Offers.lastGenerated = value; }
-
-    /// <summary>
-    /// True while the offers are the tutorial's single first trip. They give way to a full draw as soon as the
-    /// tutorial is over, so a new baker is never left facing an empty board for a quarter of an hour.
-    /// </summary>
-    public static bool bTutorialOffers { get => Offers.tutorial; set => Offers.tutorial = value; }
 
     public QuestResultsPopup? questResultsPopup;
     /// <summary>Carries the collected rewards' pictures to their readouts.</summary>
@@ -119,7 +101,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
         energyCounter = 1;
         RefreshEnergy();
         if (refreshText is null) return;
-        double refreshIn = GetRefreshIn();
+        double refreshIn = MainThread.GetInstance(world).GetRefreshIn();
         refreshText.text = refreshIn > 0 ? "NEW TRIPS IN " + MathLibrary.formatTinyTime(refreshIn) : "NEW TRIPS ARRIVING...";
     }
 
@@ -138,12 +120,14 @@ public sealed class TravelScript : Behaviour, IBackHandler
         if (state == STATE_AVAILABLE_QUESTS) return;
         state = STATE_AVAILABLE_QUESTS;
         currentQuestNumberID = questNumberID;
-        RefreshQuests();
+        MainThread game = MainThread.GetInstance(world);
+        game.RefreshQuests();
+        List<QuestData> offers = game.availableQuestData;
         for (int i = 0; i < availableQuests.Length; i++)
         {
-            availableQuests[i]?.SetData(this, i < availableQuestData.Count ? availableQuestData[i] : null);
+            availableQuests[i]?.SetData(this, i < offers.Count ? offers[i] : null);
         }
-        noOffersNote?.SetActive(availableQuestData.Count == 0);
+        noOffersNote?.SetActive(offers.Count == 0);
         SwitchPanels(availableQuestsBannerFX, currentQuestsBannerFX, availableQuestsScrollRect);
         backCounter = PANEL_BACK_BLOCK;
     }
@@ -170,54 +154,14 @@ public sealed class TravelScript : Behaviour, IBackHandler
         if (backCounter > 0) return;
         if (state == STATE_CURRENT_QUESTS) GoToHome();
         else if (state == STATE_AVAILABLE_QUESTS) ShowCurrentQuests();
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
     }
 
     public void GoToHome() => (mainThread?.historyTracker ?? mainThread?.GetComponent<HistoryTracker>())?.OnBack();
 
-    /// <summary>
-    /// Renews the offers once more than fifteen minutes have passed: six draws, the first two for a
-    /// quarter of the ticket maximum, the next two for half, the last two for all of it. A destination
-    /// drawn twice is offered once. During the tutorial the only offer is the first trip of the tutorial.
-    /// </summary>
-    public static void RefreshQuests()
-    {
-        double now = MathLibrary.GetNowInSeconds();
-        MainThread game = MainThread.GetInstance();
-        if (now <= lastGeneratedAvailableQuests + GENERATE_NEW_QUESTS_COOLDOWN && !TutorialOffersOutlived(game) && !NewRun(game)) return;
-        lastGeneratedAvailableQuests = now;
-        Offers.run = game.runsStarted;
-        availableQuestData.Clear();
-
-        bTutorialOffers = game.bTutorialMode;
-        if (game.bTutorialMode)
-        {
-            availableQuestData.Add(game.questDB.GetQuestData(TUTORIAL_QUEST_ID)!);
-            return;
-        }
-        double maxEnergy = game.maxEnergy;
-        foreach (double share in DRAW_CAPACITY)
-        {
-            QuestData drawn = AvailableQuestMenuItem.RollForQuest(maxEnergy * share);
-            if (!availableQuestData.Contains(drawn)) availableQuestData.Add(drawn);
-        }
-    }
-
-    private static bool TutorialOffersOutlived(MainThread game) => bTutorialOffers && !game.bTutorialMode;
-
-    private static bool NewRun(MainThread game) => Offers.run != game.runsStarted;
-
-    /// <summary>Seconds until the offers may be renewed; 0 once they are due (at once when the tutorial's are left over).</summary>
-    public static double GetRefreshIn() => MainThread.INSTANCE is { } game && (TutorialOffersOutlived(game) || NewRun(game))
-        ? 0
-        : Math.Max(0, lastGeneratedAvailableQuests + GENERATE_NEW_QUESTS_COOLDOWN - MathLibrary.GetNowInSeconds());
-
-    public static void RemoveFromAvailableQuests(int questID) => availableQuestData.RemoveAll(quest => quest.questID == questID);
-
     public void Refresh()
     {
-        MainThread? game = MainThread.Of(world);
-        if (game is null) return;
+        MainThread game = MainThread.GetInstance(world);
         if (!holdCounts)
         {
             foreach (Text? count in (ReadOnlySpan<Text?>)[lootFoundText, redTokensText, blueTokensText, greenTokensText, pinkTokensText])
@@ -241,7 +185,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
 
     private void ShowLanded(RectTransform readout)
     {
-        if (MainThread.Of(world) is not { } game) return;
+        MainThread game = MainThread.GetInstance(world);
         foreach (Text? count in (ReadOnlySpan<Text?>)[lootFoundText, redTokensText, blueTokensText, greenTokensText, pinkTokensText])
         {
             if (count?.gameObject.parent?.rectTransform == readout) ShowCount(game, count);
@@ -257,8 +201,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
     /// <summary>The ticket count and the countdown to the next ticket, counting the tickets that are due first.</summary>
     public void RefreshEnergy()
     {
-        MainThread? game = MainThread.Of(world);
-        if (game is null) return;
+        MainThread game = MainThread.GetInstance(world);
         double nextIn = game.GetNextEnergyIn();
         if (nextIn <= 0)
         {
@@ -275,15 +218,15 @@ public sealed class TravelScript : Behaviour, IBackHandler
     /// </summary>
     public void OnShowBoostSuccessPopup(QuestData questData)
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         MainThread game = MainThread.GetInstance(world);
         currentQuestID = questData.questID;
         currentEnergyCost = questData.GetCost();
 
-        if (currentEnergyCost > game.energy)
+        if (!game.CanAfford(Currency.Energy, currentEnergyCost))
         {
-            AssetManager.PlayClickAltSFX();
-            PopupLayer.ShowMessage(NOT_ENOUGH_TICKETS_TITLE, NOT_ENOUGH_TICKETS_MESSAGE);
+            AssetManager.PlayClickAltSFX(world);
+            game.ShowPopupMessage(NOT_ENOUGH_TICKETS_TITLE, NOT_ENOUGH_TICKETS_MESSAGE);
             return;
         }
         if (!game.bTutorialMode && Component.Exists(hireTourGuidePopup) && game.GetVideoAdHandler().IsLoaded())
@@ -311,7 +254,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
     public void OnNormalStartQuest()
     {
         QuestData? questData = MainThread.GetInstance(world).questDB.GetQuestData(currentQuestID);
-        if (questData is null || !ActiveQuestData.StartNormalQuest(currentQuestNumberID, questData)) return;
+        if (questData is null || !MainThread.GetInstance(world).StartNormalQuest(currentQuestNumberID, questData)) return;
         AfterBooking();
         if (MainThread.GetInstance(world).bTutorialMode)
         {
@@ -351,15 +294,15 @@ public sealed class TravelScript : Behaviour, IBackHandler
         if (game.GetActiveQuest(currentQuestNumberID) is not null) return;
         game.GetVideoAdHandler().Clear();
         QuestData? questData = game.questDB.GetQuestData(currentQuestID);
-        if (questData is null || !ActiveQuestData.StartBoostedQuest(currentQuestNumberID, questData)) return;
+        if (questData is null || !game.StartBoostedQuest(currentQuestNumberID, questData)) return;
         AfterBooking();
     }
 
     private void AfterBooking()
     {
-        RemoveFromAvailableQuests(currentQuestID);
+        MainThread.GetInstance(world).RemoveFromAvailableQuests(currentQuestID);
         ShowCurrentQuests();
-        AssetManager.PlayFlybySFX();
+        AssetManager.PlayFlybySFX(world);
         if (Component.Exists(hireTourGuidePopup) && hireTourGuidePopup!.gameObject.activeSelf) hireTourGuidePopup.OnClose();
     }
 
@@ -394,7 +337,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
     /// <summary>Claims the finished trip of a slot, shows what it brought and refreshes the screen; none for an empty slot.</summary>
     public QuestClaim? ClaimQuest(int questNumberID)
     {
-        QuestClaim? claim = ActiveQuestData.ClaimQuest(questNumberID);
+        QuestClaim? claim = MainThread.GetInstance(world).ClaimQuest(questNumberID);
         if (claim is not null && Component.Exists(questResultsPopup))
         {
             questResultsPopup!.Show(claim.questID, claim.rewards, claim.tourGuideRewards);

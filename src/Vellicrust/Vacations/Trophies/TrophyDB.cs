@@ -1,10 +1,5 @@
-// Its tables are aligned by hand, so the formatter leaves this file alone (see .editorconfig), which also
-// takes it for generated code: nullable checking is asked for here by name.
-#nullable enable
-
 using Vellicrust.Economy.Catalogues;
 using Vellicrust.Economy.Format;
-using Vellicrust.Platform;
 
 namespace Vellicrust.Vacations.Trophies;
 
@@ -12,7 +7,7 @@ namespace Vellicrust.Vacations.Trophies;
 public sealed class TrophyDB
 {
     /// <summary>Growth of the price of a new trophy, a single-precision 1.55 used widened (1.5499999523162842).</summary>
-    private const float NewTrophyCostGrowth = 1.55f;
+    private const float NEW_TROPHY_COST_GROWTH = 1.55f;
 
 
     private readonly Dictionary<int, TrophyData> database = new(35);
@@ -29,6 +24,7 @@ public sealed class TrophyDB
     {
         DATABASE = database;
         TROPHIES_BY_TYPE = trophiesByType;
+        #pragma warning disable format
         //  id  name                          type sub max  base  per level
         Add( 1, "Jar of Everlasting Honey",     0, 0,  0,  1.5,  0.5,
             "No matter how much you scoop, this jar is always full to the brim. The bees have filed several complaints.");
@@ -100,6 +96,7 @@ public sealed class TrophyDB
             "Reach inside and pull out a rabbit of the finest chocolate. The trick never gets old, and neither do the rabbits.");
         Add(35, "Cotton Candy Seeds",           4, 8, 30, 0.07, 0.02,
             "Plant them in spring and by summer you'll have a field of fluffy pink clouds. Water with syrup twice a week.");
+        #pragma warning restore format
         InitTrophiesByType();
     }
 
@@ -130,7 +127,7 @@ public sealed class TrophyDB
     {
         // The owned count passes through single precision, as the price has always been computed.
         float owned = Math.Max(0f, (float)(totalTrophies + 1) - 1f);
-        return Math.Max(10, Math.Ceiling(Math.Max(10 * Math.Pow(NewTrophyCostGrowth, owned), 10 * owned + 10)));
+        return Math.Max(10, Math.Ceiling(Math.Max(10 * Math.Pow(NEW_TROPHY_COST_GROWTH, owned), 10 * owned + 10)));
     }
 
     /// <summary>

@@ -32,7 +32,7 @@ public sealed class TrophyData
     public const int RECYCLE_COST = 25;
 
     /// <summary>Growth of the level prices, a single-precision 1.6 used widened (1.600000023841858).</summary>
-    private const float LevelCostGrowth = 1.6f;
+    private const float LEVEL_COST_GROWTH = 1.6f;
 
     public readonly int trophyID;
     public readonly string name;
@@ -71,7 +71,7 @@ public sealed class TrophyData
 
     /// <summary>Raising a trophy from level L to L + 1 costs GetCost(L + 1) medals.</summary>
     public static double GetCost(int level) =>
-        level <= 0 ? 0 : GetCostValue(9, LevelCostGrowth, 5, level + 1);
+        level <= 0 ? 0 : GetCostValue(9, LEVEL_COST_GROWTH, 5, level + 1);
 
     /// <summary>Medals given back for the levels of a recycled trophy.</summary>
     public static double GetRecycleRefund(int level)
@@ -79,7 +79,7 @@ public sealed class TrophyData
         double refund = 0;
         // Level 1 refunds nothing; every further level gives back the curve's value at that level.
         for (int l = 2; l <= level; l++)
-            refund = Math.Ceiling(GetCostValue(9, LevelCostGrowth, 5, l) + refund);
+            refund = Math.Ceiling(GetCostValue(9, LEVEL_COST_GROWTH, 5, l) + refund);
         return refund;
     }
 

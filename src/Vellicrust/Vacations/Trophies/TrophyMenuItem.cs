@@ -61,7 +61,7 @@ public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplat
         if (trophy is null) return;
         int level = state.GetTrophyLevel(trophyID);
         Set(nameText, trophy.name);
-        if (trophyImage is not null) trophyImage.sprite = AssetManager.GetInstance(world).trophyAssets.Get(trophyID);
+        if (trophyImage is not null) trophyImage.sprite = AssetManager.trophyAssets.Get(trophyID);
         Set(scopeText, trophy.GetScope(level));
         Set(descText, "<line-height=80%>" + trophy.GetDesc() + "</line-height>");
         Set(levelText, "Lv." + MathLibrary.formatLongCurrency(level));
@@ -104,10 +104,9 @@ public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplat
         {
             state = state,
             price = TrophyData.GetCost(level + 1),
-            balance = state.medals,
+            currency = Currency.Medals,
             refusedTitle = "Not Enough Medals",
             refusedText = "You need more <sprite=5><color=" + RecipeData.HEX_COLOR_MEDAL + ">Medals</color> to upgrade this trophy.",
-            pay = price => state.AddMedals(-price),
             apply = () => state.UpgradeTrophy(trophyID, 1),
             successSound = AssetManager.PlayAchievementSFX,
             successTitle = "Trophy Upgraded!!",
@@ -123,12 +122,12 @@ public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplat
         if (trophy is null) return;
         if (state.gems < TrophyData.RECYCLE_COST)
         {
-            AssetManager.PlayClickAltSFX();
+            AssetManager.PlayClickAltSFX(world);
             state.ShowPopupMessage("Not Enough Gems",
                 "You need more <sprite=2><color=" + RecipeData.HEX_COLOR_GEM + ">Gemstones</color> to recycle this trophy.");
             return;
         }
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         double refund = TrophyData.GetRecycleRefund(state.GetTrophyLevel(trophyID), state.trophyLevels.Count);
         if (PopupLayer.Confirm is not { } confirm) return;
         confirm.SetData("Recycle This trophy?",
@@ -143,11 +142,8 @@ public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplat
     {
         MainThread state = MainThread.GetInstance(world);
         // The confirmation may outlive a change of gems or of the trophy; a recycle that can no longer be paid is dropped.
-        if (state.gems < TrophyData.RECYCLE_COST || state.GetTrophyLevel(trophyID) <= 0) return;
-        AssetManager.PlayClickAltSFX();
-        state.RecycleTrophy(trophyID);
-        state.AddGems(-TrophyData.RECYCLE_COST);
-        state.Recalculate(true);
+        if (!state.RecycleTrophy(trophyID)) return;
+        AssetManager.PlayClickAltSFX(world);
         TrophySection? section = trophySection;
         section?.Init();
         section?.Show();

@@ -36,7 +36,7 @@ public static class TrophyRowLayout
         item.trophyBg = UIFactory.AddGradient(pedestal, Color.white, Color.black);
         GameObject glow = PopupLook.Rounded(pedestal, "Glow", new Vector2(0f, 40f), new Vector2(280f, 280f), new Color(1f, 1f, 1f, 0.14f), 140f);
         glow.GetComponent<Image>()!.raycastTarget = false;
-        item.trophyImage = MoreLook.Picture(pedestal, "Trophy", new Vector2(0f, 40f), new Vector2(270f, 270f), AssetManager.GetInstance().trophyAssets.Get(0));
+        item.trophyImage = MoreLook.Picture(pedestal, "Trophy", new Vector2(0f, 40f), new Vector2(270f, 270f), AssetManager.trophyAssets.Get(0));
         GameObject levelPill = PopupLook.Rounded(pedestal, "LevelPill", new Vector2(0f, -152f), new Vector2(230f, 76f), new Color(0f, 0f, 0f, 0.55f), 38f);
         levelPill.GetComponent<Image>()!.raycastTarget = false;
         item.levelText = PopupLook.Label(levelPill, "Level", Vector2.Zero, new Vector2(210f, 64f), 48f, Color.white);

@@ -79,7 +79,7 @@ public sealed class TrophySection : Behaviour, IBackHandler
         if (medalsText is not null) medalsText.text = MathLibrary.formatLongCurrency(state.medals);
         if (toggleRecycleButton is not null)
             toggleRecycleButton.color = bRecycleMode ? TrophyMenuItem.COLOR_DISABLED_RECYCLE : TrophyMenuItem.COLOR_ENABLED_RECYCLE;
-        double cost = GetNextTrophyCost();
+        double cost = state.GetNextTrophyCost();
         if (newTrophyCostText is not null) newTrophyCostText.text = MathLibrary.formatShortCurrency(cost) + AssetManager.FONT_MEDAL;
         emptyHint?.SetActive(owned == 0);
         bool more = owned < total;
@@ -95,7 +95,7 @@ public sealed class TrophySection : Behaviour, IBackHandler
 
     public void OnBack()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         gameObject.SetActive(false);
         moreSection?.Show();
     }
@@ -106,7 +106,7 @@ public sealed class TrophySection : Behaviour, IBackHandler
     /// <summary>Switches the rows between upgrading and recycling; an empty room stays as it is and says why.</summary>
     public void OnToggleRecycleMode()
     {
-        AssetManager.PlayClickAltSFX();
+        AssetManager.PlayClickAltSFX(world);
         if (!bRecycleMode && MainThread.GetInstance(world).trophyLevels.Count == 0)
         {
             MainThread.GetInstance(world).ShowPopupMessage(NOTHING_TO_RECYCLE_TITLE, NOTHING_TO_RECYCLE_TEXT);
@@ -115,10 +115,6 @@ public sealed class TrophySection : Behaviour, IBackHandler
         bRecycleMode = !bRecycleMode;
         Refresh();
     }
-
-    /// <summary>Medal price of the next new trophy at the number owned now.</summary>
-    public static double GetNextTrophyCost() =>
-        TrophyDB.GetNextTrophyCost(MainThread.GetInstance().trophyLevels.Count);
 
     /// <summary>Buys a random trophy not owned yet; the button is hidden once every trophy is owned.</summary>
     public void AddNewTrophy()
@@ -129,11 +125,10 @@ public sealed class TrophySection : Behaviour, IBackHandler
         new Purchase
         {
             state = state,
-            price = GetNextTrophyCost(),
-            balance = state.medals,
+            price = state.GetNextTrophyCost(),
+            currency = Currency.Medals,
             refusedTitle = "Not Enough Medals",
             refusedText = "You need more <sprite=5><color=" + RecipeData.HEX_COLOR_MEDAL + ">Medals</color> to buy a new trophy.",
-            pay = price => state.AddMedals(-price),
             apply = () =>
             {
                 trophyID = state.trophyDB.RollForTrophy(state, state.random);
@@ -150,11 +145,11 @@ public sealed class TrophySection : Behaviour, IBackHandler
         }.Run();
     }
 
-    private static void AnnounceNewTrophy(MainThread state, int trophyID)
+    private void AnnounceNewTrophy(MainThread state, int trophyID)
     {
         string name = state.trophyDB.GetTrophyData(trophyID)?.name ?? "";
         state.ShowPopupMessage("Acquired New Trophy",
             "Thousands of customers ogle and admire your shiny new trophy:\n<sprite=7><color=#FF8E00>" + name + "</color>");
-        PopupLayer.Message?.Celebrate(AssetManager.GetInstance().trophyAssets.Get(trophyID));
+        PopupLayer.Message?.Celebrate(AssetManager.trophyAssets.Get(trophyID));
     }
 }

@@ -1,13 +1,7 @@
-using Vellicrust.Economy.Catalogues;
 using Vellicrust.Economy.Media;
-using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
 using Vellicrust.Testing;
-using Vellicrust.Screens;
-using Vellicrust.Screens.Popups;
-using Vellicrust.Upgrades;
-using Vellicrust.Vacations.Souvenirs;
 
 namespace Vellicrust.Tests.Economy.Media;
 
@@ -40,7 +34,7 @@ public sealed class AssetRegistryQueryTests : IDisposable
     [Fact]
     public void Portraits_come_from_the_registrys_holders_with_their_fallbacks()
     {
-        Assert.Same(assets.recipeAssets.Get(12), CataloguePictures.RecipePortrait(12));
+        Assert.Same(AssetManager.recipeAssets.Get(12), CataloguePictures.RecipePortrait(12));
         Assert.Equal("recipeUnknown", CataloguePictures.RecipePortrait(76).name);
         Assert.Equal("recipeUnknown", CataloguePictures.RecipePortrait(0).name);
         Assert.Equal("stuff13", CataloguePictures.StuffPortrait(13).name);
@@ -52,11 +46,12 @@ public sealed class AssetRegistryQueryTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_registry_a_picture_query_says_so()
+    public void Pictures_are_shared_and_need_no_registry_running()
     {
+        Sprite portrait = CataloguePictures.RecipePortrait(12);
         GameObject.Destroy(assets.gameObject);
-        var error = Assert.Throws<InvalidOperationException>(() => CataloguePictures.ClassIcon(1));
-        Assert.Contains("asset registry", error.Message);
+        Assert.Same(portrait, CataloguePictures.RecipePortrait(12));
+        Assert.Equal("iconPerkOn", Vellicrust.Upgrades.Menus.UpgradePictures.GetPerk(true).name);
     }
 
     [Fact]
@@ -68,17 +63,17 @@ public sealed class AssetRegistryQueryTests : IDisposable
         AppDataScript.SFX_ENABLED = true;
         try
         {
-            AssetManager.PlayClickSFX();
-            AssetManager.PlayClickAltSFX();
-            AssetManager.PlayAchievementSFX();
-            AssetManager.PlayAchievementAltSFX();
+            AssetManager.PlayClickSFX(world);
+            AssetManager.PlayClickAltSFX(world);
+            AssetManager.PlayAchievementSFX(world);
+            AssetManager.PlayAchievementAltSFX(world);
             Assert.Equal(
                 ["effect " + assets.sfxButtonClick!.name, "effect " + assets.sfxButtonClickAlt!.name,
                  "effect " + assets.sfxAchievement!.name, "effect " + assets.sfxAchievementAlt!.name],
                 output.calls);
 
             GameObject.Destroy(assets.gameObject);
-            AssetManager.PlayAchievementAltSFX();
+            AssetManager.PlayAchievementAltSFX(world);
             Assert.Equal(4, output.calls.Count);
         }
         finally

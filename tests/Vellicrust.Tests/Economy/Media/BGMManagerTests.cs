@@ -131,7 +131,7 @@ public sealed class BGMManagerTests
     {
         var first = Player();
         var second = Player();
-        Assert.Same(first, BGMManager.GetInstance());
+        Assert.Same(first, BGMManager.INSTANCE);
         Assert.False(second.exists);
 
         world.scenes.Register("home", _ => { });

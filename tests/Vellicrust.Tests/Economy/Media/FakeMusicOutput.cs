@@ -40,6 +40,10 @@ internal sealed class FakeMusicOutput : IAudioOutput
 
     public bool isMusicPlaying => current is not null && !paused;
 
+    public void SetMusicVolume(float volume) => calls.Add("volume " + volume.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    public bool hasDevice => true;
+
     /// <summary>The playing track reaches its end.</summary>
     public void EndTrack() => current = null;
 }

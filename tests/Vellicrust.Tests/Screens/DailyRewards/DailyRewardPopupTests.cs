@@ -4,7 +4,6 @@ using Vellicrust.Platform;
 using Vellicrust.Testing;
 using Vellicrust.Screens.DailyRewards;
 using Vellicrust.Screens.Popups;
-using RewardCycle = Vellicrust.Screens.DailyRewards.DailyRewards;
 
 namespace Vellicrust.Tests.Screens.DailyRewards;
 
@@ -55,7 +54,7 @@ public sealed class DailyRewardPopupTests : IDisposable
     {
         state.dailyRewardDay = lastDay;
 
-        DailyRewardPopup.ClaimReward();
+        Vellicrust.Screens.DailyRewards.DailyRewards.ClaimReward(state);
         state.ShowDailyRewards();
 
         Assert.Equal(gems, state.gems);
@@ -67,9 +66,9 @@ public sealed class DailyRewardPopupTests : IDisposable
     public void Tickets_at_the_maximum_stay_at_the_maximum()
     {
         state.dailyRewardDay = 1;
-        state.energy = state.maxEnergy;
+        state.Stage(Currency.Energy, state.maxEnergy);
 
-        DailyRewardPopup.ClaimReward();
+        Vellicrust.Screens.DailyRewards.DailyRewards.ClaimReward(state);
 
         Assert.Equal(state.maxEnergy, state.energy);
         Assert.Equal(2, state.dailyRewardDay);

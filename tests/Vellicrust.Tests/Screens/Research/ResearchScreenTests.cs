@@ -2,7 +2,6 @@ using Vellicrust.Economy.Research;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Testing;
-using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Screens.Research;
 
@@ -69,7 +68,7 @@ public sealed class ResearchScreenTests : IDisposable
     [Fact]
     public void A_locked_tile_stays_locked_with_enough_tokens_and_buying_it_is_refused()
     {
-        state.redTokens = 1_000_000;
+        state.Stage(Currency.RedTokens, 1_000_000);
         panel.Refresh();
         panel.ShowTechDetails(4);
 
@@ -81,7 +80,7 @@ public sealed class ResearchScreenTests : IDisposable
 
         panel.OnUpgrade();
         Assert.Equal("Research Is Locked", Message);
-        Assert.Equal("<line-height=75%>You need to reach <sprite=9><color=#" + Vellicrust.Economy.Recipes.RecipeData.RedRecipeHex
+        Assert.Equal("<line-height=75%>You need to reach <sprite=9><color=#" + Vellicrust.Economy.Recipes.RecipeData.RED_RECIPE_HEX
             + ">Cookie Cutter Lv.10</color> to unlock this research.</line-height>", PopupLayer.Message!.messageText!.text);
         Assert.Equal(1_000_000, state.redTokens);
         Assert.Equal(0, state.GetTechLevel(4));
@@ -90,11 +89,11 @@ public sealed class ResearchScreenTests : IDisposable
     [Fact]
     public void The_discount_item_at_15_of_15_shows_max_and_pressing_buy_only_clicks()
     {
-        state.techLevels[1] = 10;
-        state.techLevels[4] = 1;
-        state.techLevels[5] = 10;
-        state.techLevels[7] = 15;
-        state.redTokens = 1e9;
+        state.StageLevel(state.techLevels, 1, 10);
+        state.StageLevel(state.techLevels, 4, 1);
+        state.StageLevel(state.techLevels, 5, 10);
+        state.StageLevel(state.techLevels, 7, 15);
+        state.Stage(Currency.RedTokens, 1e9);
         panel.Refresh();
         panel.ShowTechDetails(7);
 
@@ -113,7 +112,7 @@ public sealed class ResearchScreenTests : IDisposable
     [Fact]
     public void A_first_level_with_exactly_the_cost_leaves_no_tokens_and_announces_itself_a_later_one_is_quiet()
     {
-        state.blueTokens = 5;
+        state.Stage(Currency.BlueTokens, 5);
         panel.techListDropdown!.SelectItem(1);
         Assert.True(Tile(1).noticeBadge!.activeSelf);
         host.Click("Tech1");
@@ -132,7 +131,7 @@ public sealed class ResearchScreenTests : IDisposable
         PopupLayer.Message!.OnClose();
         host.RunFor(0.5);
 
-        state.blueTokens = 8;
+        state.Stage(Currency.BlueTokens, 8);
         panel.OnUpgrade();
         Assert.Equal(2, state.GetTechLevel(1001));
         Assert.Equal("", Message);
@@ -151,7 +150,7 @@ public sealed class ResearchScreenTests : IDisposable
         if (data.techReqID > 0) state.UpgradeTech(data.techReqID, data.techReqLevel);
         if (owned > 0) state.UpgradeTech(techID, owned);
         Assert.Equal(price, data.GetCost(owned));
-        state.AddTokens(classID, price + 7 - state.GetTokens(classID));
+        state.Add(Currencies.Tokens(classID), price + 7 - state.GetTokens(classID));
         panel.ShowTechDetails(techID);
         Assert.Equal(shown, panel.detailsCostText!.text);
 
@@ -164,7 +163,7 @@ public sealed class ResearchScreenTests : IDisposable
     [Fact]
     public void Too_few_tokens_asks_for_a_vacation_in_the_trees_colour()
     {
-        state.greenTokens = 4;
+        state.Stage(Currency.GreenTokens, 4);
         panel.techListDropdown!.SelectItem(2);
         panel.ShowTechDetails(2001);
 
@@ -178,7 +177,7 @@ public sealed class ResearchScreenTests : IDisposable
     [Fact]
     public void An_unlimited_item_shows_its_level_without_a_maximum()
     {
-        state.techLevels[1] = 3;
+        state.StageLevel(state.techLevels, 1, 3);
         panel.Refresh();
         Assert.Equal("Research Lv.3", Tile(1).levelText!.text);
         Assert.Equal(TechMenuItem.BAR_COLOR_ENABLED, Tile(2).reqBar!.color);

@@ -1,10 +1,9 @@
-using Vellicrust.Economy.Format;
+using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Tower.Tutorial;
 using Vellicrust.Upgrades.Menus;
-using Vellicrust.Vacations.Travel;
 
 namespace Vellicrust.Tests.Tower.Tutorial;
 
@@ -59,7 +58,7 @@ public sealed class TutorialCoverageTests
     [InlineData(1440, 1920)]
     public void On_the_home_screen_one_hand_shows_the_way_and_nothing_covers_what_it_points_at(int width, int height)
     {
-        using var game = new HomeFixture(tutorial: true, screenWidth: width, setUp: s => s.cash = 69);
+        using var game = new HomeFixture(tutorial: true, screenWidth: width, setUp: s => s.Stage(Currency.Cash, 69));
         GameObject root = game.home.tutorialOverlay!.parent!;
         UpgradeScreens upgrades = root.GetComponentInChildren<UpgradeScreens>()!;
         Assert.Equal(1920, height);
@@ -94,7 +93,7 @@ public sealed class TutorialCoverageTests
     [Fact]
     public void On_the_travel_screen_one_hand_leads_from_the_slot_to_the_trip_and_back()
     {
-        using var game = new HomeFixture(tutorial: true, setUp: s => s.cash = 80);
+        using var game = new HomeFixture(tutorial: true, setUp: s => s.Stage(Currency.Cash, 80));
         game.host.LoadScene("travel");
         game.host.RunFor(1.0);
         GameObject root = game.host.Get("TravelScript").parent!;

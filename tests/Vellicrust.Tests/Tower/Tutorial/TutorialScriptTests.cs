@@ -1,13 +1,11 @@
-using System.Numerics;
-using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
+using Vellicrust.Economy.Format;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using Vellicrust.Tower;
 using Vellicrust.Tower.Tutorial;
 using Vellicrust.Upgrades.Menus;
 using Vellicrust.Vacations;
-using Xunit;
 
 namespace Vellicrust.Tests.Tower.Tutorial;
 
@@ -28,7 +26,7 @@ public sealed class TutorialScriptTests
     [Fact]
     public void A_new_game_is_walked_from_tapping_to_levelling_to_the_travel_button()
     {
-        using var game = new HomeFixture(tutorial: true, setUp: s => s.cash = 69);
+        using var game = new HomeFixture(tutorial: true, setUp: s => s.Stage(Currency.Cash, 69));
         TutorialScript tutorial = TutorialOf(game);
         Assert.True(game.home.tutorialOverlay!.activeSelf);
         Assert.Equal(TutorialScript.STATE_TAP, tutorial.state);
@@ -76,7 +74,7 @@ public sealed class TutorialScriptTests
     [Fact]
     public void A_player_who_already_holds_the_cash_passes_the_first_step_within_the_first_frames()
     {
-        using var game = new HomeFixture(tutorial: true, setUp: s => s.cash = 500);
+        using var game = new HomeFixture(tutorial: true, setUp: s => s.Stage(Currency.Cash, 500));
         Assert.Equal(TutorialScript.STATE_UPGRADE_RECIPE_TO_LEVEL_2, TutorialOf(game).state);
     }
 
@@ -85,7 +83,7 @@ public sealed class TutorialScriptTests
     {
         using var game = new HomeFixture(tutorial: true, setUp: s =>
         {
-            s.cash = 80;
+            s.Stage(Currency.Cash, 80);
             s.activeQuests[0] = new ActiveQuestData(19, MathLibrary.GetNowInSeconds() + 300, false);
         });
         TutorialScript tutorial = TutorialOf(game);
@@ -132,7 +130,7 @@ public sealed class TutorialScriptTests
     {
         using var game = new HomeFixture(tutorial: true, setUp: s =>
         {
-            s.cash = cash;
+            s.Stage(Currency.Cash, cash);
             s.UpgradeRecipe(1, 1);
         });
         game.host.LoadScene("home");
@@ -151,7 +149,7 @@ public sealed class TutorialScriptTests
     [Fact]
     public void The_skill_buttons_and_the_bar_button_to_the_skill_panel_stay_hidden_until_the_walk_ends()
     {
-        using var game = new HomeFixture(tutorial: true, setUp: s => s.cash = 75);
+        using var game = new HomeFixture(tutorial: true, setUp: s => s.Stage(Currency.Cash, 75));
         TutorialScript tutorial = TutorialOf(game);
         UpgradeScreens upgrades = UpgradesOf(game);
         Assert.Same(upgrades.skillButtonRow, tutorial.allSkillsButton);
@@ -165,7 +163,7 @@ public sealed class TutorialScriptTests
     [Fact]
     public void A_hand_gives_way_to_a_popup_over_its_button()
     {
-        using var game = new HomeFixture(tutorial: true, setUp: s => s.cash = 100);
+        using var game = new HomeFixture(tutorial: true, setUp: s => s.Stage(Currency.Cash, 100));
         TutorialScript tutorial = TutorialOf(game);
         UpgradeScreens upgrades = UpgradesOf(game);
         game.host.Step(2);
@@ -193,7 +191,7 @@ public sealed class TutorialScriptTests
     [Fact]
     public void The_small_narrator_steps_below_the_recipe_rows_while_the_panel_is_open()
     {
-        using var game = new HomeFixture(tutorial: true, setUp: s => s.cash = 100);
+        using var game = new HomeFixture(tutorial: true, setUp: s => s.Stage(Currency.Cash, 100));
         TutorialScript tutorial = TutorialOf(game);
         UpgradeScreens upgrades = UpgradesOf(game);
         RecipePanel panel = upgrades.recipePanel!;

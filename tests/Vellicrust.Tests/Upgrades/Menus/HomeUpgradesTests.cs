@@ -44,7 +44,7 @@ public sealed class HomeUpgradesTests : IDisposable
         Assert.True(screens.skillPanel!.gameObject.activeSelf);
         Assert.False(screens.recipePanel.gameObject.activeSelf);
 
-        state.cash = 100_000;
+        state.Stage(Currency.Cash, 100_000);
         screens.skillPanel.skillItems[0].OnUpgrade();
         Assert.Equal("$0", screens.skillPanel.cashText!.text);
         Assert.Equal(1, state.skillDB.GetSkillLevel(1));

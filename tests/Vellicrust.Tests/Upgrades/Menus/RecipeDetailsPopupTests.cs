@@ -1,3 +1,4 @@
+using Vellicrust.Economy.State;
 using Vellicrust.Economy.Format;
 using Vellicrust.Upgrades.Menus;
 
@@ -12,7 +13,7 @@ public sealed class RecipeDetailsPopupTests : UpgradesFixture
     private void Open(int recipeID, int level, double cash)
     {
         state.SetRecipeLevel(recipeID, level);
-        state.cash = cash;
+        state.Stage(Currency.Cash, cash);
         state.Recalculate(false);
         screens.ShowRecipeDetails(recipeID);
     }
@@ -70,7 +71,7 @@ public sealed class RecipeDetailsPopupTests : UpgradesFixture
         Assert.Equal((1, 64d), (state.GetRecipeLevel(1), state.cash));
         Assert.Equal(("Not Enough Cash", Shown("You need more <sprite=0><color=#A1FF55>Cash</color> to upgrade this recipe.")), Message);
 
-        state.cash = 65;
+        state.Stage(Currency.Cash, 65);
         Details.OnUpgrade1();
         Assert.Equal((2, 0d), (state.GetRecipeLevel(1), state.cash));
         Assert.Equal("Lv.2<color=#777>/100</color>", Details.levelText!.text);
@@ -96,7 +97,7 @@ public sealed class RecipeDetailsPopupTests : UpgradesFixture
     public void Refining_with_exactly_the_price_leaves_no_tokens_and_a_cap_of_200()
     {
         Open(1, 100, 0);
-        state.redTokens = 200;
+        state.Stage(Currency.RedTokens, 200);
         Details.OnRefine();
 
         Assert.Equal(0, state.redTokens);
@@ -113,7 +114,7 @@ public sealed class RecipeDetailsPopupTests : UpgradesFixture
     public void A_refine_that_cannot_be_paid_is_refused(int recipeID, int level, double tokens, string title, string message)
     {
         int classID = state.recipeDB.Get(recipeID).classID;
-        state.AddTokens(classID, tokens);
+        state.Add(Currencies.Tokens(classID), tokens);
         Open(recipeID, level, 0);
         Details.OnRefine();
 
@@ -144,27 +145,32 @@ public sealed class RecipeDetailsPopupTests : UpgradesFixture
         host.Step();
         Assert.Equal("$56", Details.cashText!.text);
         Assert.Equal(RecipeDetailsPopup.COLOR_DISABLED, Details.upgradeButton1!.color);
-        state.cash = 64;
+        state.Stage(Currency.Cash, 64);
         state.Tap();
         Assert.Equal("$" + MathLibrary.formatLongCurrency(64 + state.cashPerTap), Details.cashText.text);
         Assert.Equal(RecipeDetailsPopup.COLOR_ENABLED, Details.upgradeButton1.color);
         Assert.Equal(RecipeDetailsPopup.COLOR_ENABLED_MAX, Details.upgradeButtonMax!.color);
-        state.cash = 10;
+        state.Stage(Currency.Cash, 10);
         state.events.RaiseTickPaid(0);
         Assert.Equal("$10", Details.cashText.text);
         Assert.Equal(RecipeDetailsPopup.COLOR_DISABLED, Details.upgradeButton1.color);
+        // The pay for the time away comes with a return from the background, not with a tick.
+        state.Stage(Currency.Cash, 70);
+        state.events.RaiseStateChanged();
+        Assert.Equal("$70", Details.cashText.text);
+        Assert.Equal(RecipeDetailsPopup.COLOR_ENABLED, Details.upgradeButton1.color);
 
         Details.OnClose();
         host.RunFor(0.5);
-        state.cash = 500;
+        state.Stage(Currency.Cash, 500);
         state.Tap();
-        Assert.Equal("$10", Details.cashText.text);
+        Assert.Equal("$70", Details.cashText.text);
     }
 
     [Fact]
     public void The_popup_shows_this_level_and_the_next_with_the_balances()
     {
-        state.greenTokens = 1234;
+        state.Stage(Currency.GreenTokens, 1234);
         Open(2, 74, 2_500_000);
         Assert.Equal("Raisin Pretzel", Details.nameText!.text);
         Assert.Equal("$2.50M", Details.cashText!.text);

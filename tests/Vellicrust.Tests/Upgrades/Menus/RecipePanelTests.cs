@@ -1,4 +1,4 @@
-using Vellicrust.Economy.Format;
+using Vellicrust.Economy.State;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Upgrades.Menus;
 
@@ -85,7 +85,7 @@ public sealed class RecipePanelTests : UpgradesFixture
     {
         Unlock(26, floors);
         state.SetRecipeLevel(26, level26);
-        state.cash = cash;
+        state.Stage(Currency.Cash, cash);
         Regenerate(2);
 
         UnlockRecipeMenuItem row = Panel.unlockItem!;
@@ -95,7 +95,7 @@ public sealed class RecipePanelTests : UpgradesFixture
         if (!offered) return;
         Assert.Equal("$9M", row.costText!.text);
         Assert.Equal(UnlockRecipeMenuItem.COLOR_DISABLED, row.unlockButton.color);
-        state.cash = 9_000_000;
+        state.Stage(Currency.Cash, 9_000_000);
         Panel.Refresh();
         Assert.Equal(UnlockRecipeMenuItem.COLOR_ENABLED, row.unlockButton.color);
     }
@@ -109,7 +109,7 @@ public sealed class RecipePanelTests : UpgradesFixture
     {
         Unlock(unlocked, 15);
         for (int recipeID = 1; recipeID <= unlocked; recipeID++) state.SetRecipeLevel(recipeID, 100);
-        state.cash = 2 * price;
+        state.Stage(Currency.Cash, 2 * price);
         Regenerate((unlocked - 1) / 25 + 1);
         Assert.Equal(price, state.recipeDB.Get(unlocked + 1).unlockCost);
         Assert.Equal(shown, Panel.unlockItem!.costText!.text);
@@ -128,7 +128,7 @@ public sealed class RecipePanelTests : UpgradesFixture
     [Fact]
     public void Unlocking_without_the_cash_is_refused_and_changes_nothing()
     {
-        state.cash = 999;
+        state.Stage(Currency.Cash, 999);
         Regenerate();
         Panel.unlockItem!.OnUnlock();
 
@@ -150,7 +150,7 @@ public sealed class RecipePanelTests : UpgradesFixture
     {
         state.SetRecipeLevel(1, level);
         if (refine > 0) state.AddRefineLevel(1, refine);
-        state.cash = 1_000_000;
+        state.Stage(Currency.Cash, 1_000_000);
         state.Recalculate(false);
         Regenerate();
 
@@ -177,12 +177,12 @@ public sealed class RecipePanelTests : UpgradesFixture
     [Fact]
     public void A_closed_panel_skips_the_refreshes_and_catches_up_as_it_opens()
     {
-        state.cash = 64;
+        state.Stage(Currency.Cash, 64);
         Regenerate();
         RecipeMenuItem row = Panel.recipes[0];
         Assert.False(Panel.gameObject.activeSelf);
 
-        state.cash = 65;
+        state.Stage(Currency.Cash, 65);
         screens.RefreshUpgrades();
         Assert.Equal(RecipeMenuItem.COLOR_DISABLED, row.upgradeButton!.color);
         Assert.Equal("$64", Panel.cashText!.text);
@@ -191,7 +191,7 @@ public sealed class RecipePanelTests : UpgradesFixture
         Assert.Equal(RecipeMenuItem.COLOR_ENABLED, row.upgradeButton.color);
         Assert.Equal("$65", Panel.cashText.text);
 
-        state.cash = 64;
+        state.Stage(Currency.Cash, 64);
         screens.RefreshUpgrades();
         Assert.Equal(RecipeMenuItem.COLOR_DISABLED, row.upgradeButton.color);
     }
@@ -199,13 +199,13 @@ public sealed class RecipePanelTests : UpgradesFixture
     [Fact]
     public void The_row_prices_the_next_level_again_after_a_level_up_and_colours_the_button_by_cash()
     {
-        state.cash = 64;
+        state.Stage(Currency.Cash, 64);
         Regenerate();
         RecipeMenuItem row = Panel.recipes[0];
         Assert.Equal("$65", row.costText!.text);
         Assert.Equal(RecipeMenuItem.COLOR_DISABLED, row.upgradeButton!.color);
 
-        state.cash = 65;
+        state.Stage(Currency.Cash, 65);
         Panel.Refresh();
         Assert.Equal(RecipeMenuItem.COLOR_ENABLED, row.upgradeButton.color);
 
@@ -220,7 +220,7 @@ public sealed class RecipePanelTests : UpgradesFixture
     public void A_discount_bought_at_the_same_level_reprices_the_row_as_the_details_charge_it()
     {
         state.SetRecipeLevel(1, 10);
-        state.cash = 195;
+        state.Stage(Currency.Cash, 195);
         Regenerate();
         RecipeMenuItem row = Panel.recipes[0];
         Assert.Equal("$200", row.costText!.text);
@@ -257,7 +257,7 @@ public sealed class RecipePanelTests : UpgradesFixture
         Unlock(10, 2);
         Regenerate();
         RecipeMenuItem[] before = Panel.recipes.ToArray();
-        state.recipeLevels.Clear();
+        state.ClearStaged(state.recipeLevels);
         Unlock(3, 1);
         state.maxRecipeIDUnlocked = 3;
         Regenerate();

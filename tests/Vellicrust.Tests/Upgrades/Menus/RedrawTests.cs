@@ -1,3 +1,5 @@
+using Vellicrust.Economy.State;
+
 namespace Vellicrust.Tests.Upgrades.Menus;
 
 /// <summary>Every purchase redraws the home screen once: the recalculation announces it, the rows do not ask again.</summary>
@@ -12,8 +14,8 @@ public sealed class RedrawTests : UpgradesFixture
     {
         int redraws = 0;
         screens.refreshHome = () => redraws++;
-        state.cash = 1e9;
-        state.gems = 1000;
+        state.Stage(Currency.Cash, 1e9);
+        state.Stage(Currency.Gems, 1000);
         switch (purchase)
         {
             case "a recipe level":

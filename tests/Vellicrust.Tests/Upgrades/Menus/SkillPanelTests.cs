@@ -1,5 +1,5 @@
+using Vellicrust.Economy.State;
 using Vellicrust.Screens.Popups;
-using Vellicrust.Upgrades;
 using Vellicrust.Upgrades.Menus;
 
 namespace Vellicrust.Tests.Upgrades.Menus;
@@ -32,7 +32,7 @@ public sealed class SkillPanelTests : UpgradesFixture
     [Fact]
     public void Learning_a_skill_announces_it_unlocks_the_next_and_prices_level_two()
     {
-        state.cash = 100_000;
+        state.Stage(Currency.Cash, 100_000);
         // Rows are bought in the open panel; a closed one is not refreshed.
         screens.ShowPanel(Panel);
         Row(1).OnUpgrade();
@@ -47,7 +47,7 @@ public sealed class SkillPanelTests : UpgradesFixture
         Assert.False(Row(3).descBg!.activeSelf);
 
         PopupLayer.Message!.HideUI();
-        state.cash = 200_000;
+        state.Stage(Currency.Cash, 200_000);
         Row(1).OnUpgrade();
         Assert.Equal(2, state.skillDB.GetSkillLevel(1));
         Assert.Equal(("", ""), Message);
@@ -63,7 +63,7 @@ public sealed class SkillPanelTests : UpgradesFixture
         if (skillID > 1) state.skillDB.Upgrade(skillID - 1, 1);
         if (owned > 0) state.skillDB.Upgrade(skillID, owned);
         Assert.Equal(price, state.skillDB.Get(skillID)!.GetCost(owned + 1));
-        state.cash = price + 7;
+        state.Stage(Currency.Cash, price + 7);
         screens.ShowPanel(Panel);
         Assert.Equal(shown, Row(skillID).costText!.text);
 
@@ -76,7 +76,7 @@ public sealed class SkillPanelTests : UpgradesFixture
     [Fact]
     public void Without_the_cash_the_skill_is_refused()
     {
-        state.cash = 99_999;
+        state.Stage(Currency.Cash, 99_999);
         Row(1).OnUpgrade();
         Assert.Equal(0, state.skillDB.GetSkillLevel(1));
         Assert.Equal(99_999, state.cash);

@@ -1,3 +1,4 @@
+using Vellicrust.Economy.State;
 using Vellicrust.Upgrades;
 using Vellicrust.Upgrades.Menus;
 
@@ -54,7 +55,7 @@ public sealed class StuffPanelTests : UpgradesFixture
     {
         if (owned > 0) state.UpgradeStuff(stuffID, owned);
         Assert.Equal(price, state.stuffDB.GetStuffData(stuffID)!.GetCost(owned + 1));
-        state.gems = price + 7;
+        state.Stage(Currency.Gems, price + 7);
         screens.ShowPanel(Panel);
         Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), Row(stuffID).costText!.text);
 
@@ -66,7 +67,7 @@ public sealed class StuffPanelTests : UpgradesFixture
     [Fact]
     public void Buying_with_exactly_the_price_leaves_no_gems_and_reports_level_one()
     {
-        state.gems = 100;
+        state.Stage(Currency.Gems, 100);
         // Rows are bought in the open panel; a closed one is not refreshed.
         screens.ShowPanel(Panel);
         Assert.Equal(StuffMenuItem.COLOR_ENABLED, Row(4).upgradeButton!.color);
@@ -85,7 +86,7 @@ public sealed class StuffPanelTests : UpgradesFixture
     public void A_coffee_booster_pays_its_hours_of_income_each_time_and_saves_at_once()
     {
         state.cashPerTick = 10;
-        state.gems = 10;
+        state.Stage(Currency.Gems, 10);
         string save = state.GetSaveFilePath();
         Assert.False(File.Exists(save));
 
@@ -105,7 +106,7 @@ public sealed class StuffPanelTests : UpgradesFixture
     [Fact]
     public void Without_the_gems_nothing_changes()
     {
-        state.gems = 99;
+        state.Stage(Currency.Gems, 99);
         Row(6).OnUpgrade();
         Assert.Equal(99, state.gems);
         Assert.Equal(0, state.GetStuffLevel(6));

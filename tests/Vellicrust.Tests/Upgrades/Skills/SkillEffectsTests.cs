@@ -1,5 +1,5 @@
+using Vellicrust.Economy.State;
 using Vellicrust.Economy.Format;
-using Vellicrust.Economy.Recipes;
 using Vellicrust.Testing;
 using Vellicrust.Upgrades;
 using Vellicrust.Upgrades.Skills;
@@ -55,7 +55,7 @@ public sealed class SkillEffectsTests : UpgradesFixture
     public void Ticket_skills_add_tickets_up_to_the_maximum()
     {
         state.maxEnergy = 200;
-        state.energy = 10;
+        state.Stage(Currency.Energy, 10);
         Learn(SkillData.SKILL_ID_DISCOUNT_TICKETS, 2);
         Container.Perform(SkillData.SKILL_ID_DISCOUNT_TICKETS);
         Assert.Equal(15, state.energy);
@@ -97,7 +97,8 @@ public sealed class SkillEffectsTests : UpgradesFixture
     [Fact]
     public void A_frequent_flyer_at_full_tickets_adds_nothing_and_still_cools_down_for_eight_hours()
     {
-        state.maxEnergy = state.energy = 25;
+        state.maxEnergy = 25;
+        state.Stage(Currency.Energy, 25);
         Learn(SkillData.SKILL_ID_FREQUENT_FLYER, 1);
         Button(6).OnTap();
         Assert.Equal(25, state.energy);

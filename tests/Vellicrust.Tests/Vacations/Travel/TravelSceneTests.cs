@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vellicrust.Economy.Media;
-using Vellicrust.Economy.Recipes;
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
@@ -29,7 +28,7 @@ public sealed class TravelSceneTests
         PopupLayer.Create();
         AssetManager.Create();
         state.maxEnergy = 25;
-        state.energy = 25;
+        state.Stage(Currency.Energy, 25);
     }
 
     private TravelScript Open()
@@ -107,12 +106,12 @@ public sealed class TravelSceneTests
         MathLibrary.SetRandomSource(new ScriptedRandom([500, 0, 500, 1, 500, 2, 500, 3, 500, 4, 500, 5]));
         host.Click(SLOTS + "ActiveQuest2/Empty/FindButton");
         host.RunFor(0.6);
-        Assert.Equal(6, TravelScript.availableQuestData.Count);
+        Assert.Equal(6, state.availableQuestData.Count);
         Assert.True(travel.availableQuest1!.face!.activeSelf);
         Assert.False(Active(OFFERS + "NoOffersNote"));
 
         travel.ShowCurrentQuests();
-        TravelScript.availableQuestData.Clear();
+        state.availableQuestData.Clear();
         host.RunFor(0.6);
         travel.ShowAvailableQuests(1);
         Assert.True(Active(OFFERS + "NoOffersNote"));

@@ -11,18 +11,18 @@ namespace Vellicrust.Tests.Vacations.Travel;
 
 public sealed class TravelScriptTests : IDisposable
 {
-    private readonly TestHost host = new();
     private readonly FixedClock clock = new(new DateTime(2026, 5, 1, 12, 0, 0));
     private readonly MainThread state;
     private readonly TravelScript travel;
 
     public TravelScriptTests()
     {
+        _ = new TestHost();
         MathLibrary.SetClock(clock);
         state = MainThread.CreateForTests();
         state.bTutorialMode = false;
         state.maxEnergy = 200;
-        state.energy = 200;
+        state.Stage(Currency.Energy, 200);
         travel = new GameObject("Travel").AddComponent<TravelScript>();
     }
 
@@ -32,7 +32,7 @@ public sealed class TravelScriptTests : IDisposable
         GameObject.Destroy(state.gameObject);
     }
 
-    private static int[] Offers() => TravelScript.availableQuestData.Select(quest => quest.questID).ToArray();
+    private int[] Offers() => state.availableQuestData.Select(quest => quest.questID).ToArray();
 
     // Each draw takes a rarity roll out of 1001, then an index into that rarity's destinations.
     private static void Draws(params (int roll, int index)[] draws) =>
@@ -47,7 +47,7 @@ public sealed class TravelScriptTests : IDisposable
     {
         state.maxEnergy = maxEnergy;
         Draws((0, 0), (0, 0), (0, 0), (0, 0), (0, 0), (0, 0));
-        TravelScript.RefreshQuests();
+        state.RefreshQuests();
         Assert.Equal(expected, Offers());
     }
 
@@ -55,7 +55,7 @@ public sealed class TravelScriptTests : IDisposable
     public void Six_draws_of_one_destination_give_a_single_offer()
     {
         Draws((500, 1), (999, 1), (700, 1), (451, 1), (600, 1), (1000, 1));
-        TravelScript.RefreshQuests();
+        state.RefreshQuests();
         Assert.Equal([2], Offers());
     }
 
@@ -66,7 +66,7 @@ public sealed class TravelScriptTests : IDisposable
         travel.ShowAvailableQuests(0);
         int[] first = Offers();
         Assert.Equal(6, first.Length);
-        Assert.Equal(900, TravelScript.GetRefreshIn());
+        Assert.Equal(900, state.GetRefreshIn());
 
         travel.currentQuestID = first[2];
         travel.OnNormalStartQuest();
@@ -76,7 +76,7 @@ public sealed class TravelScriptTests : IDisposable
         Draws((500, 9));
         travel.ShowAvailableQuests(1);
         Assert.Equal(first.Where(id => id != first[2]), Offers());
-        Assert.Equal(0, TravelScript.GetRefreshIn());
+        Assert.Equal(0, state.GetRefreshIn());
 
         travel.ShowCurrentQuests();
         clock.Advance(1);
@@ -90,18 +90,18 @@ public sealed class TravelScriptTests : IDisposable
     {
         state.bTutorialMode = true;
         MathLibrary.SetRandomSource(new ScriptedRandom());
-        TravelScript.RefreshQuests();
+        state.RefreshQuests();
         Assert.Equal([19], Offers());
 
-        Assert.Equal(900, TravelScript.GetRefreshIn());
+        Assert.Equal(900, state.GetRefreshIn());
 
         state.InitDefaultData();
         state.bTutorialMode = false;
-        Assert.Equal(0, TravelScript.GetRefreshIn());
+        Assert.Equal(0, state.GetRefreshIn());
         MathLibrary.SetRandomSource(new SequenceRandom(Enumerable.Repeat(0, 12).ToArray()));
-        TravelScript.RefreshQuests();
+        state.RefreshQuests();
         Assert.NotEqual([19], Offers());
-        Assert.Equal(900, TravelScript.GetRefreshIn());
+        Assert.Equal(900, state.GetRefreshIn());
     }
 
     [Theory]
@@ -110,7 +110,7 @@ public sealed class TravelScriptTests : IDisposable
     public void Booking_goes_ahead_with_just_enough_tickets_and_is_refused_with_one_fewer(double tickets, bool confirmed)
     {
         PopupLayer.Create();
-        state.energy = tickets;
+        state.Stage(Currency.Energy, tickets);
         travel.currentQuestNumberID = 4;
 
         travel.OnShowBoostSuccessPopup(state.questDB.GetQuestData(19)!);
@@ -220,7 +220,7 @@ public sealed class TravelScriptTests : IDisposable
         travel.energyText = new GameObject("Energy").AddComponent<global::Vellicrust.Platform.UI.Text>();
         travel.nextEnergyCounterText = new GameObject("Next").AddComponent<global::Vellicrust.Platform.UI.Text>();
         travel.refreshText = new GameObject("Refresh").AddComponent<global::Vellicrust.Platform.UI.Text>();
-        state.energy = 10;
+        state.Stage(Currency.Energy, 10);
         state.ComputeEnergy();
         clock.Advance(MainThread.SECONDS_PER_ENERGY);
 
@@ -230,7 +230,7 @@ public sealed class TravelScriptTests : IDisposable
         Assert.StartsWith("NEXT IN ", travel.nextEnergyCounterText.text);
         Assert.Equal("NEW TRIPS ARRIVING...", travel.refreshText.text);
 
-        state.energy = 200;
+        state.Stage(Currency.Energy, 200);
         travel.RefreshEnergy();
         Assert.Equal("MAXED OUT", travel.nextEnergyCounterText.text);
     }

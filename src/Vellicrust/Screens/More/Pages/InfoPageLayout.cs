@@ -5,7 +5,6 @@ using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Sections;
-using Vellicrust.UI.Visual;
 
 namespace Vellicrust.Screens.More.Pages;
 

@@ -51,7 +51,7 @@ public sealed class InfoPageSection : Behaviour, IBackHandler
 
     public void OnBack()
     {
-        AssetManager.PlayClickSFX();
+        AssetManager.PlayClickSFX(world);
         gameObject.SetActive(false);
         moreSection?.Show();
     }

@@ -15,6 +15,8 @@ public static class MorePages
             "Improvements cost gemstones and boost your bakery for a while or for good. Skills cost cash: fire them from the buttons over the street, then let them cool down."),
         new("quest1", "Trips",
             "Book vacations with airline tickets. When a trip is over, claim it for recipe tokens, gemstones and souvenirs; each souvenir adds to the income of its recipe."),
+        new("goldenCookie", "The Golden Cookie",
+            "Now and then a golden cookie flies over the tower. Tap it before it fades away for a surprise: cash, gemstones, airline tickets or a TV booster."),
         new("iconFlask", "Research",
             "Spend the four colours of recipe tokens on research for lasting bonuses. Research waits on the More screen."),
         new(PictureRegistry.InlineIconName(7), "Trophies",
@@ -34,8 +36,11 @@ public static class MorePages
         new(PictureRegistry.InlineIconName(8), "Thank You", "For playing, and for every pastry sold."),
     ];
 
-    /// <summary>The privacy notes; <paramref name="cloudHost"/> is the cloud-save server the game is set up with, or null.</summary>
-    public static IReadOnlyList<InfoBlock> Privacy(string? cloudHost) =>
+    /// <summary>
+    /// The privacy notes; <paramref name="cloudHost"/> is the cloud-save server the game is set up with, or null, and
+    /// <paramref name="supportMail"/> whether a support address is set.
+    /// </summary>
+    public static IReadOnlyList<InfoBlock> Privacy(string? cloudHost, bool supportMail) =>
     [
         new("iconShield", "What the Game Keeps",
             "Your bakery's progress is kept in a save file in the game's data folder on this computer, beside your music and sound settings."),
@@ -46,7 +51,9 @@ public static class MorePages
                 ? "Only when a cloud-save server is set up for the game, a copy of the save goes to it with the identifier. None is set up, so nothing is sent."
                 : "A copy of your save goes to the cloud-save server " + cloudHost + " with the identifier, so that you can restore it later."),
         new("iconLetter", "Support Mail",
-            "Email Support opens your own mail program. The mail carries a short reference made from the identifier, never the identifier itself."),
+            supportMail
+                ? "Email Support opens your own mail program. The mail carries a short reference made from the identifier, never the identifier itself."
+                : "No support address is set in this version, so Email Support sends nothing. Where one is set, it opens your own mail program, and the mail carries only a short reference made from the identifier."),
         new("iconSound", "Nothing Else",
             "Nothing else leaves your computer: no adverts, no tracking, no logs. Sponsor breaks are part of the game, and the store's checkout takes no money."),
     ];

@@ -1,4 +1,4 @@
-namespace Vellicrust.Vacations.Travel;
+namespace Vellicrust.Vacations;
 
 /// <summary>One game's board of trips on offer: the destinations, when they were drawn, and whether they are the tutorial's.</summary>
 public sealed class TravelOffers
