@@ -51,7 +51,8 @@ for archive in "vellicrust-$version-linux-x64.tar.gz" "vellicrust_${version}_amd
 done
 # The players' README gives the repository's public key and the command that checks a download with it.
 key=$(sed -n 2p packaging/minisign.pub)
-tar -xzOf "$packages/vellicrust-$version-linux-x64.tar.gz" "vellicrust-$version-linux-x64/README.txt" | grep -qF "minisign -Vm SHA256SUMS -P $key" \
+readme=$(tar -xzOf "$packages/vellicrust-$version-linux-x64.tar.gz" "vellicrust-$version-linux-x64/README.txt")
+grep -qF "minisign -Vm SHA256SUMS -P $key" <<<"$readme" \
   || fail "the players' README does not give the command with the key of packaging/minisign.pub"
 # Each archive's notices name the software it ships (the setup's, from the same folder as the zip, in tools/wine-check.sh).
 notices_name() { # notices_name ARCHIVE ENTRY WORD...: the archive's THIRD-PARTY-NOTICES.txt names every WORD
@@ -305,7 +306,9 @@ for _ in $(seq 150); do
 done
 second=$(cd "$game" && exec_without_dotnet ./vellicrust --data-dir "$work/data-late" --exit-after 3 2>&1) \
   || fail "a second start on a data folder in use ended with $?"
-[ "$second" = "Vellicrust is already running with this data folder." ] || fail "a second start on a data folder in use said: $second"
+# It says so, and with the first game's window on the display, brings that window to the front.
+[ "$second" = "Vellicrust is already running with this data folder.
+Its window was brought to the front." ] || fail "a second start on a data folder in use said: $second"
 wait "$game_pid" || { cat "$work/restart.log" >&2; fail "the packaged game failed to start again on its save"; }
 game_pid=
 again=$(sed -n 's/^state: .*\(tutorial=[^ ]* recipe1=[^ ]*\).* save=\(.*\)$/\1 save=\2/p' "$work/restart.log")

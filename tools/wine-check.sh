@@ -157,7 +157,7 @@ timeout 120 wineserver -w || true
 for file in Vellicrust.exe raylib.dll coreclr.dll THIRD-PARTY-NOTICES.txt LICENSE.txt Uninstall.exe; do
   [ -f "$installed/$file" ] || fail "the setup put no $file into $localappdata\\Programs\\Vellicrust"
 done
-[ -f "$shortcut" ] && strings -el "$shortcut" | grep -q 'Vellicrust\.exe' || fail "the setup made no Start-menu shortcut to Vellicrust.exe"
+[ -f "$shortcut" ] && strings -el "$shortcut" > "$work/shortcut.txt" && grep -q 'Vellicrust\.exe' "$work/shortcut.txt" || fail "the setup made no Start-menu shortcut to Vellicrust.exe"
 [ "$(registry DisplayVersion)" = "$version" ] || fail "Apps & features shows version \"$(registry DisplayVersion)\", not $version"
 [ "$(registry DisplayName)" = Vellicrust ] && case $(registry DisplayIcon) in *'\Vellicrust.exe,0') true ;; *) false ;; esac \
   || fail "the Apps & features entry has no name or icon"
