@@ -306,7 +306,6 @@ for _ in $(seq 150); do
 done
 second=$(cd "$game" && exec_without_dotnet ./vellicrust --data-dir "$work/data-late" --exit-after 3 2>&1) \
   || fail "a second start on a data folder in use ended with $?"
-# It says so, and with the first game's window on the display, brings that window to the front.
 [ "$second" = "Vellicrust is already running with this data folder.
 Its window was brought to the front." ] || fail "a second start on a data folder in use said: $second"
 wait "$game_pid" || { cat "$work/restart.log" >&2; fail "the packaged game failed to start again on its save"; }

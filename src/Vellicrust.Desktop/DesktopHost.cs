@@ -121,7 +121,7 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
             long gameStart = Stopwatch.GetTimestamp();
             bool acted = pointer.Feed(world, area);
             acted |= HandleKeys(window);
-            HandleDroppedFiles();
+            acted |= HandleDroppedFiles();
             bool wasQuiet = world.context.Get<FramePacing>().QuietRate(world.time) > 0;
             // Input, a new size or the focus back: the full rate from this frame on.
             if (acted || cameBack || Raylib.IsWindowResized() || backgroundRate > 0) world.context.Get<FramePacing>().Stir(world.time);
@@ -379,12 +379,13 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         return pressed;
     }
 
-    // A file dropped onto the window is offered as a save to import; of several, the first.
-    private void HandleDroppedFiles()
+    // A file dropped onto the window is offered as a save to import; of several, the first. True when one came.
+    private bool HandleDroppedFiles()
     {
-        if (!Raylib.IsFileDropped()) return;
+        if (!Raylib.IsFileDropped()) return false;
         string[] dropped = Raylib.GetDroppedFiles();
         if (dropped.Length > 0 && MainThread.INSTANCE is { exists: true }) SaveCopy.ImportFromFile(world, dropped[0]);
+        return true;
     }
 
     private static GameKey? GameKeyOf(KeyboardKey key) => key switch

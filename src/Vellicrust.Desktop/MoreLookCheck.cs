@@ -11,7 +11,7 @@ namespace Vellicrust.Desktop;
 public static class MoreLookCheck
 {
     public static readonly IReadOnlyList<string> KINDS = ["main", "main-end", "trophies", "recycle", "souvenirs", "sell", "settings",
-        "how-to-play", "credits", "privacy", "more-games"];
+        "statistics", "how-to-play", "credits", "privacy", "more-games"];
 
     public static void OpenAfterLoading(SceneManager scenes, string kind)
     {
@@ -58,6 +58,7 @@ public static class MoreLookCheck
             "souvenirs" => more.ShowSouvenirs,
             "sell" => more.ShowSellBakery,
             "settings" => more.ShowSettings,
+            "statistics" => more.ShowStatistics,
             "how-to-play" => more.ShowHowToPlay,
             "credits" => more.OnCredits,
             "privacy" => more.OnPrivacy,

@@ -90,6 +90,19 @@ public sealed class GameCommandLineTests
     }
 
     [Fact]
+    public void A_display_that_refuses_the_window_library_gets_the_display_message_and_status_1()
+    {
+        using OneConnectionDisplay? limited = OneConnectionDisplay.Start();
+        if (limited is null) return;
+        using var folder = new TempFolder();
+        // The display check takes the one connection; the window library's own is refused.
+        GameProcess game = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = limited.display }, "--data-dir", folder.Path);
+        Assert.Equal(1, game.status);
+        Assert.Equal("Vellicrust needs a graphical display: the window library could not connect to the X display " + limited.display,
+            game.error.TrimEnd().Split('\n')[^1]);
+    }
+
+    [Fact]
     public void A_font_file_that_is_no_font_is_skipped_with_a_message()
     {
         using var folder = new TempFolder();

@@ -10,6 +10,7 @@ public partial class MainThread
     public void Tap()
     {
         Add(Currency.Cash, cashPerTap);
+        PlayStatistics.Count(ref statistics.taps, 1);
         events.RaiseCashChanged(cashPerTap);
     }
 

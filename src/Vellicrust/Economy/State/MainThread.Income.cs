@@ -34,6 +34,7 @@ public partial class MainThread
         }
         cashPerTick = SoundAmount.Bound(cashPerTick);
         cashPerTap = SoundAmount.Bound(cashPerTap);
+        CountBestIncome();
 
         maxEnergy = BASE_ENERGY
             + Math.Round(GetStuffPower(STUFF_GOLDEN_TICKET))

@@ -64,10 +64,12 @@ public partial class MainThread
         SaveFile record = ToSaveFile();
         // Cleared first: a write that fails owes the save again, whenever its answer comes.
         bMustSaveData = false;
+        (string statisticsPath, byte[] statisticsText) = StatisticsToWrite();
         if (SetAsideUnreadableFile(path))
             Services.saveWriter.Post(() =>
             {
                 string? failure = SaveFailure.TryWrite(record, path);
+                if (failure is null) AtomicFile.TryWrite(statisticsPath, statisticsText);
                 return () => OnSaveWritten(path, failure);
             });
 
@@ -128,6 +130,7 @@ public partial class MainThread
     public void LoadData()
     {
         LoadRecord();
+        LoadStatistics();
         LoadSettings();
     }
 
@@ -158,6 +161,7 @@ public partial class MainThread
     public void StartQuest(int questNumberID, ActiveQuestData data)
     {
         activeQuests[questNumberID] = data;
+        PlayStatistics.Count(ref statistics.tripsTaken, 1);
         SaveData();
     }
 

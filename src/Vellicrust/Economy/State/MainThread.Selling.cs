@@ -54,6 +54,7 @@ public partial class MainThread
         if (!CanSell()) return 0;
         double medalsPaid = Math.Max(0, GetTotalMedalsOnClaim());
         softResets += 1;
+        statistics.cashEarnedThisRun = 0;
         Add(Currency.Medals, medalsPaid);
         StartOver(Outlives.Sale);
         Recalculate(true);

@@ -48,6 +48,7 @@ public partial class MainThread
             _ => SoundAmount.Bound(before + amount),
         };
         Set(currency, after);
+        if (currency == Currency.Cash) CountCashEarned(after - before);
         events.RaiseHoldingChanged(currency, after - before);
     }
 

@@ -110,7 +110,9 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
 
     public override void Update(float deltaTime)
     {
-        if (bInit) AccumulateFrame(deltaTime);
+        if (!bInit) return;
+        AccumulateFrame(deltaTime);
+        PlayStatistics.Count(ref statistics.secondsPlayed, deltaTime);
     }
 
     /// <summary>Turns frame time into economy ticks: one per full ten seconds, then one save per batch.</summary>
@@ -183,8 +185,12 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
 
     public int GetLootQuantity(int lootID) => LevelOf(lootQuantities, lootID);
 
-    public void AddLoot(int lootID, int quantity) =>
-        saved.lootQuantities[lootID] = Math.Min(MAX_LOOT_QUANTITY, LevelOf(lootQuantities, lootID) + quantity);
+    public void AddLoot(int lootID, int quantity)
+    {
+        int before = LevelOf(lootQuantities, lootID);
+        saved.lootQuantities[lootID] = Math.Min(MAX_LOOT_QUANTITY, before + quantity);
+        PlayStatistics.Count(ref statistics.souvenirsFound, saved.lootQuantities[lootID] - before);
+    }
 
     public int GetMaxFloorIDUnlocked() => maxFloorIDUnlocked;
 

@@ -41,6 +41,7 @@ public static class MoreSceneBuilder
         BuildEntries(body, more);
 
         more.settingsSection = BuildSettings(root, more);
+        more.statisticsSection = BuildStatistics(root, more);
         more.sellBakerySection = BuildSellBakery(root, more);
         more.trophySection = TrophySectionLayout.Build(root, more);
         more.souvenirSection = SouvenirSectionLayout.Build(root, more);
@@ -66,6 +67,7 @@ public static class MoreSceneBuilder
         Add("DailyRewards", ArtSprites.Of("iconGift"), "Daily Rewards", "A present for every day you visit", more.ShowDailyRewards);
         GameObject sell = Add("SellBakery", Inline(5), "Sell Bakery", "Start over for medals", more.ShowSellBakery);
         more.sellBakeryNoticeBadge = MoreLook.Badge(sell, new Vector2(470f, 68f));
+        Add("Statistics", ArtSprites.Of("iconChart"), "Statistics", "Cash, taps, trips and time played", more.ShowStatistics);
         Add("Settings", ArtSprites.Of("iconGear"), "Settings", "Sound, numbers and frame rate", more.ShowSettings);
         Add("ExportSave", ArtSprites.Of("iconSaveOut"), "Export Save", "Your game as one line of text to keep", more.OnExportSave);
         Add("ImportSave", ArtSprites.Of("iconSaveIn"), "Import Save", "From the clipboard, or drop a file on the window", more.OnImportSave);
@@ -148,6 +150,32 @@ public static class MoreSceneBuilder
         inner.GetComponent<Image>()!.raycastTarget = false;
         Image mark = MoreLook.Picture(box, "Check", Vector2.Zero, new Vector2(96f, 96f), ArtSprites.Of("checkMark"));
         return mark.gameObject;
+    }
+
+    private static StatisticsSection BuildStatistics(GameObject root, MoreSection more)
+    {
+        var statistics = new StatisticsSection { moreSection = more };
+        GameObject section = MoreLook.SectionShell(root, "StatisticsSection", "STATISTICS", out GameObject body, out statistics.bannerFX, statistics.OnBack);
+        GameObject content = TopAnchored(body);
+        const float rowHeight = 150f;
+        GameObject card = PopupLook.Rounded(content, "Lines", Vector2.Zero, new Vector2(1000f, 40f + rowHeight * StatisticsSection.LABELS.Count),
+            UiPalette.CARD, PopupLook.BOX_CORNER);
+        card.GetComponent<Image>()!.raycastTarget = false;
+        Hang(card, -60f - (40f + rowHeight * StatisticsSection.LABELS.Count) * 0.5f);
+        float top = (rowHeight * StatisticsSection.LABELS.Count) * 0.5f - rowHeight * 0.5f;
+        var values = new Text[StatisticsSection.LABELS.Count];
+        for (int i = 0; i < values.Length; i++)
+        {
+            float y = top - i * rowHeight;
+            MoreLook.Left(card, "Label" + i, new Vector2(40f, y), new Vector2(540f, 80f), 42f, Color.white).text = StatisticsSection.LABELS[i];
+            values[i] = MoreLook.Right(card, "Value" + i, new Vector2(40f, y), new Vector2(380f, 80f), 48f, UiPalette.GOLD);
+            if (i == values.Length - 1) continue;
+            PopupLook.Rounded(card, "Rule" + i, new Vector2(0f, y - rowHeight * 0.5f), new Vector2(920f, 4f), LINE, 2f).GetComponent<Image>()!.raycastTarget = false;
+        }
+        statistics.values = values;
+        section.AddComponent(statistics);
+        section.SetActive(false);
+        return statistics;
     }
 
     private static SellBakerySection BuildSellBakery(GameObject root, MoreSection more)

@@ -36,6 +36,7 @@ public sealed class MoreSection : Behaviour, IBackHandler
     public TrophySection? trophySection;
     public GameObject? newTrophyNoticeBadge;
     public SettingsSection? settingsSection;
+    public StatisticsSection? statisticsSection;
     public ScrollRect? scrollRect;
     public Image? moreGamesIcon;
     public Sprite? moreGames1, moreGames2, moreGames3;
@@ -111,6 +112,13 @@ public sealed class MoreSection : Behaviour, IBackHandler
         sellBakerySection?.Show();
     }
 
+    public void ShowStatistics()
+    {
+        AssetManager.PlayClickSFX(world);
+        gameObject.SetActive(false);
+        statisticsSection?.Show();
+    }
+
     public void ShowSettings()
     {
         AssetManager.PlayClickSFX(world);
@@ -138,7 +146,7 @@ public sealed class MoreSection : Behaviour, IBackHandler
     public void OpenHowToPlay()
     {
         if (howToPlaySection is null || howToPlaySection.gameObject.activeSelf) return;
-        foreach (Behaviour? section in (ReadOnlySpan<Behaviour?>)[souvenirSection, sellBakerySection, trophySection, settingsSection, creditsSection, privacySection])
+        foreach (Behaviour? section in (ReadOnlySpan<Behaviour?>)[souvenirSection, sellBakerySection, trophySection, settingsSection, statisticsSection, creditsSection, privacySection])
             section?.gameObject.SetActive(false);
         ShowHowToPlay();
     }

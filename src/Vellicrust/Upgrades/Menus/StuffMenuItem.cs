@@ -71,7 +71,7 @@ public sealed class StuffMenuItem : PooledUpgradeRow<StuffMenuItem, StuffPanel>,
         if (state?.stuffDB.GetStuffData(stuffID) is not { } data) return;
         int level = state.GetStuffLevel(stuffID);
         bool booster = data.costGrowthFlat <= 0;
-        double cash = booster ? Upgrades.StuffDB.ComputeTimeBoost(data.basePower, state.GetCashPerMinute()) : 0;
+        double cash = booster ? state.GetCoffeeBoost(data) : 0;
         new Purchase
         {
             state = state,
@@ -79,7 +79,7 @@ public sealed class StuffMenuItem : PooledUpgradeRow<StuffMenuItem, StuffPanel>,
             currency = Currency.Gems,
             refusedTitle = NOT_ENOUGH_GEMS_TITLE,
             refusedText = NOT_ENOUGH_GEMS_TEXT,
-            apply = booster ? () => PayOutBooster(state, cash) : () => state.UpgradeStuff(stuffID, 1),
+            apply = booster ? () => state.PayCoffeeBoost(cash) : () => state.UpgradeStuff(stuffID, 1),
             recalculate = !booster,
             successSound = AssetManager.PlayAchievementAltSFX,
             successTitle = booster ? data.name : IMPROVED_TITLE,
@@ -90,13 +90,6 @@ public sealed class StuffMenuItem : PooledUpgradeRow<StuffMenuItem, StuffPanel>,
             // A booster feeds no income, so no recalculation redraws the home screen for it.
             after = booster ? RefreshHome : null,
         }.Run();
-    }
-
-    private static void PayOutBooster(MainThread state, double cash)
-    {
-        state.Add(Currency.Cash, cash);
-        // Gems are real money: the boost is kept at once, not with the next tick.
-        state.SaveData();
     }
 
     public static StuffMenuItem Create()

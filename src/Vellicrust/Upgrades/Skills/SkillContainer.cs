@@ -83,9 +83,7 @@ public sealed class SkillContainer : Behaviour
     public void PerformQuickSell()
     {
         if (State is not { } state) return;
-        int level = state.skillDB.GetSkillLevel(SkillData.SKILL_ID_QUICK_SELL);
-        double cash = state.cashPerTap * (5 * level + 20);
-        state.Add(Currency.Cash, cash);
+        double cash = state.PerformQuickSell();
         quickSellFX?.Play("QuickSellFX");
         ShowTextDrop(CashDrop(cash));
         AssetManager.PlayBuySFX(world);
@@ -94,10 +92,7 @@ public sealed class SkillContainer : Behaviour
     public void PerformFreeSamples()
     {
         if (State is not { } state) return;
-        int level = state.skillDB.GetSkillLevel(SkillData.SKILL_ID_FREE_SAMPLES);
-        int classID = MathLibrary.Randomize(0, 3);
-        double quantity = level * MathLibrary.Randomize(5, 20) + 20;
-        state.Add(Currencies.Tokens(classID), quantity);
+        (int classID, double quantity) = state.PerformFreeSamples();
         freeSamplesFX?.Play(TOKEN_STATES[classID]);
         ShowTextDrop("<size=300%><color=" + TOKEN_COLORS[classID] + ">+" + N(quantity) + TOKEN_ENDS[classID]);
         AssetManager.PlayBuySFX(world);
@@ -106,8 +101,7 @@ public sealed class SkillContainer : Behaviour
     public void PerformDiscountTickets()
     {
         if (State is not { } state) return;
-        double tickets = state.skillDB.GetSkillLevel(SkillData.SKILL_ID_DISCOUNT_TICKETS) + 3;
-        state.Add(Currency.Energy, tickets);
+        double tickets = state.PerformDiscountTickets();
         discountTicketsFX?.Play("DiscountTicketsFX");
         ShowTextDrop(TicketDrop(tickets));
         AssetManager.PlayFlybySFX(world);
@@ -116,8 +110,7 @@ public sealed class SkillContainer : Behaviour
     public void PerformTVPromo()
     {
         if (State is not { } state) return;
-        int level = state.skillDB.GetSkillLevel(SkillData.SKILL_ID_TV_PROMO);
-        state.AddBooster((2 * level + 20) * 60);
+        state.PerformTVPromo();
         tvPromoFX?.Play("TVPromoFX");
         AssetManager.PlayComputerSFX(world);
     }
@@ -125,9 +118,7 @@ public sealed class SkillContainer : Behaviour
     public void PerformMakeItRain()
     {
         if (State is not { } state) return;
-        int level = state.skillDB.GetSkillLevel(SkillData.SKILL_ID_MAKE_IT_RAIN);
-        double cash = state.cashPerTap * (250 * level + 1750);
-        state.Add(Currency.Cash, cash);
+        double cash = state.PerformMakeItRain();
         makeCustomersHappy?.Invoke();
         makeItRainFX?.Play("MakeItRainFX");
         ShowTextDrop(CashDrop(cash));
@@ -137,8 +128,7 @@ public sealed class SkillContainer : Behaviour
     public void PerformFrequentFlyer()
     {
         if (State is not { } state) return;
-        double tickets = 6 * state.skillDB.GetSkillLevel(SkillData.SKILL_ID_FREQUENT_FLYER) + 120;
-        state.Add(Currency.Energy, tickets);
+        double tickets = state.PerformFrequentFlyer();
         frequentFlyerFX?.Play("FrequentFlyerFX");
         ShowTextDrop(TicketDrop(tickets));
         AssetManager.PlayFlybySFX(world);
