@@ -170,9 +170,10 @@ cat >"$work/play-installed" <<SCRIPT
 cd "$installed" && DOTNET_EnableWriteXorExecute=0 exec wine ./Vellicrust.exe "\$@"
 SCRIPT
 chmod +x "$work/play-installed"
-# The setup ran with no display; Wine starts afresh on the play-through's.
+# The setup ran with no display; Wine starts afresh on the play-through's. A new player: the data folder
+# goes, with the save's backups, or the game would bring the last one back.
+rm -rf "$(winepath -u "$appdata" 2>/dev/null)/Vellicrust"
 wineserver -k 2>/dev/null || true
-rm -f "$save"
 PLAYTHROUGH_GAME=$work/play-installed PLAYTHROUGH_CLOSE_KEYS=alt+F4 PLAYTHROUGH_START_SECONDS=180 \
   PLAYTHROUGH_DISPLAY=$display bash tools/playthrough.sh || fail "the play-through of the installed game under Wine failed"
 [ -s "$save" ] || fail "the installed game kept no save in $appdata\\Vellicrust"
