@@ -32,7 +32,7 @@ public static class Notices
 
     /// <summary>A day has gone by since the last daily reward while the game ran: the next one waits on the More screen.</summary>
     public static bool DailyRewardDue(MainThread state) =>
-        !state.bTutorialMode && MathLibrary.GetNowInSeconds() > state.dailyRewardCheck + MainThread.DAY_SECONDS;
+        !state.bTutorialMode && state.world.context.Get<ClockAndRandom>().GetNowInSeconds() > state.dailyRewardCheck + MainThread.DAY_SECONDS;
 
     // The research catalogue's items, listed once per catalogue.
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<TechDB, int[]> IDS = new();
