@@ -53,7 +53,8 @@ for archive in "vellicrust-$version-linux-x64.tar.gz" "vellicrust_${version}_amd
 done
 # The players' README gives the repository's public key and the command that checks a download with it.
 key=$(sed -n 2p packaging/minisign.pub)
-tar -xzOf "$packages/vellicrust-$version-linux-x64.tar.gz" "vellicrust-$version-linux-x64/README.txt" | grep -qF "minisign -Vm SHA256SUMS -P $key" \
+readme=$(tar -xzOf "$packages/vellicrust-$version-linux-x64.tar.gz" "vellicrust-$version-linux-x64/README.txt")
+grep -qF "minisign -Vm SHA256SUMS -P $key" <<<"$readme" \
   || fail "the players' README does not give the command with the key of packaging/minisign.pub"
 # Each archive's notices name the software it ships (the setup's, from the same folder as the zip, in tools/wine-check.sh).
 notices_name() { # notices_name ARCHIVE ENTRY WORD...: the archive's THIRD-PARTY-NOTICES.txt names every WORD

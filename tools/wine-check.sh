@@ -157,7 +157,7 @@ timeout 120 wineserver -w || true
 for file in Vellicrust.exe raylib.dll coreclr.dll THIRD-PARTY-NOTICES.txt LICENSE.txt Uninstall.exe; do
   [ -f "$installed/$file" ] || fail "the setup put no $file into $localappdata\\Programs\\Vellicrust"
 done
-[ -f "$shortcut" ] && strings -el "$shortcut" | grep -q 'Vellicrust\.exe' || fail "the setup made no Start-menu shortcut to Vellicrust.exe"
+[ -f "$shortcut" ] && strings -el "$shortcut" > "$work/shortcut.txt" && grep -q 'Vellicrust\.exe' "$work/shortcut.txt" || fail "the setup made no Start-menu shortcut to Vellicrust.exe"
 [ "$(registry DisplayVersion)" = "$version" ] || fail "Apps & features shows version \"$(registry DisplayVersion)\", not $version"
 [ "$(registry DisplayName)" = Vellicrust ] && case $(registry DisplayIcon) in *'\Vellicrust.exe,0') true ;; *) false ;; esac \
   || fail "the Apps & features entry has no name or icon"
@@ -170,9 +170,10 @@ cat >"$work/play-installed" <<SCRIPT
 cd "$installed" && DOTNET_EnableWriteXorExecute=0 exec wine ./Vellicrust.exe "\$@"
 SCRIPT
 chmod +x "$work/play-installed"
-# The setup ran with no display; Wine starts afresh on the play-through's.
+# The setup ran with no display; Wine starts afresh on the play-through's. A new player: the data folder
+# goes, with the save's backups, or the game would bring the last one back.
+rm -rf "$(winepath -u "$appdata" 2>/dev/null)/Vellicrust"
 wineserver -k 2>/dev/null || true
-rm -f "$save"
 PLAYTHROUGH_GAME=$work/play-installed PLAYTHROUGH_CLOSE_KEYS=alt+F4 PLAYTHROUGH_START_SECONDS=180 \
   PLAYTHROUGH_DISPLAY=$display bash tools/playthrough.sh || fail "the play-through of the installed game under Wine failed"
 [ -s "$save" ] || fail "the installed game kept no save in $appdata\\Vellicrust"
