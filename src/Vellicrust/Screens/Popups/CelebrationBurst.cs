@@ -20,7 +20,9 @@ public sealed class CelebrationBurst : Behaviour
     private const float TURN_DEGREES_PER_SECOND = 14f;
     private const float SPARKLE_REACH = 620f;
 
-    private static readonly Color RAY = new(1f, 0.84f, 0.3f, 0.32f);
+    // Nearly opaque, so the rays lie wholly over the dimmed screen: through a faint ray its texts and their dark
+    // outlines would show and seem to cut into it.
+    private static readonly Color RAY = new(0.62f, 0.5f, 0.2f, 0.9f);
     private static readonly Color GLOW = new(1f, 0.9f, 0.5f, 0.35f);
     private static readonly Color[] SPARKLE_COLORS =
         [UiPalette.GOLD, new(1f, 0.27f, 0.27f), new(0.27f, 0.64f, 1f), new(0.15f, 0.97f, 0.33f), new(0.92f, 0.33f, 1f)];
