@@ -47,6 +47,7 @@ public static class StateReport
             Add(text, "cashPerTap", game.cashPerTap);
             Add(text, "cashPerTick", game.cashPerTick);
             Add(text, "elapsed", game.elapsed);
+            Add(text, "taps", game.statistics.taps);
             Add(text, "tutorial", game.bTutorialMode);
             Add(text, "recipe1", game.GetRecipeLevel(1));
             Add(text, "trips", Trips(game));
