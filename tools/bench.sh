@@ -6,7 +6,7 @@
 # milliseconds per frame. Taking turns within one run keeps a change in the machine's load from falling on one
 # of them alone. Prints each run's table and the medians over the runs.
 # Usage: bash tools/bench.sh [RUNS] [SIZE...]   (default: 1 run at 540x960 and 1080x1920)
-# BENCH_DISPLAY=N runs Xvfb on display N rather than on the first free one; BENCH_GAME=PATH measures that
+# BENCH_DISPLAY=N runs Xvfb on the first free display from N on rather than from 99; BENCH_GAME=PATH measures that
 # executable (e.g. the unpacked Linux release archive's vellicrust) instead of the Release build of this checkout;
 # BENCH_MSAA=1 measures with 4x multisampling as well; BENCH_BLOCK=SECONDS and BENCH_ROUNDS=N set the blocks
 # (default 4 rounds of 4 s).
@@ -29,7 +29,7 @@ else
   exe=(dotnet src/Vellicrust.Desktop/bin/Release/net10.0/Vellicrust.Desktop.dll)
 fi
 display=(-a)
-[ -z "${BENCH_DISPLAY:-}" ] || display=(-n "$BENCH_DISPLAY")
+[ -z "${BENCH_DISPLAY:-}" ] || display=(-a -n "$BENCH_DISPLAY")
 multisampling=(off)
 [ -z "${BENCH_MSAA:-}" ] || multisampling=(off 4x)
 mkdir -p "$work/home"

@@ -3,9 +3,9 @@
 # window at 60 fps (tools/FloorWindow) and the late-game tower with its usual 60 fps cap, each for the same
 # time. Prints their steady memory (resident set, the median of samples once painting is over and the pictures
 # out of sight are parked) side by side; the game's CPU seconds per minute while it is played (the tower tapped
-# four times a second), once nothing has touched it for a minute, while a small second window has the focus
-# and with the focus back; how long the first click after the untouched minute took to be handled and drawn;
-# and the game's first-frame time.
+# four times a second, before and after), once nothing has touched it for a minute, while a small second
+# window has the focus and with the focus back; how long the first click after the untouched minute took from
+# its window event to the end of the frame that handled and drew it; and the game's first-frame time.
 # The game measured is the Linux release archive as players get it (built here with tools/package.sh);
 # FRUGAL_GAME=PATH measures another build's executable instead (e.g. an unpacked older archive's vellicrust).
 # Usage: bash tools/frugal-bench.sh [DISPLAY_NUMBER] [SIZE...]   (default: display 99, 540x960 and 1080x1920)
@@ -88,32 +88,35 @@ for size in "${sizes[@]}"; do
 
   rm -rf "$work/data"
   mkdir -p "$work/home"
-  HOME="$work/home" "${game[@]}" --data-dir "$work/data" --window "$size" --late-game --stats --exit-after 185 >"$work/game.out" 2>&1 &
+  HOME="$work/home" "${game[@]}" --data-dir "$work/data" --window "$size" --late-game --stats --exit-after 190 >"$work/game.out" 2>&1 &
   game_pid=$!
   pids+=("$game_pid")
   game_window=$(window_of "$game_pid")
   sleep 25
   game_rss=$(steady_rss "$game_pid" 5)
-  # Played: the middle of the tower tapped four times a second, as tools/tap-tower.sh does.
+  # Played, before and after the untouched minute (so a change in the machine's load falls on both sides):
+  # the middle of the tower tapped four times a second, as tools/tap-tower.sh does.
   width=${size%x*} height=${size#*x}
   tap_x=$((width / 2)) tap_y=$((height * 7 / 16))
-  ( for _ in $(seq 64); do
-      xdotool mousemove --window "$game_window" "$tap_x" "$tap_y" mousedown 1 2>/dev/null || true
-      sleep 0.06
-      xdotool mouseup 1 2>/dev/null || true
-      sleep 0.19
-    done ) &
-  tapper=$!
-  pids+=("$tapper")
-  sleep 0.5
-  played=$(cpu_per_minute "$game_pid" 15)
-  wait "$tapper" || true
-  # Untouched for a minute, then measured; then one click.
+  played() {
+    ( for _ in $(seq 64); do
+        xdotool mousemove --window "$game_window" "$tap_x" "$tap_y" mousedown 1 2>/dev/null || true
+        sleep 0.06
+        xdotool mouseup 1 2>/dev/null || true
+        sleep 0.19
+      done ) &
+    local tapper=$!
+    pids+=("$tapper")
+    sleep 0.5
+    cpu_per_minute "$game_pid" 15
+    wait "$tapper" || true
+  }
+  played_before=$(played)
+  # Untouched for a minute, then measured; the first tap of the second played spell ends it.
   sleep 60
   untouched=$(cpu_per_minute "$game_pid" 15)
-  xdotool mousemove --window "$game_window" "$tap_x" "$tap_y" mousedown 1 && sleep 0.06 && xdotool mouseup 1
-  sleep 2
-  focused=$(cpu_per_minute "$game_pid" 15)
+  played_after=$(played)
+  played=$(awk -v a="$played_before" -v b="$played_after" 'BEGIN {printf "%.1f", (a + b) / 2}')
   "${floor[@]}" 200x150 40 &
   other_pid=$!
   pids+=("$other_pid")
@@ -132,12 +135,11 @@ for size in "${sizes[@]}"; do
 
   echo "frugal $size: steady memory, empty raylib window: $floor_rss MB; the late game: $game_rss MB;" \
     "ratio $(awk -v g="$game_rss" -v f="$floor_rss" 'BEGIN {printf "%.2f", g / f}')"
-  echo "frugal $size: CPU-s per minute, the game played: $played, untouched for a minute: $untouched;" \
+  echo "frugal $size: CPU-s per minute, the game played: $played_before and $played_after, untouched for a minute: $untouched;" \
     "untouched / played $(awk -v u="$untouched" -v p="$played" 'BEGIN {printf "%.2f", u / p}')"
   echo "frugal $size: $clicks"
-  echo "frugal $size: CPU-s per minute, empty window at 60 fps: $floor_cpu; the game focused (at rest again): $focused," \
-    "another window focused: $unfocused, focus back: $refocused;" \
-    "unfocused / focused $(awk -v u="$unfocused" -v a="$focused" -v b="$refocused" 'BEGIN {printf "%.2f", u / ((a + b) / 2)}')"
+  echo "frugal $size: CPU-s per minute, empty window at 60 fps: $floor_cpu; another window focused: $unfocused," \
+    "focus back (untouched): $refocused; unfocused / played $(awk -v u="$unfocused" -v p="$played" 'BEGIN {printf "%.2f", u / p}')"
   echo "frugal $size: $first_frame"
 done
 echo "frugal: load after: $(uptime | sed 's/.*load average/load average/')"

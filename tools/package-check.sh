@@ -2,9 +2,11 @@
 # Builds the release archives (tools/package.sh) and checks them as players and operators get them:
 # the Linux game (one native executable beside raylib's library) is unpacked into a fresh folder and played
 # there under Xvfb with no .NET on the PATH: --version and --help, the tower tapped with a real mouse (the
-# screenshot and the cash it earned checked), more screens, panels and the tutorial opened, a late game saved
-# and read back across a restart, the tutorial played through (tools/playthrough.sh), a second start on the
-# same data folder turned away, and the crash report written at start and in a frame; the Windows and macOS
+# screenshot and the cash it earned checked), more screens opened, a late game saved and read back across a
+# restart, the tutorial played through (tools/playthrough.sh) and a second start on the same data folder
+# turned away. The panels, the tutorial's first steps and the crash report written at start and in a frame
+# are staged by the showcase built from the same source (the player's executable has no look checks or
+# deliberate crash), and drawn beside the packaged game's screens; the Windows and macOS
 # archives are listed and their executables, native libraries, icons and bundle checked; the server is
 # unpacked, started with its example unit's settings and must answer /health, and the packaged game
 # registers with it and stores its copy there. SHA256SUMS is signed with a key made for the run and the
@@ -244,14 +246,23 @@ mkdir -p out && cp "$shot" out/package.png
 cp -p "$packages/vellicrust-$version-win-x64.zip" "$packages/vellicrust-$version-win-x64-setup.exe" out/
 
 # The other screens, panels and the tutorial, each in a game of its own, five at a time: all must draw, and
-# differently. Beside them two games that crash on purpose and a late game, saved at its end.
-screens=(travel "--scene travel" store "--scene store" research "--scene research" more "--scene more"
-  recipes "--tour-step recipes" improvements "--tour-step improvements" skills "--tour-step skills"
-  settings "--more-look settings" tutorial "--tour-step tutorial-recipe")
+# differently. The packaged game opens the screens; the showcase, the same game code with its look checks,
+# stages the panels and the tutorial. Beside them two showcase games that crash on purpose and a packaged
+# late game, saved at its end.
+dotnet build tools/Showcase -c Release --nologo -v q >/dev/null
+showcase=$PWD/tools/Showcase/bin/Release/net10.0/Vellicrust.Showcase.dll
+# launch game|showcase ARGS...: the packaged game without .NET, or the showcase.
+launch() {
+  local program=$1
+  shift
+  if [ "$program" = game ]; then (cd "$game" && exec_without_dotnet ./vellicrust "$@"); else dotnet "$showcase" "$@"; fi
+}
+screens=(travel game "--scene travel" store game "--scene store" research game "--scene research" more game "--scene more"
+  recipes showcase "--tour-step recipes" improvements showcase "--tour-step improvements" skills showcase "--tour-step skills"
+  settings showcase "--more-look settings" tutorial showcase "--tour-step tutorial-recipe")
 crash_pids=()
 for stage in start frame; do
-  (cd "$game" && exec_without_dotnet VELLICRUST_CRASH_TEST=$stage ./vellicrust --data-dir "$work/data-crash-$stage" --exit-after 6) \
-    >"$work/crash-$stage.log" 2>&1 &
+  VELLICRUST_CRASH_TEST=$stage dotnet "$showcase" --data-dir "$work/data-crash-$stage" --exit-after 6 >"$work/crash-$stage.log" 2>&1 &
   crash_pids+=($!)
 done
 game_pid="${crash_pids[*]}"
@@ -262,25 +273,25 @@ for pid in "${crash_pids[@]}"; do
 done
 (cd "$game" && exec_without_dotnet ./vellicrust --data-dir "$work/data-late" --late-game --exit-after 6 --print-state) >"$work/late.log" 2>&1 &
 scene_pids=($!)
-for ((i = 0; i < ${#screens[@]}; i += 2)); do
+for ((i = 0; i < ${#screens[@]}; i += 3)); do
   scene=${screens[i]}
-  read -r -a how <<<"${screens[i + 1]}"
-  (cd "$game" && exec_without_dotnet ./vellicrust --data-dir "$work/data-$scene" "${how[@]}" \
-    --exit-after "${PACKAGE_CHECK_SCENE_SECONDS:-9}" --screenshot "$work/scene-$scene.png") >"$work/scene-$scene.log" 2>&1 &
+  read -r -a how <<<"${screens[i + 2]}"
+  launch "${screens[i + 1]}" --data-dir "$work/data-$scene" "${how[@]}" \
+    --exit-after "${PACKAGE_CHECK_SCENE_SECONDS:-9}" --screenshot "$work/scene-$scene.png" >"$work/scene-$scene.log" 2>&1 &
   scene_pids+=($!)
   game_pid="${scene_pids[*]}"
-  if [ ${#scene_pids[@]} -eq 5 ] || [ $((i + 2)) -ge ${#screens[@]} ]; then
+  if [ ${#scene_pids[@]} -eq 5 ] || [ $((i + 3)) -ge ${#screens[@]} ]; then
     for pid in "${scene_pids[@]}"; do wait "$pid" || { cat "$work"/scene-*.log "$work/late.log" >&2; fail "the packaged game failed to show a screen"; }; done
     scene_pids=()
   fi
 done
 game_pid=
-for ((i = 0; i < ${#screens[@]}; i += 2)); do
+for ((i = 0; i < ${#screens[@]}; i += 3)); do
   scene=${screens[i]}
   [ "$(convert "$work/scene-$scene.png" -format '%k' info:)" -gt 1 ] || fail "the $scene screen is a single colour"
 done
-[ "$(md5sum "$work"/scene-*.png | cut -d' ' -f1 | sort -u | wc -l)" -eq $(( ${#screens[@]} / 2 )) ] || fail "two screens of the packaged game look the same"
-note "Linux archive: the $(for ((i = 0; i < ${#screens[@]}; i += 2)); do printf '%s ' "${screens[i]}"; done)screens draw"
+[ "$(md5sum "$work"/scene-*.png | cut -d' ' -f1 | sort -u | wc -l)" -eq $(( ${#screens[@]} / 3 )) ] || fail "two screens of the game look the same"
+note "Linux archive: the $(for ((i = 0; i < ${#screens[@]}; i += 3)); do [ "${screens[i + 1]}" = game ] && printf '%s ' "${screens[i]}"; done)screens draw; the showcase's $(for ((i = 0; i < ${#screens[@]}; i += 3)); do [ "${screens[i + 1]}" = showcase ] && printf '%s ' "${screens[i]}"; done)too"
 
 # The crash reports: where the game said, with the error, the methods it passed through and the device blotted out.
 for stage in start frame; do
@@ -290,9 +301,9 @@ for stage in start frame; do
   grep -qx "version: $version" "$report" || fail "the crash report at $stage names no version"
   grep -qx "System.InvalidOperationException: a crash asked for by VELLICRUST_CRASH_TEST=$stage on device \[withheld\]" "$report" \
     || fail "the crash report at $stage does not give the error with the device withheld"
-  grep -q '^   at Vellicrust\.Desktop\.CrashTest\.At(' "$report" || fail "the crash report at $stage has no readable stack"
+  grep -q '^   at Vellicrust\.Showcase\.CrashTest\.At(' "$report" || fail "the crash report at $stage has no readable stack"
 done
-note "Linux archive: a crash at start and in a frame each leave a report with its stack"
+note "showcase: a crash at start and in a frame each leave a report with its stack"
 
 # The late game again, from its save; a second start on the same data folder meanwhile steps aside.
 saved=$(sed -n 's/^state: .*\(tutorial=[^ ]* recipe1=[^ ]*\).* save=\(.*\)$/\1 save=\2/p' "$work/late.log")

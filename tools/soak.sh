@@ -32,6 +32,8 @@ export DISPLAY=":$display"
 for _ in $(seq 50); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
 
 rss_mb() { awk '/^VmRSS/ {printf "%.1f\n", $2 / 1024}' "/proc/$1/status"; }
+# The resident set now, split into anonymous memory (heaps, the graphics driver's data) and the rest (mapped files: code).
+split_mb() { awk '/^Rss:/ {r = $2} /^Anonymous:/ {a = $2} END {printf "anonymous %.1f MB, mapped files and shared %.1f MB", a / 1024, (r - a) / 1024}' "/proc/$1/smaps_rollup"; }
 median() { sort -g | awk '{v[NR]=$1} END {if (NR % 2) print v[(NR+1)/2]; else printf "%.1f\n", (v[NR/2]+v[NR/2+1])/2}'; }
 
 mkdir -p "$work/home"
@@ -49,7 +51,7 @@ for minute in $(seq "$minutes"); do
   done
   if [ $((minute % 5)) -eq 0 ]; then
     stretch=$(awk -v lo=$((minute - 4)) -v hi="$minute" '$1 >= lo && $1 <= hi {print $2}' "$work/samples" | median)
-    echo "soak: minutes $((minute - 4))-$minute: median resident set $stretch MB"
+    echo "soak: minutes $((minute - 4))-$minute: median resident set $stretch MB (now $(split_mb "$game_pid"))"
     [ "$minute" -eq 5 ] && five=$stretch
     last=$stretch
   fi

@@ -1,9 +1,9 @@
 #!/usr/bin/env bash
-# Screenshot tour: builds the desktop game in Release and starts it under Xvfb once per screen, each time on a
-# fresh data folder with the game the step prepares, and writes one PNG per screen, panel and popup into OUTDIR.
+# Screenshot tour: builds the showcase (the desktop game with its look checks) in Release and starts it under
+# Xvfb once per screen, each time on a fresh data folder with the game the step prepares, and writes one PNG
+# per screen, panel and popup into OUTDIR.
 # It fails when a run does, or when any shown text lays out wider or taller than its box with the real font.
 # Usage: bash tools/tour.sh OUTDIR [WIDTHxHEIGHT]   (the window size defaults to 540x960; 1080x1920 shows it full size)
-#   TOUR_GAME=PATH  tour this executable instead of the Release build (e.g. vellicrust of the unpacked Linux archive)
 #   TOUR_DISPLAY=N  the first X display number tried (default 99)
 set -euo pipefail
 [ $# -eq 1 ] || [ $# -eq 2 ] || { echo "usage: bash tools/tour.sh OUTDIR [WIDTHxHEIGHT]" >&2; exit 2; }
@@ -14,13 +14,8 @@ cd "$(dirname "$0")/.."
 out=$(mkdir -p "$1" && cd "$1" && pwd)
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
-if [ -n "${TOUR_GAME:-}" ]; then
-  exe=("$(cd "$(dirname "$TOUR_GAME")" && pwd)/$(basename "$TOUR_GAME")")
-  [ -x "${exe[0]}" ] || { echo "tour: $TOUR_GAME is not an executable" >&2; exit 2; }
-else
-  dotnet build src/Vellicrust.Desktop -c Release --nologo -v q
-  exe=(dotnet src/Vellicrust.Desktop/bin/Release/net10.0/Vellicrust.Desktop.dll)
-fi
+dotnet build tools/Showcase -c Release --nologo -v q
+exe=(dotnet tools/Showcase/bin/Release/net10.0/Vellicrust.Showcase.dll)
 
 # shot NAME SECONDS OPTIONS...: one run of the game and its last frame.
 shot() {
@@ -50,7 +45,8 @@ for step in home-early home-late home-finished skill-refused recipes improvement
   shot "$step" 7 --tour-step "$step"
 done
 shot sponsor-break 12 --tour-step sponsor-break
-for step in level-up research-level-up research-unlock research-rising recipes-rising trip-collected tutorial-store-over-panel; do
+for step in level-up research-level-up research-unlock research-rising recipes-rising trip-collected tutorial-store-over-panel \
+    badges quit-question golden-cookie import-question not-a-save sell-celebration; do
   shot "$step" 8 --tour-step "$step"
 done
 for look in slots offers results tutorial; do
@@ -58,7 +54,7 @@ for look in slots offers results tutorial; do
 done
 # The tour-guide offer waits for the first sponsor break to be ready.
 shot travel-guide 16 --travel-look guide
-for look in main main-end settings sell trophies recycle souvenirs how-to-play credits privacy more-games; do
+for look in main main-end settings statistics sell trophies recycle souvenirs how-to-play credits privacy more-games; do
   shot "more-$look" 7 --more-look "$look"
 done
 echo "tour: pictures in $out"

@@ -54,7 +54,56 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
     /// <summary>Hook for the picture renderer of the art; sprites draw as tinted rounded shapes without it.</summary>
     public ISpriteTextures? spriteTextures;
 
+    /// <summary>Hook run once the window, the font and the services are ready, before the first scene loads.</summary>
+    public Action<World, GlyphAtlas>? opened;
+
+    /// <summary>Hook run at the start of every frame, before the game's update.</summary>
+    public Action? frameStarting;
+
+    // What one run keeps between its frames.
+    private WindowMemory? window;
+    private DesktopSound? sound;
+    private int appliedCap;
+    private PRect area;
+    private double atlasMs;
+
     public int Run(string firstScene)
+    {
+        if (Open(firstScene) is { } failed) return failed;
+        var clock = Stopwatch.StartNew();
+        double started = clock.Elapsed.TotalSeconds, lastFrame = started;
+        using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM), interrupt = QuitOn(PosixSignal.SIGINT);
+        while (!Raylib.WindowShouldClose() && !quitRequested && !world.context.Get<QuitRequest>().requested)
+        {
+            if (Raylib.IsWindowMinimized()) WaitWhileMinimized(clock);
+            double now = clock.Elapsed.TotalSeconds;
+            double frameSeconds = now - lastFrame;
+            lastFrame = now;
+            if (options.exitAfterSeconds >= 0 && now - started >= options.exitAfterSeconds) break;
+            float step = frameClock.Next(now, WallSeconds(), out bool cameBack);
+            // Another window has the focus: a few frames a second unless the player wants the full rate; back at once.
+            int backgroundRate = BackgroundRate();
+            FitWindow(now);
+            frameStarting?.Invoke();
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            long gameStart = Stopwatch.GetTimestamp();
+            bool wasQuiet = Update(now, step, cameBack, backgroundRate);
+            double soundMs = UpdateSound();
+            double submitMs = Draw();
+            double gameMs = Stopwatch.GetElapsedTime(gameStart).TotalMilliseconds - submitMs - soundMs;
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            CompactAfterBursts(now, allocated);
+            Present(wasQuiet);
+            if (backgroundRate > 0) WaitInBackground(clock, now, backgroundRate, sound!);
+            if (firstFrameMs < 0) firstFrameMs = SinceProcessStart();
+            if (options.stats) stats.Record(now - started, frameSeconds * 1000.0, gameMs, submitMs, soundMs, allocated);
+            if (bench is not null && BenchAfterFrame(bench, now - started, frameSeconds, clock, ref lastFrame)) break;
+        }
+        return Close();
+    }
+
+    /// <summary>Opens the window with its font, sound and services and loads the first scene; the status of a start that failed, else null.</summary>
+    private int? Open(string firstScene)
     {
         World.Current = world;
         var folder = new DesktopDataFolder(options.dataDir);
@@ -71,121 +120,131 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowMemory.MIN_WIDTH, WindowMemory.MIN_HEIGHT);
         WindowIcon.Set();
-        WindowMemory window = WindowMemory.Restore(preferences, options.windowSizeGiven);
-        DesktopSound sound = DesktopSound.Start();
+        window = WindowMemory.Restore(preferences, options.windowSizeGiven);
+        sound = DesktopSound.Start();
         InstallServices(folder, preferences, sound.output);
-        int appliedCap = FrameCap(Application.targetFrameRate);
+        appliedCap = FrameCap(Application.targetFrameRate);
         Raylib.SetTargetFPS(appliedCap);
         long atlasStart = Stopwatch.GetTimestamp();
         atlas = GlyphAtlas.Load(preparedAtlas);
-        double atlasMs = Stopwatch.GetElapsedTime(atlasStart).TotalMilliseconds;
+        atlasMs = Stopwatch.GetElapsedTime(atlasStart).TotalMilliseconds;
         renderer = new SceneRenderer(atlas) { spriteTextures = spriteTextures };
-        world.scenes.Register(BenchScene.NAME, BenchScene.Build);
-        Rendering.ToolkitDemoScene.Register(world.scenes);
-        Rendering.UpgradesDemoScene.Register(world.scenes);
-        if (options.lateGame) LateGameCheck.FillAfterLoading(world.scenes);
-        if (options.tourStep is not null || options.moreLook is not null || options.travelLook is not null) Tour.TextFitCheck.Start(atlas);
-        if (options.tourStep is not null) Tour.TourDirector.Run(world.scenes, Tour.TourSteps.Find(options.tourStep)!);
-        else if (options.moreLook is not null) MoreLookCheck.OpenAfterLoading(world.scenes, options.moreLook);
-        else if (options.scene is not null) TravelLookCheck.OpenAfterLoading(world.scenes, options.scene, options.travelLook);
+        opened?.Invoke(world, atlas);
+        if (options.lateGame) StagedLateGame.FillAfterLoading(world.scenes);
+        if (options.scene is not null) SceneLink.OpenAfterLoading(world.scenes, options.scene);
         pointer.Start();
-        PRect area = Letterbox();
+        area = Letterbox();
         world.screen.Resize((int)area.width, (int)area.height);
-        if (!world.scenes.LoadScene(firstScene))
+        if (world.scenes.LoadScene(firstScene)) return null;
+        Console.Error.WriteLine($"no scene named \"{firstScene}\"");
+        sound.Dispose();
+        Raylib.CloseWindow();
+        return 1;
+    }
+
+    /// <summary>The window's place and the canvas's size for this frame.</summary>
+    private void FitWindow(double now)
+    {
+        window!.Follow(now);
+        area = Letterbox();
+        world.screen.Resize((int)area.width, (int)area.height);
+    }
+
+    /// <summary>One frame of the game: the mouse, keys and dropped files, the frame rate they call for, then the
+    /// world's update. True when the frame came at the quiet rate.</summary>
+    private bool Update(double now, float step, bool cameBack, int backgroundRate)
+    {
+        bool acted = pointer.Feed(world, area);
+        acted |= HandleKeys(window!);
+        acted |= HandleDroppedFiles();
+        FramePacing pacing = world.context.Get<FramePacing>();
+        bool wasQuiet = pacing.QuietRate(world.time) > 0;
+        // Input, a new size or the focus back: the full rate from this frame on.
+        if (acted || cameBack || Raylib.IsWindowResized() || backgroundRate > 0) pacing.Stir(world.time);
+        // Nobody plays and only the ambient motion goes on: a lower rate, in raylib's own wait, which reads the
+        // window's events as it ends, so the first input after it is paid and drawn in the next frame.
+        int quietRate = backgroundRate > 0 || options.uncapped ? 0 : pacing.QuietRate(world.time);
+        int cap = backgroundRate > 0 ? 0 : quietRate > 0 ? quietRate : FrameCap(Application.targetFrameRate);
+        if (cap != appliedCap)
         {
-            Console.Error.WriteLine($"no scene named \"{firstScene}\"");
-            sound.Dispose();
-            Raylib.CloseWindow();
-            return 1;
+            appliedCap = cap;
+            Raylib.SetTargetFPS(cap);
         }
-
-        var clock = Stopwatch.StartNew();
-        double started = clock.Elapsed.TotalSeconds, lastFrame = started;
-        using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM), interrupt = QuitOn(PosixSignal.SIGINT);
-        while (!Raylib.WindowShouldClose() && !quitRequested && !world.context.Get<QuitRequest>().requested)
+        if (cameBack) world.Resume();
+        world.Frame(step);
+        // Painting ahead starts with the loading screen and hands its last pictures over after it if need be.
+        if (paintingAhead && (paintAheadStarted || world.scenes.activeSceneName == "loading"))
         {
-            if (Raylib.IsWindowMinimized()) WaitWhileMinimized(clock);
-            double now = clock.Elapsed.TotalSeconds;
-            double frameSeconds = now - lastFrame;
-            lastFrame = now;
-            if (options.exitAfterSeconds >= 0 && now - started >= options.exitAfterSeconds) break;
-            float step = frameClock.Next(now, WallSeconds(), out bool cameBack);
-            // Another window has the focus: a few frames a second unless the player wants the full rate; back at once.
-            int backgroundRate = BackgroundRate();
-            window.Follow(now);
-            area = Letterbox();
-            world.screen.Resize((int)area.width, (int)area.height);
-
-            CrashTest.At("frame", () => Services.deviceIdentifier.deviceUniqueIdentifier);
-            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            long gameStart = Stopwatch.GetTimestamp();
-            bool acted = pointer.Feed(world, area);
-            acted |= HandleKeys(window);
-            acted |= HandleDroppedFiles();
-            bool wasQuiet = world.context.Get<FramePacing>().QuietRate(world.time) > 0;
-            // Input, a new size or the focus back: the full rate from this frame on.
-            if (acted || cameBack || Raylib.IsWindowResized() || backgroundRate > 0) world.context.Get<FramePacing>().Stir(world.time);
-            // Nobody plays and only the ambient motion goes on: a lower rate, in raylib's own wait, which reads the
-            // window's events as it ends, so the first input after it is paid and drawn in the next frame.
-            int quietRate = backgroundRate > 0 || options.uncapped ? 0 : world.context.Get<FramePacing>().QuietRate(world.time);
-            int cap = backgroundRate > 0 ? 0 : quietRate > 0 ? quietRate : FrameCap(Application.targetFrameRate);
-            if (cap != appliedCap)
-            {
-                appliedCap = cap;
-                Raylib.SetTargetFPS(cap);
-            }
-            if (cameBack) world.Resume();
-            world.Frame(step);
-            // Painting ahead starts with the loading screen and hands its last pictures over after it if need be.
-            if (paintingAhead && (paintAheadStarted || world.scenes.activeSceneName == "loading"))
-            {
-                paintAheadStarted = true;
-                paintingAhead = spriteTextures?.PaintAhead(world.screen.scale, PAINT_AHEAD_MS) ?? false;
-                if (!paintingAhead) compactDue = now;
-            }
-            stateFile?.Update(world, area, now);
-            long soundStart = Stopwatch.GetTimestamp();
-            sound.Update();
-            double soundMs = Stopwatch.GetElapsedTime(soundStart).TotalMilliseconds;
-            Raylib.BeginDrawing();
-            DrawFrame(area);
-            double submitMs = renderer.TakeSubmitTicks() * 1000.0 / Stopwatch.Frequency;
-            double gameMs = Stopwatch.GetElapsedTime(gameStart).TotalMilliseconds - submitMs - soundMs;
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-            if (allocated >= BURST_BYTES) compactDue = now + COMPACT_AFTER_BURST_SECONDS;
-            else if (now >= compactDue && !paintingAhead)
-            {
-                compactDue = double.PositiveInfinity;
-                ReleaseScratchMemory();
-            }
-            if (screenshotRequested)
-            {
-                screenshotRequested = false;
-                bool saved = SaveScreenshot(Path.Combine(Services.dataFolder.path, "screenshot-" +
-                    DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png"));
-                // Said on screen from the next frame on, so the picture itself does not carry the line.
-                if (PopupLayer.Find() is { } layer)
-                    TextDropScript.ShowLine(layer.gameObject, 0f, 0f, saved ? SCREENSHOT_SAVED : SCREENSHOT_FAILED);
-            }
-            Raylib.EndDrawing();
-            if (options.stats && pointer.fedPressTime != 0) stats.RecordClick(Stopwatch.GetElapsedTime(pointer.fedPressTime).TotalMilliseconds, wasQuiet);
-            spriteTextures?.EndFrame();
-            if (backgroundRate > 0) WaitInBackground(clock, now, backgroundRate, sound);
-            if (firstFrameMs < 0) firstFrameMs = SinceProcessStart();
-            if (options.stats) stats.Record(now - started, frameSeconds * 1000.0, gameMs, submitMs, soundMs, allocated);
-            if (bench is not null)
-            {
-                if (bench.AfterGameFrame(now - started, frameSeconds * 1000.0, renderer, () => DrawFrame(area)))
-                {
-                    // The game did not run while the benchmark drew without it, and the driver's time it took is not the game's.
-                    lastFrame = clock.Elapsed.TotalSeconds;
-                    frameClock.Restart(lastFrame, WallSeconds());
-                    renderer.TakeSubmitTicks();
-                }
-                if (bench.finished) break;
-            }
+            paintAheadStarted = true;
+            paintingAhead = spriteTextures?.PaintAhead(world.screen.scale, PAINT_AHEAD_MS) ?? false;
+            if (!paintingAhead) compactDue = now;
         }
+        stateFile?.Update(world, area, now);
+        return wasQuiet;
+    }
 
+    /// <summary>Tops up the music; the milliseconds it took.</summary>
+    private double UpdateSound()
+    {
+        long soundStart = Stopwatch.GetTimestamp();
+        sound!.Update();
+        return Stopwatch.GetElapsedTime(soundStart).TotalMilliseconds;
+    }
+
+    /// <summary>Draws the frame; the milliseconds the graphics driver took to take it.</summary>
+    private double Draw()
+    {
+        Raylib.BeginDrawing();
+        DrawFrame(area);
+        return renderer!.TakeSubmitTicks() * 1000.0 / Stopwatch.Frequency;
+    }
+
+    // After a frame's burst of allocations, or once painting ahead is over, the heap is compacted when things settle.
+    private void CompactAfterBursts(double now, long allocated)
+    {
+        if (allocated >= BURST_BYTES) compactDue = now + COMPACT_AFTER_BURST_SECONDS;
+        else if (now >= compactDue && !paintingAhead)
+        {
+            compactDue = double.PositiveInfinity;
+            ReleaseScratchMemory();
+        }
+    }
+
+    /// <summary>Shows the drawn frame, with the screenshot F12 asked for taken from it first; with --stats, how long
+    /// the frame's click took to show.</summary>
+    private void Present(bool wasQuiet)
+    {
+        if (screenshotRequested)
+        {
+            screenshotRequested = false;
+            bool saved = SaveScreenshot(Path.Combine(Services.dataFolder.path, "screenshot-" +
+                DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png"));
+            // Said on screen from the next frame on, so the picture itself does not carry the line.
+            if (PopupLayer.Find() is { } layer)
+                TextDropScript.ShowLine(layer.gameObject, 0f, 0f, saved ? SCREENSHOT_SAVED : SCREENSHOT_FAILED);
+        }
+        Raylib.EndDrawing();
+        if (options.stats && pointer.fedPressTime != 0) stats.RecordClick(Stopwatch.GetElapsedTime(pointer.fedPressTime).TotalMilliseconds, wasQuiet);
+        spriteTextures?.EndFrame();
+    }
+
+    /// <summary>The --bench blocks between the game's frames (see <see cref="FrameBench"/>); true once it is done.</summary>
+    private bool BenchAfterFrame(FrameBench frameBench, double sinceStart, double frameSeconds, Stopwatch clock, ref double lastFrame)
+    {
+        if (frameBench.AfterGameFrame(sinceStart, frameSeconds * 1000.0, renderer!, () => DrawFrame(area)))
+        {
+            // The game did not run while the benchmark drew without it, and the driver's time it took is not the game's.
+            lastFrame = clock.Elapsed.TotalSeconds;
+            frameClock.Restart(lastFrame, WallSeconds());
+            renderer!.TakeSubmitTicks();
+        }
+        return frameBench.finished;
+    }
+
+    /// <summary>After the last frame: the benchmark's report and the screenshot asked for, the final save, then the
+    /// window closes and the reports are printed.</summary>
+    private int Close()
+    {
         string? benchReport = bench?.finished == true ? bench.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), options.msaa) : null;
         if (options.screenshotPath is not null)
         {
@@ -200,13 +259,13 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         world.Quit();
         // The newest save record is still on its way to the disk: the window closes only once it is there.
         Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
-        window.Remember();
+        window!.Remember();
         Services.preferences.Save();
         Dispose();
         // Textures belong to the window's graphics context: free them while it still exists.
         (spriteTextures as IDisposable)?.Dispose();
-        atlas.Dispose();
-        sound.Dispose();
+        atlas!.Dispose();
+        sound!.Dispose();
         Raylib.CloseWindow();
         if (options.stats)
         {

@@ -4,7 +4,7 @@ namespace Vellicrust.Desktop;
 /// One option of the game's command line: its name, the placeholder of the value it takes (null for a switch),
 /// its help, and what it sets. <see cref="apply"/> gets the value (empty for a switch) and returns what is
 /// wrong with it, or null when it was taken. The help lists the options for players first, then the ones
-/// for measuring, scripts and look checks.
+/// for measuring and scripts, then those a program built on the game adds.
 /// </summary>
 public sealed record DesktopOption(string name, string? value, string help, Func<DesktopOptions, string, string?> apply, bool forPlayers = false)
 {

@@ -16,7 +16,6 @@ public sealed class DesktopOptions
 
     /// <summary>A file rewritten a few times a second with the game's state and where its controls are.</summary>
     public string? stateFile;
-    public bool benchScene;
     public string? galleryPath;
     public string? iconsDir;
 
@@ -29,22 +28,7 @@ public sealed class DesktopOptions
     /// <summary>The screens <c>--scene</c> opens, by the links the game's own buttons follow.</summary>
     public static readonly string[] SCENES = ["home", "travel", "store", "research", "more"];
 
-    /// <summary>Travel-screen state staged for a look check: one of <see cref="TravelLookCheck.KINDS"/>.</summary>
-    public string? travelLook;
-
-    /// <summary>A step of the screenshot tour: one of <see cref="Tour.TourSteps.NAMES"/>.</summary>
-    public string? tourStep;
-
-    /// <summary>More-scene section staged for a look check: one of <see cref="MoreLookCheck.KINDS"/>.</summary>
-    public string? moreLook;
-
-    /// <summary>A look-check scene of the interface toolkit to open instead of the game.</summary>
-    public string? demo;
-
-    /// <summary>A look-check scene of the upgrade screens to open instead of the game.</summary>
-    public string? upgradesDemo;
-
-    /// <summary>Fills a late game before the tower opens, for look checks and measurements.</summary>
+    /// <summary>Fills a late game before the tower opens, for looking and measuring.</summary>
     public bool lateGame;
 
     /// <summary>Seconds of each benchmark block (see <see cref="FrameBench"/>); none when 0.</summary>
@@ -125,30 +109,15 @@ public sealed class DesktopOptions
         new("--state-file", "PATH", "rewrite PATH ten times a second with the game's state (for scripts)", (o, text) => FilePath(text, p => o.stateFile = p)),
         new("--write-icons", "DIR", "write the game's icon into DIR as PNG, .ico and .icns files, and exit", (o, text) => FilePath(text, p => o.iconsDir = p)),
         new("--gallery", "PATH", "write one PNG sheet of every picture of the game, and exit", (o, text) => FilePath(text, p => o.galleryPath = p)),
-        DesktopOption.Switch("--bench-scene", "open a benchmark scene of 2,000 texts and images instead of the game", o => o.benchScene = true),
-        DesktopOption.Choice("--demo", Rendering.ToolkitDemoScene.KINDS, "open a demonstration of the shared popups or the visual helpers", (o, kind) => o.demo = kind),
         DesktopOption.Choice("--scene", SCENES, "open this screen once the game has loaded", (o, link) => o.scene = link),
-        DesktopOption.Choice("--travel-look", TravelLookCheck.KINDS, "stage vacations and open the travel screen in that state", (o, kind) =>
-        {
-            o.travelLook = kind;
-            o.scene ??= "travel";
-        }),
-        DesktopOption.Choice("--upgrades-demo", Rendering.UpgradesDemoScene.KINDS, "open one of the upgrade panels over a game well under way", (o, kind) => o.upgradesDemo = kind),
-        new("--tour-step", "NAME", "prepare one step of the screenshot tour: " + string.Join(", ", Tour.TourSteps.NAMES), (o, text) =>
-        {
-            if (!Tour.TourSteps.NAMES.Contains(text)) return "takes the name of a step of the screenshot tour (see --help)";
-            o.tourStep = text;
-            return null;
-        }),
-        DesktopOption.Choice("--more-look", MoreLookCheck.KINDS, "stage a game well under way and open that section of the More screen", (o, kind) => o.moreLook = kind),
     ];
-
 
     /// <summary>
     /// The options, or null with a message naming the first argument that could not be used and why. An option's
-    /// value follows it or is joined to it with "=" (--window=540x960); -h is --help.
+    /// value follows it or is joined to it with "=" (--window=540x960); -h is --help. A program built on the
+    /// game adds options of its own (<paramref name="extra"/>).
     /// </summary>
-    public static DesktopOptions? Parse(string[] args, out string? error)
+    public static DesktopOptions? Parse(string[] args, out string? error, IReadOnlyList<DesktopOption>? extra = null)
     {
         var options = new DesktopOptions();
         error = null;
@@ -162,7 +131,7 @@ public sealed class DesktopOptions
                 joined = arg[(equals + 1)..];
                 arg = arg[..equals];
             }
-            DesktopOption? option = Find(arg);
+            DesktopOption? option = Find(ALL, arg) ?? (extra is null ? null : Find(extra, arg));
             if (option is null)
             {
                 error = arg.StartsWith('-') ? $"unknown option {arg}" : $"unexpected argument \"{arg}\" (options start with --)";
@@ -196,32 +165,35 @@ public sealed class DesktopOptions
         return options;
     }
 
-    /// <summary>Every option with its value and what it does, for --help.</summary>
-    public static string Help(string program)
+    /// <summary>Every option with its value and what it does, for --help; a program's own options last, under their heading.</summary>
+    public static string Help(string program, IReadOnlyList<DesktopOption>? extra = null, string? extraHeading = null)
     {
         var help = new System.Text.StringBuilder();
         help.Append("usage: ").Append(program).AppendLine(" [OPTION]...");
         help.AppendLine("Vellicrust, an idle bakery tycoon. Without options it opens the game in its window.");
-        foreach (bool forPlayers in (bool[])[true, false])
-        {
-            help.AppendLine().AppendLine(forPlayers ? "Options:" : "For measuring, scripts and look checks:");
-            foreach (DesktopOption option in ALL)
-            {
-                if (option.forPlayers != forPlayers) continue;
-                string head = (option.name == "--help" ? "-h, " : "") + option.name + (option.value is null ? "" : " " + option.value);
-                help.Append("  ").AppendLine(head);
-                foreach (string line in Wrap(option.help, 72)) help.Append("        ").AppendLine(line);
-            }
-        }
+        List(help, "Options:", ALL.Where(option => option.forPlayers));
+        List(help, "For measuring and scripts:", ALL.Where(option => !option.forPlayers));
+        if (extra is not null) List(help, extraHeading ?? "More:", extra);
         return help.ToString();
+    }
+
+    private static void List(System.Text.StringBuilder help, string heading, IEnumerable<DesktopOption> options)
+    {
+        help.AppendLine().AppendLine(heading);
+        foreach (DesktopOption option in options)
+        {
+            string head = (option.name == "--help" ? "-h, " : "") + option.name + (option.value is null ? "" : " " + option.value);
+            help.Append("  ").AppendLine(head);
+            foreach (string line in Wrap(option.help, 72)) help.Append("        ").AppendLine(line);
+        }
     }
 
     /// <summary>The line that points a mistaken command line at --help.</summary>
     public static string Pointer(string program) => $"run \"{program} --help\" to see every option";
 
-    private static DesktopOption? Find(string name)
+    private static DesktopOption? Find(IReadOnlyList<DesktopOption> options, string name)
     {
-        foreach (DesktopOption option in ALL)
+        foreach (DesktopOption option in options)
             if (option.name == name) return option;
         return null;
     }

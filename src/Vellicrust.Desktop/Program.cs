@@ -4,15 +4,18 @@ namespace Vellicrust.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, null);
+
+    /// <summary>The game from its command line to its exit status; a program built on it adds its own options and hooks.</summary>
+    public static int Run(string[] args, IGameExtension? extension)
     {
         if (OperatingSystem.IsWindows()) WindowsConsole.AttachToParent();
         string program = ProgramName.AsTyped();
-        DesktopOptions? options = DesktopOptions.Parse(args, out string? error);
+        DesktopOptions? options = DesktopOptions.Parse(args, out string? error, extension?.Options);
         if (options is null) return Refuse(error, program);
         if (options.help)
         {
-            Console.Write(DesktopOptions.Help(program));
+            Console.Write(DesktopOptions.Help(program, extension?.Options, extension?.Heading));
             return 0;
         }
         if (options.version)
@@ -35,16 +38,7 @@ public static class Program
         if (options.exportSave is not null) return SaveCopyCommand.Export(dataFolder, options.exportSave);
         if (options.importSave is not null) return SaveCopyCommand.Import(dataFolder, options.importSave);
         using var host = new DesktopHost(options) { spriteTextures = new Art.PaintedTextures() };
-        return CrashReport.Guard(dataFolder, () => Start(options, host, dataFolder), host.FinishSaving);
-    }
-
-    private static int Start(DesktopOptions options, DesktopHost host, string dataFolder)
-    {
-        CrashTest.At("start", () => new FileDeviceIdentifier(Path.Combine(dataFolder, DesktopHost.DEVICE_ID_FILE)).deviceUniqueIdentifier);
-        string firstScene = options.demo is not null ? Rendering.ToolkitDemoScene.PREFIX + options.demo
-            : options.upgradesDemo is not null ? Rendering.UpgradesDemoScene.PREFIX + options.upgradesDemo
-            : options.benchScene ? BenchScene.NAME : "loading";
-        return host.Run(firstScene);
+        return CrashReport.Guard(dataFolder, () => host.Run(extension?.Prepare(host, options, dataFolder) ?? "loading"), host.FinishSaving);
     }
 
     /// <summary>What is wrong with the command line and where to look, on the error stream; the status of a bad command line.</summary>

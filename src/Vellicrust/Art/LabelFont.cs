@@ -4,7 +4,7 @@ namespace Vellicrust.Art;
 
 /// <summary>
 /// A tiny 5×7 dot font for the gallery's labels: capitals, digits and a few signs; small letters
-/// are drawn as smaller capitals so that names like "lootRareTrinketIcon" stay readable.
+/// are drawn as smaller capitals so that names like "lootRareToyIcon" stay readable.
 /// </summary>
 public static class LabelFont
 {

@@ -14,6 +14,11 @@ namespace Vellicrust.Art;
 /// <summary>Every picture of the game by name, in a stable order: recipes, floors, destinations, items, people, icons, screen pieces.</summary>
 public static class PictureRegistry
 {
+    public static readonly IReadOnlyList<string> RARITY_WORDS = ["Common", "Uncommon", "Rare", "Special"];
+
+    /// <summary>Souvenir kinds with their catalogue numbers; there is no kind 2.</summary>
+    public static readonly (string word, int kind)[] SOUVENIR_KINDS = [("Book", 0), ("Food", 1), ("Toy", 3), ("Trinket", 4), ("Tool", 5)];
+
     public const int INLINE_ICON_COUNT = 13;
 
     /// <summary>Every souvenir's id and rarity, in catalogue order; each has a picture of its own.</summary>
@@ -52,7 +57,8 @@ public static class PictureRegistry
         for (int id = 1; id <= DestinationScene.COUNT; id++) list.Add(("quest" + id, new DestinationScene(id)));
         for (int id = 1; id <= 13; id++) { int s = id; Item("stuff" + id, c => ItemArt.Stuff(c, s)); }
         for (int id = 1; id <= 6; id++) { int s = id; Item("skill" + id, c => ItemArt.Skill(c, s)); }
-        Item("lootRareTrinketIcon", ItemArt.GoldRing);
+        foreach (var (word, kind) in SOUVENIR_KINDS)
+            for (int r = 0; r < RARITY_WORDS.Count; r++) { int rr = r; Item($"loot{RARITY_WORDS[r]}{word}Icon", c => ItemArt.Souvenir(c, kind, rr)); }
         foreach (var (lootID, rarity) in SOUVENIRS) { int id = lootID, r = rarity; Add(SouvenirPictureName(id), SouvenirArt.SIZE, SouvenirArt.SIZE, c => SouvenirArt.Draw(c, id, r)); }
         for (int id = 1; id <= TrophyPortrait.COUNT; id++) list.Add(("trophy" + id, new TrophyPortrait(id)));
 

@@ -6,8 +6,12 @@ public sealed class FramePacing
     /// <summary>What a window that has lost the focus draws at unless the player asks for the full rate.</summary>
     public const int BACKGROUND_FRAME_RATE = 15;
 
-    /// <summary>What the focused window draws at once nobody has played for a while, unless the player asks for the full rate.</summary>
-    public const int IDLE_FRAME_RATE = 30;
+    /// <summary>
+    /// What the focused window draws at once nobody has played for a while, unless the player asks for the full
+    /// rate: half the fixed steps' rate, so every frame moves the scene by exactly two fixed steps and the
+    /// customers walk evenly (at 30 frames a second frames would take two, two, then one).
+    /// </summary>
+    public const int IDLE_FRAME_RATE = 25;
 
     /// <summary>Seconds of frame time with no input and no tween moving before the window draws at the idle rate.</summary>
     public const double IDLE_AFTER_SECONDS = 8.0;

@@ -59,7 +59,7 @@ public static class ShortcutKeys
 
     private static bool AskToQuit(World world)
     {
-        if (PopupLayer.Confirm is not { } confirm) return false;
+        if (PopupLayer.ConfirmOf(world) is not { } confirm) return false;
         AssetManager.PlayClickSFX(world);
         confirm.SetData(QUIT_TITLE, QUIT_TEXT);
         if (confirm.buttonText is not null) confirm.buttonText.text = QUIT_CAPTION;

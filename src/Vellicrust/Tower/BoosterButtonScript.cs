@@ -78,7 +78,7 @@ public sealed class BoosterButtonScript : Behaviour
     {
         AssetManager.PlayClickSFX(world);
         bHasReward = false;
-        if (PopupLayer.Confirm is not { } popup) return;
+        if (PopupLayer.ConfirmOf(world) is not { } popup) return;
         popup.SetData(OFFER_TITLE, OFFER_TEXT);
         popup.onPopupConfirm = onConfirm ??= OnConfirm;
         popup.Show();

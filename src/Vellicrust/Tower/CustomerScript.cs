@@ -61,6 +61,9 @@ public sealed class CustomerScript : Behaviour
 
     private Action? wander, goIdle, goToExit, fadeOut, enterRoom;
 
+    // This game's random source, from which a customer's looks and walks are drawn.
+    private ClockAndRandom clockAndRandom => world.context.Get<ClockAndRandom>();
+
     public float WalkRange => bInRoom ? ROOM_WIDTH : 2 * ROOM_WIDTH;
 
     public bool IsHeartShown => heartBubble is not null && heartBubble.activeSelf;
@@ -70,7 +73,7 @@ public sealed class CustomerScript : Behaviour
     {
         Init();
         counter = 0f;
-        counterThreshold = MathLibrary.Randomize(6, 20);
+        counterThreshold = clockAndRandom.Randomize(6, 20);
         heartBubble?.SetActive(false);
         Randomize();
         RandomizePos();
@@ -96,13 +99,13 @@ public sealed class CustomerScript : Behaviour
         counter += deltaTime;
         if (counter < counterThreshold) return;
         counter = 0f;
-        counterThreshold = MathLibrary.Randomize(10, 20);
-        if (MathLibrary.Randomize(0, 1000) < HEART_CHANCE) heartBubble?.SetActive(true);
+        counterThreshold = clockAndRandom.Randomize(10, 20);
+        if (clockAndRandom.Randomize(0, 1000) < HEART_CHANCE) heartBubble?.SetActive(true);
     }
 
     public void Randomize()
     {
-        int style = MathLibrary.Randomize(1, 6);
+        int style = clockAndRandom.Randomize(1, 6);
         SetHairStyle(style);
         RandomizeHairColor(style);
         RandomizeShirtColor();
@@ -124,13 +127,13 @@ public sealed class CustomerScript : Behaviour
     public void RandomizeHairColor(int hairID)
     {
         Color[] palette = HAIR_PALETTES[Math.Clamp(hairID, 1, 6) - 1];
-        Color tint = palette[MathLibrary.Randomize(0, palette.Length - 1)];
+        Color tint = palette[clockAndRandom.Randomize(0, palette.Length - 1)];
         if (hair is not null) hair.color = tint;
     }
 
     public void RandomizeShirtColor()
     {
-        bool decorated = MathLibrary.Randomize(1, 3) == 2;
+        bool decorated = clockAndRandom.Randomize(1, 3) == 2;
         if (decoration is not null)
         {
             decoration.gameObject.SetActive(decorated);
@@ -140,10 +143,10 @@ public sealed class CustomerScript : Behaviour
                 decoration.color = Color.white;
             }
         }
-        int chestID = MathLibrary.Randomize(1, 3);
+        int chestID = clockAndRandom.Randomize(1, 3);
         if (chest is not null && AssetManager.Of(world) is { } assets) chest.sprite = assets.GetChest(chestID);
         else if (chest is not null) chest.sprite = Art.ArtSprites.Of("chest" + chestID);
-        int roll = MathLibrary.Randomize(1, 12) - 1;
+        int roll = clockAndRandom.Randomize(1, 12) - 1;
         if (chest is not null) chest.color = CHEST_TINTS[roll];
         if (body is not null) body.color = BODY_TINTS[roll];
         if (body2 is not null) body2.color = BODY_TINTS[roll];
@@ -151,7 +154,7 @@ public sealed class CustomerScript : Behaviour
 
     public void RandomizeSkinColor()
     {
-        int roll = MathLibrary.Randomize(1, 5) - 1;
+        int roll = clockAndRandom.Randomize(1, 5) - 1;
         Color skin = SKIN_TINTS[roll], eyes = EYE_TINTS[roll];
         if (head is not null) head.color = skin;
         if (hand1 is not null) hand1.color = skin;
@@ -164,7 +167,7 @@ public sealed class CustomerScript : Behaviour
 
     public void RandomizePos()
     {
-        float x = MathLibrary.Randomize(-WalkRange, WalkRange);
+        float x = clockAndRandom.Randomize(-WalkRange, WalkRange);
         gameObject.SetActive(true);
         TweenHandler tween = tweenHandler!;
         tween.onCompleteCallback = null;
@@ -172,20 +175,20 @@ public sealed class CustomerScript : Behaviour
         tween.SetAlpha(1f);
         tween.SetPos(x, 0f);
         Play(STATE_IDLE);
-        Schedule(wander!, MathLibrary.Randomize(0f, 5f));
+        Schedule(wander!, clockAndRandom.Randomize(0f, 5f));
     }
 
     public void Wander()
     {
         float range = WalkRange;
-        WalkTo(MathLibrary.Randomize(-range, range), goIdle!);
+        WalkTo(clockAndRandom.Randomize(-range, range), goIdle!);
     }
 
     public void GoIdle()
     {
         Play(STATE_IDLE);
-        bool leaving = bInRoom && MathLibrary.Randomize(0, 1000) >= EXIT_ROLL;
-        Schedule(leaving ? goToExit! : wander!, MathLibrary.Randomize(5f, 20f));
+        bool leaving = bInRoom && clockAndRandom.Randomize(0, 1000) >= EXIT_ROLL;
+        Schedule(leaving ? goToExit! : wander!, clockAndRandom.Randomize(5f, 20f));
     }
 
     public void GoToExit() => WalkTo(ROOM_DOOR_POS.X, fadeOut!);
@@ -206,7 +209,7 @@ public sealed class CustomerScript : Behaviour
         tween.onCompleteCallback = null;
         tween.SetPos(ROOM_DOOR_POS.X, ROOM_DOOR_POS.Y);
         tween.SetAlpha(0f);
-        tween.SetDelay(MathLibrary.Randomize(0f, 5f));
+        tween.SetDelay(clockAndRandom.Randomize(0f, 5f));
         tween.SetTargetAlpha(1f, FADE_DURATION);
         tween.onCompleteCallback = wander;
         Play(STATE_IDLE);
@@ -218,7 +221,7 @@ public sealed class CustomerScript : Behaviour
         Init();
         gameObject.SetActive(false);
         tweenHandler!.Stop();
-        Schedule(enterRoom!, MathLibrary.Randomize(5f, 20f));
+        Schedule(enterRoom!, clockAndRandom.Randomize(5f, 20f));
     }
 
     public void SetHappy(bool bHappy) => heartBubble?.SetActive(bHappy);
@@ -260,7 +263,7 @@ public sealed class CustomerScript : Behaviour
         if (person is not null) person.rectTransform.localScale = new Vector3(targetX < x ? 1f : -1f, 1f, 1f);
         tween.onCompleteCallback = null;
         tween.transition = TweenHandler.TRANSITION_LINEAR;
-        tween.SetDelay(MathLibrary.Randomize(0f, 15f));
+        tween.SetDelay(clockAndRandom.Randomize(0f, 15f));
         tween.moveDuration = MathF.Truncate(MathF.Abs(targetX - x) / WALK_SPEED);
         tween.SetTargetPos(targetX, 0f);
         tween.onCompleteCallback = onArrival;

@@ -34,6 +34,9 @@ public sealed class GoldenCookieScript : Behaviour, IPointerDownHandler
     public bool bHit;
     private Action? hide, hideUI, onAdComplete;
 
+    // This game's clock and random source.
+    private ClockAndRandom clockAndRandom => world.context.Get<ClockAndRandom>();
+
     public override void Awake() => tweenHandler = new TweenHandler(gameObject) { ambient = true };
 
     public override void Start() => gameObject.SetActive(false);
@@ -43,16 +46,16 @@ public sealed class GoldenCookieScript : Behaviour, IPointerDownHandler
     public bool RollForSpawn(MainThread state)
     {
         if (state.bTutorialMode) return false;
-        if (MathLibrary.GetNowInSeconds() - lastSpawn < COOLDOWN) return false;
-        return MathLibrary.Randomize(0, 1000) < RATE * 1000;
+        if (clockAndRandom.GetNowInSeconds() - lastSpawn < COOLDOWN) return false;
+        return clockAndRandom.Randomize(0, 1000) < RATE * 1000;
     }
 
     public void Spawn()
     {
         bHit = false;
-        int x = MathLibrary.Randomize((int)MAX_X, (int)MIN_X);
-        int y = MathLibrary.Randomize((int)MIN_Y, (int)MAX_Y);
-        int side = MathLibrary.Randomize(0, 10);
+        int x = clockAndRandom.Randomize((int)MAX_X, (int)MIN_X);
+        int y = clockAndRandom.Randomize((int)MIN_Y, (int)MAX_Y);
+        int side = clockAndRandom.Randomize(0, 10);
         TweenHandler tween = tweenHandler!;
         tween.onCompleteCallback = null;
         tween.transition = TweenHandler.TRANSITION_EASE_IN_OUT;
@@ -85,7 +88,7 @@ public sealed class GoldenCookieScript : Behaviour, IPointerDownHandler
     {
         if (bHit) return;
         bHit = true;
-        lastSpawn = MathLibrary.GetNowInSeconds();
+        lastSpawn = clockAndRandom.GetNowInSeconds();
         CancelInvoke();
         TweenHandler tween = tweenHandler!;
         System.Numerics.Vector3 here = tween.GetPos();
@@ -95,17 +98,17 @@ public sealed class GoldenCookieScript : Behaviour, IPointerDownHandler
         tween.onCompleteCallback = hide ??= Hide;
         AssetManager.PlayBuySFX(world);
         VideoAdHandler? video = MainThread.Of(world)?.GetVideoAdHandler();
-        if (video is null || !video.IsLoaded() || MathLibrary.Randomize(0, 1000) > 499) GiveSmallReward();
+        if (video is null || !video.IsLoaded() || clockAndRandom.Randomize(0, 1000) > 499) GiveSmallReward();
         else
         {
-            rewardType = MathLibrary.Randomize(GoldenCookieReward.GEMS_5, GoldenCookieReward.TICKETS_20);
+            rewardType = clockAndRandom.Randomize(GoldenCookieReward.GEMS_5, GoldenCookieReward.TICKETS_20);
             GiveVideoReward();
         }
     }
 
     public void GiveSmallReward()
     {
-        rewardType = MathLibrary.Randomize(GoldenCookieReward.CASH_200_X_TAP, GoldenCookieReward.BOOSTER_10_MIN);
+        rewardType = clockAndRandom.Randomize(GoldenCookieReward.CASH_200_X_TAP, GoldenCookieReward.BOOSTER_10_MIN);
         OnAdComplete();
     }
 

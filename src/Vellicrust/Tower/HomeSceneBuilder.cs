@@ -66,6 +66,7 @@ public static class HomeSceneBuilder
         BuildBoosterButton(root);
         BuildBottomBar(root, home);
         UpgradeScreens upgrades = BuildUpgrades(root, home);
+        TopBarTips.Build(root, root.Find("TopBar")!);
         // After every picture, so the narrators and the pointing hands are drawn over everything they point at.
         home.tutorialOverlay = TutorialOverlayBuilder.Build(root, home, TutorialOverlayBuilder.TargetsIn(upgrades)).gameObject;
 
@@ -296,16 +297,25 @@ public static class HomeSceneBuilder
         UIFactory.AddGradient(bar, UiPalette.NAVY, UiPalette.NAVY_DEEP);
         Edge(bar, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 0f));
 
-        NavButton(bar, "RecipesButton", -440f, "RECIPES", ArtSprites.Of("recipe1"), "FF9A2E", () => home.ShowPanel(home.recipePanel));
+        GameObject recipes = NavButton(bar, "RecipesButton", -440f, "RECIPES", ArtSprites.Of("recipe1"), "FF9A2E", () => home.ShowPanel(home.recipePanel));
         NavButton(bar, "StuffButton", -264f, "IMPROVE", ArtSprites.Of("stuff1"), "3A8CFF", () => home.ShowPanel(home.stuffPanel));
         NavButton(bar, "SkillsButton", -88f, "SKILLS", ArtSprites.Of("skill1"), "9B59F0", () => home.ShowPanel(home.skillPanel));
         home.storeButton = NavButton(bar, "StoreButton", 88f, "STORE", ArtSprites.Of("iconGems"), "E84AC8", home.GoToStore);
         GameObject travel = NavButton(bar, "TravelButton", 264f, "TRAVEL", ArtSprites.Of(PictureRegistry.InlineIconName(1)), "1FB5C9", home.GoToTravel);
-        NavButton(bar, "MoreButton", 440f, "MORE", ArtSprites.Of(PictureRegistry.InlineIconName(4)), "8A8A94", home.GoToMore);
+        GameObject more = NavButton(bar, "MoreButton", 440f, "MORE", ArtSprites.Of(PictureRegistry.InlineIconName(4)), "8A8A94", home.GoToMore);
 
-        GameObject badge = PopupLook.Place(travel, "QuestNoticeBadge", new Vector2(64f, 80f), new Vector2(64f, 64f));
+        home.questNoticeBadge = NoticeBadge(travel, "QuestNoticeBadge");
+        home.floorNoticeBadge = NoticeBadge(recipes, "FloorNoticeBadge");
+        home.moreNoticeBadge = NoticeBadge(more, "MoreNoticeBadge");
+    }
+
+    // The "!" in the button's upper right corner: something there can be done now.
+    private static GameObject NoticeBadge(GameObject button, string name)
+    {
+        GameObject badge = PopupLook.Place(button, name, new Vector2(64f, 80f), new Vector2(64f, 64f));
         UIFactory.AddImage(badge, Color.white, 0f, ArtSprites.Of("badge")).raycastTarget = false;
-        home.questNoticeBadge = badge;
+        badge.SetActive(false);
+        return badge;
     }
 
     private static GameObject NavButton(GameObject bar, string name, float x, string label, Sprite icon, string hex, Action onClick)

@@ -8,6 +8,7 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Upgrades.Menus;
 using Vellicrust.Platform.UI;
+using Vellicrust.Screens;
 using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Widgets;
 
@@ -45,6 +46,8 @@ public sealed class HomeScript : Behaviour
     public RectTransform? tapScrollButtonCanvas;
     public GameObject? fxContainer;
     public GameObject? questNoticeBadge;
+    /// <summary>The "!" on the recipes button while the next floor can be built, and on More while research or the daily reward waits.</summary>
+    public GameObject? floorNoticeBadge, moreNoticeBadge;
     public GoldenCookieScript? goldenCookie;
     public GameObject? tutorialOverlay;
     public MainThread? mainThread;
@@ -157,6 +160,8 @@ public sealed class HomeScript : Behaviour
         RefreshBoosterBar();
         tower?.Refresh();
         questNoticeBadge?.SetActive(mainThread.HasQuestNotice());
+        floorNoticeBadge?.SetActive(Notices.CanBuildNextFloor(mainThread));
+        moreNoticeBadge?.SetActive(Notices.CanAffordResearch(mainThread) || Notices.DailyRewardDue(mainThread));
     }
 
     public void RefreshCash()

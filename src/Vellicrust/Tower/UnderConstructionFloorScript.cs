@@ -107,7 +107,7 @@ public sealed class UnderConstructionFloorScript : Behaviour
             successSound = AssetManager.PlayAchievementAltSFX,
             successTitle = "New Floor Unlocked",
             successText = "You have constructed a new room: <color=#00FF00>" + FloorAssets.GetFloorName(next) + "</color>",
-            after = () => PopupLayer.Message?.Celebrate(FloorScript.FloorAssetsInUse().Get(next)),
+            after = () => PopupLayer.MessageOf(world)?.Celebrate(FloorScript.FloorAssetsInUse().Get(next)),
         }.Run();
     }
 }

@@ -21,8 +21,8 @@ public sealed class GameCommandLineTests
     [InlineData("--exit-after -1", "--exit-after takes a number of seconds, 0 or more, not \"-1\"")]
     [InlineData("--bench 0", "--bench takes a number of seconds above 0, not \"0\"")]
     [InlineData("--bench-rounds 0", "--bench-rounds takes a whole number of rounds, 1 or more, not \"0\"")]
-    [InlineData("--demo nope", "--demo takes one of message, confirm, visual, not \"nope\"")]
     [InlineData("--scene nowhere", "--scene takes one of home, travel, store, research, more, not \"nowhere\"")]
+    [InlineData("--more-look settings", "unknown option --more-look")]
     [InlineData("--stats=yes", "--stats takes no value")]
     [InlineData("--stats --bogus --help", "unknown option --bogus")]
     public void A_command_line_it_cannot_use_is_refused_with_status_2_and_a_pointer_to_the_help(string line, string problem)
@@ -43,11 +43,30 @@ public sealed class GameCommandLineTests
         Assert.Equal(0, game.status);
         Assert.Equal("usage: Vellicrust.Desktop [OPTION]...", game.FirstLine(game.output));
         Assert.Empty(game.error);
-        string[] documented = ReadmeOptions();
-        Assert.NotEmpty(documented);
-        foreach (string option in documented) Assert.Matches(new Regex($"(?m)^  (-h, )?{Regex.Escape(option)}( |\r?$)"), game.output);
-        Assert.Contains("--demo message|confirm|visual", game.output);
+        AssertListsEvery(ReadmeOptions("## Command line"), game.output);
         Assert.Contains("90x160 to 8192x8192", game.output);
+        Assert.DoesNotContain("--tour-step", game.output);
+    }
+
+    [Fact]
+    public void The_showcase_lists_the_game_s_options_and_then_its_own()
+    {
+        GameProcess showcase = GameProcess.RunFile(GameProcess.SHOWCASE, new Dictionary<string, string?>(), ["--help"]);
+        Assert.Equal(0, showcase.status);
+        AssertListsEvery(ReadmeOptions("## Command line"), showcase.output);
+        AssertListsEvery(ReadmeOptions("### Look checks and demonstrations"), showcase.output);
+        Assert.Contains("Look checks, demonstrations and the screenshot tour:\n  --bench-scene\n", showcase.output.ReplaceLineEndings("\n"));
+        Assert.Contains("--demo message|confirm|visual", showcase.output);
+
+        GameProcess refused = GameProcess.RunFile(GameProcess.SHOWCASE, new Dictionary<string, string?>(), ["--demo", "nope"]);
+        Assert.Equal(2, refused.status);
+        Assert.Equal("--demo takes one of message, confirm, visual, not \"nope\"", refused.FirstLine(refused.error));
+    }
+
+    private static void AssertListsEvery(string[] documented, string help)
+    {
+        Assert.NotEmpty(documented);
+        foreach (string option in documented) Assert.Matches(new Regex($"(?m)^  (-h, )?{Regex.Escape(option)}( |\r?$)"), help);
     }
 
     [Fact]
@@ -128,7 +147,10 @@ public sealed class GameCommandLineTests
             ["HOME"] = folder.Path,
         };
 
-        GameProcess game = GameProcess.Run(environment, "--data-dir", folder.Path);
+        // The player's game has no deliberate crash: the showcase, the same game with its checks beside it, does.
+        Assert.Equal(1, GameProcess.Run(environment, "--data-dir", folder.Path).status);
+        Assert.Empty(Directory.GetFiles(folder.Path, "crash-*"));
+        GameProcess game = GameProcess.RunFile(GameProcess.SHOWCASE, environment, ["--data-dir", folder.Path]);
 
         Assert.Equal(1, game.status);
         // The home folder is shown as "~"; the file is named by the same UTC time its report gives.
@@ -141,17 +163,17 @@ public sealed class GameCommandLineTests
         string day = line.Groups["d"].Value, time = line.Groups["t"].Value;
         Assert.Contains($"\ntime: {day[..4]}-{day[4..6]}-{day[6..]}T{time[..2]}:{time[2..4]}:{time[4..]}Z\n", report);
         if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
-        Assert.Matches(@"\nsystem: .+\nruntime: \.NET \d+\.\d+.*\nexception:\nSystem\.InvalidOperationException: a crash asked for by VELLICRUST_CRASH_TEST=start on device \[withheld\]\n +at Vellicrust\.Desktop\.", report);
+        Assert.Matches(@"\nsystem: .+\nruntime: \.NET \d+\.\d+.*\nexception:\nSystem\.InvalidOperationException: a crash asked for by VELLICRUST_CRASH_TEST=start on device \[withheld\]\n +at Vellicrust\.Showcase\.", report);
         Assert.DoesNotContain(device, report);
         Assert.DoesNotContain(token, report);
         Assert.DoesNotContain(device, game.error);
     }
 
-    // The options in the table of the README's section on the game's command line.
-    private static string[] ReadmeOptions()
+    // The options in the table of a section of the README, up to the next heading.
+    private static string[] ReadmeOptions(string heading)
     {
         string readme = File.ReadAllText(RepositoryFiles.Find("README.md")).ReplaceLineEndings("\n");
-        string section = Regex.Match(readme, @"\n## Command line\n(.*?)\n## ", RegexOptions.Singleline).Groups[1].Value;
+        string section = Regex.Match(readme, $@"\n{Regex.Escape(heading)}\n(.*?)\n#", RegexOptions.Singleline).Groups[1].Value;
         return Regex.Matches(section, @"^\| `(--[a-z-]+)[ `]", RegexOptions.Multiline).Select(m => m.Groups[1].Value).ToArray();
     }
 }

@@ -11,7 +11,12 @@ public sealed record GameProcess(int status, string output, string error)
     public string FirstLine(string stream) => stream.Split('\n')[0].TrimEnd('\r');
 
     /// <summary>The executable beside the tests.</summary>
-    public static readonly string EXECUTABLE = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? NAME + ".exe" : NAME);
+    public static readonly string EXECUTABLE = Beside(NAME);
+
+    /// <summary>The showcase beside the tests: the game with its look checks, demonstrations and deliberate crash.</summary>
+    public static readonly string SHOWCASE = Beside("Vellicrust.Showcase");
+
+    private static string Beside(string name) => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? name + ".exe" : name);
 
     /// <param name="environment">Variables to set; a null value removes the variable.</param>
     public static GameProcess Run(IReadOnlyDictionary<string, string?> environment, params string[] args) => RunFile(EXECUTABLE, environment, args);

@@ -1,4 +1,5 @@
 using Vellicrust.Art;
+using Vellicrust.Testing;
 
 namespace Vellicrust.Tests.Art;
 
@@ -55,10 +56,11 @@ public class PictureRegistryTests
         string[] expected =
         [
             "recipe1", "recipe75", "recipeUnknown", "floor1", "floor15", "floorUnderConstruction", "roof", "quest1", "quest37",
-            "stuff13", "skill6", "trophy1", "trophy35", "lootRareTrinketIcon", "hair6", "chest3", "decoration1", "iconGems",
+            "stuff13", "skill6", "trophy1", "trophy35", "lootCommonFoodIcon", "lootSpecialToolIcon", "hair6", "chest3", "decoration1", "iconGems",
             "iconPinkRecipe", "iconPerkOff", "watermarkCake", "inlineIcon0", "inlineIcon12", "goldenCookie", "narrator",
         ];
         Assert.All(expected, n => Assert.Contains(n, names));
+        Assert.Equal(20, names.Count(n => n.StartsWith("loot", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Vellicrust.Art;
 using Vellicrust.Art.Souvenirs;
+using Vellicrust.Testing;
 using Vellicrust.Vacations.Souvenirs;
 
 namespace Vellicrust.Tests.Art;

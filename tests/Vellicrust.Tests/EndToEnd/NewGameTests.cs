@@ -2,10 +2,11 @@ using Vellicrust.Economy.State;
 using Vellicrust.Economy.Format;
 using Vellicrust.Platform;
 using Vellicrust.Screens.Popups;
-using Vellicrust.Upgrades;
+using Vellicrust.Testing;
 using Vellicrust.Tests.Persistence;
 using Vellicrust.Tower;
 using Vellicrust.Tower.Tutorial;
+using Vellicrust.Upgrades;
 using Vellicrust.Upgrades.Menus;
 
 namespace Vellicrust.Tests.EndToEnd;
@@ -130,6 +131,10 @@ public sealed class NewGameTests : IDisposable
         Assert.True(game.state.cash > cashBefore);
         Assert.Equal("Offline Earnings", PopupLayer.Message!.titleText!.text);
         Assert.Equal(0, game.state.dailyRewardDay);
+        // The calendar waits for the message before it to be read.
+        Assert.False(PopupLayer.Find()!.GetDailyRewardPopup().gameObject.activeSelf);
+        PopupLayer.Message.OnClose();
+        game.host.RunFor(0.5);
         Assert.True(PopupLayer.Find()!.GetDailyRewardPopup().gameObject.activeSelf);
         game.Close();
 
@@ -137,6 +142,8 @@ public sealed class NewGameTests : IDisposable
         clock.Advance(86400 + 60);
         game = Start();
         Assert.Equal(1, game.state.dailyRewardDay);
+        PopupLayer.Message!.OnClose();
+        game.host.RunFor(0.5);
         Assert.True(PopupLayer.Find()!.GetDailyRewardPopup().gameObject.activeSelf);
         double cash = game.state.cash;
         game.Close();

@@ -104,7 +104,7 @@ public sealed class SettingsSectionTests
         using var game = new MoreFixture();
         game.more.ShowSettings();
         var settings = game.more.settingsSection!;
-        Assert.Equal((30, false, "Tick to keep full speed with nobody tapping"),
+        Assert.Equal((25, false, "Tick to keep full speed with nobody tapping"),
             (Application.idleFrameRate, settings.checkIdleRate!.activeSelf, settings.idleRateText!.text));
         Assert.True(settings.checkIdleRate.parent!.parent!.rectTransform.anchoredPosition.Y
             < settings.checkBackgroundRate!.parent!.parent!.rectTransform.anchoredPosition.Y);
@@ -118,7 +118,7 @@ public sealed class SettingsSectionTests
 
         GameObject.Destroy(AppDataScript.INSTANCE!.gameObject);
         game.host.RunFor(0.1);
-        Application.idleFrameRate = 30;
+        Application.idleFrameRate = 25;
         new GameObject("AppData").AddComponent<AppDataScript>();
         Assert.Equal(0, Application.idleFrameRate);
     }

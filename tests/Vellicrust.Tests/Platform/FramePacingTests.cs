@@ -8,11 +8,11 @@ public sealed class FramePacingTests
 {
     [Theory]
     // idle rate, target rate, seconds since the last stir -> the rate the focused window draws at (0: full)
-    [InlineData(30, 60, 7.9, 0)]
-    [InlineData(30, 60, 8.0, 30)]
+    [InlineData(25, 60, 7.9, 0)]
+    [InlineData(25, 60, 8.0, 25)]
     [InlineData(0, 60, 600.0, 0)] // the player asked for the full rate
-    [InlineData(30, 30, 600.0, 0)] // no slower than the game's own rate
-    [InlineData(30, 0, 600.0, 30)] // an uncapped game slows down too
+    [InlineData(25, 25, 600.0, 0)] // no slower than the game's own rate
+    [InlineData(25, 0, 600.0, 25)] // an uncapped game slows down too
     public void The_window_slows_to_the_idle_rate_only_after_a_quiet_spell(int idle, int target, double quiet, int rate)
     {
         var pacing = new FramePacing { idleFrameRate = idle, targetFrameRate = target };

@@ -46,6 +46,21 @@ public sealed class GameContextTests
     }
 
     [Fact]
+    public void A_game_asked_while_another_is_current_reads_its_own_clock_and_services()
+    {
+        var first = new TestHost();
+        MainThread a = StartGame(first, new DateTime(2026, 1, 1, 8, 0, 0), cash: 5);
+        a.StageBoosterEnd(a.lastGeneratedAvailableQuests + 600);
+        var second = new TestHost();
+        StartGame(second, new DateTime(2027, 6, 1, 20, 0, 0), cash: 70);
+
+        Assert.Same(second.world, World.Current);
+        Assert.True(a.IsBoosted());
+        Assert.Equal(600f, a.GetBoostedTimeLeftInSeconds());
+        Assert.StartsWith(first.world.context.Services.dataFolder.path, a.GetSaveFilePath(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Games_on_two_threads_at_once_each_pay_only_their_own_ticks()
     {
         // Each game ticks a different number of times; a value shared between them would mix the sums.

@@ -60,9 +60,8 @@ public sealed class SouvenirSectionTests
         Assert.Equal("<color=#FFFFFF>???????</color>", cell.rarityText!.text);
         Assert.Equal("<color=#FF0000>NOT OWNED", cell.qtyText!.text);
         Assert.Equal(Vellicrust.Platform.Color.black, cell.lootIcon!.color);
-        // Even unknown, the silhouette is the souvenir's own picture: a book with a knot on its cover.
-        Assert.Equal("souvenir11", cell.lootIcon.sprite!.name);
-        Assert.Equal("souvenir12", Cells(game, 0).right.lootIcon!.sprite!.name);
+        // Unknown, the silhouette is its kind's icon, which gives nothing of the souvenir away.
+        Assert.Equal("lootCommonBookIcon", cell.lootIcon.sprite!.name);
         Assert.Equal("<line-height=80%>Find this souvenir in <color=#FFFF00>Shanghai, China.</color></line-height>", cell.descText!.text);
 
         game.state.AddLoot(11, 2);
@@ -74,6 +73,8 @@ public sealed class SouvenirSectionTests
         Assert.Equal("Common Book Item", cell.rarityText.text);
         Assert.Equal("OWNED: 2", cell.qtyText.text);
         Assert.Equal(Vellicrust.Platform.Color.white, cell.lootIcon.color);
+        // Held, its own picture: a book with a knot on its cover.
+        Assert.Equal("souvenir11", cell.lootIcon.sprite!.name);
         Assert.Equal("<line-height=80%>Each adds <color=#00FF00>+1%</color> <sprite=0><color=#A1FF55>Cash Per Minute</color> to "
                      + "<color=#00FFFF>Salted Pretzel.</color></line-height>", cell.descText.text);
     }

@@ -72,7 +72,7 @@ public sealed class AppDataScriptTests
     [Fact]
     public void SendEmail_opens_a_mail_link_with_subject_and_body()
     {
-        AppDataScript.SendEmail("help@example.org", "Hi there", "a+b");
+        AppDataScript.SendEmail(World.Current, "help@example.org", "Hi there", "a+b");
         Assert.Equal(["mailto:help@example.org?subject=Hi%20there&body=a%2Bb"], opener.openedUrls);
     }
 }

@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using Vellicrust.Economy.Format;
+using Vellicrust.Testing;
 using Vellicrust.Tests.Support;
 using Vellicrust.Vacations.Trophies;
 

@@ -1,6 +1,7 @@
-using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Catalogues;
+using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Research;
+using Vellicrust.Testing;
 using Vellicrust.Tests.Support;
 using Vellicrust.Vacations;
 

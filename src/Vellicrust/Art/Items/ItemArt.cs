@@ -120,11 +120,71 @@ public static class ItemArt
         }
     }
 
-    /// <summary>A gold ring with a stone and a sparkle: the mark of souvenirs found.</summary>
-    public static void GoldRing(ICanvas c)
+    /// <summary>A wooden rolling pin crossed by a balloon whisk, their handles in the rarity's trim.</summary>
+    private static void KitchenTools(ICanvas c, Color trim)
     {
-        Shape(c, Shapes.Ring(64, 80, 36, 32, 26, 22), Palette.GOLD, LINE);
-        Garnish.Gem(c, 64, 44, 20, Palette.GOLD.Lighter(0.2f));
-        IconArt.Sparkle(c, 106, 22, 10);
+        var wood = Ink.Hex("E8B877");
+        c.Save();
+        c.Rotate(-0.72f, 64, 64);
+        var pin = Shapes.Capsule(30, 64, 98, 64, 14);
+        var handles = Shapes.Capsule(6, 64, 122, 64, 6);
+        c.Shadow(handles, Palette.SHADOW, 10, new(0, 4));
+        c.Shadow(pin, Palette.SHADOW, 10, new(0, 4));
+        Shape(c, handles, trim, LINE, shadow: false, highlight: false);
+        Shape(c, pin, wood, LINE, shadow: false);
+        for (int i = 0; i < 3; i++) c.Stroke(new Figure().MoveTo(40 + i * 20, 56 + i * 3).QuadTo(52 + i * 20, 54 + i * 3, 60 + i * 20, 58 + i * 3), wood.Darker(0.25f), 2f);
+        c.Restore();
+
+        c.Save();
+        c.Rotate(-0.66f, 64, 64);
+        var wire = Ink.Hex("DDE4EC");
+        foreach (float k in WHISK_LOOPS)
+        {
+            var loop = new Figure().MoveTo(64, 78).CubicTo(64 - k, 62, 64 - k * 1.25f, 18, 64, 12).CubicTo(64 + k * 1.25f, 18, 64 + k, 62, 64, 78);
+            c.Stroke(loop, Palette.OUTLINE, 7f);
+            c.Stroke(loop, wire, 3.2f);
+        }
+        Shape(c, Figure.RoundRect(57, 74, 14, 14, 4), wire.Darker(0.1f), LINE - 1, highlight: false);
+        var grip = Shapes.Capsule(64, 92, 64, 120, 8);
+        Shape(c, grip, trim, LINE);
+        c.Fill(Figure.Circle(64, 114, 2.5f), Palette.OUTLINE);
+        c.Restore();
+    }
+
+    private static readonly float[] WHISK_LOOPS = [30, 19, 8];
+
+    /// <summary>A souvenir kind in a rarity's finish: plain, teal trim, gold trim with a sparkle, or royal purple with sparkles.</summary>
+    public static void Souvenir(ICanvas c, int kind, int rarity)
+    {
+        Color trim = rarity switch { 1 => Ink.Hex("00D8D0"), 2 => Palette.GOLD, 3 => Ink.Hex("B04AFF"), _ => Ink.Hex("B8B0A8") };
+        switch (kind)
+        {
+            case 0: // book
+                Shape(c, Figure.RoundRect(26, 18, 76, 96, 8), trim.Darker(0.15f), LINE);
+                c.Fill(Figure.Rect(34, 22, 8, 88), trim.Darker(0.4f));
+                Shape(c, Figure.RoundRect(52, 36, 40, 24, 5), Ink.Hex("FFF4DC"), 3, shadow: false, highlight: false);
+                c.Fill(Figure.Rect(30, 104, 68, 8), Color.white); c.Stroke(Figure.Line(30, 108, 98, 108), Palette.OUTLINE, 2); break;
+            case 1: // food: a jar of jam with a cloth lid
+                Shape(c, Figure.RoundRect(30, 40, 68, 76, 16), Palette.CHERRY.Lighter(0.1f), LINE);
+                Shape(c, Shapes.Wavy(64, 40, 42, 12, 0.08f, 10), trim, LINE, shadow: false);
+                Shape(c, Figure.RoundRect(42, 66, 44, 28, 6), Ink.Hex("FFF4DC"), 3, shadow: false, highlight: false);
+                Garnish.Cherry(c, 64, 84, 7); break;
+            case 3: // toy: a teddy bear
+                var bear = Ink.Hex("C88A5A");
+                Shape(c, Figure.Circle(40, 34, 13), bear, LINE, shadow: false);
+                Shape(c, Figure.Circle(88, 34, 13), bear, LINE, shadow: false);
+                Shape(c, Figure.Ellipse(64, 92, 34, 28), bear, LINE);
+                Shape(c, Figure.Circle(64, 52, 28), bear, LINE);
+                Shape(c, Figure.Ellipse(64, 62, 12, 9), bear.Lighter(0.4f), 3, shadow: false, highlight: false);
+                c.Fill(Figure.Circle(54, 48, 3.5f), Palette.OUTLINE); c.Fill(Figure.Circle(74, 48, 3.5f), Palette.OUTLINE);
+                c.Fill(Figure.Ellipse(64, 58, 4, 3), Palette.OUTLINE);
+                Shape(c, Shapes.Heart(64, 90, 22), trim, 3, shadow: false); break;
+            case 4: // trinket: a ring with a stone
+                Shape(c, Shapes.Ring(64, 80, 36, 32, 26, 22), trim == Ink.Hex("B8B0A8") ? Ink.Hex("D8D8E0") : Palette.GOLD, LINE);
+                Garnish.Gem(c, 64, 44, 20, rarity == 0 ? Palette.BLUE : trim.Lighter(0.2f)); break;
+            default: KitchenTools(c, trim); break;
+        }
+        if (rarity >= 2) IconArt.Sparkle(c, 106, 22, 10);
+        if (rarity >= 3) { IconArt.Sparkle(c, 20, 30, 8); IconArt.Sparkle(c, 108, 100, 7); }
     }
 }

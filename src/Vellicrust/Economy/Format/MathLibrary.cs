@@ -11,22 +11,23 @@ namespace Vellicrust.Economy.Format;
 /// </summary>
 public static class MathLibrary
 {
-    private static readonly DateTime Epoch = DateTime.MinValue;
+    internal static readonly DateTime Epoch = DateTime.MinValue;
 
     // The amounts are written with "," between groups of three and "." before decimals, whatever the
     // machine's language; the invariant format has exactly those marks and needs no culture data.
     private static readonly NumberFormatInfo Numbers = CultureInfo.InvariantCulture.NumberFormat;
 
-    /// <summary>The running game's clock and random source.</summary>
+    /// <summary>
+    /// The clock and random source of the game running on this thread, for the edges that hold no object of the
+    /// game; an object of the game asks its own world's (<c>world.context.Get&lt;ClockAndRandom&gt;()</c>).
+    /// </summary>
     private static ClockAndRandom Game => Platform.World.Current.context.Get<ClockAndRandom>();
 
-    private static IRandomSource Random => Game.Random;
+    /// <summary>Local date and time as the running game sees it.</summary>
+    public static DateTime GetLocalNow() => Game.GetLocalNow();
 
-    /// <summary>Local date and time as the game sees it.</summary>
-    public static DateTime GetLocalNow() => Game.Clock.Now;
-
-    /// <summary>Whole seconds of local wall-clock time since 0001-01-01, halves to even.</summary>
-    public static double GetNowInSeconds() => Math.Round((Game.Clock.Now - Epoch).TotalSeconds, MidpointRounding.ToEven);
+    /// <summary>Whole seconds of the running game's local wall-clock time since 0001-01-01, halves to even.</summary>
+    public static double GetNowInSeconds() => Game.GetNowInSeconds();
 
     /// <summary>0001-01-01 plus the given seconds; values outside the calendar land on its ends.</summary>
     public static DateTime ConvertSecondsToDateTime(double seconds)
@@ -186,8 +187,8 @@ public static class MathLibrary
         return new Color(red, green, blue, alpha);
     }
 
-    /// <summary>A whole number from the smaller to the larger bound, both included.</summary>
-    public static int Randomize(int min, int max) => Randomize(Random, min, max);
+    /// <summary>A whole number from the smaller to the larger bound, both included, drawn by the running game.</summary>
+    public static int Randomize(int min, int max) => Game.Randomize(min, max);
 
     /// <summary>A whole number from the smaller to the larger bound, both included, drawn from this source.</summary>
     public static int Randomize(IRandomSource random, int min, int max)
@@ -196,13 +197,16 @@ public static class MathLibrary
         return (int)(lo + random.Next() % (hi - lo + 1));
     }
 
-    public static float Randomize(float min, float max)
+    public static float Randomize(float min, float max) => Game.Randomize(min, max);
+
+    /// <summary>A number from the smaller bound up, with whole steps to the larger one, drawn from this source.</summary>
+    public static float Randomize(IRandomSource random, float min, float max)
     {
         float lo = Math.Min(min, max), hi = Math.Max(min, max);
-        return lo + (float)Random.Next() % (Math.Abs(hi - lo) + 1f);
+        return lo + (float)random.Next() % (Math.Abs(hi - lo) + 1f);
     }
 
-    public static double Randomize(double min, double max) => Randomize(Random, min, max);
+    public static double Randomize(double min, double max) => Game.Randomize(min, max);
 
     /// <summary>A number from the smaller bound up, with whole steps to the larger one, drawn from this source.</summary>
     public static double Randomize(IRandomSource random, double min, double max)

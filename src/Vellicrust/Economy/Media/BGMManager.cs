@@ -33,8 +33,8 @@ public sealed class BGMManager : LongLivedBehaviour<BGMManager>
 
     protected override void OnClaimed()
     {
-        source ??= Services.audio;
-        index = MathLibrary.Randomize(0, 2);
+        source ??= world.context.Services.audio;
+        index = world.context.Get<ClockAndRandom>().Randomize(0, 2);
     }
 
     /// <summary>Starts the next track, unless music is off or a track is playing already.</summary>

@@ -1,6 +1,7 @@
 using Vellicrust.Art;
 using Vellicrust.Economy.Recipes;
 using Vellicrust.Platform;
+using Vellicrust.Vacations.Souvenirs;
 
 namespace Vellicrust.Economy.Media;
 
@@ -30,4 +31,26 @@ public static class CataloguePictures
 
     /// <summary>The souvenir's own picture, of the thing its name says.</summary>
     public static Sprite SouvenirPicture(int lootID) => ArtSprites.Of(PictureRegistry.SouvenirPictureName(lootID));
+
+    /// <summary>The icon of a souvenir kind at a rarity; any kind but book, food, toy or trinket is a tool.</summary>
+    public static Sprite SouvenirIcon(int rarity, int type)
+    {
+        string kind = type switch
+        {
+            LootData.TYPE_BOOK => "Book",
+            LootData.TYPE_FOOD => "Food",
+            LootData.TYPE_TOY => "Toy",
+            LootData.TYPE_TRINKET => "Trinket",
+            _ => "Tool",
+        };
+        // Rarities 1–3 have pictures of their own; any other value, the bonus rarity included, shows the common one.
+        string grade = rarity switch
+        {
+            LootData.RARITY_UNCOMMON => "Uncommon",
+            LootData.RARITY_RARE => "Rare",
+            LootData.RARITY_SPECIAL => "Special",
+            _ => "Common",
+        };
+        return ArtSprites.Of("loot" + grade + kind + "Icon");
+    }
 }

@@ -139,7 +139,7 @@ public class SaveFile
     }
 
     /// <summary>The data folder followed by the separator.</summary>
-    public static string GetDefaultPath() => Services.dataFolder.path + Path.DirectorySeparatorChar;
+    public static string GetDefaultPath(IDataFolder dataFolder) => dataFolder.path + Path.DirectorySeparatorChar;
 
     private void CopyFrom(SaveFile other)
     {

@@ -47,7 +47,7 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
     {
         Application.vSyncEnabled = false;
         Application.targetFrameRate = 60;
-        fxAudioSource ??= Services.audio;
+        fxAudioSource ??= world.context.Services.audio;
         SFX_ENABLED = GetPData(SFX_KEY) is null;
         BGM_ENABLED = GetPData(BGM_KEY) is null;
         Switches.effectsVolume = StoredVolume(SFX_VOLUME_KEY);
@@ -77,13 +77,13 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
     /// <summary>The stored preference, or null when it is absent, empty or only blanks.</summary>
     public string? GetPData(string id)
     {
-        string? value = Services.preferences.Get(id);
+        string? value = world.context.Services.preferences.Get(id);
         return string.IsNullOrWhiteSpace(value) ? null : value;
     }
 
-    public void SetPData(string id, string data) => Services.preferences.Set(id, data);
+    public void SetPData(string id, string data) => world.context.Services.preferences.Set(id, data);
 
-    public void Save() => Services.preferences.Save();
+    public void Save() => world.context.Services.preferences.Save();
 
     /// <summary>On is stored as the empty text, off as "0".</summary>
     public void SetSFXEnabled(bool bEnabled)
@@ -97,7 +97,7 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
     {
         SetPData(BGM_KEY, bEnabled ? "" : "0");
         BGM_ENABLED = bEnabled;
-        (fxAudioSource ?? Services.audio).SetMusicVolume(BGM_VOLUME);
+        (fxAudioSource ?? world.context.Services.audio).SetMusicVolume(BGM_VOLUME);
         Save();
     }
 
@@ -155,25 +155,26 @@ public sealed class AppDataScript : LongLivedBehaviour<AppDataScript>
     public void PlaySFX(SoundClip? clip)
     {
         if (!SFX_ENABLED || clip is null) return;
-        (fxAudioSource ?? Services.audio).PlayOnce(clip, SFX_VOLUME);
+        (fxAudioSource ?? world.context.Services.audio).PlayOnce(clip, SFX_VOLUME);
     }
 
-    /// <summary>Opens the mail composer with the address, subject and body filled in; false when it could not be opened.</summary>
-    public static bool SendEmail(string email, string subject, string body) =>
-        Services.urlOpener.Open("mailto:" + email + "?subject=" + EscapeURL(subject) + "&body=" + EscapeURL(body));
+    /// <summary>Opens that game's mail composer with the address, subject and body filled in; false when it could not be opened.</summary>
+    public static bool SendEmail(World world, string email, string subject, string body) =>
+        world.context.Services.urlOpener.Open("mailto:" + email + "?subject=" + EscapeURL(subject) + "&body=" + EscapeURL(body));
 
     /// <summary>Percent-encodes the text (UTF-8) as a URL component, with blanks as "%20" rather than "+".</summary>
     public static string EscapeURL(string? url) => (WebUtility.UrlEncode(url ?? "") ?? "").Replace("+", "%20");
 
     /// <summary>
-    /// Sends the fields (in their order) as a URL-encoded form POST in the background. Exactly one callback runs,
+    /// Sends the fields (in their order) as a URL-encoded form POST in the background, through that game's
+    /// web requests. Exactly one callback runs,
     /// on the frame thread: <paramref name="successCallback"/> with the body of a reply with a success (2xx)
     /// status, otherwise <paramref name="failCallback"/> (an error status, or no reply at all). A callback that
     /// is not given is skipped.
     /// </summary>
-    public static void POST(string url, IReadOnlyList<KeyValuePair<string, string>> postVars,
+    public static void POST(World world, string url, IReadOnlyList<KeyValuePair<string, string>> postVars,
         Action<string>? successCallback, Action<string>? failCallback) =>
-        Services.webRequests.PostForm(url, postVars, successCallback ?? Ignore, failCallback ?? Ignore);
+        world.context.Services.webRequests.PostForm(url, postVars, successCallback ?? Ignore, failCallback ?? Ignore);
 
     private static void Ignore(string reply)
     {

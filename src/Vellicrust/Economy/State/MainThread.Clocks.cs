@@ -9,16 +9,19 @@ namespace Vellicrust.Economy.State;
 public partial class MainThread
 {
     private const int STUFF_MEDIA_MULTIPLIER = 5;
-    private const double DAY_SECONDS = 86400;
+    public const double DAY_SECONDS = 86400;
     private const double MIN_OFFLINE_SECONDS = 60;
 
+    // This game's clock and random source.
+    private ClockAndRandom clockAndRandom => world.context.Get<ClockAndRandom>();
+
     /// <summary>This game's random source, from which every draw of the catalogues is made.</summary>
-    public IRandomSource random => world.context.Get<ClockAndRandom>().Random;
+    public IRandomSource random => clockAndRandom.Random;
 
     /// <summary>Adds the tickets regenerated since the last counted step; steps fall on multiples of 120 s.</summary>
     public void ComputeEnergy()
     {
-        double step = Math.Floor(MathLibrary.GetNowInSeconds() / SECONDS_PER_ENERGY);
+        double step = Math.Floor(clockAndRandom.GetNowInSeconds() / SECONDS_PER_ENERGY);
         double stepStart = step * SECONDS_PER_ENERGY;
         if (lastEnergyOn == 0) lastEnergyOn = stepStart;
         double gained = step - Math.Floor(lastEnergyOn / SECONDS_PER_ENERGY);
@@ -29,14 +32,14 @@ public partial class MainThread
     }
 
     public double GetNextEnergyIn() =>
-        (Math.Floor(lastEnergyOn / SECONDS_PER_ENERGY) + 1) * SECONDS_PER_ENERGY - MathLibrary.GetNowInSeconds();
+        (Math.Floor(lastEnergyOn / SECONDS_PER_ENERGY) + 1) * SECONDS_PER_ENERGY - clockAndRandom.GetNowInSeconds();
 
     /// <summary>Extends the booster from its end or from now, whichever is later, and applies it at once; returns
     /// the seconds actually added. Nothing is added beyond <see cref="MAX_BOOST_TIME"/> ahead of now, and an end
     /// already beyond it (kept from a clock that ran ahead) is never shortened.</summary>
     public double AddBooster(double seconds)
     {
-        double now = MathLibrary.GetNowInSeconds();
+        double now = clockAndRandom.GetNowInSeconds();
         double from = Math.Max(boosterTimeEnd, now);
         double end = Math.Min(from + seconds, now + MAX_BOOST_TIME);
         if (!(end > from)) return 0;
@@ -45,18 +48,18 @@ public partial class MainThread
         return end - from;
     }
 
-    public bool IsBoosted() => MathLibrary.GetNowInSeconds() < boosterTimeEnd;
+    public bool IsBoosted() => clockAndRandom.GetNowInSeconds() < boosterTimeEnd;
 
     public double GetBoostMultiplier() => 2 + Math.Round(GetStuffPower(STUFF_MEDIA_MULTIPLIER));
 
     public float GetBoostedTimeLeftInSeconds() =>
-        IsBoosted() ? (float)(boosterTimeEnd - MathLibrary.GetNowInSeconds()) : 0f;
+        IsBoosted() ? (float)(boosterTimeEnd - clockAndRandom.GetNowInSeconds()) : 0f;
 
     /// <summary>Pays the time since the last tick; a booster that ended meanwhile pays boosted up to its end.</summary>
     public void ComputeOfflineEarnings()
     {
         if (cashPerTick < 1) return;
-        double now = MathLibrary.GetNowInSeconds();
+        double now = clockAndRandom.GetNowInSeconds();
         double seconds = now - lastOnline;
         if (!(seconds >= MIN_OFFLINE_SECONDS)) return;
         ComputeEnergy();
@@ -101,7 +104,7 @@ public partial class MainThread
     // with the next frames instead. A last moment online still ahead of the clock feeds nothing.
     private void FeedShortAbsence()
     {
-        double missed = Math.Min(MathLibrary.GetNowInSeconds() - lastOnline, MIN_OFFLINE_SECONDS);
+        double missed = Math.Min(clockAndRandom.GetNowInSeconds() - lastOnline, MIN_OFFLINE_SECONDS);
         if (missed > elapsed) elapsed = (float)missed;
     }
 
@@ -109,7 +112,7 @@ public partial class MainThread
     public void CheckDailyRewards()
     {
         if (bTutorialMode) return;
-        double now = MathLibrary.GetNowInSeconds();
+        double now = clockAndRandom.GetNowInSeconds();
         if (now > dailyRewardCheck + DAY_SECONDS)
         {
             dailyRewardCheck = now;

@@ -1,4 +1,3 @@
-using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 using Vellicrust.Economy.Persistence.Cloud;
 using Vellicrust.Economy.Startup;
@@ -24,14 +23,14 @@ public partial class MainThread
     // waiting for the disk.
     private void SaveAutosave(SaveFile record)
     {
-        IPreferenceStore preferences = Services.preferences;
+        IPreferenceStore preferences = world.context.Services.preferences;
         CloudCredentials? credentials = CloudCredentials.Read(preferences);
         if (credentials is null || bTutorialMode) return;
-        double now = MathLibrary.GetNowInSeconds();
+        double now = clockAndRandom.GetNowInSeconds();
         string? last = PreferenceKeys.GetPresent(preferences, PreferenceKeys.LAST_UPDATED_AUTOSAVE);
         if (last is not null && NumberText.TryParse(last.Trim(), out double lastUpload) && now - lastUpload < AUTOSAVE_FREQUENCY) return;
 
-        AppDataScript.POST(CloudAddress.Endpoint(HOST_URL, CloudAddress.SAVE), credentials.SaveForm(record.ToJSON()), null, null);
+        AppDataScript.POST(world, CloudAddress.Endpoint(HOST_URL, CloudAddress.SAVE), credentials.SaveForm(record.ToJSON()), null, null);
         preferences.Set(PreferenceKeys.LAST_UPDATED_AUTOSAVE, NumberText.Format(now));
         preferences.Save();
     }
@@ -44,13 +43,13 @@ public partial class MainThread
     {
         onLoadAutosaveCallback = callback;
         int request = ++loadAutosaveRequest;
-        CloudCredentials? credentials = CloudCredentials.Read(Services.preferences);
+        CloudCredentials? credentials = CloudCredentials.Read(world.context.Services.preferences);
         if (credentials is null)
         {
             RunLoadAutosaveCallback();
             return;
         }
-        AppDataScript.POST(CloudAddress.Endpoint(HOST_URL, CloudAddress.LOAD), credentials.LoadForm(),
+        AppDataScript.POST(world, CloudAddress.Endpoint(HOST_URL, CloudAddress.LOAD), credentials.LoadForm(),
             text => { if (request == loadAutosaveRequest) OnLoadAutosave(text); },
             text => { if (request == loadAutosaveRequest) OnFailLoadAutosave(text); });
     }
@@ -71,7 +70,7 @@ public partial class MainThread
     /// </summary>
     public void OnLoadAutosave(string text)
     {
-        double now = MathLibrary.GetNowInSeconds();
+        double now = clockAndRandom.GetNowInSeconds();
         CheckedSave? copy = CloudCopy.Read(text, SaveCheck.For(this, now));
         if (copy is not null) ReplaceGame(copy, text, LOCAL_GAME_KEPT_TITLE);
         RunLoadAutosaveCallback();
@@ -88,9 +87,9 @@ public partial class MainThread
         ResetData();
         string path = GetSaveFilePath();
         // A save still on its way must not land over the copy.
-        Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
-        if (copy.repaired) UnreadableSave.KeepText(path, text, MathLibrary.GetLocalNow());
-        string? kept = ReplacedSave.Keep(path, MathLibrary.GetLocalNow());
+        world.context.Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
+        if (copy.repaired) UnreadableSave.KeepText(path, text, clockAndRandom.GetLocalNow());
+        string? kept = ReplacedSave.Keep(path, clockAndRandom.GetLocalNow());
         if (SaveFailure.TryWrite(copy.file, path) is not null) return false;
         if (kept is not null)
         {

@@ -1,4 +1,3 @@
-using Vellicrust.Economy.Format;
 using Vellicrust.Economy.Persistence;
 
 namespace Vellicrust.Economy.State;
@@ -19,7 +18,7 @@ public partial class MainThread
     public CheckedSave? ReadSaveLine(string? line)
     {
         if (SaveLine.Read(line) is not { } file) return null;
-        CheckedSave read = SaveCheck.For(this, MathLibrary.GetNowInSeconds()).Read(file);
+        CheckedSave read = SaveCheck.For(this, clockAndRandom.GetNowInSeconds()).Read(file);
         return read.complete ? read : null;
     }
 

@@ -27,7 +27,7 @@ public partial class MainThread
 
     /// <summary>The data folder, then "vellicrust", then the file "user".</summary>
     public string GetSaveFilePath() =>
-        SaveFile.GetDefaultPath() + SaveFile.FOLDER_NAME + Path.DirectorySeparatorChar + SaveFile.FILE_NAME;
+        SaveFile.GetDefaultPath(world.context.Services.dataFolder) + SaveFile.FOLDER_NAME + Path.DirectorySeparatorChar + SaveFile.FILE_NAME;
 
     /// <summary>
     /// Counts the runs this game state has set up (a new game, a load, a sold bakery), not saved: a screen that
@@ -38,7 +38,7 @@ public partial class MainThread
     /// <summary>What a new game starts from, on top of the constructor's defaults.</summary>
     public void InitDefaultData()
     {
-        lastOnline = MathLibrary.GetNowInSeconds();
+        lastOnline = clockAndRandom.GetNowInSeconds();
         UpgradeRecipe(1, 1);
         runsStarted++;
     }
@@ -66,14 +66,14 @@ public partial class MainThread
         bMustSaveData = false;
         (string statisticsPath, byte[] statisticsText) = StatisticsToWrite();
         if (SetAsideUnreadableFile(path))
-            Services.saveWriter.Post(() =>
+            world.context.Services.saveWriter.Post(() =>
             {
                 string? failure = SaveFailure.TryWrite(record, path);
                 if (failure is null) AtomicFile.TryWrite(statisticsPath, statisticsText);
                 return () => OnSaveWritten(path, failure);
             });
 
-        IPreferenceStore preferences = Services.preferences;
+        IPreferenceStore preferences = world.context.Services.preferences;
         preferences.Set(PreferenceKeys.SFX, PreferenceKeys.IsSettingOn(preferences, PreferenceKeys.SFX_SETTING) ? "1" : "0");
         preferences.Set(PreferenceKeys.BGM, PreferenceKeys.IsSettingOn(preferences, PreferenceKeys.BGM_SETTING) ? "1" : "0");
         preferences.Set(PreferenceKeys.VERSION, VERSION);
@@ -89,9 +89,9 @@ public partial class MainThread
     {
         try
         {
-            if (bSetAsideBackup) UnreadableSave.SetAside(SaveGenerations.BackupPath(path), MathLibrary.GetLocalNow());
+            if (bSetAsideBackup) UnreadableSave.SetAside(SaveGenerations.BackupPath(path), clockAndRandom.GetLocalNow());
             bSetAsideBackup = false;
-            if (bSetAsideSaveFile) UnreadableSave.SetAside(path, MathLibrary.GetLocalNow());
+            if (bSetAsideSaveFile) UnreadableSave.SetAside(path, clockAndRandom.GetLocalNow());
             bSetAsideSaveFile = false;
             return true;
         }
@@ -179,7 +179,7 @@ public partial class MainThread
     {
         if (!HasActiveQuest()) return true;
         // A plain loop: the home screen asks on every tick, which must allocate nothing.
-        double now = MathLibrary.GetNowInSeconds();
+        double now = clockAndRandom.GetNowInSeconds();
         foreach (ActiveQuestData? quest in activeQuests)
             if (quest is not null && quest.timeEnd <= now) return true;
         return false;
@@ -200,7 +200,7 @@ public partial class MainThread
     private void LoadRecord()
     {
         // A write still on its way (the tick loop runs on during a cloud restore) lands before the read.
-        Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
+        world.context.Services.saveWriter.WaitUntilIdle(BackgroundWriter.EXIT_WAIT);
         bSetAsideSaveFile = false;
         bSetAsideBackup = false;
         string path = GetSaveFilePath();
@@ -246,7 +246,7 @@ public partial class MainThread
     {
         if (Directory.Exists(path)) return null;
         SaveFile? file = ignoringSeal ? SaveFileNrbfReader.ReadFileIgnoringSeal(path) : SaveFile.Load(path);
-        return file is null ? null : SaveCheck.For(this, MathLibrary.GetNowInSeconds()).Read(file);
+        return file is null ? null : SaveCheck.For(this, clockAndRandom.GetNowInSeconds()).Read(file);
     }
 
     /// <summary>Title of the message that the game went back to the last good save.</summary>
@@ -279,9 +279,9 @@ public partial class MainThread
 
     // The mirrored keys "sfx" and "bgm" put the two settings back as of the last save; a key that
     // does not hold a whole number ends the step.
-    private static void LoadSettings()
+    private void LoadSettings()
     {
-        IPreferenceStore preferences = Services.preferences;
+        IPreferenceStore preferences = world.context.Services.preferences;
         if (!ApplyMirroredSetting(preferences, PreferenceKeys.SFX, PreferenceKeys.SFX_SETTING)) return;
         ApplyMirroredSetting(preferences, PreferenceKeys.BGM, PreferenceKeys.BGM_SETTING);
     }

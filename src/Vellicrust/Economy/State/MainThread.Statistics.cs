@@ -10,7 +10,7 @@ public partial class MainThread
     public PlayStatistics statistics { get; private set; } = new();
 
     /// <summary>The statistics file, in the data folder beside the save's own folder.</summary>
-    public string GetStatisticsFilePath() => SaveFile.GetDefaultPath() + PlayStatistics.FILE_NAME;
+    public string GetStatisticsFilePath() => SaveFile.GetDefaultPath(world.context.Services.dataFolder) + PlayStatistics.FILE_NAME;
 
     private void LoadStatistics()
     {

@@ -39,7 +39,7 @@ public partial class MainThread
     /// </summary>
     public void RefreshQuests()
     {
-        double now = MathLibrary.GetNowInSeconds();
+        double now = clockAndRandom.GetNowInSeconds();
         if (now <= lastGeneratedAvailableQuests + GENERATE_NEW_QUESTS_COOLDOWN && !TutorialOffersOutlived() && !NewRun()) return;
         lastGeneratedAvailableQuests = now;
         offers.run = runsStarted;
@@ -61,7 +61,7 @@ public partial class MainThread
     /// <summary>Seconds until the offers may be renewed; 0 once they are due (at once when the tutorial's are left over).</summary>
     public double GetRefreshIn() => TutorialOffersOutlived() || NewRun()
         ? 0
-        : Math.Max(0, lastGeneratedAvailableQuests + GENERATE_NEW_QUESTS_COOLDOWN - MathLibrary.GetNowInSeconds());
+        : Math.Max(0, lastGeneratedAvailableQuests + GENERATE_NEW_QUESTS_COOLDOWN - clockAndRandom.GetNowInSeconds());
 
     public void RemoveFromAvailableQuests(int questID) => availableQuestData.RemoveAll(quest => quest.questID == questID);
 
@@ -82,7 +82,7 @@ public partial class MainThread
     private bool BookTrip(int questNumberID, QuestData questData, bool bTourGuide)
     {
         if (!IsSlot(questNumberID) || !TrySpend(Currency.Energy, questData.GetCost())) return false;
-        double now = MathLibrary.GetNowInSeconds();
+        double now = clockAndRandom.GetNowInSeconds();
         double duration = questData.GetDuration(this);
         double end = bTourGuide ? now + duration * 0.5 : now + duration;
         StartQuest(questNumberID, new ActiveQuestData(questData.questID, end, bTourGuide));

@@ -138,7 +138,7 @@ public partial class MainThread : LongLivedBehaviour<MainThread>
         double paid = cashPerTick > 0 ? cashPerTick : 0;
         if (paid > 0) Add(Currency.Cash, paid);
         events.RaiseTickPaid(paid);
-        lastOnline = Math.Max(lastOnline, Economy.Format.MathLibrary.GetNowInSeconds());
+        lastOnline = Math.Max(lastOnline, clockAndRandom.GetNowInSeconds());
     }
 
     public double GetCashPerMinute() => cashPerTick * 6;

@@ -32,7 +32,7 @@ public static class DailyRewards
 
     /// <summary>Seconds until the next reward is due; 0 when it is due and waits for the next start of the game.</summary>
     public static double GetNextRewardIn(MainThread state) =>
-        Math.Max(0, state.dailyRewardCheck + CLAIM_INTERVAL - MathLibrary.GetNowInSeconds());
+        Math.Max(0, state.dailyRewardCheck + CLAIM_INTERVAL - state.world.context.Get<ClockAndRandom>().GetNowInSeconds());
 
     /// <summary>The reward of a day index 0–14, or none for any other value.</summary>
     public static DailyReward? Get(int day) => day is >= 0 and < DAYS ? CYCLE[day] : null;

@@ -63,8 +63,10 @@ public static class MoreSceneBuilder
         Add("Souvenirs", ArtSprites.Of(PictureRegistry.SouvenirPictureName(301)), "Souvenir Album", "Everything you brought back from your trips", more.ShowSouvenirs);
         GameObject trophies = Add("Trophies", Inline(7), "Trophy Room", "Buy, upgrade and recycle trophies", more.ShowTrophies);
         more.newTrophyNoticeBadge = MoreLook.Badge(trophies, new Vector2(470f, 68f));
-        Add("Research", ArtSprites.Of("iconFlask"), "Research", "Spend recipe tokens on lasting bonuses", more.GoToResearch);
-        Add("DailyRewards", ArtSprites.Of("iconGift"), "Daily Rewards", "A present for every day you visit", more.ShowDailyRewards);
+        GameObject research = Add("Research", ArtSprites.Of("iconFlask"), "Research", "Spend recipe tokens on lasting bonuses", more.GoToResearch);
+        more.researchNoticeBadge = MoreLook.Badge(research, new Vector2(470f, 68f));
+        GameObject daily = Add("DailyRewards", ArtSprites.Of("iconGift"), "Daily Rewards", "A present for every day you visit", more.ShowDailyRewards);
+        more.dailyRewardNoticeBadge = MoreLook.Badge(daily, new Vector2(470f, 68f));
         GameObject sell = Add("SellBakery", Inline(5), "Sell Bakery", "Start over for medals", more.ShowSellBakery);
         more.sellBakeryNoticeBadge = MoreLook.Badge(sell, new Vector2(470f, 68f));
         Add("Statistics", ArtSprites.Of("iconChart"), "Statistics", "Cash, taps, trips and time played", more.ShowStatistics);
@@ -101,9 +103,9 @@ public static class MoreSceneBuilder
         GameObject notation = MoreLook.Entry(content, "Notation", new Vector2(0f, -300f - 4f * ENTRY_STEP), ArtSprites.Of("iconDigits"),
             "Numbers", "", settings.CycleNotation, out _);
         settings.notationText = notation.Find("Face/Subtitle")?.GetComponent<Text>();
-        settings.noSoundText = MoreLook.Paragraph(content, "NoSound", new Vector2(0f, -300f - 4f * ENTRY_STEP + 40f), new Vector2(960f, 110f), 36f,
+        settings.noSoundText = MoreLook.Paragraph(content, "NoSound", new Vector2(0f, -300f - 5f * ENTRY_STEP + 40f), new Vector2(960f, 110f), 36f,
             UiPalette.SUBTLE, Platform.Typesetting.TextAnchor.MiddleCenter);
-        Hang(settings.noSoundText.gameObject, -300f - 4f * ENTRY_STEP + 40f);
+        Hang(settings.noSoundText.gameObject, -300f - 5f * ENTRY_STEP + 40f);
         section.AddComponent(settings);
         section.SetActive(false);
         return settings;

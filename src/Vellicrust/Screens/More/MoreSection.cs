@@ -35,6 +35,7 @@ public sealed class MoreSection : Behaviour, IBackHandler
     public GameObject? sellBakeryNoticeBadge;
     public TrophySection? trophySection;
     public GameObject? newTrophyNoticeBadge;
+    public GameObject? researchNoticeBadge, dailyRewardNoticeBadge;
     public SettingsSection? settingsSection;
     public StatisticsSection? statisticsSection;
     public ScrollRect? scrollRect;
@@ -84,12 +85,14 @@ public sealed class MoreSection : Behaviour, IBackHandler
         bool trophyAffordable = state.trophyLevels.Count < state.trophyDB.GetTotalTrophies()
                                 && state.medals >= state.GetNextTrophyCost();
         newTrophyNoticeBadge?.SetActive(trophyAffordable);
+        researchNoticeBadge?.SetActive(Notices.CanAffordResearch(state));
+        dailyRewardNoticeBadge?.SetActive(Notices.DailyRewardDue(state));
     }
 
     public void RandomizeMoreGamesIcon()
     {
         if (moreGamesIcon is null) return;
-        moreGamesIcon.sprite = MathLibrary.Randomize(1, 3) switch { 1 => moreGames1, 2 => moreGames2, _ => moreGames3 };
+        moreGamesIcon.sprite = world.context.Get<ClockAndRandom>().Randomize(1, 3) switch { 1 => moreGames1, 2 => moreGames2, _ => moreGames3 };
     }
 
     public void ShowSouvenirs()
@@ -131,7 +134,11 @@ public sealed class MoreSection : Behaviour, IBackHandler
     public void ShowDailyRewards()
     {
         AssetManager.PlayClickSFX(world);
-        MainThread.GetInstance(world).ShowDailyRewards();
+        MainThread state = MainThread.GetInstance(world);
+        // A day gone by while the game ran: the reward waiting is claimed and shown, as a start would.
+        if (Notices.DailyRewardDue(state)) state.CheckDailyRewards();
+        else state.ShowDailyRewards();
+        Refresh();
     }
 
     public void OnBack()
@@ -171,8 +178,8 @@ public sealed class MoreSection : Behaviour, IBackHandler
             MainThread.GetInstance(world).ShowPopupMessage(SUPPORT_TITLE, NO_SUPPORT_ADDRESS_TEXT);
             return;
         }
-        string subject = SUPPORT_SUBJECT + SupportReference.Of(Services.deviceIdentifier.deviceUniqueIdentifier);
-        MainThread.GetInstance(world).ShowPopupMessage(SUPPORT_TITLE, AppDataScript.SendEmail(address, subject, SUPPORT_BODY)
+        string subject = SUPPORT_SUBJECT + SupportReference.Of(world.context.Services.deviceIdentifier.deviceUniqueIdentifier);
+        MainThread.GetInstance(world).ShowPopupMessage(SUPPORT_TITLE, AppDataScript.SendEmail(world, address, subject, SUPPORT_BODY)
             ? MAIL_OPENED_TEXT
             : "Your mail program could not be opened. You can write to <color=#00FF00>" + address + "</color> with the subject <color=#00FFFF>"
               + subject + "</color>.");
@@ -186,7 +193,7 @@ public sealed class MoreSection : Behaviour, IBackHandler
     {
         AssetManager.PlayClickSFX(world);
         MainThread state = MainThread.GetInstance(world);
-        if (PopupLayer.Confirm is not { } confirm) return;
+        if (PopupLayer.ConfirmOf(world) is not { } confirm) return;
         confirm.SetData("Restore Autosave?",
             "Your last autosave file was on <color=#00FF00>" + GetLastAutosaveDate() + ".</color> "
             + "Are you sure you want to load this autosave file? <color=#FF00FF>Your current progress will be lost!</color>");
@@ -198,12 +205,12 @@ public sealed class MoreSection : Behaviour, IBackHandler
     /// When the last cloud autosave was made, in the restore box's words; the current local time when none is
     /// recorded or the record cannot be read as a number of seconds.
     /// </summary>
-    public static string GetLastAutosaveDate()
+    public string GetLastAutosaveDate()
     {
-        string? stored = PreferenceKeys.GetPresent(Services.preferences, PreferenceKeys.LAST_UPDATED_AUTOSAVE);
+        string? stored = PreferenceKeys.GetPresent(world.context.Services.preferences, PreferenceKeys.LAST_UPDATED_AUTOSAVE);
         DateTime when = stored is not null && NumberText.TryParse(stored.Trim(), out double seconds) && double.IsFinite(seconds)
             ? MathLibrary.ConvertSecondsToDateTime(seconds)
-            : MathLibrary.GetLocalNow();
+            : world.context.Get<ClockAndRandom>().GetLocalNow();
         return when.ToString(DATE_PATTERN, CultureInfo.InvariantCulture);
     }
 
@@ -222,7 +229,7 @@ public sealed class MoreSection : Behaviour, IBackHandler
             withoutPage();
             return;
         }
-        MainThread.GetInstance(world).ShowPopupMessage(title, Services.urlOpener.Open(url) ? OPENED_TEXT : NOT_OPENED_TEXT);
+        MainThread.GetInstance(world).ShowPopupMessage(title, world.context.Services.urlOpener.Open(url) ? OPENED_TEXT : NOT_OPENED_TEXT);
     }
 
     private void ShowPage(InfoPageSection? page, bool sound = true)

@@ -32,7 +32,7 @@ public static class SaveCopy
         string line = state.ExportSaveLine();
         PlayerPlaces places = world.context.Get<PlayerPlaces>();
         bool copied = places.clipboard?.SetText(line) ?? false;
-        string? file = places.documentsFolder is { } folder ? Path.Combine(folder, FileNameFor(MathLibrary.GetLocalNow())) : null;
+        string? file = places.documentsFolder is { } folder ? Path.Combine(folder, FileNameFor(world.context.Get<ClockAndRandom>().GetLocalNow())) : null;
         bool written = file is not null && AtomicFile.TryWrite(file, System.Text.Encoding.ASCII.GetBytes(line + "\n"));
         string said = (copied, written) switch
         {
@@ -66,7 +66,7 @@ public static class SaveCopy
     {
         MainThread state = MainThread.GetInstance(world);
         CheckedSave? copy = state.ReadSaveLine(line);
-        if (copy is null || PopupLayer.Confirm is not { } confirm)
+        if (copy is null || PopupLayer.ConfirmOf(world) is not { } confirm)
         {
             state.ShowPopupMessage(NOT_A_SAVE_TITLE, NOT_A_SAVE_TEXT);
             return;

@@ -80,7 +80,7 @@ public sealed class SellBakerySection : Behaviour, IBackHandler
     {
         AssetManager.PlayClickSFX(world);
         MainThread state = MainThread.GetInstance(world);
-        if (PopupLayer.Confirm is not { } confirm) return;
+        if (PopupLayer.ConfirmOf(world) is not { } confirm) return;
         // The count is written plainly (no grouping, exponent form from 1E+15), not as a currency amount.
         string medals = NumberText.Format(state.GetTotalMedalsOnClaim());
         confirm.SetData("Sell Your Bakery?",
@@ -98,7 +98,7 @@ public sealed class SellBakerySection : Behaviour, IBackHandler
         state.ShowPopupMessage("Transaction Complete!",
             "You earned <sprite=5><color=#FFAE00>" + MathLibrary.formatLongCurrency(earned)
             + "!</color> Customers are eager to see what <sprite=7> <color=#FF8C00>new trophies</color> you will buy!");
-        PopupLayer.Message?.Celebrate(ArtSprites.Of(PictureRegistry.InlineIconName(5)));
+        PopupLayer.MessageOf(world)?.Celebrate(ArtSprites.Of(PictureRegistry.InlineIconName(5)));
         Refresh();
     }
 

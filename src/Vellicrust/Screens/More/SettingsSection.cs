@@ -67,7 +67,7 @@ public sealed class SettingsSection : Behaviour, IBackHandler
         checkSfx?.SetActive(AppDataScript.SFX_ENABLED);
         ShowVolume(bgmSlider, bgmVolumeText, AppDataScript.BGM_VOLUME);
         ShowVolume(sfxSlider, sfxVolumeText, AppDataScript.SFX_VOLUME);
-        if (noSoundText is not null) noSoundText.text = Services.audio.hasDevice ? "" : NO_SOUND_TEXT;
+        if (noSoundText is not null) noSoundText.text = world.context.Services.audio.hasDevice ? "" : NO_SOUND_TEXT;
         checkBackgroundRate?.SetActive(AppDataScript.BACKGROUND_FULL_RATE);
         if (notationText is not null) notationText.text = NotationLine(MathLibrary.CurrentNotation);
         if (backgroundRateText is not null)

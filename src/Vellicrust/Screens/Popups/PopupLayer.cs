@@ -18,18 +18,28 @@ public sealed class PopupLayer : Behaviour
     private Action<string, string>? onMessage;
     private Action<int>? onDailyReward;
 
-    /// <summary>The popup layer of the running world and its game state, when it has been built.</summary>
-    public static PopupLayer? Find() => FindBuilt() is { } layer && layer.listened == MainThread.INSTANCE ? layer : null;
+    /// <summary>The popup layer of that world and its game state, when it has been built.</summary>
+    public static PopupLayer? Of(World world) =>
+        FindBuilt(world) is { } layer && layer.listened == MainThread.Of(world) ? layer : null;
 
-    // The layer built in this world, whichever game state it was built for.
-    private static PopupLayer? FindBuilt() =>
-        World.Current.Find(SharedPopups.LAYER_NAME)?.GetComponent<PopupLayer>() is { exists: true } layer ? layer : null;
+    /// <summary>The popup layer of the running world, for the hosts and tests that hold no object of the game.</summary>
+    public static PopupLayer? Find() => Of(World.Current);
 
-    /// <summary>The shared message popup, when it has been built.</summary>
-    public static MessagePopup? Message => Find()?.messagePopup is { exists: true } popup ? popup : null;
+    // The layer built in that world, whichever game state it was built for.
+    private static PopupLayer? FindBuilt(World world) =>
+        world.Find(SharedPopups.LAYER_NAME)?.GetComponent<PopupLayer>() is { exists: true } layer ? layer : null;
 
-    /// <summary>The shared confirm popup, when it has been built.</summary>
-    public static ConfirmPopup? Confirm => Find()?.confirmPopup is { exists: true } popup ? popup : null;
+    /// <summary>That world's shared message popup, when it has been built.</summary>
+    public static MessagePopup? MessageOf(World world) => Of(world)?.messagePopup is { exists: true } popup ? popup : null;
+
+    /// <summary>That world's shared confirm popup, when it has been built.</summary>
+    public static ConfirmPopup? ConfirmOf(World world) => Of(world)?.confirmPopup is { exists: true } popup ? popup : null;
+
+    /// <summary>The running world's message popup, for the hosts and tests.</summary>
+    public static MessagePopup? Message => MessageOf(World.Current);
+
+    /// <summary>The running world's confirm popup, for the hosts and tests.</summary>
+    public static ConfirmPopup? Confirm => ConfirmOf(World.Current);
 
     /// <summary>
     /// Builds the layer and whichever of the two popups does not exist yet, and makes it listen to the current
@@ -39,7 +49,7 @@ public sealed class PopupLayer : Behaviour
     public static PopupLayer Create()
     {
         MainThread? state = MainThread.INSTANCE;
-        PopupLayer? found = FindBuilt();
+        PopupLayer? found = FindBuilt(World.Current);
         if (found is not null && found.listened is not null && found.listened != state)
         {
             GameObject.Destroy(found.gameObject);
@@ -81,10 +91,31 @@ public sealed class PopupLayer : Behaviour
         if (Component.Exists(messagePopup)) messagePopup!.ShowInTurn(title, body);
     }
 
+    // The day of a calendar that waits for the messages before it (a restored save, the time away) to be read.
+    private int waitingRewardDay = -1;
+
     private void OnDailyReward(int day)
+    {
+        if (Component.Exists(messagePopup) && messagePopup!.gameObject.activeSelf)
+        {
+            waitingRewardDay = day;
+            return;
+        }
+        ShowDailyReward(day);
+    }
+
+    private void ShowDailyReward(int day)
     {
         DailyRewardPopup popup = GetDailyRewardPopup();
         popup.SetRewardDay(day);
         popup.Show();
+    }
+
+    public override void Update(float deltaTime)
+    {
+        if (waitingRewardDay < 0 || (Component.Exists(messagePopup) && messagePopup!.gameObject.activeSelf)) return;
+        int day = waitingRewardDay;
+        waitingRewardDay = -1;
+        ShowDailyReward(day);
     }
 }

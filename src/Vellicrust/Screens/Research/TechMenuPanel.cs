@@ -179,7 +179,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
             successTitle = level > 0 ? null : "New Research Unlocked",
             successText = "You have unlocked the power of " + mark + ">" + data.name + "</color>",
             // An unlock is the larger moment: rays and sparkles round its announcement, with the item's picture.
-            after = level > 0 ? null : () => PopupLayer.Message?.Celebrate(TechMenuItem.GetWatermark(data.classID)),
+            after = level > 0 ? null : () => PopupLayer.MessageOf(world)?.Celebrate(TechMenuItem.GetWatermark(data.classID)),
         }.Run();
         // A further level: sparkles from the buy button and the level popping.
         if (bought && level > 0 && levelUpBurst is not null && detailsUpgradeButton is not null)

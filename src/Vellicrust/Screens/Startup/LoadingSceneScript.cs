@@ -82,6 +82,12 @@ public sealed class LoadingSceneScript : Behaviour
 
     public void RandomizeTip()
     {
+        // A question over the screen (a cloud copy found) is read in peace: the tip under it stays as it is.
+        if (PopupLayer.Confirm is { IsOpen: true } || PopupLayer.Message is { IsOpen: true })
+        {
+            Invoke(randomizeTip ??= RandomizeTip, TIP_INTERVAL);
+            return;
+        }
         if (tipTweenHandler is not null)
         {
             tipTweenHandler.SetAlpha(0f);
@@ -91,7 +97,7 @@ public sealed class LoadingSceneScript : Behaviour
         Invoke(randomizeTip ??= RandomizeTip, TIP_INTERVAL);
     }
 
-    public string GetRandomTip() => TIPS[MathLibrary.Randomize(0, TIPS.Count - 1)];
+    public string GetRandomTip() => TIPS[world.context.Get<ClockAndRandom>().Randomize(0, TIPS.Count - 1)];
 
     /// <summary>Waits for the app settings object, then asks the cloud about this device.</summary>
     public void Initialize()
@@ -108,8 +114,8 @@ public sealed class LoadingSceneScript : Behaviour
 
     /// <summary>Asks the cloud-save service whether it knows this device, and registers it if not.</summary>
     public void CheckCloud() =>
-        AppDataScript.POST(CloudAddress.Endpoint(MainThread.HOST_URL, CloudAddress.CHECK),
-            [new("uid", Services.deviceIdentifier.deviceUniqueIdentifier), new("p", PLATFORM_ANDROID.ToString(CultureInfo.InvariantCulture))],
+        AppDataScript.POST(world, CloudAddress.Endpoint(MainThread.HOST_URL, CloudAddress.CHECK),
+            [new("uid", world.context.Services.deviceIdentifier.deviceUniqueIdentifier), new("p", PLATFORM_ANDROID.ToString(CultureInfo.InvariantCulture))],
             OnCheckSuccess, OnCheckFail);
 
     /// <summary>
@@ -126,7 +132,7 @@ public sealed class LoadingSceneScript : Behaviour
             return;
         }
         AppDataScript appData = AppDataScript.GetInstance(world);
-        CloudCredentials.Store(Services.preferences, reply);
+        CloudCredentials.Store(world.context.Services.preferences, reply);
         if (appData.GetPData(PreferenceKeys.LOAD_AUTOSAVE) is not null)
         {
             bRestoring = true;
@@ -156,8 +162,8 @@ public sealed class LoadingSceneScript : Behaviour
         MainThread.GetInstance(world).AbandonLoadAutosave();
         if (bRestoring)
         {
-            Services.preferences.Set(PreferenceKeys.LOAD_AUTOSAVE, "1");
-            Services.preferences.Save();
+            world.context.Services.preferences.Set(PreferenceKeys.LOAD_AUTOSAVE, "1");
+            world.context.Services.preferences.Save();
         }
         LoadRoom();
     }
@@ -166,8 +172,8 @@ public sealed class LoadingSceneScript : Behaviour
     public void LoadAutosave()
     {
         bExchanging = true;
-        Services.preferences.Delete(PreferenceKeys.LOAD_AUTOSAVE);
-        Services.preferences.Save();
+        world.context.Services.preferences.Delete(PreferenceKeys.LOAD_AUTOSAVE);
+        world.context.Services.preferences.Save();
         MainThread.GetInstance(world).LoadAutosave(loadRoom ??= LoadRoom);
     }
 

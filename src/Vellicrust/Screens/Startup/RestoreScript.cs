@@ -19,8 +19,8 @@ public sealed class RestoreScript : Behaviour
     public override void Start()
     {
         MainThread.Of(world)?.GetComponent<HistoryTracker>()?.Clear();
-        Services.preferences.Set(PreferenceKeys.LOAD_AUTOSAVE, "1");
-        Services.preferences.Save();
+        world.context.Services.preferences.Set(PreferenceKeys.LOAD_AUTOSAVE, "1");
+        world.context.Services.preferences.Save();
         // The scene is swapped from a delayed call, not from inside the start-up of this one.
         Invoke(goToLoading ??= GoToLoading, 0f);
     }

@@ -61,7 +61,7 @@ public sealed class PurchaseManager : LongLivedBehaviour<PurchaseManager>, IPurc
         var products = new List<ProductDefinition>();
         foreach (KeyValuePair<int, string> entry in packs.GetProductList())
             products.Add(new ProductDefinition(entry.Value, IapData.GetProductType(entry.Key)));
-        Services.purchases.Initialize(products, this);
+        world.context.Services.purchases.Initialize(products, this);
     }
 
     public static bool IsInitialized() => m_StoreController is not null && m_StoreExtensionProvider is not null;

@@ -39,7 +39,7 @@ public sealed class StoreScript : Behaviour, IBackHandler
     }
 
     // Gems bought are a moment like any other milestone: the thank-you comes with rays and the gems' picture.
-    private static void CelebratePurchase() => PopupLayer.Message?.Celebrate(ArtSprites.Of("iconGems"));
+    private void CelebratePurchase() => PopupLayer.MessageOf(world)?.Celebrate(ArtSprites.Of("iconGems"));
 
     /// <summary>The shop may start while the screen is open; the prices then replace the layout's at once.</summary>
     public override void Update(float deltaTime)

@@ -83,7 +83,7 @@ public sealed class SkillButton : Behaviour
         UpgradeLook.SetShown(timeLeftText, true);
         if (bgImage is not null) bgImage.color = BG_LEARNED;
 
-        double timeLeft = skills.GetTimeLeft(skillID, MathLibrary.GetNowInSeconds());
+        double timeLeft = skills.GetTimeLeft(skillID, world.context.Get<ClockAndRandom>().GetNowInSeconds());
         if (timeLeft <= 0)
         {
             UpgradeLook.SetShown(activeImage, true);
@@ -119,13 +119,13 @@ public sealed class SkillButton : Behaviour
             TextDropScript.ShowLine(gameObject, Math.Clamp(x, -LINE_REACH, LINE_REACH) - x, SIZE * 0.5f + 40f, LEARN_FIRST);
             return;
         }
-        if (!skills.IsReady(skillID, MathLibrary.GetNowInSeconds()))
+        if (!skills.IsReady(skillID, world.context.Get<ClockAndRandom>().GetNowInSeconds()))
         {
             AssetManager.PlayClickAltSFX(world);
             return;
         }
         if (HomeScreens.IsPresent(homeScript)) homeScript!.Perform(skillID);
-        skills.ApplyCooldown(skillID, MathLibrary.GetNowInSeconds());
+        skills.ApplyCooldown(skillID, world.context.Get<ClockAndRandom>().GetNowInSeconds());
         Refresh();
     }
 }

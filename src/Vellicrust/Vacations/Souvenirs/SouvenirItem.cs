@@ -10,7 +10,7 @@ namespace Vellicrust.Vacations.Souvenirs;
 
 /// <summary>
 /// One cell of the album: a souvenir held (name, rarity and kind, the number held and its bonus) or one not yet
-/// found (a black silhouette of its kind and the destination that brings it back).
+/// found (a black silhouette of its kind's icon and the destination that brings it back).
 /// </summary>
 public sealed class SouvenirItem : Behaviour
 {
@@ -37,7 +37,9 @@ public sealed class SouvenirItem : Behaviour
         LootData? loot = lootID < 1 ? null : state.lootDB.GetLootData(lootID);
         gameObject.SetActive(loot is not null);
         if (loot is null) return;
-        if (lootIcon is not null) lootIcon.sprite = CataloguePictures.SouvenirPicture(loot.lootID);
+        // One not found yet shows only its kind's icon in black, so its shape gives nothing away; one held, its own picture.
+        if (lootIcon is not null)
+            lootIcon.sprite = qty < 1 ? CataloguePictures.SouvenirIcon(loot.rarity, loot.lootType) : CataloguePictures.SouvenirPicture(loot.lootID);
         if (qty < 1) ShowUnknown(state, loot);
         else ShowOwned(state, loot, qty);
     }

@@ -104,9 +104,9 @@ public sealed class ActiveQuestMenuItem : Behaviour
     }
 
     /// <summary>Seconds until the end, 0 once it has passed.</summary>
-    public static float GetTimeLeft(double timeEnd)
+    public float GetTimeLeft(double timeEnd)
     {
-        float left = (float)(timeEnd - MathLibrary.GetNowInSeconds());
+        float left = (float)(timeEnd - world.context.Get<ClockAndRandom>().GetNowInSeconds());
         return left <= 0 ? 0 : left;
     }
 

@@ -22,6 +22,10 @@ public sealed class AvailableQuestMenuItem : Behaviour
     public Image? bgBox2;
     public Image? star1, star2, star3, star4, star5;
 
+    /// <summary>The mark on a trip that costs more tickets than the cap lets the player hold.</summary>
+    public GameObject? overTicketCap;
+    public const string OVER_TICKET_CAP = "Costs more than your ticket cap";
+
     public TravelScript? travelScript;
     public QuestData? questData;
 
@@ -36,6 +40,7 @@ public sealed class AvailableQuestMenuItem : Behaviour
         if (portrait is not null) portrait.sprite = QuestCardLook.GetPortrait(questData.questID);
         if (classIcon is not null) classIcon.sprite = CataloguePictures.ClassIcon(questData.classID);
         if (costText is not null) costText.text = MathLibrary.formatLongCurrency(questData.GetCost());
+        overTicketCap?.SetActive(questData.GetCost() > MainThread.GetInstance(world).maxEnergy);
         ActiveQuestMenuItem.SetStars(questData.stars, star1, star2, star3, star4, star5);
         if (progressText is not null) progressText.text = MathLibrary.formatWordedTime(questData.GetDuration(MainThread.GetInstance(world)));
         if (bgGradient is not null)

@@ -96,6 +96,13 @@ public static class TravelCardLayout
         GameObject stamp = PopupLook.Rounded(frame, "Stamp", new Vector2(POSTER_SIZE.X * 0.5f - 70f, 110f), new Vector2(96f, 96f), PopupLook.OUTLINE, 48f);
         stamp.GetComponent<Image>()!.raycastTarget = false;
         item.classIcon = Icon(stamp, "ClassIcon", Vector2.Zero, 76f);
+        // Across the foot of the picture, for a trip that costs more tickets than can ever be held.
+        GameObject overCap = PopupLook.Rounded(frame, "OverTicketCap", new Vector2(0f, -116f), new Vector2(POSTER_SIZE.X - 70f, 64f), UiPalette.BADGE, 32f);
+        overCap.GetComponent<Image>()!.raycastTarget = false;
+        Text overCapText = PopupLook.Label(overCap, "Text", Vector2.Zero, new Vector2(POSTER_SIZE.X - 100f, 52f), 32f, Color.white);
+        overCapText.text = AvailableQuestMenuItem.OVER_TICKET_CAP;
+        overCap.SetActive(false);
+        item.overTicketCap = overCap;
 
         item.areaNameText = PopupLook.Label(inner, "AreaName", new Vector2(0f, top - 400f), new Vector2(POSTER_SIZE.X - 40f, 100f), 44f, Color.white);
         item.areaNameText.wrap = true;

@@ -237,7 +237,7 @@ public sealed class TravelScript : Behaviour, IBackHandler
             hireTourGuidePopup!.Show();
             return;
         }
-        ConfirmPopup? confirm = PopupLayer.Confirm;
+        ConfirmPopup? confirm = PopupLayer.ConfirmOf(world);
         if (ShowPopup(confirm, BOOK_TRIP_TITLE, GetBookTripMessage(currentEnergyCost)))
         {
             confirm!.onPopupConfirm = OnNormalStartQuest;

@@ -129,7 +129,7 @@ public sealed class TrophyMenuItem : PooledFormItem<TrophyMenuItem>, IRowTemplat
         }
         AssetManager.PlayClickSFX(world);
         double refund = TrophyData.GetRecycleRefund(state.GetTrophyLevel(trophyID), state.trophyLevels.Count);
-        if (PopupLayer.Confirm is not { } confirm) return;
+        if (PopupLayer.ConfirmOf(world) is not { } confirm) return;
         confirm.SetData("Recycle This trophy?",
             "You will lose <sprite=7><color=#FF8E00>" + trophy.name + "</color>, but you will get back <sprite=5><color="
             + RecipeData.HEX_COLOR_MEDAL + ">" + MathLibrary.formatLongCurrency(refund) + " Medals</color> as refund.");

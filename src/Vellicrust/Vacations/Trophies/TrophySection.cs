@@ -150,6 +150,6 @@ public sealed class TrophySection : Behaviour, IBackHandler
         string name = state.trophyDB.GetTrophyData(trophyID)?.name ?? "";
         state.ShowPopupMessage("Acquired New Trophy",
             "Thousands of customers ogle and admire your shiny new trophy:\n<sprite=7><color=#FF8E00>" + name + "</color>");
-        PopupLayer.Message?.Celebrate(AssetManager.trophyAssets.Get(trophyID));
+        PopupLayer.MessageOf(world)?.Celebrate(AssetManager.trophyAssets.Get(trophyID));
     }
 }

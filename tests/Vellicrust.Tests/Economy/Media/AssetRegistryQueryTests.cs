@@ -2,6 +2,7 @@ using Vellicrust.Economy.Media;
 using Vellicrust.Economy.Startup;
 using Vellicrust.Platform;
 using Vellicrust.Testing;
+using Vellicrust.Vacations.Souvenirs;
 
 namespace Vellicrust.Tests.Economy.Media;
 
@@ -44,6 +45,18 @@ public sealed class AssetRegistryQueryTests : IDisposable
         Assert.Equal("skill1", CataloguePictures.SkillPortrait(7).name);
         Assert.Equal("skill1", CataloguePictures.SkillPortrait(-2).name);
     }
+
+    [Theory]
+    [InlineData(LootData.RARITY_COMMON, LootData.TYPE_BOOK, "lootCommonBookIcon")]
+    [InlineData(LootData.RARITY_UNCOMMON, LootData.TYPE_FOOD, "lootUncommonFoodIcon")]
+    [InlineData(LootData.RARITY_RARE, LootData.TYPE_TOY, "lootRareToyIcon")]
+    [InlineData(LootData.RARITY_SPECIAL, LootData.TYPE_TRINKET, "lootSpecialTrinketIcon")]
+    [InlineData(LootData.RARITY_SPECIAL, LootData.TYPE_TOOL, "lootSpecialToolIcon")]
+    [InlineData(LootData.RARITY_BONUS, LootData.TYPE_BOOK, "lootCommonBookIcon")]
+    [InlineData(-1, LootData.TYPE_FOOD, "lootCommonFoodIcon")]
+    [InlineData(LootData.RARITY_RARE, 2, "lootRareToolIcon")]
+    [InlineData(LootData.RARITY_UNCOMMON, LootData.TYPE_RED_TOKEN, "lootUncommonToolIcon")]
+    public void Loot_icons_by_rarity_and_kind(int rarity, int type, string name) => Assert.Equal(name, CataloguePictures.SouvenirIcon(rarity, type).name);
 
     [Fact]
     public void Pictures_are_shared_and_need_no_registry_running()

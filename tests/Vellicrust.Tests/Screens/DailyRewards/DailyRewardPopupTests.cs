@@ -34,6 +34,18 @@ public sealed class DailyRewardPopupTests : IDisposable
         Enumerable.Range(1, 15).Where(k => popup.GetRewardItem(k)!.checkMark!.activeSelf).ToArray();
 
     [Fact]
+    public void A_calendar_due_while_a_message_is_up_opens_once_the_message_has_been_read()
+    {
+        state.ShowPopupMessage("Save Restored", "Your last good save came back.");
+        state.CheckDailyRewards();
+        host.Step();
+        Assert.False(PopupLayer.Find()!.dailyRewardPopup is { } calendar && calendar.gameObject.activeSelf);
+        PopupLayer.Message!.OnClose();
+        host.RunFor(0.5);
+        Assert.True(popup.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void The_first_claim_of_a_new_game_gives_10_gems_and_marks_tile_1()
     {
         state.CheckDailyRewards();

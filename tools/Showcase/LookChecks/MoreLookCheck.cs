@@ -2,7 +2,7 @@ using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 using Vellicrust.Screens.More;
 
-namespace Vellicrust.Desktop;
+namespace Vellicrust.Showcase.LookChecks;
 
 /// <summary>
 /// Look checks of the More scene (the --more-look option): a game well under way (medals, gems, a few trophies

@@ -9,7 +9,7 @@ namespace Vellicrust.Desktop;
 /// tutorial, all fifteen floors built with every recipe unlocked and levelled, and the home screen opened
 /// afresh on that state with every customer heading somewhere and showing a heart.
 /// </summary>
-public static class LateGameCheck
+public static class StagedLateGame
 {
     public const int RECIPE_LEVEL = 40;
 

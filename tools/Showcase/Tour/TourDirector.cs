@@ -1,7 +1,7 @@
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 
-namespace Vellicrust.Desktop.Tour;
+namespace Vellicrust.Showcase.Tour;
 
 /// <summary>
 /// Runs one step of the screenshot tour: when the game first reaches home it sets up the step's game and saves

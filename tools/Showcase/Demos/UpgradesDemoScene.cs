@@ -4,7 +4,7 @@ using Vellicrust.Platform;
 using Vellicrust.Screens.Startup;
 using Vellicrust.Upgrades.Menus;
 
-namespace Vellicrust.Desktop.Rendering;
+namespace Vellicrust.Showcase.Demos;
 
 /// <summary>
 /// Look-check scenes for the upgrade screens (the hidden --upgrades-demo option): a bakery well under way, with

@@ -1,4 +1,4 @@
-namespace Vellicrust.Desktop;
+namespace Vellicrust.Showcase;
 
 /// <summary>
 /// A deliberate error for checking the crash report, asked for through the environment (VELLICRUST_CRASH_TEST

@@ -5,7 +5,7 @@ using Vellicrust.Screens.Popups;
 using Vellicrust.UI.Visual;
 using Vellicrust.UI.Widgets;
 
-namespace Vellicrust.Desktop.Rendering;
+namespace Vellicrust.Showcase.Demos;
 
 /// <summary>
 /// Look-check scenes for the interface toolkit (the hidden --demo option): a bakery-coloured backdrop with

@@ -1,6 +1,8 @@
 using Vellicrust.Economy.Format;
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
+using Vellicrust.Screens;
+using Vellicrust.Screens.More;
 using Vellicrust.Screens.Popups;
 using Vellicrust.Screens.Research;
 using Vellicrust.Screens.Store;
@@ -9,7 +11,7 @@ using Vellicrust.Upgrades.Menus;
 using Vellicrust.Vacations;
 using Vellicrust.Vacations.Travel;
 
-namespace Vellicrust.Desktop.Tour;
+namespace Vellicrust.Showcase.Tour;
 
 /// <summary>The table of the screenshot tour: every screen, panel and popup it can reach, by name.</summary>
 public static class TourSteps
@@ -58,7 +60,23 @@ public static class TourSteps
         new("recipes-rising", Settled, null, root => Repeatedly(() => Home(root)?.recipePanel?.GetComponent<MenuPanel>()?.Show(), 0.12f)),
         // A trip claimed and collected over and over: the results, then the rewards flying to their readouts.
         new("trip-collected", Settled, "travel", root => Repeatedly(() => ClaimAndCollect(root), 3.2f)),
+        // What can be done now: the next floor paid for, a research level in reach, a trip over.
+        new("badges", s => { Late(s); s.maxRecipeIDUnlocked = s.maxFloorIDUnlocked * 5; s.Stage(Currency.Cash, 1e15); }, null, null),
+        // Escape at home with nothing open.
+        new("quit-question", Settled, null, root => ShortcutKeys.Press(root.world, GameKey.Back)),
+        new("golden-cookie", Late, null, root => Home(root)?.goldenCookie?.Spawn()),
+        new("import-question", Settled, null, root => SaveCopy.Offer(root.world, MainThread.GetInstance(root.world).ExportSaveLine())),
+        new("not-a-save", Settled, null, root => SaveCopy.Offer(root.world, "a shopping list")),
+        // A bakery sold, and its celebration.
+        new("sell-celebration", s => { Late(s); for (int id = 1; id <= 25; id++) s.SetRecipeLevel(id, 20); }, "more", SellTheBakery),
     ];
+
+    private static void SellTheBakery(GameObject root)
+    {
+        if (root.FindDeep("MoreSection")?.GetComponent<MoreSection>() is not { } more) return;
+        more.ShowSellBakery();
+        more.sellBakerySection?.OnSoftReset();
+    }
 
     private static void ClaimAndCollect(GameObject root)
     {

@@ -4,7 +4,7 @@ using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 using PColor = Vellicrust.Platform.Color;
 
-namespace Vellicrust.Desktop;
+namespace Vellicrust.Showcase.Demos;
 
 /// <summary>
 /// A load test for the renderer: a grid of 1,000 rounded cards, each with a text, some with gradients, fills

@@ -2,7 +2,7 @@ using System.Globalization;
 using Vellicrust.Platform;
 using Vellicrust.Platform.UI;
 
-namespace Vellicrust.Desktop;
+namespace Vellicrust.Showcase.Demos;
 
 /// <summary>Keeps the load test moving without allocating: fills sweep and a few labels change every frame.</summary>
 public sealed class BenchAnimator(Text[] texts, Image[] fills) : Behaviour

@@ -3,32 +3,30 @@ using Vellicrust.Platform;
 using Vellicrust.Vacations;
 using Vellicrust.Vacations.Travel;
 
-namespace Vellicrust.Desktop;
+namespace Vellicrust.Showcase.LookChecks;
 
 /// <summary>
-/// Opens a chosen link once the game has loaded (the --scene option), and for look checks of the travel
-/// screen stages its slots first: a trip under way, a finished guided trip, empty slots, and optionally the
-/// results of a claim, the offers panel or the tour-guide offer (once the first sponsor break is ready).
+/// Look checks of the travel screen (the --travel-look option, which opens that screen): its slots staged once
+/// the game has loaded, a trip under way, a finished guided trip and empty slots, and optionally the results of
+/// a claim, the offers panel or the tour-guide offer (once the first sponsor break is ready).
 /// </summary>
 public static class TravelLookCheck
 {
     public static readonly IReadOnlyList<string> KINDS = ["slots", "results", "offers", "guide", "tutorial"];
 
-    public static void OpenAfterLoading(SceneManager scenes, string link, string? travelLook)
+    public static void StageAfterLoading(SceneManager scenes, string kind)
     {
-        bool opened = false;
+        bool staged = false;
         scenes.sceneLoaded += name =>
         {
             MainThread? state = MainThread.INSTANCE;
             if (state is null) return;
-            if (!opened && name == "home")
+            if (!staged && name == "home")
             {
-                opened = true;
-                if (travelLook is not null) Stage(state, travelLook);
-                state.GoToLink(link);
-                return;
+                staged = true;
+                Stage(state, kind);
             }
-            if (name == TravelSceneBuilder.SCENE_NAME && travelLook is not null) Show(scenes, travelLook);
+            else if (name == TravelSceneBuilder.SCENE_NAME) Show(scenes, kind);
         };
     }
 

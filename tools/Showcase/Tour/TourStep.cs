@@ -1,7 +1,7 @@
 using Vellicrust.Economy.State;
 using Vellicrust.Platform;
 
-namespace Vellicrust.Desktop.Tour;
+namespace Vellicrust.Showcase.Tour;
 
 /// <summary>
 /// One picture of the screenshot tour: how the game is set up once it has loaded (<see cref="prepare"/>), the

@@ -1,4 +1,6 @@
-namespace Vellicrust.Economy.Format;
+using Vellicrust.Economy.Format;
+
+namespace Vellicrust.Testing;
 
 /// <summary>A random source that hands out queued values in order, then repeats the last one (0 when empty).</summary>
 public sealed class SequenceRandom : IRandomSource

@@ -2,7 +2,7 @@ using Vellicrust.Platform;
 using Vellicrust.Platform.Typesetting;
 using Vellicrust.Platform.UI;
 
-namespace Vellicrust.Desktop.Tour;
+namespace Vellicrust.Showcase.LookChecks;
 
 /// <summary>
 /// Watches every text shown while a look check runs and reports once each, on the standard output, a text whose

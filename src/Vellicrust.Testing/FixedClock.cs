@@ -1,4 +1,6 @@
-namespace Vellicrust.Economy.Format;
+using Vellicrust.Economy.Format;
+
+namespace Vellicrust.Testing;
 
 /// <summary>A clock that stands still until it is moved: for tests and replays.</summary>
 public sealed class FixedClock : IClock

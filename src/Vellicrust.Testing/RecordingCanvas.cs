@@ -1,7 +1,8 @@
 using System.Numerics;
+using Vellicrust.Art;
 using Vellicrust.Platform;
 
-namespace Vellicrust.Art;
+namespace Vellicrust.Testing;
 
 /// <summary>A canvas that only writes down what was asked of it, for tests of painters.</summary>
 public sealed class RecordingCanvas : ICanvas
