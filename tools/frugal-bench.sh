@@ -31,7 +31,7 @@ else
   bash tools/package.sh --only linux-x64 "$work/packages" >/dev/null
   mkdir "$work/unpacked"
   tar -C "$work/unpacked" -xzf "$work"/packages/vellicrust-*-linux-x64.tar.gz
-  game=("$(echo "$work"/unpacked/Vellicrust-*-linux-x64/vellicrust)")
+  game=("$(echo "$work"/unpacked/vellicrust-*-linux-x64/vellicrust)")
 fi
 floor=(dotnet tools/FloorWindow/bin/Release/net10.0/FloorWindow.dll)
 

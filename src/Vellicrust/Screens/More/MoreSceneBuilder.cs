@@ -103,9 +103,9 @@ public static class MoreSceneBuilder
         GameObject notation = MoreLook.Entry(content, "Notation", new Vector2(0f, -300f - 4f * ENTRY_STEP), ArtSprites.Of("iconDigits"),
             "Numbers", "", settings.CycleNotation, out _);
         settings.notationText = notation.Find("Face/Subtitle")?.GetComponent<Text>();
-        settings.noSoundText = MoreLook.Paragraph(content, "NoSound", new Vector2(0f, -300f - 5f * ENTRY_STEP + 40f), new Vector2(960f, 110f), 36f,
+        settings.noSoundText = MoreLook.Paragraph(content, "NoSound", new Vector2(0f, -300f - 5f * ENTRY_STEP + 60f), new Vector2(960f, 110f), 36f,
             UiPalette.SUBTLE, Platform.Typesetting.TextAnchor.MiddleCenter);
-        Hang(settings.noSoundText.gameObject, -300f - 5f * ENTRY_STEP + 40f);
+        Hang(settings.noSoundText.gameObject, -300f - 5f * ENTRY_STEP + 60f);
         section.AddComponent(settings);
         section.SetActive(false);
         return settings;

@@ -139,6 +139,12 @@ public sealed class TravelSceneTests
         Assert.Equal(CataloguePictures.ClassIcon(quest.classID), poster.classIcon!.sprite);
         Image[] stars = [poster.star1!, poster.star2!, poster.star3!, poster.star4!, poster.star5!];
         Assert.Equal(quest.stars, stars.Count(star => star.color == Color.white));
+
+        // A trip dearer than the ticket cap says so on its card.
+        Assert.False(poster.overTicketCap!.activeSelf);
+        state.maxEnergy = quest.GetCost() - 1;
+        poster.SetData(travel, quest);
+        Assert.True(poster.overTicketCap.activeSelf);
     }
 
     [Fact]
