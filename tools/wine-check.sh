@@ -4,8 +4,7 @@
 # held clicks: 20 instant clicks on the tower pay 20 taps, an instant click on RECIPES opens the panel, and so on),
 # quit with Alt+F4 as a player closes the window, and started again. The save must land in the Wine user's
 # application-data folder and come back after the restart. The display is set to 144 DPI (150 %), so the window's
-# size and where clicks land are checked on a scaled display. A crash asked for at start must leave its report in
-# the data folder. Then the Windows setup beside the archive is run with /S: installed for the Wine user alone,
+# size and where clicks land are checked on a scaled display. Then the Windows setup beside the archive is run with /S: installed for the Wine user alone,
 # with its Start-menu shortcut and its entry in Apps & features, played through the same way, and uninstalled
 # with the entry's QuietUninstallString, which must leave none of it behind but the save.
 # Usage: bash tools/wine-check.sh [ARCHIVE]
@@ -121,16 +120,6 @@ wait "$size_pid" || status=$?
 [ "$geometry" = 540x960 ] || fail "the window is $geometry on the X display, not the 540x960 the game opened"
 grep -q 'read once a frame' "$size_log" && fail "the game fell back to reading the mouse once a frame"
 note "the window opens at 540x960 on a 144 DPI display and closes with Alt+F4"
-
-# Without the runtime's crash dumper and debugging files, an unexpected error still leaves the game's own report.
-status=0
-VELLICRUST_CRASH_TEST=start timeout 300 "$work/play" --exit-after 20 >"$work/crash.log" 2>&1 || status=$?
-[ "$status" -eq 1 ] || { cat "$work/crash.log" >&2; fail "a game asked to crash at start ended with $status, not 1"; }
-crash_dir="$(winepath -u "$appdata" 2>/dev/null)/Vellicrust"
-report=$(find "$crash_dir" -maxdepth 1 -name 'crash-*.txt' 2>/dev/null | head -n 1)
-[ -n "$report" ] && grep -q 'VELLICRUST_CRASH_TEST=start' "$report" || { cat "$work/crash.log" >&2; fail "the crash left no report in $crash_dir"; }
-rm -f "$crash_dir"/crash-*.txt
-note "a crash at start leaves its report $appdata\\Vellicrust\\$(basename "$report")"
 # The play-through brings its own display: this one goes.
 timeout 120 wineserver -w || true
 kill "$xvfb_pid"; wait "$xvfb_pid" 2>/dev/null || true

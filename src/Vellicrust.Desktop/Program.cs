@@ -30,6 +30,8 @@ public static class Program
             Console.Error.WriteLine(noOpenSsl);
             return 1;
         }
+        if (Economy.Persistence.Cloud.CloudAddress.SettingProblem(Environment.GetEnvironmentVariable(Economy.Persistence.Cloud.CloudAddress.HOST_URL_VARIABLE)) is { } cloud)
+            Console.Error.WriteLine(cloud);
         string dataFolder = options.dataDir ?? DesktopDataFolder.DefaultPath();
         using DataFolderLock? folderLock = DataFolderLock.TryTake(dataFolder);
         if (folderLock is null) return DataFolderLock.StepAside(dataFolder);

@@ -34,6 +34,26 @@ public sealed class CloudAddressTests
         Assert.Equal(expected + "/vellicrust/save.php", CloudAddress.Endpoint(CloudAddress.BaseAddress(value), CloudAddress.SAVE));
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("  ", false)]
+    [InlineData("https://cloud.example.org/", false)]
+    [InlineData("http://cloud.example.org", true)]
+    [InlineData("cloud.example.org", true)]
+    [InlineData("https://player:hunter2@cloud.example.org", true)]
+    public void An_address_that_will_not_be_used_is_said_in_one_line_without_repeating_it(string? setting, bool refused)
+    {
+        string? line = CloudAddress.SettingProblem(setting);
+        if (!refused)
+        {
+            Assert.Null(line);
+            return;
+        }
+        Assert.Equal("Vellicrust: VELLICRUST_CLOUD_URL is not used: the cloud address must be an https:// address (or http:// to this "
+            + "computer) without a name or password; the game plays without the cloud copy.", line);
+        Assert.DoesNotContain("hunter2", line);
+    }
+
     [Fact]
     public void Without_an_address_of_its_own_a_game_reads_the_environment() =>
         Assert.Equal(CloudAddress.ReadHostUrl(), new CloudHost().Read());

@@ -83,7 +83,7 @@ public sealed class LoadingSceneScript : Behaviour
     public void RandomizeTip()
     {
         // A question over the screen (a cloud copy found) is read in peace: the tip under it stays as it is.
-        if (PopupLayer.Confirm is { IsOpen: true } || PopupLayer.Message is { IsOpen: true })
+        if (PopupLayer.ConfirmOf(world) is { IsOpen: true } || PopupLayer.MessageOf(world) is { IsOpen: true })
         {
             Invoke(randomizeTip ??= RandomizeTip, TIP_INTERVAL);
             return;

@@ -20,6 +20,19 @@ public static class CloudAddress
     /// <summary>A base address as given, trimmed and without a trailing slash; the empty text for none.</summary>
     public static string BaseAddress(string? setting) => (setting ?? "").Trim().TrimEnd('/');
 
+    /// <summary>
+    /// One line saying why a set address will not be used (it is not https, or plain http to another machine, or
+    /// carries a name and password), or null when none is set or it is fine. The address itself is not repeated, as
+    /// it may hold credentials.
+    /// </summary>
+    public static string? SettingProblem(string? setting)
+    {
+        string url = BaseAddress(setting);
+        if (url.Length == 0 || IsAllowed(url, out _)) return null;
+        return "Vellicrust: " + HOST_URL_VARIABLE + " is not used: the cloud address must be an https:// address "
+            + "(or http:// to this computer) without a name or password; the game plays without the cloud copy.";
+    }
+
     /// <summary>The address of one endpoint under the base address.</summary>
     public static string Endpoint(string hostUrl, string endpoint) => hostUrl + PATH_PREFIX + endpoint;
 
