@@ -79,6 +79,7 @@ public sealed class HomeScript : Behaviour
         if (tapScrollButton is not null)
         {
             tapScrollButton.onTapCallback = OnRoomTap;
+            tapScrollButton.onPressCallback = OnRoomPress;
             tapScrollButton.onDragBeginCallback = OnRoomDragBegin;
             tapScrollButton.onDraggingCallback = OnRoomDragging;
             tapScrollButton.onDragEndCallback = OnRoomDragEnd;
@@ -389,6 +390,9 @@ public sealed class HomeScript : Behaviour
         }
         return tapText;
     }
+
+    /// <summary>A press on a tower still coasting from a fling stops it, as a list stops, and sells nothing.</summary>
+    public bool OnRoomPress() => tower?.StopCoasting() ?? false;
 
     public void OnRoomDragBegin(Vector3 deltaOffset) => tower?.SetDragBeginPos(new Vector2(deltaOffset.X, deltaOffset.Y));
 

@@ -168,6 +168,19 @@ public sealed class TowerScript : Behaviour, IScrollHandler
         RefreshPos();
     }
 
+    /// <summary>
+    /// Below this speed, in units a second, the tower is all but still: a press then is a tap, not a catch.
+    /// </summary>
+    public const float CATCH_SPEED = 60f;
+
+    /// <summary>Stops the coasting; true when the tower was moving fast enough for the press to be a catch.</summary>
+    public bool StopCoasting()
+    {
+        bool moving = !dragging && MathF.Abs(velocity) >= CATCH_SPEED;
+        if (!dragging) velocity = 0f;
+        return moving;
+    }
+
     /// <summary>The wheel turned away from the player shows the floors above: the tower moves down.</summary>
     public void OnScroll(PointerEventData eventData)
     {

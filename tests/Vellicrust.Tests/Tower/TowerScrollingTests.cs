@@ -55,6 +55,26 @@ public sealed class TowerScrollingTests
     }
 
     [Fact]
+    public void A_click_that_catches_a_coasting_tower_stops_it_and_sells_nothing_while_a_click_on_a_still_one_sells()
+    {
+        using var game = new HomeFixture(setUp: s => { s.maxRecipeIDUnlocked = 50; s.maxFloorIDUnlocked = 11; });
+        TowerScript tower = game.home.tower!;
+        game.host.Drag("TapSurface", new Vector2(0f, -600f), steps: 6);
+        // Past the moment after a drag in which every tap is held off anyway.
+        game.host.Step(12);
+        Assert.True(MathF.Abs(tower.velocity) >= TowerScript.CATCH_SPEED, $"coasting at only {tower.velocity}");
+
+        game.host.ClickAt(game.ScreenCentre);
+        float caught = tower.curPos.Y;
+        game.host.RunFor(0.5);
+        Assert.Equal((0f, caught, 0.0), (tower.velocity, tower.curPos.Y, game.state.cash));
+
+        game.host.ClickAt(game.ScreenCentre);
+        game.host.Step();
+        Assert.Equal(game.state.cashPerTap, game.state.cash);
+    }
+
+    [Fact]
     public void CoastingStopsAtTheTop()
     {
         using var game = new HomeFixture();

@@ -7,9 +7,10 @@ namespace Vellicrust.UI.Widgets;
 /// <summary>
 /// A surface that reports taps and drags. While dragged it follows the finger; when let go it reports how
 /// far it went and springs back. The tap that ends a drag, and any tap in the 0.1 s after one, is swallowed
-/// so that a drag never counts as a tap. It needs a raycast target graphic (an invisible image will do).
+/// so that a drag never counts as a tap; so is the tap of a press that <see cref="onPressCallback"/> answers with
+/// true (a press that only stopped something moving). It needs a raycast target graphic (an invisible image will do).
 /// </summary>
-public sealed class DraggableImage : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
+public sealed class DraggableImage : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
 {
     public const float DRAG_TO_TAP_DELAY = 0.1f;
 
@@ -17,6 +18,9 @@ public sealed class DraggableImage : Behaviour, IBeginDragHandler, IDragHandler,
     public Action<Vector3>? onDragEndCallback;
     public Action<Vector3>? onDraggingCallback;
     public Action? onTapCallback;
+
+    /// <summary>Told of every press; true when the press only stopped something, so its tap does not count.</summary>
+    public Func<bool>? onPressCallback;
 
     /// <summary>The pointer's point when the drag began, in the parent's coordinates.</summary>
     public Vector3 startPos;
@@ -33,6 +37,9 @@ public sealed class DraggableImage : Behaviour, IBeginDragHandler, IDragHandler,
     /// <summary>Seconds during which taps are ignored.</summary>
     public float delay;
 
+    // The press under way only stopped something moving: its tap is swallowed.
+    private bool pressSwallowed;
+
     public override void Start() => ResetOrigPos();
 
     public void ResetOrigPos() => origPos = rectTransform.localPosition;
@@ -41,6 +48,8 @@ public sealed class DraggableImage : Behaviour, IBeginDragHandler, IDragHandler,
     {
         if (delay > 0f) delay -= deltaTime;
     }
+
+    public void OnInitializePotentialDrag(PointerEventData eventData) => pressSwallowed = onPressCallback?.Invoke() ?? false;
 
     public void OnBeginDrag(PointerEventData eventData)
     {
@@ -74,7 +83,7 @@ public sealed class DraggableImage : Behaviour, IBeginDragHandler, IDragHandler,
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (bDragStarted || delay > 0f) return;
+        if (bDragStarted || delay > 0f || pressSwallowed) return;
         onTapCallback?.Invoke();
     }
 
