@@ -28,6 +28,9 @@ public static class PictureRegistry
     /// <summary>The picture of one souvenir ("souvenir11" …).</summary>
     public static string SouvenirPictureName(int lootID) => "souvenir" + lootID.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>The picture of one research item ("research1003" …): what the item names, in its tree's colour.</summary>
+    public static string ResearchPictureName(int techID) => "research" + techID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     private static readonly Lazy<IReadOnlyList<(string name, Painter painter)>> ALL = new(Build);
     private static readonly Lazy<Dictionary<string, Painter>> BY_NAME = new(() => ALL.Value.ToDictionary(p => p.name, p => p.painter));
 
@@ -78,6 +81,12 @@ public static class PictureRegistry
         Icon("iconPerkOff", c => IconArt.Perk(c, false));
         string[] marks = ["watermarkCookie", "watermarkIceCream", "watermarkMuffin", "watermarkCake"];
         for (int k = 0; k < 4; k++) { int cls = k; Icon(marks[k], c => IconArt.Watermark(c, cls)); }
+        for (int k = 0; k < 4; k++)
+            for (int index = 1; index <= ResearchArt.INDEX_COUNT; index++)
+            {
+                int cls = k, n = index;
+                Icon(ResearchPictureName(Economy.Research.TechData.GetClassTechID(n, cls)), c => ResearchArt.Draw(c, n, cls));
+            }
         for (int i = 0; i < INLINE_ICON_COUNT; i++) { int n = i; Icon(InlineIconName(i), c => InlineIcon(c, n)); }
 
         for (int pack = 1; pack <= RewardArt.PACK_COUNT; pack++) { int n = pack; Add("gemPack" + pack, RewardArt.PACK_SIZE, RewardArt.PACK_SIZE, c => RewardArt.GemPack(c, n)); }

@@ -1,3 +1,4 @@
+using Vellicrust.Economy.Research;
 using System.Reflection;
 using Vellicrust.Art;
 using Vellicrust.Economy.Media;
@@ -37,6 +38,7 @@ public class PictureNamesTests
             yield return TechMenuPanel.GetClassIcon(c);
             yield return TechMenuItem.GetWatermark(c);
         }
+        foreach (int techID in new TechDB().DATABASE.Keys) yield return TechMenuItem.GetPicture(techID);
     }
 
     [Fact]

@@ -72,6 +72,12 @@ public sealed class TechMenuItem : Behaviour
 
     public static Sprite GetWatermark(int classID) => WATERMARKS[ClassIndex(classID)];
 
+    /// <summary>The picture of what a research item names; the tree's watermark for an identifier without one.</summary>
+    public static Sprite GetPicture(int techID) =>
+        PictureRegistry.TryGet(PictureRegistry.ResearchPictureName(techID), out _)
+            ? ArtSprites.Of(PictureRegistry.ResearchPictureName(techID))
+            : GetWatermark(techID / 1000);
+
     public void Refresh()
     {
         techLevel = MainThread.Of(world)?.GetTechLevel(techID) ?? 0;
@@ -87,7 +93,7 @@ public sealed class TechMenuItem : Behaviour
         if (icon is not null)
         {
             icon.color = locked ? LOCKED_ICON : Color.white;
-            icon.sprite = GetWatermark(classID);
+            icon.sprite = GetPicture(techID);
         }
         if (iconBg is not null) iconBg.color = locked ? LOCKED_ICON_BG : CLASS_ICON_BG[c];
         if (descBg is not null) descBg.color = locked ? LOCKED_DESC_BG : CLASS_DESC_BG[c];

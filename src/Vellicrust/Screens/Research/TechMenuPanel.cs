@@ -152,7 +152,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
         TechData? data = MainThread.GetInstance(world).techDB.GetTechData(currentTechID);
         MainThread? state = MainThread.Of(world);
         if (data is null || state is null) return;
-        int level = state.GetTechLevel(currentTechID);
+        int techID = currentTechID, level = state.GetTechLevel(techID);
         string mark = RecipeDB.GetClassFont(data.classID) + "<color=#" + RecipeDB.GetClassColor(data.classID);
         if (TechMenuItem.IsMaxed(data, level))
         {
@@ -179,7 +179,7 @@ public sealed class TechMenuPanel : Behaviour, IBackHandler
             successTitle = level > 0 ? null : "New Research Unlocked",
             successText = "You have unlocked the power of " + mark + ">" + data.name + "</color>",
             // An unlock is the larger moment: rays and sparkles round its announcement, with the item's picture.
-            after = level > 0 ? null : () => PopupLayer.MessageOf(world)?.Celebrate(TechMenuItem.GetWatermark(data.classID)),
+            after = level > 0 ? null : () => PopupLayer.MessageOf(world)?.Celebrate(TechMenuItem.GetPicture(techID)),
         }.Run();
         // A further level: sparkles from the buy button and the level popping.
         if (bought && level > 0 && levelUpBurst is not null && detailsUpgradeButton is not null)

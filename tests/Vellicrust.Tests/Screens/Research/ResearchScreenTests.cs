@@ -50,6 +50,16 @@ public sealed class ResearchScreenTests : IDisposable
         Assert.Equal("5<sprite=9>", Tile(1).costText!.text);
     }
 
+    [Fact]
+    public void Every_tile_shows_the_picture_of_its_own_item_in_every_tree()
+    {
+        for (int entry = 0; entry < 4; entry++)
+        {
+            panel.techListDropdown!.SelectItem(entry);
+            Assert.All(panel.techTreeItems, t => Assert.Equal("research" + (t.techIndex + 1000 * entry), t.icon!.sprite!.name));
+        }
+    }
+
     [Theory]
     [InlineData(1, "00154B", 1001, "ICE CREAM MAKER")]
     [InlineData(2, "04380D", 2001, "MEASURING CUPS")]
@@ -124,6 +134,7 @@ public sealed class ResearchScreenTests : IDisposable
         Assert.Equal(1, state.GetTechLevel(1001));
         Assert.True(state.bMustSaveData);
         Assert.Equal("New Research Unlocked", Message);
+        Assert.Equal("research1001", PopupLayer.Message!.celebration!.hero.sprite!.name);
         Assert.Equal(1001, panel.currentTechID);
         Assert.Equal("Research Lv.1", Tile(1).levelText!.text);
         Assert.Equal("Next Level: " + state.techDB.GetTechData(1001)!.GetNextLevelDesc(2),
