@@ -64,8 +64,8 @@ public static class ResearchArt
             default: // a star-shaped cookie cutter
                 var star = Figure.Star(32, 34, 27, 13, 5);
                 c.Stroke(star, Palette.OUTLINE, 12);
-                c.Stroke(star, color, 7);
-                c.Stroke(star, color.Lighter(0.5f), 2);
+                c.Stroke(star, color.Lighter(0.25f), 7);
+                c.Stroke(star, color.Lighter(0.65f), 2);
                 break;
         }
     }
