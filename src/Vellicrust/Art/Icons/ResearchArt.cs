@@ -5,7 +5,7 @@ namespace Vellicrust.Art.Icons;
 
 /// <summary>
 /// The research pictures, drawn in a 64-unit square in the colour of their tree: each shows the thing its
-/// research names — a tool, a passport, a piping bag, a brochure, a machine, a home, a fairy, a cookbook, a globe,
+/// research names — a tool, a passport, a piping bag, a brochure, a kitchen machine, a home, a fairy, a cookbook, a globe,
 /// a map pin, the tree's master item and a jewelled cookbook.
 /// </summary>
 public static class ResearchArt
@@ -24,7 +24,7 @@ public static class ResearchArt
             case 2: Passport(c, color, Palette.GOLD); break;
             case 3: Topping(c, color); break;
             case 4: Brochure(c, color); break;
-            case 5: Machine(c, color); break;
+            case 5: Machine(c, classID, color); break;
             case 6: Home(c, color); break;
             case 7: Fairy(c, color); break;
             case 8: Cookbook(c, color, jewelled: false); break;
@@ -126,8 +126,45 @@ public static class ResearchArt
         }
     }
 
-    /// <summary>A kitchen machine: a cabinet with a glowing window and two knobs.</summary>
-    private static void Machine(ICanvas c, Color color)
+    /// <summary>The fifth item of each tree is a machine: an oven, an ice machine, a food processor, a fridge.</summary>
+    private static void Machine(ICanvas c, int classID, Color color)
+    {
+        switch (classID)
+        {
+            case 1:
+                Shape(c, Figure.RoundRect(8, 8, 48, 50, 6), color, LINE);
+                Shape(c, Figure.RoundRect(14, 22, 36, 30, 4), Palette.SKY.Darker(0.45f), 3, shadow: false, highlight: false);
+                foreach (var (x, y) in new[] { (20f, 38f), (32f, 40f), (44f, 38f), (26f, 29f), (38f, 29f) })
+                    Shape(c, Figure.RoundRect(x - 5, y - 5, 10, 10, 2.5f), Color.white.WithAlpha(0.9f), 2, shadow: false);
+                c.Fill(Figure.RoundRect(16, 13, 20, 4, 2), color.Darker(0.4f));
+                Shape(c, Figure.Circle(46, 15, 3.5f), METAL, 2.5f, shadow: false, highlight: false);
+                break;
+            case 2:
+                Shape(c, Figure.RoundRect(10, 44, 44, 14, 5), color, LINE);
+                var jar = Shapes.Trapezoid(32, 8, 36, 44, 28);
+                Shape(c, jar, Palette.SKY.Lighter(0.5f).WithAlpha(0.85f), LINE, shadow: false);
+                Shape(c, Figure.RoundRect(12, 4, 40, 7, 3), color.Darker(0.2f), 3, shadow: false, highlight: false);
+                c.Stroke(Figure.Line(32, 40, 32, 22), Palette.OUTLINE, 3);
+                c.Fill(Figure.Polygon(V(32, 30), V(44, 26), V(32, 34), V(20, 38)), METAL);
+                c.Stroke(Figure.Polygon(V(32, 30), V(44, 26), V(32, 34), V(20, 38)), Palette.OUTLINE, 2);
+                Shape(c, Figure.Circle(32, 51, 3.5f), METAL, 2.5f, shadow: false, highlight: false);
+                break;
+            case 3:
+                Shape(c, Figure.RoundRect(14, 4, 36, 56, 6), color, LINE);
+                c.Stroke(Figure.Line(14, 24, 50, 24), Palette.OUTLINE, 3);
+                c.Fill(Figure.RoundRect(40, 10, 4, 10, 2), METAL);
+                c.Fill(Figure.RoundRect(40, 30, 4, 16, 2), METAL);
+                c.Fill(Figure.RoundRect(18, 56, 6, 5, 1), Palette.OUTLINE);
+                c.Fill(Figure.RoundRect(40, 56, 6, 5, 1), Palette.OUTLINE);
+                break;
+            default:
+                Oven(c, color);
+                break;
+        }
+    }
+
+    /// <summary>An oven: a cabinet with a glowing window and two knobs.</summary>
+    private static void Oven(ICanvas c, Color color)
     {
         Shape(c, Figure.RoundRect(8, 10, 48, 46, 6), color, LINE);
         Shape(c, Figure.RoundRect(14, 24, 36, 26, 4), Palette.OUTLINE.Lighter(0.15f), 3, shadow: false, highlight: false);
@@ -226,7 +263,7 @@ public static class ResearchArt
                 Shape(c, Figure.Star(32, 30, 26, 12, 5), Palette.GOLD, LINE, shadow: false);
                 break;
             default:
-                Machine(c, color);
+                Oven(c, color);
                 Shape(c, Figure.Polygon(V(18, 12), V(22, 2), V(27, 8), V(32, 0), V(37, 8), V(42, 2), V(46, 12)), Palette.GOLD, 3, shadow: false, highlight: false);
                 break;
         }
