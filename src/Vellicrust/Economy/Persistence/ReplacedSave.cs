@@ -16,7 +16,7 @@ public static class ReplacedSave
     public static string? Keep(string filePath, DateTime now)
     {
         byte[]? game = SaveFileNrbfReader.ReadBounded(filePath);
-        if (game is null || SaveFileNrbfReader.ReadFileIgnoringSeal(filePath) is null)
+        if (game is null || SaveFileNrbfReader.ReadIgnoringSeal(game) is null)
             game = SaveFileNrbfReader.ReadBounded(SaveGenerations.BackupPath(filePath));
         if (game is null) return null;
         string target = UnreadableSave.FreeName(filePath + MARK + UnreadableSave.Stamp(now));

@@ -22,7 +22,10 @@ public static class SaveFileNrbfReader
     /// <summary>The record of a file whose seal may not match: what can still be read of a damaged save
     /// when nothing better is left.</summary>
     public static SaveFile? ReadFileIgnoringSeal(string filePath) =>
-        ReadBounded(filePath) is { } bytes ? Read(SaveSeal.Strip(bytes), whole: true) : null;
+        ReadBounded(filePath) is { } bytes ? ReadIgnoringSeal(bytes) : null;
+
+    /// <summary>The record of a file's bytes, whether or not its seal matches.</summary>
+    public static SaveFile? ReadIgnoringSeal(byte[] bytes) => Read(SaveSeal.Strip(bytes), whole: true);
 
     /// <summary>A file's bytes, sealed or not; none when the seal does not match or the record does not read.</summary>
     public static SaveFile? ReadSealed(byte[] bytes) => SaveSeal.Open(bytes) is { } record ? Read(record, whole: true) : null;
