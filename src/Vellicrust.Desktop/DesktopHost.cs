@@ -42,6 +42,9 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
     private const long BURST_BYTES = 1 << 20;
     private const double COMPACT_AFTER_BURST_SECONDS = 3.0;
     private double compactDue = double.PositiveInfinity;
+    // Checked once a second: a collection of the youngest generation after every megabyte allocated.
+    private readonly YoungHeapLimit youngHeap = new(1 << 20);
+    private double youngHeapChecked;
     private readonly Input.DesktopPointer pointer = new();
     private readonly FrameClock frameClock = new();
     private readonly StateFileWriter? stateFile = options.stateFile is null ? null : new StateFileWriter(options.stateFile);
@@ -199,9 +202,15 @@ public sealed class DesktopHost(DesktopOptions options) : IDisposable
         return renderer!.TakeSubmitTicks() * 1000.0 / Stopwatch.Frequency;
     }
 
-    // After a frame's burst of allocations, or once painting ahead is over, the heap is compacted when things settle.
+    // After a frame's burst of allocations, or once painting ahead is over, the heap is compacted when things settle;
+    // between those, the youngest generation is kept small.
     private void CompactAfterBursts(double now, long allocated)
     {
+        if (now - youngHeapChecked >= 1.0)
+        {
+            youngHeapChecked = now;
+            if (youngHeap.Due(GC.GetTotalAllocatedBytes(), GC.CollectionCount(0))) GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        }
         if (allocated >= BURST_BYTES) compactDue = now + COMPACT_AFTER_BURST_SECONDS;
         else if (now >= compactDue && !paintingAhead)
         {

@@ -9,9 +9,11 @@ namespace Vellicrust.Desktop;
 /// Collects textured, per-vertex coloured quads in our own vertex arrays, transformed on the CPU from the box
 /// space of the element being drawn (origin at its upper-left corner, y down, canvas units) to window pixels,
 /// in runs that share a texture, a clip, a blending and a shader program (<see cref="QuadProgram"/>, <see cref="QuadStyle"/>);
-/// the runs keep the order they were drawn in and the program changes between runs.
+/// the program changes between runs. The runs are drawn in the order they were begun; a quad joins an earlier run
+/// that draws like it when nothing drawn after that run touches its pixels, so the screen is the same as in
+/// drawing order, with fewer runs.
 /// The runs wait until the frame is complete (<see cref="Submit"/>): then the whole frame's vertices go to the
-/// buffers in one upload and each run is one draw call. Writing into a buffer that a draw not yet finished
+/// buffers in one upload, the indices follow run after run, and each run is one draw call. Writing into a buffer that a draw not yet finished
 /// reads makes a driver wait for that draw (a software renderer finishes everything drawn so far), so a frame
 /// that uploaded run by run waited once a run. A frame's runs can be recorded and drawn again without the game
 /// (the benchmark).
@@ -45,14 +47,15 @@ public sealed unsafe class QuadWriter : IDisposable
     private readonly uint vao, positionBuffer, texcoordBuffer, colorBuffer, secondColorBuffer, styleBuffer, cellBuffer, indexBuffer;
     // One program per kind of quad, in the order of QuadProgram.
     private readonly Shader[] shaders;
+    // The matrix each program was last given: it changes only with the window's size.
+    private readonly Matrix4x4[] programMvp;
     private int vertexCount;
-    // Where the run being collected starts in the vertex arrays and buffers.
-    private int batchStart;
     // The runs collected this frame, drawn by Submit.
-    private readonly List<QueuedRun> queued = new(128);
-    private uint textureId, pendingTexture;
-    private bool opaque, pendingOpaque;
-    private QuadProgram pendingProgram;
+    private readonly RunList runs = new();
+    // The frame's indices, run after run, each run's quads wherever they are in the vertex arrays.
+    private readonly ushort* indices;
+    private uint textureId;
+    private bool opaque;
     private float textureWidth = 1f, textureHeight = 1f;
     private Vector2 texelOrigin;
     private int clipX, clipY, clipWidth = -1, clipHeight;
@@ -66,25 +69,21 @@ public sealed unsafe class QuadWriter : IDisposable
         secondColors = (byte*)NativeMemory.AllocZeroed(MAX_VERTICES * 4);
         styles = (float*)NativeMemory.AllocZeroed(MAX_VERTICES * 4 * sizeof(float));
         cells = (float*)NativeMemory.AllocZeroed(MAX_VERTICES * 4 * sizeof(float));
-        ushort* indices = (ushort*)NativeMemory.Alloc(MAX_QUADS * 6 * sizeof(ushort));
-        for (int q = 0; q < MAX_QUADS; q++)
-        {
-            ushort v = (ushort)(q * 4);
-            ushort* i = indices + q * 6;
-            i[0] = v; i[1] = (ushort)(v + 1); i[2] = (ushort)(v + 2);
-            i[3] = v; i[4] = (ushort)(v + 2); i[5] = (ushort)(v + 3);
-        }
+        indices = (ushort*)NativeMemory.AllocZeroed(MAX_QUADS * 6 * sizeof(ushort));
         float perTexel = 1f / (2f * Math.Max(1, fieldSpread));
         QuadProgram[] programs = Enum.GetValues<QuadProgram>();
         shaders = new Shader[programs.Length];
+        programMvp = new Matrix4x4[programs.Length];
         foreach (QuadProgram program in programs)
         {
             (string vertex, string fragment) = QuadShader.Sources(program);
             Shader shader = shaders[(int)program] = Raylib.LoadShaderFromMemory(vertex, fragment);
-            int fieldLocation = Raylib.GetShaderLocation(shader, "fieldPerTexel");
-            if (fieldLocation < 0) continue;
+            // Every program samples texture slot 0: said once here, not at every run.
+            int slot = 0;
             Rlgl.EnableShader(shader.Id);
-            Rlgl.SetUniform(fieldLocation, &perTexel, UNIFORM_FLOAT, 1);
+            Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.MapAlbedo], &slot, UNIFORM_INT, 1);
+            int fieldLocation = Raylib.GetShaderLocation(shader, "fieldPerTexel");
+            if (fieldLocation >= 0) Rlgl.SetUniform(fieldLocation, &perTexel, UNIFORM_FLOAT, 1);
             Rlgl.DisableShader();
         }
         vao = Rlgl.LoadVertexArray();
@@ -95,9 +94,8 @@ public sealed unsafe class QuadWriter : IDisposable
         secondColorBuffer = Buffer(4, QuadShader.SECOND_COLOR, 4, GL_UNSIGNED_BYTE, true);
         styleBuffer = Buffer(4 * sizeof(float), QuadShader.STYLE, 4, GL_FLOAT, false);
         cellBuffer = Buffer(4 * sizeof(float), QuadShader.CELL, 4, GL_FLOAT, false);
-        indexBuffer = Rlgl.LoadVertexBufferElement(indices, MAX_QUADS * 6 * sizeof(ushort), false);
+        indexBuffer = Rlgl.LoadVertexBufferElement(null, MAX_QUADS * 6 * sizeof(ushort), true);
         Rlgl.DisableVertexArray();
-        NativeMemory.Free(indices);
     }
 
     // A buffer made without data: a frame writes only the vertices it has, so the memory a busy frame never
@@ -141,17 +139,9 @@ public sealed unsafe class QuadWriter : IDisposable
     }
 
     /// <summary>Clips what follows to a rectangle of window pixels (origin upper-left).</summary>
-    public void Clip(int x, int y, int width, int height)
-    {
-        Flush();
-        (clipX, clipY, clipWidth, clipHeight) = (x, y, width, height);
-    }
+    public void Clip(int x, int y, int width, int height) => (clipX, clipY, clipWidth, clipHeight) = (x, y, width, height);
 
-    public void Unclip()
-    {
-        Flush();
-        clipWidth = -1;
-    }
+    public void Unclip() => clipWidth = -1;
 
     /// <summary>A quad with four corners in box space (upper-left, lower-left, lower-right, upper-right) and texel uvs.</summary>
     public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3,
@@ -162,17 +152,22 @@ public sealed unsafe class QuadWriter : IDisposable
         Color c0, Color c1, Color c2, Color c3, in QuadStyle style)
     {
         QuadProgram program = style.program;
-        if (vertexCount > batchStart && (pendingTexture != textureId || pendingOpaque != opaque || pendingProgram != program)) Flush();
         // A frame with more quads than the arrays hold draws what it has so far and starts them again.
         if (vertexCount + 4 > MAX_VERTICES) Submit();
-        pendingTexture = textureId;
-        pendingOpaque = opaque;
-        pendingProgram = program;
+        int first = vertexCount;
         bool rawTexels = program == QuadProgram.Box;
         Vertex(p0, t0, c0, style, rawTexels);
         Vertex(p1, t1, c1, style, rawTexels);
         Vertex(p2, t2, c2, style, rawTexels);
         Vertex(p3, t3, c3, style, rawTexels);
+        // The pixels the quad can touch, those whose centres its corners' box holds, inside its clip. Quads that
+        // only meet at an edge share no pixel (a pixel on the edge is drawn by one of them), nor do the boxes.
+        float* p = positions + first * 3;
+        float x0 = MathF.Min(MathF.Min(p[0], p[3]), MathF.Min(p[6], p[9])), x1 = MathF.Max(MathF.Max(p[0], p[3]), MathF.Max(p[6], p[9]));
+        float y0 = MathF.Min(MathF.Min(p[1], p[4]), MathF.Min(p[7], p[10])), y1 = MathF.Max(MathF.Max(p[1], p[4]), MathF.Max(p[7], p[10]));
+        if (clipWidth >= 0)
+            (x0, y0, x1, y1) = (MathF.Max(x0, clipX), MathF.Max(y0, clipY), MathF.Min(x1, clipX + clipWidth), MathF.Min(y1, clipY + clipHeight));
+        runs.Place(first / 4, new RunState(textureId, opaque, program, clipX, clipY, clipWidth, clipHeight), x0, y0, x1, y1);
     }
 
     /// <summary>An axis-aligned box-space rectangle with a texture rectangle in texels, one colour.</summary>
@@ -192,21 +187,10 @@ public sealed unsafe class QuadWriter : IDisposable
         Quad(a, b, c, c, ta, tb, tc, tc, ca, cb, cc, cc);
     }
 
-    /// <summary>Ends the run being collected; needed before any clip change.</summary>
-    public void Flush()
-    {
-        int count = vertexCount - batchStart;
-        if (count == 0) return;
-        recording?.Add(Record(count));
-        queued.Add(new QueuedRun(batchStart, count, pendingTexture, pendingOpaque, pendingProgram, clipX, clipY, clipWidth, clipHeight));
-        batchStart = vertexCount;
-    }
-
-    /// <summary>Draws the frame's runs: every vertex in one upload per buffer, then a draw call per run.</summary>
+    /// <summary>Draws the frame's runs: every vertex in one upload per buffer, the indices run after run, then a draw call per run.</summary>
     public void Submit()
     {
-        Flush();
-        if (queued.Count == 0) return;
+        if (runs.count == 0) return;
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         Rlgl.DrawRenderBatchActive();
         Upload(positionBuffer, positions, 3 * sizeof(float));
@@ -215,59 +199,94 @@ public sealed unsafe class QuadWriter : IDisposable
         Upload(secondColorBuffer, secondColors, 4);
         Upload(styleBuffer, styles, 4 * sizeof(float));
         Upload(cellBuffer, cells, 4 * sizeof(float));
+        int indexCount = runs.WriteIndices(new Span<ushort>(indices, MAX_QUADS * 6));
+        // The index buffer belongs to the vertex array: bound with it.
+        Rlgl.EnableVertexArray(vao);
+        Rlgl.UpdateVertexBufferElements(indexBuffer, indices, indexCount * sizeof(ushort), 0);
+        if (recording is not null)
+            for (int r = 0; r < runs.count; r++) recording.Add(Record(runs[r]));
         Matrix4x4 mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         (int x, int y, int width, int height) scissor = (0, 0, -1, 0);
-        foreach (QueuedRun run in queued)
+        // Only what changes from one run to the next is said to the driver: each change costs it new state.
+        int program = -1;
+        uint texture = uint.MaxValue;
+        bool arrayBound = false;
+        for (int r = 0; r < runs.count; r++)
         {
-            // Changing the clip draws raylib's own batch, which leaves no vertex array bound: clip first.
+            ref readonly RunState run = ref runs[r].state;
+            // Changing the clip draws raylib's own batch, which leaves no vertex array, program or texture bound: clip first.
             if ((run.clipX, run.clipY, run.clipWidth, run.clipHeight) != scissor)
             {
                 scissor = (run.clipX, run.clipY, run.clipWidth, run.clipHeight);
                 if (run.clipWidth >= 0) Raylib.BeginScissorMode(run.clipX, run.clipY, run.clipWidth, run.clipHeight);
                 else Raylib.EndScissorMode();
+                (program, texture, arrayBound) = (-1, uint.MaxValue, false);
             }
-            Rlgl.EnableVertexArray(vao);
-            Shader shader = shaders[(int)run.program];
-            Rlgl.EnableShader(shader.Id);
-            Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
-            int slot = 0;
-            Rlgl.ActiveTextureSlot(0);
-            Rlgl.EnableTexture(run.textureId);
-            Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.MapAlbedo], &slot, UNIFORM_INT, 1);
+            if (!arrayBound)
+            {
+                Rlgl.EnableVertexArray(vao);
+                Rlgl.ActiveTextureSlot(0);
+                arrayBound = true;
+            }
+            if ((int)run.program != program)
+            {
+                program = (int)run.program;
+                Shader shader = shaders[program];
+                Rlgl.EnableShader(shader.Id);
+                if (programMvp[program] != mvp)
+                {
+                    programMvp[program] = mvp;
+                    Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
+                }
+            }
+            if (run.textureId != texture)
+            {
+                texture = run.textureId;
+                Rlgl.EnableTexture(texture);
+            }
             if (run.opaque) Rlgl.DisableColorBlend();
-            // The index buffer holds quad after quad, so the run's first quad has its indices at the same place.
-            Rlgl.DrawVertexArrayElements(run.start / 4 * 6, run.vertexCount / 4 * 6, null);
+            Rlgl.DrawVertexArrayElements(runs[r].indexStart, runs[r].quadCount * 6, null);
             if (run.opaque) Rlgl.EnableColorBlend();
         }
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
         if (scissor.width >= 0) Raylib.EndScissorMode();
-        queued.Clear();
-        batchStart = vertexCount = 0;
+        runs.Clear();
+        vertexCount = 0;
         submitTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
     }
 
     private void Upload(uint buffer, void* data, int bytesPerVertex) =>
         Rlgl.UpdateVertexBuffer(buffer, data, vertexCount * bytesPerVertex, 0);
 
-    private RecordedRun Record(int count)
+    // A run's state and its quads' vertices, gathered in drawing order.
+    private RecordedRun Record(in QueuedRun run)
     {
-        int s = batchStart;
-        return new RecordedRun(pendingTexture, pendingOpaque, pendingProgram, clipX, clipY, clipWidth, clipHeight, count,
-            new ReadOnlySpan<float>(positions + s * 3, count * 3).ToArray(), new ReadOnlySpan<float>(texcoords + s * 2, count * 2).ToArray(),
-            new ReadOnlySpan<byte>(colors + s * 4, count * 4).ToArray(), new ReadOnlySpan<byte>(secondColors + s * 4, count * 4).ToArray(),
-            new ReadOnlySpan<float>(styles + s * 4, count * 4).ToArray(), new ReadOnlySpan<float>(cells + s * 4, count * 4).ToArray());
+        int count = run.quadCount * 4;
+        RunState state = run.state;
+        var record = new RecordedRun(state.textureId, state.opaque, state.program, state.clipX, state.clipY, state.clipWidth, state.clipHeight, count,
+            new float[count * 3], new float[count * 2], new byte[count * 4], new byte[count * 4], new float[count * 4], new float[count * 4]);
+        int at = 0;
+        for (int st = run.firstStretch; st >= 0; st = runs.Stretch(st).next)
+        {
+            int from = runs.Stretch(st).firstQuad * 4, n = runs.Stretch(st).quadCount * 4;
+            new ReadOnlySpan<float>(positions + from * 3, n * 3).CopyTo(record.positions.AsSpan(at * 3));
+            new ReadOnlySpan<float>(texcoords + from * 2, n * 2).CopyTo(record.texcoords.AsSpan(at * 2));
+            new ReadOnlySpan<byte>(colors + from * 4, n * 4).CopyTo(record.colors.AsSpan(at * 4));
+            new ReadOnlySpan<byte>(secondColors + from * 4, n * 4).CopyTo(record.secondColors.AsSpan(at * 4));
+            new ReadOnlySpan<float>(styles + from * 4, n * 4).CopyTo(record.styles.AsSpan(at * 4));
+            new ReadOnlySpan<float>(cells + from * 4, n * 4).CopyTo(record.cells.AsSpan(at * 4));
+            at += n;
+        }
+        return record;
     }
 
     /// <summary>Draws recorded runs again as they were drawn: same vertices, textures, clips and draw calls.</summary>
-    public void Replay(List<RecordedRun> runs)
+    public void Replay(List<RecordedRun> recorded)
     {
-        foreach (RecordedRun run in runs)
+        foreach (RecordedRun run in recorded)
         {
-            if (run.clipWidth >= 0 && (run.clipX, run.clipY, run.clipWidth, run.clipHeight) != (clipX, clipY, clipWidth, clipHeight))
-                Clip(run.clipX, run.clipY, run.clipWidth, run.clipHeight);
-            else if (run.clipWidth < 0 && clipWidth >= 0) Unclip();
             if (vertexCount + run.vertexCount > MAX_VERTICES) Submit();
             int v = vertexCount;
             run.positions.CopyTo(new Span<float>(positions + v * 3, run.vertexCount * 3));
@@ -277,12 +296,8 @@ public sealed unsafe class QuadWriter : IDisposable
             run.styles.CopyTo(new Span<float>(styles + v * 4, run.vertexCount * 4));
             run.cells.CopyTo(new Span<float>(cells + v * 4, run.vertexCount * 4));
             vertexCount += run.vertexCount;
-            pendingTexture = run.textureId;
-            pendingOpaque = run.opaque;
-            pendingProgram = run.program;
-            Flush();
+            runs.AddRun(new RunState(run.textureId, run.opaque, run.program, run.clipX, run.clipY, run.clipWidth, run.clipHeight), v / 4, run.vertexCount / 4);
         }
-        if (clipWidth >= 0) Unclip();
         Submit();
     }
 
@@ -330,6 +345,7 @@ public sealed unsafe class QuadWriter : IDisposable
     public void Dispose()
     {
         Rlgl.UnloadVertexArray(vao);
+        NativeMemory.Free(indices);
         foreach (uint buffer in new[] { positionBuffer, texcoordBuffer, colorBuffer, secondColorBuffer, styleBuffer, cellBuffer, indexBuffer })
             Rlgl.UnloadVertexBuffer(buffer);
         foreach (Shader shader in shaders) Raylib.UnloadShader(shader);

@@ -28,7 +28,8 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly List<GameObject> orderedRoots = new();
     private readonly List<(PRect bounds, int order)> occluders = new();
-    // The first pass over the tree only finds the occluders; each graphic is numbered in drawing order in both.
+    // The walk over the tree finds what is on screen, in drawing order, and the occluders among it; drawing follows.
+    private readonly List<Rendering.DrawStep> steps = new();
     private bool findingOccluders;
     private int graphicOrder;
     // The parts of the picture being drawn, in its box space, that pictures drawn later hide: they are left out.
@@ -107,17 +108,39 @@ public sealed class SceneRenderer : IDisposable
         PushScissor(area);
         RootOrder.Sort(world.rootObjects, orderedRoots);
         occluders.Clear();
+        steps.Clear();
         findingOccluders = true;
         graphicOrder = 0;
-        for (int i = 0; i < orderedRoots.Count; i++) DrawObject(orderedRoots[i], Matrix3x2.Identity, 1f);
+        for (int i = 0; i < orderedRoots.Count; i++)
+            Collect(orderedRoots[i], Matrix3x2.Identity, 1f, Canvas.referenceResolution, RectTransform.ROOT_PIVOT);
         findingOccluders = false;
-        graphicOrder = 0;
-        for (int i = 0; i < orderedRoots.Count; i++) DrawObject(orderedRoots[i], Matrix3x2.Identity, 1f);
+        for (int i = 0; i < steps.Count; i++) DrawStep(steps[i]);
         PopScissor();
         quads.Submit();
     }
 
-    private void DrawObject(GameObject target, Matrix3x2 parentToCanvas, float parentAlpha)
+    private void DrawStep(in Rendering.DrawStep step)
+    {
+        if (step.graphic is null)
+        {
+            if (step.clipStarts) PushScissor(step.rect);
+            else PopScissor();
+            return;
+        }
+        quads.boxToScreen = step.boxToScreen;
+        if (step.graphic is Image image)
+        {
+            if (FindHole(step.rect, step.order)) return;
+            DrawImage(image, step.rect, step.alpha, step.effect);
+            holeCount = 0;
+        }
+        else if (step.graphic is UIText text) DrawText(text, step.alpha);
+        else if (step.graphic is Vellicrust.UI.Visual.QuadMesh quad)
+            quadMeshes.Draw(quad, step.rect, quads, spriteTextures, atlas.texture, atlas.whiteUv * new Vector2(atlas.texture.Width, atlas.texture.Height), step.alpha, step.effect);
+    }
+
+    // Walks an object and its children, parents first, each inside its parent's rectangle of the size and pivot given.
+    private void Collect(GameObject target, Matrix3x2 parentToCanvas, float parentAlpha, Vector2 parentSize, Vector2 parentPivot)
     {
         if (!target.activeSelf) return;
         float alpha = parentAlpha;
@@ -145,34 +168,30 @@ public sealed class SceneRenderer : IDisposable
         }
         if (alpha <= 0.002f) return;
         RectTransform rt = target.rectTransform;
-        Matrix3x2 toCanvas = rt.localToParent * parentToCanvas;
-        PRect rect = rt.rect;
+        Matrix3x2 toCanvas = rt.LocalToParentIn(parentSize, parentPivot) * parentToCanvas;
+        PRect rect = rt.RectIn(parentSize);
         Matrix3x2 boxToLocal = new(1f, 0f, 0f, -1f, rect.xMin, rect.yMax);
         quads.boxToScreen = boxToLocal * toCanvas * canvasToScreen;
         if (graphic is not null && (mask is null || mask.showMaskGraphic) && IsOnScreen(rect))
         {
             int order = graphicOrder++;
-            if (findingOccluders)
-            {
-                if (graphic is Image occluder) FindOccluder(occluder, rect, alpha, effect, order);
-            }
-            else if (graphic is Image image && !FindHole(rect, order))
-            {
-                DrawImage(image, rect, alpha, effect);
-                holeCount = 0;
-            }
-            else if (graphic is UIText text) DrawText(text, alpha);
-            else if (graphic is Vellicrust.UI.Visual.QuadMesh quad)
-                quadMeshes.Draw(quad, rect, quads, spriteTextures, atlas.texture, atlas.whiteUv * new Vector2(atlas.texture.Width, atlas.texture.Height), alpha, effect);
+            if (graphic is Image occluder) FindOccluder(occluder, rect, alpha, effect, order);
+            steps.Add(new Rendering.DrawStep(graphic, rect, quads.boxToScreen, alpha, effect, order, false));
         }
         bool clipped = false;
         if (mask is not null)
         {
-            PushScissor(ScreenBounds(rect));
+            PRect bounds = ScreenBounds(rect);
+            PushScissor(bounds);
+            steps.Add(Rendering.DrawStep.Clip(bounds));
             clipped = true;
         }
-        for (int i = 0; i < target.childCount; i++) DrawObject(target.GetChild(i), toCanvas, alpha);
-        if (clipped) PopScissor();
+        for (int i = 0; i < target.childCount; i++) Collect(target.GetChild(i), toCanvas, alpha, rect.size, rt.pivot);
+        if (clipped)
+        {
+            PopScissor();
+            steps.Add(Rendering.DrawStep.UNCLIP);
+        }
     }
 
     /// <summary>

@@ -32,13 +32,16 @@ public sealed class RectTransform : Component
     public Vector2 parentSize => parentRect?.rect.size ?? Canvas.referenceResolution;
 
     /// <summary>This rectangle in its own space: the pivot is the origin.</summary>
-    public Rect rect
+    public Rect rect => RectIn(parentSize);
+
+    /// <summary>
+    /// <see cref="rect"/> inside a parent rectangle of the size given: a walk down the tree that knows each
+    /// parent's size need not climb back up to the root for every object.
+    /// </summary>
+    public Rect RectIn(Vector2 parentRectSize)
     {
-        get
-        {
-            Vector2 size = (anchorMax - anchorMin) * parentSize + sizeDelta;
-            return new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
-        }
+        Vector2 size = (anchorMax - anchorMin) * parentRectSize + sizeDelta;
+        return new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
     }
 
     /// <summary>The pivot relative to the parent's pivot.</summary>
@@ -73,17 +76,20 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>From this object's space to its parent's space (parent's pivot at the origin).</summary>
-    public Matrix3x2 localToParent
+    public Matrix3x2 localToParent => LocalToParentIn(parentSize, parentRect?.pivot ?? ROOT_PIVOT);
+
+    /// <summary><see cref="localToParent"/> inside a parent rectangle of the size and pivot given.</summary>
+    public Matrix3x2 LocalToParentIn(Vector2 parentRectSize, Vector2 parentPivot)
     {
-        get
-        {
-            Vector3 p = localPosition;
-            Matrix3x2 m = Matrix3x2.CreateScale(localScale.X, localScale.Y);
-            if (localRotationZ != 0f) m *= Matrix3x2.CreateRotation(localRotationZ * (MathF.PI / 180f));
-            m *= Matrix3x2.CreateTranslation(p.X + visualOffset.X, p.Y + visualOffset.Y);
-            return m;
-        }
+        Vector2 p = AnchorReference(parentRectSize, parentPivot) + anchoredPosition;
+        Matrix3x2 m = Matrix3x2.CreateScale(localScale.X, localScale.Y);
+        if (localRotationZ != 0f) m *= Matrix3x2.CreateRotation(localRotationZ * (MathF.PI / 180f));
+        m *= Matrix3x2.CreateTranslation(p.X + visualOffset.X, p.Y + visualOffset.Y);
+        return m;
     }
+
+    /// <summary>The pivot a root's parent, the reference canvas, has: its centre.</summary>
+    public static readonly Vector2 ROOT_PIVOT = new(0.5f, 0.5f);
 
     /// <summary>From this object's space to canvas space (the canvas centre is the origin).</summary>
     public Matrix3x2 localToCanvas
@@ -134,10 +140,10 @@ public sealed class RectTransform : Component
 
     private World world => gameObject.world;
 
-    private Vector2 AnchorReference()
+    private Vector2 AnchorReference() => AnchorReference(parentSize, parentRect?.pivot ?? ROOT_PIVOT);
+
+    private Vector2 AnchorReference(Vector2 size, Vector2 parentPivot)
     {
-        Vector2 size = parentSize;
-        Vector2 parentPivot = parentRect?.pivot ?? new Vector2(0.5f, 0.5f);
         Vector2 parentMin = -parentPivot * size;
         Vector2 anchorLow = parentMin + anchorMin * size;
         Vector2 anchorHigh = parentMin + anchorMax * size;
