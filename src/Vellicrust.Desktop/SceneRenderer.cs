@@ -130,11 +130,11 @@ public sealed class SceneRenderer : IDisposable
         quads.boxToScreen = step.boxToScreen;
         if (step.graphic is Image image)
         {
-            if (FindHole(step.rect, step.order)) return;
+            if (FindHole(step.bounds, step.order)) return;
             DrawImage(image, step.rect, step.alpha, step.effect);
             holeCount = 0;
         }
-        else if (step.graphic is UIText text) DrawText(text, step.alpha);
+        else if (step.graphic is UIText text) DrawText(text, step.rect, step.alpha);
         else if (step.graphic is Vellicrust.UI.Visual.QuadMesh quad)
             quadMeshes.Draw(quad, step.rect, quads, spriteTextures, atlas.texture, atlas.whiteUv * new Vector2(atlas.texture.Width, atlas.texture.Height), step.alpha, step.effect);
     }
@@ -172,11 +172,16 @@ public sealed class SceneRenderer : IDisposable
         PRect rect = rt.RectIn(parentSize);
         Matrix3x2 boxToLocal = new(1f, 0f, 0f, -1f, rect.xMin, rect.yMax);
         quads.boxToScreen = boxToLocal * toCanvas * canvasToScreen;
-        if (graphic is not null && (mask is null || mask.showMaskGraphic) && IsOnScreen(rect))
+        if (graphic is not null && (mask is null || mask.showMaskGraphic))
         {
-            int order = graphicOrder++;
-            if (graphic is Image occluder) FindOccluder(occluder, rect, alpha, effect, order);
-            steps.Add(new Rendering.DrawStep(graphic, rect, quads.boxToScreen, alpha, effect, order, false));
+            PRect bounds = ScreenBounds(rect), clip = scissors.Count > 0 ? scissors.Peek() : screenArea;
+            if (bounds.Overlaps(clip))
+            {
+                int order = graphicOrder++;
+                PRect inClip = bounds.Intersect(clip);
+                if (graphic is Image occluder) FindOccluder(occluder, rect, inClip, alpha, effect, order);
+                steps.Add(new Rendering.DrawStep(graphic, rect, inClip, quads.boxToScreen, alpha, effect, order, false));
+            }
         }
         bool clipped = false;
         if (mask is not null)
@@ -198,13 +203,12 @@ public sealed class SceneRenderer : IDisposable
     /// Keeps a large picture that nothing shows through: a plain or gradient box (as far as its rounded corners
     /// leave it whole) or an opaque painted picture, each drawn straight, at full opacity.
     /// </summary>
-    private void FindOccluder(Image image, PRect rect, float alpha, MeshColorEffect? effect, int order)
+    private void FindOccluder(Image image, PRect rect, PRect bounds, float alpha, MeshColorEffect? effect, int order)
     {
         Matrix3x2 m = quads.boxToScreen;
         if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return;
         if (image.type != ImageType.Simple && (image.type != ImageType.Filled || image.fillAmount < 1f)) return;
         if (image.color.a * image.stateTint.a * alpha < 0.999f) return;
-        PRect bounds = ClippedBounds(rect);
         if (bounds.width * bounds.height < MIN_OCCLUDER_SHARE * screenArea.width * screenArea.height) return;
         float inset = 0.5f;
         if (image.sprite is not null)
@@ -232,12 +236,11 @@ public sealed class SceneRenderer : IDisposable
     /// True when a picture drawn later hides the whole of this one; otherwise the largest parts of it that such
     /// pictures hide, each outside the ones taken before, become the holes (in box space) that drawing leaves out.
     /// </summary>
-    private bool FindHole(PRect rect, int order)
+    private bool FindHole(PRect bounds, int order)
     {
         holeCount = 0;
         Matrix3x2 m = quads.boxToScreen;
         if (occluders.Count == 0 || MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return false;
-        PRect bounds = ClippedBounds(rect);
         Span<PRect> candidates = stackalloc PRect[MAX_CANDIDATES];
         int count = 0;
         for (int i = 0; i < occluders.Count && count < MAX_CANDIDATES; i++)
@@ -280,15 +283,6 @@ public sealed class SceneRenderer : IDisposable
         Span<PRect> scratch = stackalloc PRect[MAX_PIECES];
         for (int h = 0; h < holeCount; h++) count = RectCutting.Cut(pieces, count, holes[h], scratch);
         return count;
-    }
-
-    private PRect ClippedBounds(PRect rect) => ScreenBounds(rect).Intersect(scissors.Count > 0 ? scissors.Peek() : screenArea);
-
-    private bool IsOnScreen(PRect rect)
-    {
-        PRect bounds = ScreenBounds(rect);
-        PRect clip = scissors.Count > 0 ? scissors.Peek() : screenArea;
-        return bounds.Overlaps(clip);
     }
 
     private PRect ScreenBounds(PRect rect)
@@ -525,9 +519,9 @@ public sealed class SceneRenderer : IDisposable
     /// outline and the shadow of every glyph together, then every fill above them, so no glyph's outline covers
     /// its neighbour and a fading text fades as one picture.
     /// </summary>
-    private void DrawText(UIText text, float alpha)
+    private void DrawText(UIText text, PRect rect, float alpha)
     {
-        TextLayout layout = text.GetLayout(atlas);
+        TextLayout layout = text.GetLayout(atlas, rect);
         IReadOnlyList<PlacedPiece> pieces = layout.placed;
         if (pieces.Count == 0) return;
         RichText rich = text.richText;

@@ -137,9 +137,11 @@ public sealed class Text : Graphic
     private bool LaidFor(Rect box) => layoutValid && laidSize == size && laidWidth == box.width && laidHeight == box.height;
 
     /// <summary>The layout for the current rectangle, rebuilt only when something it depends on changed.</summary>
-    public TextLayout GetLayout(ITextMeasurer measurer)
+    public TextLayout GetLayout(ITextMeasurer measurer) => GetLayout(measurer, rectTransform.rect);
+
+    /// <summary>The layout for the rectangle given, the text's own as its parent's size makes it (a walk down the tree knows it).</summary>
+    public TextLayout GetLayout(ITextMeasurer measurer, Rect box)
     {
-        Rect box = rectTransform.rect;
         if (!LaidFor(box) || laidMeasurer != measurer)
         {
             layout.Build(richText, size, box.width, box.height, wrapLines, shrink, anchor, spacing, measurer);
