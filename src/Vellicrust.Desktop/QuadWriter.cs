@@ -141,7 +141,7 @@ public sealed unsafe class QuadWriter : IDisposable
     /// <summary>Clips what follows to a rectangle of window pixels (origin upper-left).</summary>
     public void Clip(int x, int y, int width, int height) => (clipX, clipY, clipWidth, clipHeight) = (x, y, width, height);
 
-    public void Unclip() => clipWidth = -1;
+    public void Unclip() => (clipX, clipY, clipWidth, clipHeight) = (0, 0, -1, 0);
 
     /// <summary>A quad with four corners in box space (upper-left, lower-left, lower-right, upper-right) and texel uvs.</summary>
     public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3,
