@@ -77,7 +77,7 @@ public sealed class FrameBench(double warmUpSeconds, double blockSeconds, int ro
         var report = new StringBuilder();
         Line(report, $"bench: window {width}x{height}, multisampling {(msaa ? "4x" : "off")}, no frame cap, {roundsDone} rounds of {blockSeconds:0.##} s blocks: the game, its replay, the floor");
         int opaqueRuns = 0;
-        foreach (RecordedRun run in frame) if (run.opaque) opaqueRuns++;
+        foreach (RecordedRun run in frame) if (run.state.opaque) opaqueRuns++;
         var (opaque, blended) = Coverage(frame, width, height);
         Line(report, $"bench: recorded frame: {Quads(frame)} quads in {frame.Count} runs ({opaqueRuns} without blending), covering {opaque + blended:F2} times the window ({opaque:F2} opaque, {blended:F2} blended)");
         Line(report, $"bench: {"",-34} {"frames",7} {"mean ms",8} {"p99 ms",8} {"fps",7} {"CPU ms",7}");
@@ -135,8 +135,9 @@ public sealed class FrameBench(double warmUpSeconds, double blockSeconds, int ro
         double opaque = 0, blended = 0;
         foreach (RecordedRun run in frame)
         {
-            float cx0 = run.clipWidth >= 0 ? run.clipX : 0, cy0 = run.clipWidth >= 0 ? run.clipY : 0;
-            float cx1 = run.clipWidth >= 0 ? run.clipX + run.clipWidth : width, cy1 = run.clipWidth >= 0 ? run.clipY + run.clipHeight : height;
+            RunState clip = run.state;
+            float cx0 = clip.clipWidth >= 0 ? clip.clipX : 0, cy0 = clip.clipWidth >= 0 ? clip.clipY : 0;
+            float cx1 = clip.clipWidth >= 0 ? clip.clipX + clip.clipWidth : width, cy1 = clip.clipWidth >= 0 ? clip.clipY + clip.clipHeight : height;
             double area = 0;
             for (int q = 0; q < run.vertexCount / 4; q++)
             {
@@ -154,7 +155,7 @@ public sealed class FrameBench(double warmUpSeconds, double blockSeconds, int ro
                 double inside = Math.Max(0, Math.Min(x1, cx1) - Math.Max(x0, cx0)) * (double)Math.Max(0, Math.Min(y1, cy1) - Math.Max(y0, cy0));
                 area += Math.Abs(twice) * 0.5 * inside / box;
             }
-            if (run.opaque) opaque += area;
+            if (run.state.opaque) opaque += area;
             else blended += area;
         }
         double window = (double)width * height;

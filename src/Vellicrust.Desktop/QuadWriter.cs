@@ -264,8 +264,7 @@ public sealed unsafe class QuadWriter : IDisposable
     private RecordedRun Record(in QueuedRun run)
     {
         int count = run.quadCount * 4;
-        RunState state = run.state;
-        var record = new RecordedRun(state.textureId, state.opaque, state.program, state.clipX, state.clipY, state.clipWidth, state.clipHeight, count,
+        var record = new RecordedRun(run.state, count,
             new float[count * 3], new float[count * 2], new byte[count * 4], new byte[count * 4], new float[count * 4], new float[count * 4]);
         int at = 0;
         for (int st = run.firstStretch; st >= 0; st = runs.Stretch(st).next)
@@ -296,7 +295,7 @@ public sealed unsafe class QuadWriter : IDisposable
             run.styles.CopyTo(new Span<float>(styles + v * 4, run.vertexCount * 4));
             run.cells.CopyTo(new Span<float>(cells + v * 4, run.vertexCount * 4));
             vertexCount += run.vertexCount;
-            runs.AddRun(new RunState(run.textureId, run.opaque, run.program, run.clipX, run.clipY, run.clipWidth, run.clipHeight), v / 4, run.vertexCount / 4);
+            runs.AddRun(run.state, v / 4, run.vertexCount / 4);
         }
         Submit();
     }

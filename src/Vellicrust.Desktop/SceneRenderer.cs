@@ -123,7 +123,7 @@ public sealed class SceneRenderer : IDisposable
     {
         if (step.graphic is null)
         {
-            if (step.clipStarts) PushScissor(step.rect);
+            if (step.clipStarts) PushScissor(step.bounds);
             else PopScissor();
             return;
         }

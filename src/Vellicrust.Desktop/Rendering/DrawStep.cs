@@ -12,7 +12,7 @@ namespace Vellicrust.Desktop.Rendering;
 public readonly record struct DrawStep(Graphic? graphic, PRect rect, PRect bounds, Matrix3x2 boxToScreen, float alpha, MeshColorEffect? effect, int order,
     bool clipStarts)
 {
-    public static DrawStep Clip(PRect bounds) => new(null, bounds, bounds, default, 0f, null, 0, true);
+    public static DrawStep Clip(PRect bounds) => new(null, default, bounds, default, 0f, null, 0, true);
 
     public static readonly DrawStep UNCLIP = new(null, default, default, default, 0f, null, 0, false);
 }
